@@ -1,0 +1,20 @@
+namespace Vantor.Platform;
+
+/// <summary>Writes each crash as a line of a journal.</summary>
+public sealed class LocalCrashReports(JsonLinesFile journal) : ICrashReports
+{
+    private bool started;
+
+    public void Start()
+    {
+        if (started)
+            return;
+        started = true;
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => Report(crash.ExceptionObject);
+    }
+
+    // The frame loop survives an exception, so the crash has to come from a thread of its own.
+    public void ForceCrash() => new Thread(() => throw new InvalidOperationException("A crash was forced.")).Start();
+
+    private void Report(object exception) => journal.Append(json => json.WriteString("exception", exception.ToString()));
+}

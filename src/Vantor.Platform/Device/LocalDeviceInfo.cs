@@ -1,0 +1,13 @@
+namespace Vantor.Platform;
+
+/// <summary>This computer, under the model name of the settings.</summary>
+public sealed class LocalDeviceInfo(PlatformSettings settings) : IDeviceInfo
+{
+    public string Model => settings.DeviceModel;
+
+    public string Locale => App.SystemLocale;
+
+    public float Dpi => 0;
+
+    public bool SupportsShadows => true;
+}

@@ -1,0 +1,43 @@
+using System.Buffers;
+using System.Text.Json;
+
+namespace Vantor.Platform;
+
+/// <summary>A journal of one JSON object a line. When it is full it becomes the one older file and starts again.</summary>
+public sealed class JsonLinesFile(string path, int maxBytes = 512 * 1024)
+{
+    private bool failureReported;
+
+    /// <summary>Appends an object that has the time, then whatever <paramref name="writeMembers"/> writes.</summary>
+    public void Append(Action<Utf8JsonWriter> writeMembers)
+    {
+        var line = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(line))
+        {
+            json.WriteStartObject();
+            json.WriteString("time", Clock.Now);
+            writeMembers(json);
+            json.WriteEndObject();
+        }
+
+        line.Write("\n"u8);
+        Write(line.WrittenSpan);
+    }
+
+    private void Write(ReadOnlySpan<byte> line)
+    {
+        try
+        {
+            var file = new FileInfo(path);
+            if (file.Exists && file.Length + line.Length > maxBytes)
+                file.MoveTo(path + ".old", overwrite: true);
+            File.AppendAllBytes(path, line);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            if (!failureReported)
+                Log.Warning($"Can't write {path}: {error.Message}");
+            failureReported = true;
+        }
+    }
+}

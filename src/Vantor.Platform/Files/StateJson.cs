@@ -1,0 +1,10 @@
+using System.Text.Json.Serialization;
+
+namespace Vantor.Platform;
+
+/// <summary>The formats of the stand-ins' own files.</summary>
+[JsonSourceGenerationOptions(
+    PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, WriteIndented = true, RespectNullableAnnotations = true)]
+[JsonSerializable(typeof(List<Receipt>))]
+[JsonSerializable(typeof(GameAccountState))]
+internal sealed partial class StateJson : JsonSerializerContext;

@@ -1,0 +1,46 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Vantor.Platform;
+
+/// <summary>The defaults, overlaid from the settings file. A fetch is answered at once.</summary>
+public sealed class LocalRemoteConfig(PlatformSettings settings) : IRemoteConfig
+{
+    private IReadOnlyDictionary<string, object> defaults = new Dictionary<string, object>();
+    private Dictionary<string, string> fetched = [];
+    private Dictionary<string, string> active = [];
+
+    public bool DeveloperMode { get; set; }
+
+    public IEnumerable<string> Keys => defaults.Keys;
+
+    public void SetDefaults(IReadOnlyDictionary<string, object> values) => defaults = values;
+
+    public Task FetchAsync(TimeSpan cacheExpiration)
+    {
+        fetched = [];
+        foreach (var (key, value) in settings.RemoteValues)
+        {
+            if (Fits(value, defaults.GetValueOrDefault(key)))
+                fetched[key] = value.ToString();
+            else
+                Log.Warning($"{SettingsFile.FileName}: the remote value \"{key}\" is unknown or of the wrong type; ignored.");
+        }
+
+        return Task.CompletedTask;
+    }
+
+    public void ActivateFetched() => active = fetched;
+
+    public RemoteValue GetValue(string key) =>
+        new(active.GetValueOrDefault(key) ?? Convert.ToString(defaults.GetValueOrDefault(key), CultureInfo.InvariantCulture)!);
+
+    private static bool Fits(JsonElement value, object? defaultValue) => defaultValue switch
+    {
+        bool => value.ValueKind is JsonValueKind.True or JsonValueKind.False,
+        int => value.ValueKind is JsonValueKind.Number && value.TryGetInt64(out _),
+        double => value.ValueKind is JsonValueKind.Number,
+        string => value.ValueKind is JsonValueKind.String or JsonValueKind.Number,
+        _ => false,
+    };
+}
