@@ -1,0 +1,23 @@
+namespace Vantor.Engine;
+
+/// <summary>Everything that a <see cref="World"/> takes from outside: folders, clock, seed and window services.</summary>
+public sealed record Host
+{
+    public required string DataFolder { get; init; }
+
+    public required TimeProvider WallClock { get; init; }
+
+    public required int Seed { get; init; }
+
+    public string SystemLocale { get; init; } = "en-US";
+
+    public bool IsDeveloperHost { get; init; }
+
+    public int ScreenWidth { get; init; } = 1280;
+
+    public int ScreenHeight { get; init; } = 720;
+
+    public Action SendToBackground { get; init; } = () => { };
+
+    public Action<string> OpenAddress { get; init; } = _ => { };
+}

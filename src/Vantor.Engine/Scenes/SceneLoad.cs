@@ -1,0 +1,26 @@
+namespace Vantor.Engine.Scenes;
+
+/// <summary>A scene on its way in.</summary>
+public sealed class SceneLoad : IOperation
+{
+    /// <summary>Where <see cref="Progress"/> stands while the scene only waits to be let in.</summary>
+    public const float ReadyProgress = 0.9f;
+
+    internal SceneLoad(string name, SceneLoadMode mode, float progress)
+    {
+        Name = name;
+        Mode = mode;
+        Progress = progress;
+    }
+
+    public string Name { get; }
+
+    public SceneLoadMode Mode { get; }
+
+    public float Progress { get; internal set; }
+
+    /// <summary>While false, the old scene stays.</summary>
+    public bool AllowActivation { get; set; } = true;
+
+    public bool IsDone => Progress >= 1;
+}
