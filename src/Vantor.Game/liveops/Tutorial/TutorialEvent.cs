@@ -1,0 +1,35 @@
+namespace Vantor.Game.LiveOps;
+
+/// <summary>What the rest of the game reports to the tutorial.</summary>
+public enum TutorialEvent
+{
+    NameChosen,
+    SoloRacePedalRevved,
+    SoloRaceTimeToShift,
+    SoloRaceShifted,
+    SoloRaceFinished,
+    FirstRaceFinishedWin,
+    FirstRaceFinishedLoss,
+    CarBought,
+    ZoneRaceWon,
+    ZoneRaceLost,
+    BossRaceWon,
+    BossRaceLost,
+    InfluenceRaceWon,
+    InfluenceRaceLost,
+    InfluenceRaceCongratulated,
+    MechanicVisited,
+    DailyRaceFinished,
+    FinishedRaceAfterRanking,
+    NitroBought,
+    NitroUsed,
+    FreeMechanicUsed,
+    CustomizeColorChanged,
+    CustomizeDecalChanged,
+    CustomizeLeft,
+    CustomizeDecalBought,
+    LostARace,
+    UpgradesEntered,
+    UpgradeBought,
+    UpgradeChanged,
+}
