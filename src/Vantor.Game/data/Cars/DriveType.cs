@@ -1,0 +1,9 @@
+namespace Vantor.Game.Data;
+
+/// <summary>Which wheels are driven.</summary>
+public enum DriveType
+{
+    RWD,
+    FWD,
+    AWD,
+}
