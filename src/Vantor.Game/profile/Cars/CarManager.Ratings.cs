@@ -1,0 +1,66 @@
+namespace Vantor.Game.Profile;
+
+public sealed partial class CarManager
+{
+    private const int MaxLoweringSteps = 100;
+
+    private static readonly UpgradeType[] AutoUpgradeOrder =
+    [
+        UpgradeType.Engine, UpgradeType.Turbo, UpgradeType.Gearbox, UpgradeType.Tires,
+        UpgradeType.Nitro, UpgradeType.Intake, UpgradeType.Body,
+    ];
+
+    /// <summary>The current car's fitted stages from before they were changed for one race.</summary>
+    public UpgradeVals? preRacePlayerUpgrades;
+
+    /// <summary>Raises a stock car stage by stage, and stops before the step that would take it over the rating.</summary>
+    public UpgradeVals GetUpgradesUnderRating(string carId, int targetRating, int? desiredEngine = null)
+    {
+        var stages = new UpgradeVals();
+        if (GetCar(carId) is not { } car)
+            return stages;
+        if (targetRating >= car.ratingMax)
+            return UpgradeVals.GetMax();
+
+        stages.engine = desiredEngine ?? 0;
+        for (int stage = 1; stage <= PlayerCar.MaxStage; stage++)
+        {
+            foreach (UpgradeType type in AutoUpgradeOrder.Where(type => type != UpgradeType.Engine || desiredEngine is null))
+            {
+                UpgradeVals raised = stages;
+                raised.SetVal(type, stage);
+                if (car.GetUpgradedRating(raised) > targetRating)
+                    return stages;
+                stages = raised;
+            }
+        }
+
+        return stages;
+    }
+
+    /// <summary>Lowers the current car's fitted stages, one type after the other, until it is within the rating.</summary>
+    public void AutoAdjustCurrentPlayerCar(int underRating)
+    {
+        if (CurrentPlayerCar is not { } car)
+            return;
+        UpgradeVals stages = car.GetUsedUpgrades();
+        for (int step = 0; step < MaxLoweringSteps && car.Data.GetUpgradedRating(stages) > underRating; step++)
+        {
+            UpgradeType type = AutoUpgradeOrder[step % AutoUpgradeOrder.Length];
+            stages.SetVal(type, Math.Max(stages.GetVal(type) - 1, 0));
+        }
+
+        car.SetAllUpgrades(stages);
+    }
+
+    public void RecordPreRaceUpgrades() => preRacePlayerUpgrades = CurrentPlayerCar?.GetUsedUpgrades();
+
+    public void RestorePreRaceUpgrades()
+    {
+        if (preRacePlayerUpgrades is { } stages)
+            CurrentPlayerCar?.SetAllUpgrades(stages);
+        ClearPreRaceUpgrades();
+    }
+
+    public void ClearPreRaceUpgrades() => preRacePlayerUpgrades = null;
+}

@@ -1,0 +1,86 @@
+using System.Text.Json;
+
+namespace Vantor.Game.Profile;
+
+// The permission prompt and the save conflicts of a cloud key-value store. This platform has none, so neither comes up.
+public static partial class DistributedPrefs
+{
+    public const string PrefsKey = "DiPre";
+    public const string ConflictPrefsKey = "SaveConflict";
+
+    /// <summary>A conflicting cloud save that waits for the player's decision.</summary>
+    public static string? pendingSave;
+
+    private static State state;
+    private static Action? onPermissionReceived;
+
+    public enum State
+    {
+        NotAsked,
+        Asked,
+        NotAllowed,
+        Allowed,
+    }
+
+#pragma warning disable CS0067 // Only a platform with a cloud key-value store raises it.
+    public static event EventExtensions.EventDelegate? SaveConflictEvent;
+#pragma warning restore CS0067
+
+    public static bool Asked => state != State.NotAsked;
+
+    public static bool Allowed => state == State.Allowed;
+
+    public static void Init()
+    {
+        state = (State)Preferences.GetInt(PrefsKey, 0);
+        pendingSave = Preferences.GetString(ConflictPrefsKey, "");
+    }
+
+    public static bool CanAsk() => false;
+
+    public static void AskForPermission(Action? callback)
+    {
+        onPermissionReceived = callback;
+        state = State.Asked;
+    }
+
+    public static void PermissionResponse(bool useiCloud)
+    {
+        state = useiCloud ? State.Allowed : State.NotAllowed;
+        Preferences.SetInt(PrefsKey, (int)state);
+        Save();
+        onPermissionReceived?.Invoke();
+    }
+
+    public static void SaveConflictDetected(string? text)
+    {
+        if (string.IsNullOrEmpty(text) || !HoldsSave(text))
+            return;
+        pendingSave = text;
+        Preferences.SetString(ConflictPrefsKey, text);
+        Save();
+    }
+
+    public static bool SaveConflictExists() => !string.IsNullOrEmpty(pendingSave);
+
+    public static void ClearSaveConflict()
+    {
+        pendingSave = null;
+        Preferences.DeleteKey(ConflictPrefsKey);
+    }
+
+    private static bool HoldsSave(string text)
+    {
+        try
+        {
+            using var json = JsonDocument.Parse(text);
+            return json.RootElement.ValueKind == JsonValueKind.Object
+                && json.RootElement.TryGetProperty(SaveManager.PrefsKey, out var save)
+                && save.ValueKind != JsonValueKind.Null;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+}

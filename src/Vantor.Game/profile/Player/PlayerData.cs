@@ -1,0 +1,193 @@
+namespace Vantor.Game.Profile;
+
+/// <summary>The player's balances, level, fuel and name. Every operation that changes them saves them.</summary>
+public static partial class PlayerData
+{
+    private const float MaxLevelProgress = 0.99f;
+
+    public static event EventExtensions.EventDelegate? ChangedEvent;
+
+    public static int Cash { get; set; }
+
+    public static int PremiumCurrency { get; set; }
+
+    public static int VersusCurrency { get; set; }
+
+    public static int Level { get; set; }
+
+    /// <summary>Experience towards the next level.</summary>
+    public static int Xp { get; set; }
+
+    public static int FreeDecalTokens { get; set; }
+
+    /// <summary>Races left with the mechanic's help.</summary>
+    public static int MechanicRaces { get; set; }
+
+    public static bool PremiumMode { get; set; }
+
+    public static bool ReceivedRewardForFacebook { get; set; }
+
+    public static string Name { get; set; } = "";
+
+    public static float LevelProgress => Math.Clamp((float)Xp / NextLevelXP(), 0, MaxLevelProgress);
+
+    public static string GetTag() => "[PlayerData] ";
+
+    public static string GetTag(string subtag) => $"[PlayerData/{subtag}] ";
+
+    public static int GetCurrencyAmount(CurrencyType type) => type switch
+    {
+        CurrencyType.Cash => Cash,
+        CurrencyType.Premium => PremiumCurrency,
+        CurrencyType.Versus => VersusCurrency,
+        _ => 0,
+    };
+
+    public static void SetCurrencyAmount(CurrencyType type, int amount)
+    {
+        switch (type)
+        {
+            case CurrencyType.Cash:
+                Cash = amount;
+                break;
+            case CurrencyType.Premium:
+                PremiumCurrency = amount;
+                break;
+            case CurrencyType.Versus:
+                VersusCurrency = amount;
+                break;
+        }
+    }
+
+    public static void ChangeCurrencyAmount(CurrencyType type, int amountDelta) =>
+        SetCurrencyAmount(type, int.CreateSaturating((long)GetCurrencyAmount(type) + amountDelta));
+
+    public static void AddCurrency(CurrencyType type, int amount)
+    {
+        ChangeCurrencyAmount(type, amount);
+        Commit();
+    }
+
+    public static bool CanSpendCurrency(CurrencyType type, int amount) => GetCurrencyAmount(type) >= amount;
+
+    public static bool TrySpendingCurrency(CurrencyType type, int amount)
+    {
+        if (!CanSpendCurrency(type, amount))
+            return false;
+        AddCurrency(type, -amount);
+        return true;
+    }
+
+    public static bool CanSpendResources(Price price) =>
+        Cash >= price.Cash && PremiumCurrency >= price.PremiumCurrency && VersusCurrency >= price.VersusCurrency;
+
+    public static bool TrySpendingResources(Price price)
+    {
+        if (!CanSpendResources(price))
+            return false;
+        PremiumCurrency -= price.PremiumCurrency;
+        Cash -= price.Cash;
+        VersusCurrency -= price.VersusCurrency;
+        Commit();
+        return true;
+    }
+
+    /// <summary>Credits all four amounts. The levels that its experience reaches wait for <see cref="AwardLevel"/>.</summary>
+    public static void AddReward(Reward reward, bool refresh = true)
+    {
+        ChangeCurrencyAmount(CurrencyType.Cash, reward.Cash);
+        ChangeCurrencyAmount(CurrencyType.Premium, reward.PremiumCurrency);
+        ChangeCurrencyAmount(CurrencyType.Versus, reward.VersusCurrency);
+        Xp += reward.Xp;
+        Commit(refresh);
+    }
+
+    public static void AddExp(int amount)
+    {
+        Xp += amount;
+        Commit();
+    }
+
+    public static int NextLevelXP() => Math.Max(GameData.instance.GetLevelData(Level).xpToNextLevel, 1);
+
+    public static bool IsLevelPending() => Xp >= NextLevelXP();
+
+    /// <summary>Raises the level by one when it is due, and returns the record of the level just completed.</summary>
+    public static PlayerLevelData? AwardLevel()
+    {
+        if (!IsLevelPending())
+            return null;
+        PlayerLevelData completed = GameData.instance.GetLevelData(Level);
+        Xp -= NextLevelXP();
+        Level++;
+        if (completed.refillFuel)
+            RefillFuel();
+        Commit();
+        return completed;
+    }
+
+    public static void SetMechanicRaces(int races)
+    {
+        MechanicRaces = races;
+        Save();
+    }
+
+    public static void SpendMechanicRace()
+    {
+        if (MechanicRaces > 0)
+            SetMechanicRaces(MechanicRaces - 1);
+    }
+
+    public static void AddFreeDecalsTokens(int amount)
+    {
+        FreeDecalTokens += amount;
+        Save();
+    }
+
+    public static void SpendFreeDecalsToken() => AddFreeDecalsTokens(-1);
+
+    public static void SetPremium()
+    {
+        PremiumMode = true;
+        Save();
+    }
+
+    public static bool IsPremium() => PremiumMode;
+
+    public static void SetName(string name)
+    {
+        Name = name;
+        Save();
+    }
+
+    public static void SetReceivedFacebookReward(bool received)
+    {
+        ReceivedRewardForFacebook = received;
+        SaveManager.Instance.SetInt(SignInRewardKey, RecordText.Flag(received));
+        Save();
+    }
+
+    public static void Refresh() => ChangedEvent?.Invoke();
+
+    public static void DebugClear()
+    {
+        Cash = PremiumCurrency = VersusCurrency = 0;
+        Fuel = 0;
+        UnlimitedFuel = false;
+        Commit();
+    }
+
+    public static void DebugSet(int cash, int premium)
+    {
+        Cash = cash;
+        PremiumCurrency = premium;
+        Refresh();
+    }
+
+    private static void Commit(bool refresh = true)
+    {
+        Save();
+        if (refresh)
+            Refresh();
+    }
+}

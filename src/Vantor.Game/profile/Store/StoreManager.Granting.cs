@@ -1,0 +1,107 @@
+namespace Vantor.Game.Profile;
+
+public sealed partial class StoreManager
+{
+    public const string ExtraRefillId = "refill";
+
+    private const string MenuScene = "Menu";
+    private const int FuelProductPurchase = 0;
+    private const int StarterPackPurchase = 1;
+
+    /// <summary>Grants the goods of a product. One that the shop does not list grants nothing.</summary>
+    public void AwardItem(string id)
+    {
+        if (Shop.GetIAPData(id) is not { } iap)
+            return;
+        Grant(iap);
+        if (!IsBeingRestored)
+            Count(iap);
+        ItemPurchasedEvent?.Invoke(id, 0);
+        PlayerData.SetPremium();
+        DistributedPrefs.Save();
+    }
+
+    private static void GrantCurrency(Reward reward, string? extra)
+    {
+        Credit(reward);
+        if (Stage.ActiveScene == MenuScene)
+            PopupManager.CreateIAPSuccessPopup(reward);
+        if (extra?.Contains(ExtraRefillId) == true)
+            PlayerData.RefillFuel();
+    }
+
+    private static void Credit(Reward reward)
+    {
+        PlayerData.AddReward(reward, refresh: true);
+        ProfileData.AddReward(reward);
+    }
+
+    private static void GrantCar(string carId) =>
+        CarManager.Instance.BuyCar(carId, skipDelivery: true, colorId: 0, setAsUsedIfSkipped: true);
+
+    private static void GrantTankExtension()
+    {
+        PlayerData.SetTankExtended();
+        if (Stage.ActiveScene == MenuScene)
+            PopupManager.CreateIAPTankSuccessPopup();
+    }
+
+    private static void GrantUnlimitedFuel(int purchaseType)
+    {
+        PlayerData.SetUnlimitedFuel();
+        AnalyticsManager.unlimited_fuel_buy(purchaseType);
+    }
+
+    private void Grant(IAPData iap)
+    {
+        switch (iap.type)
+        {
+            case ShopItemType.Currency when Shop.GetNormalItem(iap.id) is { } item:
+                GrantCurrency(item.amount + item.freeAmount, item.extra);
+                break;
+            case ShopItemType.SpecialCurrency when Shop.GetSpecialItem(iap.id) is { } offer:
+                GrantCurrency(offer.reward, offer.extra);
+                break;
+            case ShopItemType.BossCar when Shop.GetBossCar(iap.id) is { } bossCar:
+                GrantCar(bossCar.carId);
+                break;
+            case ShopItemType.SpecialCar when Shop.GetSpecialCarByIAP(iap.id) is { } specialCar:
+                GrantCar(specialCar.carId);
+                break;
+            case ShopItemType.StarterPack when Shop.GetStarterPack(iap.id) is { } pack:
+                GrantStarterPack(pack);
+                break;
+
+            // The extension comes with a full tank, which restoring must not hand out again and again.
+            case ShopItemType.Fuel when iap.id == ShopData.FuelExtensionId && !(IsBeingRestored && PlayerData.FuelTankExtension):
+                GrantTankExtension();
+                break;
+            case ShopItemType.Fuel when iap.id == ShopData.UnlimitedFuelId:
+                GrantUnlimitedFuel(FuelProductPurchase);
+                break;
+        }
+    }
+
+    private void GrantStarterPack(StarterPackData pack)
+    {
+        if (pack.HasCar())
+            GrantCar(pack.carId!);
+        if (pack.HasUnlimitedFuel())
+            GrantUnlimitedFuel(StarterPackPurchase);
+        if (IsBeingRestored)
+            return;
+        if (pack.HasCurrency1())
+            Credit(pack.currency1!.GetReward());
+        if (pack.HasCurrency2())
+            Credit(pack.currency2!.GetReward());
+    }
+
+    private void Count(IAPData iap)
+    {
+        GameSessionInfo.iapsBought++;
+        if (GetProduct(iap.id) is { } product)
+            SocialMedia.ReportPurchaseEvent(iap.referencePrice, RefCurrencyCode, BundleParameters(product));
+        totalPurchasedCost += iap.referencePrice;
+        Save();
+    }
+}
