@@ -1,0 +1,65 @@
+using Quelt;
+
+namespace Vantor.Game.Menu;
+
+/// <summary>Lays elements out downwards, in one column for each slot.</summary>
+public class VerticalScrollList : VerticalRoller
+{
+    /// <summary>One cursor for each column, which stands where the column's next element goes.</summary>
+    public SceneObject[] slots = [];
+    public float elementLength;
+
+    /// <summary>The gap between elements, and before the first.</summary>
+    public float offset;
+    public readonly List<SceneObject> items = [];
+
+    private Vector3[] initialSlotPositions = [];
+
+    public int elementCount => items.Count;
+
+    private float Pitch => elementLength + offset;
+
+    public virtual void AddElement(SceneObject elementTF, float elementLength)
+    {
+        this.elementLength = elementLength;
+        AddElement(elementTF);
+    }
+
+    public virtual void AddElement(SceneObject elementTF)
+    {
+        Init();
+        SceneObject slot = slots[elementCount % slots.Length];
+        elementTF.SetParent(Owner, keepWorldPlacement: false);
+        elementTF.LocalPosition = slot.LocalPosition;
+        slot.LocalPosition = ChangedPos(slot.LocalPosition);
+        items.Add(elementTF);
+    }
+
+    /// <summary>Destroys the elements.</summary>
+    public void Clear()
+    {
+        Init();
+        for (int i = 0; i < slots.Length; i++)
+        {
+            slots[i].LocalPosition = initialSlotPositions[i];
+        }
+
+        items.ForEach(static item => item.Destroy());
+        items.Clear();
+        MoveToStart();
+    }
+
+    public float GetLength() => offset + Pitch * elementCount;
+
+    public void RefreshEnd() => end = offset + Pitch * ((elementCount - 1) / slots.Length);
+
+    public void FitBoundsToLength() => FitBounds(GetLength(), offset + elementLength / 2, Device.UIRange);
+
+    protected virtual Vector3 ChangedPos(Vector3 pos) => pos with { Y = pos.Y - Pitch };
+
+    protected override void InternalInit()
+    {
+        base.InternalInit();
+        initialSlotPositions = [.. slots.Select(slot => slot.LocalPosition)];
+    }
+}
