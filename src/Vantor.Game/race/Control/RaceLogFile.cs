@@ -1,0 +1,52 @@
+using System.Globalization;
+
+namespace Vantor.Game.Racing;
+
+/// <summary>The text file that records the cars and inputs of a finished race, from which replays are taken.</summary>
+public static class RaceLogFile
+{
+    /// <summary>A failure is logged and goes no further: the race must end all the same.</summary>
+    public static void Write(IEnumerable<(Car Car, string Name, SimCarReplay Replay)> racers)
+    {
+        DateTime now = Clock.Now;
+        using var text = new StringWriter(CultureInfo.InvariantCulture);
+        text.WriteLine("Race at: " + now.ToString("G", CultureInfo.CurrentCulture));
+        text.WriteLine();
+        text.WriteLine();
+        foreach ((Car car, string name, SimCarReplay replay) in racers)
+        {
+            WriteRacer(text, car, name, replay);
+        }
+
+        string path = Path.Combine(App.DataFolder, FormattableString.Invariant($"race{now.Ticks}.txt"));
+        try
+        {
+            File.WriteAllText(path, text.ToString());
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The race log {path} could not be written: {failure.Message}");
+        }
+    }
+
+    private static void WriteRacer(TextWriter text, Car car, string name, SimCarReplay replay)
+    {
+        Paragraph($"Car {car.index} / {name}");
+        Paragraph("Full replay:", replay.ToJson(true));
+        Paragraph("=======");
+        Paragraph("TSV row:", replay.ToTSV());
+        Paragraph("=======");
+        Paragraph(car.IsReplaying ? ["Is replaying from:", car.GetReplayInputs()!.ToPrintableStringVertical()] : ["Is not replaying"]);
+        Paragraph("======================", "", "");
+
+        void Paragraph(params ReadOnlySpan<string> lines)
+        {
+            foreach (string line in lines)
+            {
+                text.WriteLine(line);
+            }
+
+            text.WriteLine();
+        }
+    }
+}

@@ -1,0 +1,166 @@
+namespace Vantor.Game.Racing;
+
+/// <summary>A car's flight model: throws the front wheel off a ramp and lets the rear follow. It moves nothing along the track.</summary>
+public sealed class RampTiltDetectionControler : Component
+{
+    /// <summary>World units that the wheel rises in a step, for each unit of <see cref="speed"/>.</summary>
+    private const float RisePerSpeed = 5;
+
+    /// <summary>The step length for which the tuning rows state their gravity.</summary>
+    private const float TunedStep = 0.004f;
+
+    private const float LongestFlightSeconds = 60;
+
+    public CarModel carModel = null!;
+    public RampCar rampCar = null!;
+    public RampTiltDetection2 front = null!;
+    public RampTiltDetection2 back = null!;
+    public AbsorberController? absorber;
+    public DegreeJump[] degree = [];
+
+    /// <summary>How fast the rear wheel catches up with the front in the air.</summary>
+    public float speedRotation = 1e-6f;
+
+    /// <summary>Seconds after take-off before gravity sets in.</summary>
+    public float timeRotation = 0.5f;
+
+    public CarHolder? car;
+    public float speed;
+
+    /// <summary>How far the front wheel is above the rear one.</summary>
+    public float differenceLowery;
+
+    /// <summary>Take-off and predicted touchdown, on the clock <see cref="targetTime"/>.</summary>
+    public float startJump;
+    public float endJump;
+    public float targetTime;
+
+    private bool jump;
+    private float jumpTime;
+
+    /// <summary>The vertical speed lost in one step.</summary>
+    public float speedDown => RaceControl.slow * GravityPerStep;
+
+    private RampJumpsData Tuning => field ??= GameData.instance.RampJumps[CarManager.Instance.CurrentPlayerCarTier - 1];
+
+    private float GravityPerStep => Tuning.gravity / 10000 * (Time.FixedStep / TunedStep);
+
+    public bool isJump() => front.isJump() || back.isJump();
+
+    public bool isJumpOrRamp() => front.isJumpOrRamp() && back.isJumpOrRamp();
+
+    public void NextRamp()
+    {
+        front.NextRamp();
+        back.NextRamp();
+    }
+
+    /// <summary>The timing bar's landing sweep: 0 a second before touchdown, 1 a second after the perfect window.</summary>
+    public float percentFlightTime()
+    {
+        float grace = IndicatorRamp.maxTimeNoPerfect;
+        return Math.Clamp((targetTime - (endJump - grace)) / (Tuning.landing_time_perfect + 2 * grace), 0, 2);
+    }
+
+    /// <summary>The vertical speed of a take-off at that many mph.</summary>
+    public float getSpeedDown(int speed) => Tuning.jump_force / 1000 * speed / 15;
+
+    public float GetspeedRotation() => speedRotation * (int)carModel.envSpeed / 40;
+
+    public float getDegree()
+    {
+        Vector3 axis = front.Owner.Position - back.Owner.Position;
+        return 360 - AbsorberController.FindDegree(axis.Z, axis.Y);
+    }
+
+    /// <summary>Eases the car into one of its landing tilts, and holds it there until the task is stopped.</summary>
+    public IEnumerator<Wait> rotationCar(int DegreeJumpInt)
+    {
+        DegreeJump tilt = degree[DegreeJumpInt];
+        differenceLowery = differenceLowery == 0 ? WheelHeightGap() : differenceLowery;
+        float progress = 0;
+        while (true)
+        {
+            progress = Maths.Clamp01(progress + Time.Delta / tilt.time);
+            HangRearWheel(Maths.Lerp(differenceLowery, tilt.defaultHeightDifference, tilt.curve.Evaluate(progress)));
+            yield return Wait.NextFrame;
+        }
+    }
+
+    protected override void OnStart()
+    {
+        car = Owner.GetInParent<CarHolder>();
+        absorber ??= carModel.Owner.GetInChildren<AbsorberController>();
+    }
+
+    protected override void OnUpdate() => targetTime += Time.Delta * Time.Scale;
+
+    protected override void OnFixedUpdate()
+    {
+        front.CheckRampPos();
+        back.CheckRampPos();
+        FlyFrontWheel();
+        FollowWithRearWheel();
+        absorber?.OverrideBodyPosition(front.GetRampBodyRotation());
+    }
+
+    private void FlyFrontWheel()
+    {
+        bool wasAirborne = jump;
+        jump = isJump();
+        if (!jump)
+        {
+            return;
+        }
+
+        if (!wasAirborne)
+        {
+            TakeOff();
+        }
+        else if (front.isJump() && (jumpTime += Time.FixedStep) > timeRotation)
+        {
+            speed -= speedDown;
+        }
+
+        front.SetHight(speed * RisePerSpeed);
+    }
+
+    private void TakeOff()
+    {
+        jumpTime = 0;
+        speed = getSpeedDown((int)((car?.Speed ?? 0) * RaceControl.slow));
+        if (car is { isPlayer: true })
+        {
+            SetFlightTime(speed);
+        }
+    }
+
+    private void SetFlightTime(float v)
+    {
+        float seconds = 0;
+        for (float height = front.Owner.Position.Y; height > front.startY && seconds < LongestFlightSeconds; seconds += Time.FixedStep)
+        {
+            v -= seconds > timeRotation ? GravityPerStep : 0;
+            height += v * RisePerSpeed;
+        }
+
+        startJump = targetTime;
+        endJump = targetTime + seconds;
+    }
+
+    private void FollowWithRearWheel()
+    {
+        if (!back.isJump())
+        {
+            differenceLowery = 0;
+            return;
+        }
+
+        differenceLowery = differenceLowery == 0 ? WheelHeightGap() : MathF.Max(differenceLowery - GetspeedRotation(), 0);
+        HangRearWheel(differenceLowery);
+    }
+
+    private float WheelHeightGap() => front.Wheel.LocalPosition.Y - back.Wheel.LocalPosition.Y;
+
+    private void HangRearWheel(float belowFront) => back.SetLocalHeight(front.Wheel.LocalPosition.Y - belowFront);
+}

@@ -1,0 +1,32 @@
+namespace Vantor.Game.Racing;
+
+/// <summary>The loading view of an ordinary race: its name, what it pays, and a tip.</summary>
+public sealed class NormalRaceLoader : RaceLoader
+{
+    public TMProLocalizedLabel raceNameDisplay = null!;
+    public TMProLocalizedLabel descriptionDisplay = null!;
+    public TMProLocalizedLabel tipDisplay = null!;
+    public RaceInfoDisplayGroup infoDisplayGroup = null!;
+    public int[] enabledHints = [.. Enumerable.Range(1, 37).Except([14, 16])];
+
+    public override void Setup()
+    {
+        RaceData race = Race.current!.raceData;
+        Show(raceNameDisplay, race.NameId);
+        Show(descriptionDisplay, race.DescriptionId);
+        infoDisplayGroup.SetInfo(race);
+        Show(tipDisplay, $"hint_{enabledHints.GetRandom()}");
+    }
+
+    public override void GameLoaded()
+    {
+        base.GameLoaded();
+        Hide();
+    }
+
+    private static void Show(TMProLocalizedLabel label, string textId)
+    {
+        label.localizationId = textId;
+        label.Refresh();
+    }
+}
