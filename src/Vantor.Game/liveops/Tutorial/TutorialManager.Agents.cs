@@ -79,7 +79,7 @@ public sealed partial class TutorialManager
     {
         const string BodyId = "tutorial_agent_youre_new";
 
-        var style = FirebaseHelper.GetString("privacy_policy_window");
+        var style = PlatformServices.RemoteConfig.GetValue("privacy_policy_window").StringValue;
         if (style is not ("normal" or "minimalistic"))
             return;
 

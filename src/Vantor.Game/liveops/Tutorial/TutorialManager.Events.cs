@@ -12,7 +12,7 @@ public sealed partial class TutorialManager
         AdvanceSideTracks(e);
     }
 
-    protected override void OnApplicationFocus(bool focused)
+    protected override void OnFocus(bool focused)
     {
         if (focused)
             return;
@@ -148,7 +148,7 @@ public sealed partial class TutorialManager
 
         // The remote values may be aimed at players who got this far, so the cached ones won't do.
         FirebaseHelper.SetDevMode(true, 0, 0, FreshConfigSeconds);
-        StartCoroutine(LoadConfigGame.ReDownloadAndActivate());
+        StartTask(LoadConfigGame.ReDownloadAndActivate());
         ChangeStep(TutorialStep.BuyCar);
     }
 

@@ -1,0 +1,86 @@
+namespace Vantor.Game.LiveOps;
+
+/// <summary>The rating window with a reward, which five stars and feedback by mail earn alike.</summary>
+public sealed class NewRaterController : Window, IEscapeBackable
+{
+    private const string MailSubject = "Vantor_feedback";
+
+    public SceneObject MainWindow = null!;
+    public SceneObject FeedWindow = null!;
+    public SceneObject ClaimWindow = null!;
+    public TextRenderer giftSoftTextMain = null!;
+    public TextRenderer giftSoftTextClaim = null!;
+    public TextRenderer giftHardTextMain = null!;
+    public TextRenderer giftHardTextClaim = null!;
+    public TextRenderer feedbackText = null!;
+
+    private bool claimed;
+
+    private static StandartAppRaterNew Rating => StandartAppRaterNew.Instance;
+
+    public void MainSend() => ShowView(FeedWindow);
+
+    public void MainStars()
+    {
+        AnalyticsManager.rater_5star();
+        Rating.HighAction();
+        GiveGifts();
+    }
+
+    public void FeedSend()
+    {
+        AnalyticsManager.rater_feedback();
+        SharePlugin.Share(Rating.RaterFeedbackMail, MailSubject, feedbackText.Text, null, true);
+        Rating.LowAction();
+        GiveGifts();
+    }
+
+    public void Claim() => Hide();
+
+    public void EscapeButtonAction() => Hide();
+
+    public override void Hide()
+    {
+        base.Hide();
+        ShowView(null);
+        if (!claimed)
+            AnalyticsManager.rater_skip();
+    }
+
+    protected override void OnEnable()
+    {
+        EscapeButtonHandler.Register(this);
+        SetGiftText();
+        ShowView(MainWindow);
+    }
+
+    protected override void OnDisable() => EscapeButtonHandler.Deregister(this);
+
+    private void SetGiftText()
+    {
+        giftSoftTextMain.Text = giftSoftTextClaim.Text = StoredText.Of(Rating.RateRewardSoft);
+        giftHardTextMain.Text = giftHardTextClaim.Text = StoredText.Of(Rating.RateRewardHard);
+    }
+
+    private void GiveGifts()
+    {
+        if (!claimed)
+        {
+            PlayerData.AddCurrency(CurrencyType.Cash, Rating.RateRewardSoft);
+            PlayerData.AddCurrency(CurrencyType.Premium, Rating.RateRewardHard);
+
+            // The answer is stored already, and the question never comes again.
+            SaveManager.Instance.ForceSave();
+        }
+
+        claimed = true;
+        ShowView(ClaimWindow);
+    }
+
+    private void ShowView(SceneObject? view)
+    {
+        MainWindow.SetActive(view == MainWindow);
+        FeedWindow.SetActive(view == FeedWindow);
+        ClaimWindow.SetActive(view == ClaimWindow);
+    }
+}

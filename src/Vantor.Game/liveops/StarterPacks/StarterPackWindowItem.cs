@@ -1,0 +1,93 @@
+namespace Vantor.Game.LiveOps;
+
+/// <summary>The panel of the starter-pack window that shows what is in the pack.</summary>
+public sealed class StarterPackWindowItem : Component
+{
+    public SceneObject unlimitedFuelObject = null!;
+
+    /// <summary>Takes the car's place in a pack of three items that has no room for the small one.</summary>
+    public SceneObject? unlimitedFuelBigObject;
+    public SceneObject moneyPackObject = null!;
+    public TMProLocalizedLabel amountMoney = null!;
+    public SceneObject premiumPackObject = null!;
+    public TMProLocalizedLabel amountPremium = null!;
+    public SceneObject premiumCarObject = null!;
+    public TextRenderer carName = null!;
+    public TMProLocalizedLabel tier = null!;
+    public TMProLocalizedLabel overall = null!;
+    public SpriteRenderer img = null!;
+
+    /// <summary>The places that the items other than the car take, in turn.</summary>
+    public SceneObject[] slots = [];
+
+    /// <summary>The picture of a car that packs sell; none for any other.</summary>
+    public static Sprite? GetSpritePrefab(string carId) => carId switch
+    {
+        "7" => MenuSprites.Instance.Car7,
+        "10" => MenuSprites.Instance.Car10,
+        "30" => MenuSprites.Instance.Car30,
+        "46" => MenuSprites.Instance.Car46,
+        "59" => MenuSprites.Instance.Car59,
+        _ => null,
+    };
+
+    public void SetupFor(StarterPackData pack)
+    {
+        HideAll();
+        var freeSlots = new Queue<SceneObject>(slots);
+
+        void Place(SceneObject item)
+        {
+            item.SetActive(true);
+            if (freeSlots.TryDequeue(out var slot))
+                item.Position = slot.Position;
+        }
+
+        if (pack.HasUnlimitedFuel())
+        {
+            if (unlimitedFuelBigObject is not null && pack.getCountItem() == 3 && pack.HasCurrency1() && !pack.HasCar())
+                unlimitedFuelBigObject.SetActive(true);
+            else
+                Place(unlimitedFuelObject);
+        }
+
+        if (pack.HasCurrency2())
+        {
+            Place(premiumPackObject);
+            ShowNumber(amountPremium, pack.currency2.amount);
+        }
+
+        if (pack.HasCurrency1())
+        {
+            Place(moneyPackObject);
+            ShowNumber(amountMoney, pack.currency1.amount);
+        }
+
+        if (pack.HasCar())
+            ShowCar(CarManager.Instance.GetCar(pack.carId)!);
+    }
+
+    private static void ShowNumber(TMProLocalizedLabel label, int number)
+    {
+        label.localizationParams = [number.ToString("n0", FormatHelper.numberFormatter)];
+        label.Refresh();
+    }
+
+    private void ShowCar(CarData car)
+    {
+        premiumCarObject.SetActive(true);
+        carName.Text = car.displayName;
+        ShowNumber(tier, car.tier);
+        ShowNumber(overall, car.ratingBase);
+        img.Sprite = GetSpritePrefab(car.id);
+    }
+
+    private void HideAll()
+    {
+        unlimitedFuelBigObject?.SetActive(false);
+        unlimitedFuelObject.SetActive(false);
+        moneyPackObject.SetActive(false);
+        premiumPackObject.SetActive(false);
+        premiumCarObject.SetActive(false);
+    }
+}
