@@ -1,7 +1,7 @@
 namespace Vantor.Platform;
 
 /// <summary>A web request under way. Disposing it gives the request up.</summary>
-public sealed class WebCall : IDisposable
+public sealed class WebCall : IOperation, IDisposable
 {
     private readonly CancellationTokenSource abandonment = new();
     private volatile bool isDone;

@@ -76,7 +76,7 @@ public sealed partial class CarManager
         }
     }
 
-    protected override void OnAppPause(bool paused)
+    protected override void OnPause(bool paused)
     {
         if (Global.PauseEventSuppressed())
             return;
@@ -91,7 +91,7 @@ public sealed partial class CarManager
         ReportCarDeliveriesToAnalytics();
     }
 
-    protected override void OnAppQuit() => SetNotifications();
+    protected override void OnQuit() => SetNotifications();
 
     private static void Notify(string id, int seconds, string titleId, string subject)
     {

@@ -31,21 +31,6 @@ public static partial class GameServices
         });
     }
 
-    /// <summary>Reports what was unlocked while the player was signed out.</summary>
-    public static void ReportWaitingAchievements()
-    {
-        if (!IsPlayerAuthenticated())
-            return;
-        AchievementManager manager = AchievementManager.Instance;
-        foreach (Achievement achievement in manager.achievements.Values)
-        {
-            if (achievement.unlocked && !achievement.reportedToServices)
-                achievement.TryReportToGameServices();
-        }
-
-        manager.Save();
-    }
-
     // The game has leaderboards but submits no scores: these mark the moments at which it would.
     public static void TryReportTimeAndDistance(
         int time, int tier, string? carId, RaceDistance distance, float totalDistance, bool overallBest)
@@ -62,6 +47,19 @@ public static partial class GameServices
 
     public static void TryReportCollectedCars(int count)
     {
+    }
+
+    /// <summary>Reports what was unlocked while the player was signed out.</summary>
+    private static void ReportWaitingAchievements()
+    {
+        AchievementManager manager = AchievementManager.Instance;
+        foreach (Achievement achievement in manager.achievements.Values)
+        {
+            if (achievement.unlocked && !achievement.reportedToServices)
+                achievement.TryReportToGameServices();
+        }
+
+        manager.Save();
     }
 
     private static void MarkReported(string achievBundleID)

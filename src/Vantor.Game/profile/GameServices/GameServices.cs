@@ -82,7 +82,7 @@ public static partial class GameServices
 
     public static void ShowAchievements() => WhenSignedIn(PlatformServices.GameAccount.ShowAchievements);
 
-    public static bool IsInLoader() => Stage.ActiveScene == Loader.SceneName;
+    public static bool IsInLoader() => Stage.ActiveScene.Name == Loader.SceneName;
 
     /// <summary>For the return from one of the platform's screens, where the player may have signed out.</summary>
     public static void RegainFocusGPGS()

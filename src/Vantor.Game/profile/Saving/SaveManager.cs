@@ -122,19 +122,19 @@ public sealed class SaveManager : Component
             Save(force: false);
     }
 
-    protected override void OnAppPause(bool paused)
+    protected override void OnPause(bool paused)
     {
         if (paused && !Global.PauseEventSuppressed())
             WriteAndFlush();
     }
 
-    protected override void OnAppFocus(bool focused)
+    protected override void OnFocus(bool focused)
     {
         if (!focused && IsSaving())
             Save(force: false);
     }
 
-    protected override void OnAppQuit() => WriteAndFlush();
+    protected override void OnQuit() => WriteAndFlush();
 
     private void WriteAndFlush()
     {

@@ -24,7 +24,7 @@ public sealed partial class StoreManager
     private static void GrantCurrency(Reward reward, string? extra)
     {
         Credit(reward);
-        if (Stage.ActiveScene == MenuScene)
+        if (Stage.ActiveScene.Name == MenuScene)
             PopupManager.CreateIAPSuccessPopup(reward);
         if (extra?.Contains(ExtraRefillId) == true)
             PlayerData.RefillFuel();
@@ -42,7 +42,7 @@ public sealed partial class StoreManager
     private static void GrantTankExtension()
     {
         PlayerData.SetTankExtended();
-        if (Stage.ActiveScene == MenuScene)
+        if (Stage.ActiveScene.Name == MenuScene)
             PopupManager.CreateIAPTankSuccessPopup();
     }
 
