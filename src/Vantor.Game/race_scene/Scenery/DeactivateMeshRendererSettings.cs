@@ -1,0 +1,17 @@
+namespace Vantor.Game.RaceScene;
+
+/// <summary>Scene preparation: switches off the costly render features of some objects, but leaves their culling alone.</summary>
+public sealed class DeactivateMeshRendererSettings : Component
+{
+    public SceneObject?[] moduleObjects = [];
+
+    public void DisableMeshSettings() => Disable(moduleObjects, RenderFeatures.All & ~RenderFeatures.DynamicOcclusion);
+
+    internal static void Disable(SceneObject?[] objects, RenderFeatures features)
+    {
+        foreach (MeshRenderer mesh in objects.SelectMany(root => root?.GetAllInChildren<MeshRenderer>(includeInactive: true) ?? []))
+        {
+            mesh.Features &= ~features;
+        }
+    }
+}
