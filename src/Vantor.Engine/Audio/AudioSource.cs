@@ -1,0 +1,75 @@
+namespace Vantor.Engine.Audio;
+
+/// <summary>Plays a clip or a stream. It falls silent when it is disabled or destroyed, and ignores the time scale.</summary>
+public sealed class AudioSource : Component
+{
+    private Voice? voice;
+
+    public AudioClip? Clip { get; set; }
+
+    /// <summary>Played in place of the clip when set.</summary>
+    public ISoundStream? Stream { get; set; }
+
+    public MixerGroup? Group { get; set; }
+
+    public float Volume { get; set; } = 1;
+
+    /// <summary>A clip's speed, and so its pitch.</summary>
+    public float Pitch { get; set; } = 1;
+
+    /// <summary>From -1 (left) to 1 (right).</summary>
+    public float Pan { get; set; }
+
+    public bool Loop { get; set; }
+
+    public bool Mute { get; set; }
+
+    public bool PlayOnEnable { get; set; }
+
+    public bool IsPaused { get; private set; }
+
+    public bool IsPlaying => voice is { IsEnding: false } && !IsPaused;
+
+    /// <summary>Counts the stops, so that one-shots know that they were cut off.</summary>
+    internal int StopCount { get; private set; }
+
+    /// <summary>Starts from the beginning, or goes on after a pause.</summary>
+    public void Play()
+    {
+        if (!IsPaused || voice is null or { IsEnding: true })
+        {
+            voice?.End();
+            voice = Start(Clip, Stream, 1, isOneShot: false);
+        }
+
+        IsPaused = false;
+    }
+
+    /// <summary>Plays a clip once, over whatever this source is playing.</summary>
+    public void PlayOneShot(AudioClip clip, float volume = 1) => Start(clip, null, volume, isOneShot: true);
+
+    public void Pause() => IsPaused = true;
+
+    public void Resume() => IsPaused = false;
+
+    public void Stop()
+    {
+        StopCount++;
+        IsPaused = false;
+    }
+
+    protected override void OnEnable()
+    {
+        if (PlayOnEnable)
+        {
+            Play();
+        }
+    }
+
+    protected override void OnDisable() => Stop();
+
+    private Voice? Start(AudioClip? clip, ISoundStream? stream, float volume, bool isOneShot) =>
+        IsActiveAndEnabled && (stream is not null || clip?.FrameCount > 0)
+            ? World.Current.Mixer.Add(new Voice(this, clip, stream, volume, isOneShot))
+            : null;
+}

@@ -1,0 +1,8 @@
+namespace Vantor.Engine.Graphics;
+
+/// <summary>What the host's renderer can afford.</summary>
+public static class GraphicsQuality
+{
+    /// <summary>True on a software renderer, where shaders are also compiled with LOW_QUALITY defined.</summary>
+    public static bool IsLow { get; set; }
+}

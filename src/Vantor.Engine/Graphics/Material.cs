@@ -1,0 +1,32 @@
+namespace Vantor.Engine.Graphics;
+
+/// <summary>A shader from "content/shaders/&lt;name&gt;.glsl" with values for its uniforms.</summary>
+public sealed class Material(string shader) : ShaderValues
+{
+    public const string MainColorName = "_Color";
+    public const string MainTextureName = "_MainTex";
+
+    /// <summary>Copies a material.</summary>
+    public Material(Material original)
+        : this(original.Shader)
+    {
+        Name = original.Name;
+        CopyFrom(original);
+    }
+
+    public string Shader { get; } = shader;
+
+    public string Name { get; set; } = shader;
+
+    public Color Color
+    {
+        get => Has(MainColorName) ? GetColor(MainColorName) : Color.White;
+        set => Set(MainColorName, value);
+    }
+
+    public Texture? MainTexture
+    {
+        get => GetTexture(MainTextureName);
+        set => Set(MainTextureName, value);
+    }
+}

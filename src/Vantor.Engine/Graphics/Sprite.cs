@@ -1,0 +1,51 @@
+using SkiaSharp;
+
+namespace Vantor.Engine.Graphics;
+
+/// <summary>A flat picture with a size in units. Vector art is drawn anew for the resolution at which it is shown.</summary>
+public sealed class Sprite
+{
+    private readonly Action<SKCanvas>? paint;
+
+    /// <summary>Vector art; the canvas is in units, from the upper left.</summary>
+    public Sprite(string name, Vector2 size, Action<SKCanvas> paint) => (Name, Size, this.paint) = (name, size, paint);
+
+    public Sprite(string name, Vector2 size, Texture texture) => (Name, Size, FixedTexture) = (name, size, texture);
+
+    /// <summary>A plain white square of one unit, for filled rectangles.</summary>
+    public static Sprite Solid { get; } = new("solid", Vector2.One, Texture.White);
+
+    public string Name { get; }
+
+    public Vector2 Size { get; }
+
+    /// <summary>
+    /// Left, top, right and bottom margins in units that keep their size when the sprite is stretched.
+    /// An SVG file gives them as <c>data-border="l t r b"</c> on its root.
+    /// </summary>
+    public Vector4 Border { get; init; }
+
+    internal Texture? FixedTexture { get; }
+
+    /// <summary>The picture as a mipmapped texture for meshes.</summary>
+    public Texture ToTexture(float pixelsPerUnit = 1)
+    {
+        if (FixedTexture is not null)
+        {
+            return FixedTexture;
+        }
+
+        Texture texture = Rasterise(Maths.CeilToInt(Size.X * pixelsPerUnit), Maths.CeilToInt(Size.Y * pixelsPerUnit), margin: 0);
+        texture.HasMipmaps = true;
+        return texture;
+    }
+
+    internal Texture Rasterise(int width, int height, int margin) =>
+        new Texture(width + 2 * margin, height + 2 * margin).Paint(canvas =>
+        {
+            canvas.Translate(margin, margin);
+            canvas.Scale(width / Size.X, height / Size.Y);
+            canvas.ClipRect(SKRect.Create(Size.X, Size.Y));
+            paint?.Invoke(canvas);
+        });
+}

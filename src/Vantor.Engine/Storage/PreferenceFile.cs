@@ -1,0 +1,95 @@
+using System.Collections.Immutable;
+using System.Text.Json;
+
+namespace Vantor.Engine.Storage;
+
+/// <summary>The preferences on disk. Whenever a write is cut off, either the old file or the new one is whole.</summary>
+public sealed class PreferenceFile(string folder)
+{
+    public const string FileName = "preferences.json";
+
+    private readonly string path = Path.Combine(folder, FileName);
+    private bool wouldOverwriteDamagedFile;
+    private bool hasReportedFailure;
+
+    private string PreviousPath => path + ".previous";
+
+    private string DraftPath => path + ".new";
+
+    /// <summary>The newest values that can be read: whole numbers, floats and strings. A damaged file is set aside.</summary>
+    public ImmutableDictionary<string, object> Read() =>
+        TryRead(path) ?? TryRead(PreviousPath) ?? ImmutableDictionary<string, object>.Empty;
+
+    /// <summary>A failure is logged, once until a write succeeds again.</summary>
+    public bool TryWrite(IReadOnlyDictionary<string, object> values)
+    {
+        try
+        {
+            Write(values);
+            hasReportedFailure = false;
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            if (!hasReportedFailure)
+            {
+                Log.Error($"Progress could not be saved to {path}: {exception.Message}");
+            }
+
+            hasReportedFailure = true;
+            return false;
+        }
+    }
+
+    private void Write(IReadOnlyDictionary<string, object> values)
+    {
+        if (wouldOverwriteDamagedFile)
+        {
+            throw new IOException("The unreadable file there could not be set aside.");
+        }
+
+        Directory.CreateDirectory(folder);
+        using (var draft = new FileStream(DraftPath, FileMode.Create, FileAccess.Write))
+        {
+            PreferenceFormat.Write(draft, values);
+            draft.Flush(flushToDisk: true);
+        }
+
+        if (File.Exists(path))
+        {
+            File.Replace(DraftPath, path, PreviousPath);
+        }
+        else
+        {
+            File.Move(DraftPath, path);
+        }
+    }
+
+    private ImmutableDictionary<string, object>? TryRead(string file)
+    {
+        try
+        {
+            return File.Exists(file) ? PreferenceFormat.Read(File.ReadAllBytes(file)) : null;
+        }
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        {
+            SetAside(file, exception.Message);
+            return null;
+        }
+    }
+
+    private void SetAside(string file, string reason)
+    {
+        string aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{file}.damaged-{n}").First(name => !Path.Exists(name));
+        try
+        {
+            File.Move(file, aside);
+            Log.Error($"{file} could not be read and is kept as {aside}: {reason}");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            wouldOverwriteDamagedFile = true;
+            Log.Error($"{file} could neither be read ({reason}) nor set aside: {exception.Message}");
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using System.Collections.Immutable;
+
+namespace Vantor.Engine.Storage;
+
+/// <summary>The values in memory, and the background writer that brings snapshots of them to their file.</summary>
+internal sealed class PreferenceStore
+{
+    private readonly PreferenceFile? file;
+    private ImmutableDictionary<string, object> values;
+    private ImmutableDictionary<string, object> written;
+    private volatile ImmutableDictionary<string, object> flushed;
+    private Task writing = Task.CompletedTask;
+
+    /// <param name="file">Null keeps the values in memory only.</param>
+    public PreferenceStore(PreferenceFile? file)
+    {
+        this.file = file;
+        values = written = flushed = file?.Read() ?? ImmutableDictionary<string, object>.Empty;
+    }
+
+    public object? Get(string key) => values.TryGetValue(key, out object? value) ? value : null;
+
+    public void Set(string key, object? value) => values = value is null ? values.Remove(key) : values.SetItem(key, value);
+
+    public void Clear() => values = values.Clear();
+
+    public void Flush()
+    {
+        flushed = values;
+        if (file is not null && (flushed != written || !writing.IsCompleted))
+        {
+            writing = writing.ContinueWith(_ => WriteNewest(file), TaskScheduler.Default);
+        }
+    }
+
+    public void WaitForWrites() => writing.Wait();
+
+    // A failed write leaves "written" behind, so the next flush tries again.
+    private void WriteNewest(PreferenceFile target)
+    {
+        ImmutableDictionary<string, object> snapshot = flushed;
+        if (snapshot != written && target.TryWrite(snapshot))
+        {
+            written = snapshot;
+        }
+    }
+}

@@ -1,0 +1,28 @@
+namespace Vantor.Engine.Storage;
+
+/// <summary>Small values by key that outlast the run. They reach the disk at a flush, and on pause, focus change and quit.</summary>
+public static class Preferences
+{
+    internal static PreferenceStore Store { get; set; } = new(null);
+
+    public static bool Has(string key) => Store.Get(key) is not null;
+
+    public static int GetInt(string key, int fallback = 0) => Store.Get(key) is int value ? value : fallback;
+
+    public static float GetFloat(string key, float fallback = 0) => Store.Get(key) is float value ? value : fallback;
+
+    public static string GetString(string key, string fallback = "") => Store.Get(key) as string ?? fallback;
+
+    public static void SetInt(string key, int value) => Store.Set(key, value);
+
+    public static void SetFloat(string key, float value) => Store.Set(key, value);
+
+    public static void SetString(string key, string value) => Store.Set(key, value);
+
+    public static void Delete(string key) => Store.Set(key, null);
+
+    public static void DeleteAll() => Store.Clear();
+
+    /// <summary>Has the present values written in the background; cheap, and free when nothing changed.</summary>
+    public static void Flush() => Store.Flush();
+}

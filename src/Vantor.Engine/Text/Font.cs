@@ -1,0 +1,54 @@
+using SkiaSharp;
+
+namespace Vantor.Engine.Text;
+
+/// <summary>A typeface with its metrics, all in shares of the font size.</summary>
+public sealed class Font
+{
+    public const float Ascent = 0.93f;
+    public const float Descent = 0.24f;
+    public const float CapHeight = 0.71f;
+
+    private const float MeasuringSize = 256;
+
+    private readonly Dictionary<char, float> advances = [];
+    private readonly SKFont measurer;
+
+    private Font(string name)
+    {
+        Name = name;
+        string file = Path.Combine(AppContext.BaseDirectory, "fonts", name + ".ttf");
+        Typeface = SKTypeface.FromFile(file) ?? throw new FileNotFoundException($"The font {file} is missing.");
+        measurer = AtSize(MeasuringSize);
+    }
+
+    public static Font Regular => field ??= new("Roboto-Regular");
+
+    public static Font Medium => field ??= new("Roboto-Medium");
+
+    public static Font Bold => field ??= new("Roboto-Bold");
+
+    public static Font BoldItalic => field ??= new("Roboto-BoldItalic");
+
+    public static Font BlackItalic => field ??= new("Roboto-BlackItalic");
+
+    public string Name { get; }
+
+    /// <summary>For painting text into textures.</summary>
+    public SKTypeface Typeface { get; }
+
+    public bool HasGlyph(char character) => measurer.ContainsGlyph(character);
+
+    internal SKFont AtSize(float pixels) =>
+        new(Typeface, pixels) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+
+    internal float AdvanceOf(char character)
+    {
+        if (!advances.TryGetValue(character, out float advance))
+        {
+            advances[character] = advance = measurer.MeasureText(character.ToString()) / MeasuringSize;
+        }
+
+        return advance;
+    }
+}

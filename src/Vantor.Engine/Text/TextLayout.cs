@@ -1,0 +1,137 @@
+using System.Runtime.InteropServices;
+
+namespace Vantor.Engine.Text;
+
+/// <summary>Breaks a text into lines, shrinks it to its box and places each item. It reuses its lists.</summary>
+internal sealed class TextLayout
+{
+    private const float ShrinkStep = 0.97f;
+    private const float Tolerance = 0.01f;
+
+    private readonly List<TextItem> items = [];
+    private readonly List<Line> lines = [];
+    private TextFormat format;
+
+    public ReadOnlySpan<TextItem> Items => CollectionsMarshal.AsSpan(items);
+
+    /// <summary>The share of its font size at which the text is shown.</summary>
+    public float Scale { get; private set; } = 1;
+
+    public Rect Area { get; private set; }
+
+    public int LineCount => lines.Count;
+
+    public bool Overflows { get; private set; }
+
+    public void Arrange(ReadOnlySpan<char> text, TextFormat newFormat)
+    {
+        format = newFormat;
+        items.Clear();
+        new RichText(format, items).Read(text);
+
+        float minScale = format.MinFontSize > 0 ? MathF.Min(1, format.MinFontSize / format.FontSize) : 1;
+        Scale = 1;
+        Vector2 size = BreakLines();
+        while (Overflows && Scale > minScale)
+        {
+            Scale = MathF.Max(Scale * ShrinkStep, minScale);
+            size = BreakLines();
+        }
+
+        Place(size);
+    }
+
+    private static bool Exceeds(float length, float limit) => limit > 0 && length > limit + Tolerance;
+
+    private Vector2 BreakLines()
+    {
+        lines.Clear();
+        Vector2 size = Vector2.Zero;
+        for (int start = 0; start < items.Count;)
+        {
+            int end = EndOfLine(start);
+            Line line = Measure(start, end);
+            size = new Vector2(MathF.Max(size.X, line.Width), size.Y + GapAbove(lines.Count, line) + line.Height);
+            lines.Add(line);
+            start = end;
+        }
+
+        Overflows = Exceeds(size.X, format.Box.X) || Exceeds(size.Y, format.Box.Y);
+        return size;
+    }
+
+    // A word wider than the box is never split: it overflows, which makes the text shrink.
+    private int EndOfLine(int start)
+    {
+        float width = 0;
+        int lastBreak = start;
+        for (int i = start; i < items.Count; i++)
+        {
+            char character = items[i].Character;
+            width += items[i].Advance * Scale;
+            if (character == '\n')
+            {
+                return i + 1;
+            }
+
+            if (character != ' ' && format.Wraps && lastBreak > start && Exceeds(width, format.Box.X))
+            {
+                return lastBreak;
+            }
+
+            lastBreak = MayBreakAfter(i) ? i + 1 : lastBreak;
+        }
+
+        return items.Count;
+    }
+
+    // The blank in an amount such as "76 000", or between it and its currency sprite, holds it together.
+    private bool MayBreakAfter(int i) => items[i].Character switch
+    {
+        ' ' => !(IsPartOfAmount(i - 1) && IsPartOfAmount(i + 1)),
+        '-' => i > 0 && char.IsLetter(items[i - 1].Character),
+        _ => false,
+    };
+
+    private bool IsPartOfAmount(int i) => i >= 0 && i < items.Count && (char.IsDigit(items[i].Character) || items[i].Sprite is not null);
+
+    private Line Measure(int start, int end)
+    {
+        float pen = 0, width = 0, fontSize = 0;
+        foreach (TextItem item in Items[start..end])
+        {
+            pen += item.Advance;
+            width = item.Character is ' ' or '\n' ? width : pen;
+            fontSize = MathF.Max(fontSize, item.Size);
+        }
+
+        return new Line(start, end, width * Scale, fontSize * Scale);
+    }
+
+    private float GapAbove(int index, Line line) => index == 0 ? 0 : line.Height * (format.LineSpacing - 1);
+
+    private void Place(Vector2 size)
+    {
+        float across = (int)format.Alignment % 3 / 2f;
+        float top = (int)format.Alignment / 3 / 2f * size.Y;
+        Area = new Rect(-size.X * across, top - size.Y, size.X, size.Y);
+        for (int i = 0; i < lines.Count; i++)
+        {
+            Line line = lines[i];
+            top -= GapAbove(i, line);
+            var pen = new Vector2(-line.Width * across, top - line.FontSize * Font.Ascent);
+            foreach (ref TextItem item in CollectionsMarshal.AsSpan(items)[line.Start..line.End])
+            {
+                item.Place = pen + new Vector2(0, item.Rise * Scale);
+                pen.X += item.Advance * Scale;
+            }
+
+            top -= line.Height;
+        }
+    }
+
+    private readonly record struct Line(int Start, int End, float Width, float FontSize)
+    {
+        public float Height => FontSize * (Font.Ascent + Font.Descent);
+    }
+}

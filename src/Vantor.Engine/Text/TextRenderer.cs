@@ -1,0 +1,130 @@
+using System.Runtime.InteropServices;
+
+namespace Vantor.Engine.Text;
+
+/// <summary>
+/// Draws text with the tags &lt;sprite=N&gt; (the resource "Sprites/Inline/N"), &lt;size&gt;, &lt;color&gt;,
+/// &lt;#RRGGBB&gt;, &lt;voffset&gt; and &lt;space&gt;. Its measures are up to date whenever they are read.
+/// </summary>
+public sealed class TextRenderer : FlatRenderer
+{
+    private readonly List<char> characters = [];
+    private readonly TextLayout layout = new();
+    private TextFormat? arrangedFor;
+    private string? text = "";
+
+    public string Text
+    {
+        get => text ??= new string(CollectionsMarshal.AsSpan(characters));
+        set
+        {
+            SetText(value);
+            text = value ?? "";
+        }
+    }
+
+    public Font Font { get; set; } = Font.Regular;
+
+    /// <summary>In the object's units.</summary>
+    public float FontSize { get; set; } = 24;
+
+    public TextAlignment Alignment { get; set; } = TextAlignment.Center;
+
+    /// <summary>The room for the text, anchored like the text itself. A side of 0 is unbounded.</summary>
+    public Vector2 Box { get; set; }
+
+    /// <summary>Breaks lines at the box's width.</summary>
+    public bool Wraps { get; set; }
+
+    /// <summary>When above 0, the text shrinks to fit its box, as far as this size.</summary>
+    public float MinFontSize { get; set; }
+
+    /// <summary>Extra room after each letter, as a share of the font size.</summary>
+    public float LetterSpacing { get; set; }
+
+    public float LineSpacing { get; set; } = 1;
+
+    public bool IsUppercase { get; set; }
+
+    /// <summary>Off for what a player typed.</summary>
+    public bool ReadsTags { get; set; } = true;
+
+    /// <summary>The colour of a drop shadow; none while it is clear.</summary>
+    public Color Shadow { get; set; }
+
+    /// <summary>As a share of the font size.</summary>
+    public Vector2 ShadowOffset { get; set; } = new(0.03f, -0.06f);
+
+    /// <summary>The measured width and height in the object's units.</summary>
+    public Vector2 Size => Layout.Area.Size;
+
+    public override Bounds LocalBounds => Bounds.Of(Layout.Area);
+
+    /// <summary>The font size after shrinking.</summary>
+    public float ShownFontSize => FontSize * Layout.Scale;
+
+    public int LineCount => Layout.LineCount;
+
+    /// <summary>True when the text is larger than its box even after shrinking.</summary>
+    public bool Overflows => Layout.Overflows;
+
+    private TextLayout Layout
+    {
+        get
+        {
+            var format = new TextFormat(
+                Font, FontSize, Alignment, Box, Wraps, MinFontSize, LetterSpacing, LineSpacing, IsUppercase, ReadsTags);
+            if (format != arrangedFor)
+            {
+                layout.Arrange(CollectionsMarshal.AsSpan(characters), format);
+                arrangedFor = format;
+            }
+
+            return layout;
+        }
+    }
+
+    /// <summary>Sets the text without making a string, for numbers that change in every frame.</summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (!value.SequenceEqual(CollectionsMarshal.AsSpan(characters)))
+        {
+            characters.Clear();
+            characters.AddRange(value);
+            (text, arrangedFor) = (null, null);
+        }
+    }
+
+    private protected override void AddQuads(FlatCanvas canvas, Color tint)
+    {
+        TextLayout arranged = Layout;
+        if (Shadow.A > 0)
+        {
+            foreach (TextItem item in arranged.Items)
+            {
+                float size = item.Size * arranged.Scale;
+                DrawCharacter(canvas, item.Character, size, item.Place + ShadowOffset * size, Shadow.WithAlpha(Shadow.A * tint.A));
+            }
+        }
+
+        foreach (TextItem item in arranged.Items)
+        {
+            float size = item.Size * arranged.Scale;
+            if (item.Sprite is { } sprite)
+            {
+                var area = new Rect(item.Place.X, item.Place.Y + (Font.CapHeight - 1) * size / 2, item.Advance * arranged.Scale, size);
+                canvas.DrawSprite(sprite, area, Color.White.WithAlpha(tint.A));
+            }
+
+            DrawCharacter(canvas, item.Character, size, item.Place, item.Color?.WithAlpha(item.Color.Value.A * tint.A) ?? tint);
+        }
+    }
+
+    private void DrawCharacter(in FlatCanvas canvas, char character, float size, Vector2 place, Color color)
+    {
+        if (character > ' ')
+        {
+            canvas.DrawGlyph(Font, character, size, place, color);
+        }
+    }
+}
