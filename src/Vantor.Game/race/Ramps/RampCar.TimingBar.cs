@@ -2,6 +2,8 @@ namespace Vantor.Game.Racing;
 
 public sealed partial class RampCar
 {
+    private const float EarlyShareOfBar = 1f / 3;
+
     public float timeResetProgressbar = 0.5f;
 
     private float timeProgressBar;
@@ -72,14 +74,12 @@ public sealed partial class RampCar
         if (!isInputManual)
         {
             // Straight after a landing the arrow must come back to the left before it may show the next ramp's late half.
-            holdIndicatorAfterJump &= approach >= 0.0001f && !HasJustReachedZones(approach);
+            holdIndicatorAfterJump &= approach >= EarlyShareOfBar;
             approach = holdIndicatorAfterJump && approach > 0.5f ? 0 : approach;
         }
 
         MoveArrow(approach, ramps[0].RangePerfectPercent() ?? 0);
     }
-
-    private static bool HasJustReachedZones(float approach) => approach < 1f / 3;
 
     private void MoveArrow(float position, float perfectShare)
     {
