@@ -1,0 +1,49 @@
+using Quelt;
+
+namespace Vantor.Game.Career;
+
+/// <summary>Takes payments for the career screens, and tells the player when one can't be made.</summary>
+internal static class Checkout
+{
+    public static bool CanAfford(CurrencyType currency, int amount) =>
+        Explained(PlayerData.CanSpendCurrency(currency, amount), currency);
+
+    public static bool TryPay(CurrencyType currency, int amount) =>
+        Explained(PlayerData.TrySpendingCurrency(currency, amount), currency);
+
+    /// <summary>The store grants the goods itself once the purchase completes.</summary>
+    public static void BuyFromStore(string productId)
+    {
+        if (Device.IsConnected)
+        {
+            StoreManager.Instance.PurchaseItem(productId);
+        }
+        else
+        {
+            PopupManager.CreateNoNetPopup();
+        }
+    }
+
+    /// <summary>Plays the video that pays in fuel; false when none is ready.</summary>
+    public static bool TryShowFuelVideo()
+    {
+        if (!AdManager.Instance.IsRewardedVideoReady())
+        {
+            PopupManager.CreateNoVideoPopup();
+            return false;
+        }
+
+        AdManager.Instance.ShowRewardedVideo();
+        return true;
+    }
+
+    private static bool Explained(bool isCovered, CurrencyType currency)
+    {
+        if (!isCovered)
+        {
+            PopupManager.CreateInsufficientFundsPopup(currency);
+        }
+
+        return isCovered;
+    }
+}

@@ -1,0 +1,113 @@
+namespace Vantor.Game.Career;
+
+public sealed partial class DealerPane
+{
+    private string? CurrentProductId => GameData.instance.shopData.GetSpecialCar(currentCar.id)?.id;
+
+    public void BuyWithCashAction() => AskToBuy(CurrencyType.Cash, BuyWithCashConfirmed);
+
+    public void BuyWithPremiumAction() => AskToBuy(CurrencyType.Premium, BuyWithPremiumConfirmed);
+
+    public void BuyWithIAPAction()
+    {
+        if (CurrentProductId is { } productId)
+        {
+            StoreManager.ItemPurchasedEvent -= FinalizePurchase;
+            StoreManager.ItemPurchasedEvent += FinalizePurchase;
+            StoreManager.Instance.PurchaseItem(productId);
+        }
+    }
+
+    public void SkipDeliveryAction()
+    {
+        if (Checkout.TryPay(CurrencyType.Premium, currentCar.deliverySkipCost))
+        {
+            DeliverySkipConfirmed();
+        }
+    }
+
+    public void UseAction()
+    {
+        Claim.ClaimAnimation = false;
+        CarManager.Instance.CurrentPlayerCarId = currentCar.id;
+        Refresh();
+    }
+
+    private void AskToBuy(CurrencyType currency, Action confirmed)
+    {
+        int amount = currentCarPrice.GetCurrency(currency);
+        if (Checkout.CanAfford(currency, amount))
+        {
+            PopupManager.CreateBuyCarPopup(currency, amount, confirmed);
+        }
+    }
+
+    private void BuyWithCashConfirmed()
+    {
+        int paid = currentCarPrice.Cash;
+        if (!Checkout.TryPay(CurrencyType.Cash, paid))
+        {
+            return;
+        }
+
+        bool isFirstCar = CarManager.Instance.GetPlayerCarCount() == 0;
+        CarManager.Instance.BuyCar(currentCar.id, isFirstCar, colorIds[currentColorIndex], true);
+        if (!isFirstCar)
+        {
+            DeliveryWindow window = MenuControl.instance!.deliveryWindow;
+            window.SetDeliveryConfirmation(currentCar.deliveryTime, currentCar.deliverySkipCost, DeliverySkipConfirmed);
+            window.SetForCar(currentCar);
+            window.Show();
+        }
+
+        FinalizePurchase();
+        AchievementManager.Instance.CarCashSpent(paid);
+        ProfileData.AddCarCashSpent(paid);
+    }
+
+    private void BuyWithPremiumConfirmed()
+    {
+        int paid = currentCarPrice.PremiumCurrency;
+        if (!Checkout.TryPay(CurrencyType.Premium, paid))
+        {
+            return;
+        }
+
+        CarManager.Instance.BuyCar(currentCar.id, true, colorIds[currentColorIndex], true);
+        FinalizePurchase();
+        ProfileData.AddCarPremiumSpent(paid);
+        AnalyticsManager.hard_car(SavedNumbers.CurrentCarId);
+    }
+
+    private void FinalizePurchase(string productId, int value)
+    {
+        if (productId == CurrentProductId)
+        {
+            FinalizePurchase();
+            InfoBar.instance?.ToggleBackButton(true);
+        }
+    }
+
+    private void FinalizePurchase()
+    {
+        PlayerData.AddExp(currentCar.xpForBuying);
+        MenuControl.instance!.AwardPendingLevels();
+
+        // The special promotion pays its bonus only while it still counts as being viewed.
+        PromotionManager.Instance.CarBought(currentCar);
+        ClearSpecialPromo();
+        if (!TutorialManager.Instance.IsDone())
+        {
+            TutorialManager.Instance.TutorialEventCompleted(TutorialEvent.CarBought);
+        }
+
+        Refresh();
+    }
+
+    private void DeliverySkipConfirmed()
+    {
+        Claim.Instance?.TryClearDelivery(currentCar.id);
+        CarManager.Instance.GetPlayerCar(currentCar.id)?.SkipDelivery();
+        Refresh();
+    }
+}

@@ -1,0 +1,155 @@
+namespace Vantor.Game.Career;
+
+/// <summary>Confirms a purchase that will be delivered later, and offers to skip the wait.</summary>
+public sealed class DeliveryWindow : Window, IEscapeBackable
+{
+    public SceneObject confirmationGroup = null!;
+    public TMProLocalizedLabel descriptionDisplay = null!;
+    public TMProLocalizedLabel skipPriceDisplay = null!;
+    public SceneObject deliveredGroup = null!;
+    public SpriteRenderer pic = null!;
+    public SceneObject carPic = null!;
+
+    private int skipPrice;
+    private Action? skipAction;
+    private string carId = "";
+    private UpgradeType upgradeType;
+    private int upgradeLevel;
+    private ItemType shownItemType;
+
+    public enum ItemType
+    {
+        Car,
+        Upgrade,
+    }
+
+    public static DeliveryWindow? instance { get => field.OrNull(); private set; }
+
+    public void Init() => instance = this;
+
+    public void SetDeliveryConfirmation(int deliverySeconds, int skipPrice, Action? skipAction)
+    {
+        ShowView(isDelivered: false);
+        descriptionDisplay.Fill(FormatHelper.FormatSeconds(deliverySeconds));
+        skipPriceDisplay.Fill(skipPrice.AsGroupedText());
+        this.skipPrice = skipPrice;
+        this.skipAction = skipAction;
+        this.Reinvoke(Hide, deliverySeconds);
+    }
+
+    public void SetForCar(CarData car)
+    {
+        carId = car.id;
+        ShowPicture(ItemType.Car);
+    }
+
+    public void SetGameObject(SceneObject go)
+    {
+        SetSprite(null);
+        go.SetParent(pic.Owner);
+        go.LocalPosition = Vector3.Zero;
+        go.LocalScale = Vector3.One;
+    }
+
+    public void SetSprite(Sprite? sprite)
+    {
+        pic.Owner.DiscardChildren();
+        pic.Sprite = sprite;
+        ShowPicture(ItemType.Upgrade);
+    }
+
+    public void SetDeliveredCar(string carId)
+    {
+        this.carId = carId;
+        ShowView(isDelivered: true);
+        ShowPicture(ItemType.Car);
+    }
+
+    public void SetDeliveredUpgrade(string carId, UpgradeType type, int level)
+    {
+        (this.carId, upgradeType, upgradeLevel) = (carId, type, level);
+        ShowView(isDelivered: true);
+        SetSprite(MenuSprites.GetUpgradeSprite(type, level));
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        this.CancelInvoke(Hide);
+    }
+
+    public override void SetActive(bool active)
+    {
+        base.SetActive(active);
+        EscapeButtonHandler.Deregister(this);
+        if (active)
+        {
+            EscapeButtonHandler.Register(this);
+        }
+    }
+
+    public void EscapeButtonAction() => Hide();
+
+    public void WaitAction()
+    {
+        Hide();
+        var place = shownItemType == ItemType.Car ? Notifications.Place.Car : Notifications.Place.Upgrade;
+        if (Notifications.CanAskForNotifs(place))
+        {
+            MenuControl.instance!.notifPromptWindow.ShowFor(place);
+        }
+    }
+
+    public void SkipAction()
+    {
+        if (Checkout.TryPay(CurrencyType.Premium, skipPrice))
+        {
+            skipAction?.Invoke();
+            ReportSkip();
+        }
+
+        Hide();
+    }
+
+    public void ShowMeAction()
+    {
+        if (shownItemType == ItemType.Upgrade)
+        {
+            MenuControl.instance!.ShowUpgrades(carId, upgradeType, upgradeLevel);
+        }
+        else
+        {
+            CarManager.Instance.CurrentPlayerCarId = carId;
+            MenuControl.instance!.ShowCustomize();
+        }
+
+        Hide();
+    }
+
+    protected override void OnDestroy() => EscapeButtonHandler.Deregister(this);
+
+    private void ReportSkip()
+    {
+        if (shownItemType == ItemType.Upgrade)
+        {
+            AnalyticsManager.hard_instant_upgrade();
+        }
+        else
+        {
+            AnalyticsManager.hard_instant_car(carId);
+        }
+    }
+
+    private void ShowView(bool isDelivered)
+    {
+        confirmationGroup.SetActive(!isDelivered);
+        deliveredGroup.SetActive(isDelivered);
+    }
+
+    private void ShowPicture(ItemType type)
+    {
+        shownItemType = type;
+        pic.Owner.SetActive(type == ItemType.Upgrade);
+        carPic.SetActive(type == ItemType.Car);
+    }
+}

@@ -1,0 +1,93 @@
+namespace Vantor.Game.Career;
+
+public sealed partial class MechanicPane
+{
+    public SceneObject fuelGroup = null!;
+    public SceneObject freeFuelGroup = null!;
+    public SceneObject upgradeTankButton = null!;
+    public FuelCountdownDisplay fuelCountdownDisplay = null!;
+    public TMProLocalizedLabel refillCostDisplay = null!;
+    public DisableableMenuButton fullRefillButton = null!;
+    public DisableableMenuButton unlimitedTankButton = null!;
+    public TextRenderer tankUpgradePriceDisplay = null!;
+    public TextRenderer unlimitedFuelPriceDisplay = null!;
+
+    private bool isFreeFuelChosen;
+
+    public void FullRefillAction()
+    {
+        if (Checkout.TryPay(CurrencyType.Premium, Offers.fullRefillCost))
+        {
+            PlayerData.RefillFuel();
+            FuelBought();
+            AnalyticsManager.refill_fuel();
+        }
+    }
+
+    public void UpgradeTankAction() => Checkout.BuyFromStore(ShopData.FuelExtensionId);
+
+    public void UnlimitedTankAction() => Checkout.BuyFromStore(ShopData.UnlimitedFuelId);
+
+    public void FreeFuelAction()
+    {
+        isFreeFuelChosen = true;
+        Refresh();
+    }
+
+    /// <summary>Opens the free offers from either mode.</summary>
+    public void FreeFuelAction2()
+    {
+        currentMode = Mode.Fuel;
+        FreeFuelAction();
+    }
+
+    public void WatchAction()
+    {
+        if (Checkout.TryShowFuelVideo())
+        {
+            AnalyticsManager.ad_fuel_menu();
+            GameSessionInfo.FuelAdWatched();
+        }
+    }
+
+    public void FollowOnTwitter() => SocialMedia.instance.FollowOnTwitter();
+
+    public void Tweet() => SocialMedia.instance.TweetForFuel();
+
+    private void RefreshFuel()
+    {
+        refillCostDisplay.Fill(Offers.fullRefillCost.AsPlainText());
+        fullRefillButton.SetEnabled(!PlayerData.IsFuelFull);
+        unlimitedTankButton.SetEnabled(!PlayerData.UnlimitedFuel);
+        upgradeTankButton.SetActive(!PlayerData.FuelTankExtension);
+        RefreshCountdown();
+        MenuTutorialItems.instance?.mechanicBuy.SetActive(false);
+    }
+
+    private void RefreshCountdown()
+    {
+        if (PlayerData.IsFuelFull)
+        {
+            fuelCountdownDisplay.SetActive(false);
+            this.CancelInvoke(Refresh);
+            return;
+        }
+
+        int seconds = FreeFuelTimer.Instance.NextRefillSeconds;
+        fuelCountdownDisplay.SetActive(seconds >= 0);
+        fuelCountdownDisplay.Set(seconds, FreeFuelTimer.Instance.GetRefillTime());
+        this.Reinvoke(Refresh, Math.Max(seconds, 0) + 1);
+    }
+
+    private void RefreshIAPPrices()
+    {
+        tankUpgradePriceDisplay.Text = StoreManager.Instance.GetPriceStringFor(ShopData.FuelExtensionId);
+        unlimitedFuelPriceDisplay.Text = StoreManager.Instance.GetPriceStringFor(ShopData.UnlimitedFuelId);
+    }
+
+    private void FuelBought()
+    {
+        Refresh();
+        BackAction();
+    }
+}

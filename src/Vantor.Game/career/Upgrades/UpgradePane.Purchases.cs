@@ -1,0 +1,134 @@
+namespace Vantor.Game.Career;
+
+public sealed partial class UpgradePane
+{
+    /// <summary>How many stages the power parts may be ahead of the tyres before Mara warns of wheelspin.</summary>
+    private const int SafeLeadOverTires = 1;
+
+    private bool askedForWheelspin;
+
+    private Price CurrentPrice => IsUpgradeFree() ? default : currentUpgrade.price;
+
+    /// <summary>The tutorial gives one engine stage away.</summary>
+    public bool IsUpgradeFree() => currentUpgradeType == UpgradeType.Engine
+        && TutorialManager.Instance.UpgradeStep is UpgradeTutorialStep.Explained or UpgradeTutorialStep.Changed;
+
+    public void BuyWithCashAction() => AskToBuy(CurrencyType.Cash, BuyWithCashConfirmed);
+
+    public void BuyWithPremiumAction() => AskToBuy(CurrencyType.Premium, BuyWithPremiumConfirmed);
+
+    public void SkipDeliveryAction()
+    {
+        if (Checkout.TryPay(CurrencyType.Premium, currentUpgrade.deliverySkipCost))
+        {
+            SkipDelivery();
+        }
+    }
+
+    public void FitAction()
+    {
+        if (FittedStage != currentUpgradeStage)
+        {
+            playerCar.SetUsedUpgradeStage(currentUpgradeType, currentUpgradeStage);
+            PulseRating();
+            Refresh();
+        }
+    }
+
+    private void AskToBuy(CurrencyType currency, Action<int> confirmed)
+    {
+        int price = CurrentPrice.GetCurrency(currency);
+        if (!CheckForBuyBlocks(() => AskToBuy(currency, confirmed)) && Checkout.CanAfford(currency, price))
+        {
+            PopupManager.CreateBuyUpgradePopup(currency, price, () => confirmed(price));
+        }
+    }
+
+    private bool CheckForBuyBlocks(Action confirmAction)
+    {
+        bool addsPower = currentUpgradeType is UpgradeType.Engine or UpgradeType.Turbo or UpgradeType.Intake;
+        int lead = OwnedStage - playerCar.GetMaxOwnedStage(UpgradeType.Tires, true);
+        if (askedForWheelspin || !addsPower || lead <= SafeLeadOverTires)
+        {
+            return false;
+        }
+
+        askedForWheelspin = true;
+        CharacterPrompt.Show(
+            GameConstants.CharAgent, "popup_are_you_sure", "popup_warning_wheelspin", ResetWheelspinAsking,
+            CharacterPrompt.SideButton("popup_no", ResetWheelspinAsking), CharacterPrompt.MainButton("popup_buy", confirmAction));
+        return true;
+    }
+
+    private void ResetWheelspinAsking() => askedForWheelspin = false;
+
+    private void BuyWithCashConfirmed(int price)
+    {
+        if (!Checkout.TryPay(CurrencyType.Cash, price))
+        {
+            Refresh();
+            return;
+        }
+
+        Upgrade bought = currentUpgrade;
+        playerCar.SetOwnedUpgradeStage(currentUpgradeType, currentUpgradeStage, false);
+        if (IsUpgradeFree())
+        {
+            TutorialManager.Instance.TutorialEventCompleted(TutorialEvent.UpgradeBought);
+        }
+
+        if (bought.HasDelivery())
+        {
+            AnnounceDelivery(bought);
+        }
+        else
+        {
+            RefreshAnimated();
+        }
+
+        Celebrate(bought);
+        AchievementManager.Instance.UpgradeCashSpent(price);
+        ProfileData.AddUpgradeCashSpent(price);
+    }
+
+    private void BuyWithPremiumConfirmed(int price)
+    {
+        if (!Checkout.TryPay(CurrencyType.Premium, price))
+        {
+            Refresh();
+            return;
+        }
+
+        Upgrade bought = currentUpgrade;
+        playerCar.SetOwnedUpgradeStage(currentUpgradeType, currentUpgradeStage, true);
+        RefreshAnimated();
+        Celebrate(bought);
+        ProfileData.AddUpgradePremiumSpent(price);
+        AnalyticsManager.hard_upgrade(SavedNumbers.CurrentCarId);
+    }
+
+    private static void Celebrate(Upgrade bought)
+    {
+        PlayerData.AddExp(bought.xp);
+        MenuControl.instance!.AwardPendingLevels();
+        MenuAudio.instance?.PlayShopGratification();
+    }
+
+    private void AnnounceDelivery(Upgrade bought)
+    {
+        DeliveryWindow window = MenuControl.instance!.deliveryWindow;
+        window.SetDeliveryConfirmation(bought.deliveryDelay, bought.deliverySkipCost, SkipDelivery);
+        window.SetGameObject(SpawnPicture(currentUpgradeStage));
+        window.Show();
+        CarManager.Instance.RefreshPendingDeliveries();
+        Refresh();
+    }
+
+    private void SkipDelivery()
+    {
+        playerCar.SkipUpgradeDelivery(currentUpgradeType);
+        playerCar.SetUsedUpgradeStage(currentUpgradeType, currentUpgradeStage);
+        CarManager.Instance.RefreshPendingDeliveries();
+        RefreshAnimated();
+    }
+}
