@@ -11,6 +11,9 @@ public static partial class PlatformServices
 
     public static IGameAccount GameAccount => field ??= new LocalGameAccount(Settings, InDataFolder("game-account.json"));
 
+    public static ISocialNetwork Social =>
+        field ??= new LocalSocialNetwork(Settings, InDataFolder("social-account.json"), Journal("social"));
+
     public static IAdNetwork AdNetwork => field ??= new LocalAdNetwork(Settings);
 
     public static IAnalyticsSink EngineAnalytics => field ??= new LocalAnalyticsSink(Journal("analytics-engine"));

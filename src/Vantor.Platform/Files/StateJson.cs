@@ -7,4 +7,5 @@ namespace Vantor.Platform;
     PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, WriteIndented = true, RespectNullableAnnotations = true)]
 [JsonSerializable(typeof(List<Receipt>))]
 [JsonSerializable(typeof(GameAccountState))]
+[JsonSerializable(typeof(SocialAccountState))]
 internal sealed partial class StateJson : JsonSerializerContext;

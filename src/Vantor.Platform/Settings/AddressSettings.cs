@@ -10,4 +10,10 @@ public sealed class AddressSettings
     public string FollowPage { get; set; } = "";
 
     public string SharedLink { get; set; } = "";
+
+    public string SharedPicture { get; set; } = "";
+
+    public string SisterGameLink { get; set; } = "";
+
+    public string RaterConfig { get; set; } = "";
 }
