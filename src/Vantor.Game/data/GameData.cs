@@ -125,7 +125,7 @@ public sealed partial class GameData
     /// <summary>Rolls for the rival special car. The chance grows with every miss and starts again after a hit.</summary>
     public bool IsEnemyOppositeCountry()
     {
-        var stored = SaveManager.GetString(SpecialCarsChanceKey, "");
+        var stored = SaveManager.Instance.GetString(SpecialCarsChanceKey, "");
         var chance = string.IsNullOrEmpty(stored) ? specialCarsChance : SafeParse.Float(stored);
         var isHit = Rng.Range(0f, 1f) <= chance;
 
@@ -163,6 +163,6 @@ public sealed partial class GameData
     private void SetSpecialCarsChance(float chance)
     {
         currentSpecialCarsChance = chance;
-        SaveManager.SetString(SpecialCarsChanceKey, chance.ToString("G7", CultureInfo.InvariantCulture));
+        SaveManager.Instance.SetString(SpecialCarsChanceKey, chance.ToString("G7", CultureInfo.InvariantCulture));
     }
 }

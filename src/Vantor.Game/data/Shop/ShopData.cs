@@ -79,7 +79,7 @@ public sealed class ShopData
         public string carId = "";
 
         /// <summary>Whether the remote configuration sells this car for premium currency instead.</summary>
-        public bool OverrideIAPWithHard => Global.Update_1_09_cars_buy_type switch
+        public bool OverrideIAPWithHard => Global.update_1_09_cars_buy_type switch
         {
             1 => true,
             3 => carId == "78",

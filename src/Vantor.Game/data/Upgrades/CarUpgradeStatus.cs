@@ -32,7 +32,7 @@ public sealed class CarUpgradeStatus : IAppendable
     public int DeliverySeconds
     {
         get => (int)Math.Clamp((deliveryDate - Clock.Now).TotalSeconds, 0, int.MaxValue);
-        set => deliveryDate = STOREDCLOCK.Now.AddSeconds(value);
+        set => deliveryDate = DateTimeStore.Now.AddSeconds(value);
     }
 
     public bool IsBeingDelivered => DeliverySeconds > 0;
