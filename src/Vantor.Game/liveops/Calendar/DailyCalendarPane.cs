@@ -31,7 +31,7 @@ public sealed partial class DailyCalendarPane : Pane
     public override void Init()
     {
         base.Init();
-        collectedDays = Math.Clamp(StoredText.ToInt(SaveManager.Instance.GetString(CollectedKey, "0")), 0, DayCount);
+        collectedDays = Math.Clamp(SaveManager.Instance.GetInt(CollectedKey), 0, DayCount);
         days = [.. daysParent.GetAllInChildren<DailyCalendarDayButton>(includeInactive: true).OrderBy(day => day.dayNumber)];
         SetUpDays();
         RestartFinishedSeries();
@@ -143,7 +143,7 @@ public sealed partial class DailyCalendarPane : Pane
     private void SetCollectedDays(int count)
     {
         collectedDays = count;
-        SaveManager.Instance.SetString(CollectedKey, StoredText.Of(count));
+        SaveManager.Instance.SetInt(CollectedKey, count);
     }
 
     private void SetUpDays()

@@ -3,7 +3,7 @@ namespace Vantor.Game.LiveOps;
 /// <summary>One day's card on the daily races screen. It grows as it nears the middle of the view.</summary>
 public sealed class DailyListItem : ButtonListItem
 {
-    public const string TemplatePath = "Prefabs/DailyListItem";
+    public const string DailyTemplatePath = "Prefabs/DailyListItem";
 
     private const float StampSeconds = 0.4f;
 
@@ -13,6 +13,8 @@ public sealed class DailyListItem : ButtonListItem
     public float rangeAnimation;
     public float defaultScale = 1;
     public float maxScale = 1.3f;
+    public SpriteRenderer portrait = null!;
+    public Sprite[] portraits = [];
     public TextRenderer label = null!;
     public TextRenderer day = null!;
 
@@ -24,13 +26,14 @@ public sealed class DailyListItem : ButtonListItem
     private int dayNumber;
     private Vector3 bustedInitialScale;
 
-    public static DailyListItem CreateDaily() => CreationHelper.Spawn<DailyListItem>(TemplatePath, Vector3.Zero)!;
+    public static DailyListItem CreateDaily() => CreationHelper.Spawn<DailyListItem>(DailyTemplatePath, Vector3.Zero)!;
 
     public void SetDaily(DailyRaceData dailyRace, DailyState state)
     {
         dayNumber = dailyRace.day;
         itemId = StoredText.Of(dayNumber);
         day.Text = itemId.PadLeft(2, '0');
+        portrait.Sprite = portraits[(dayNumber - 1) % portraits.Length];
 
         var reward = dailyRace.winReward;
         var (textId, amount) = reward.Cash > 0

@@ -53,8 +53,6 @@ public sealed partial class DailyManager : Component
 
     public static DailyManager Create() => instance = CreationHelper.SpawnScriptInstance<DailyManager>(PersistentAnchor.Get());
 
-    public static string GetTag() => "[DailyManager] ";
-
     public void Setup(DailyRaceData[] races)
     {
         this.races = races;
@@ -169,7 +167,7 @@ public sealed partial class DailyManager : Component
         var text = Preferences.GetString(PrefsKey, "");
         var record = DailyChainRecord.Parse(text, Clock.Now);
         if (record is null && text != "")
-            Log.Warning($"{GetTag()}The preference \"{PrefsKey}\" is damaged (\"{text}\"); the chain starts again.");
+            DamagedRecords.SetAside(PrefsKey, text, "It is not a start, the days' states and a cooldown.");
         return record;
     }
 

@@ -161,7 +161,7 @@ public sealed partial class TutorialManager
 
     private void FirstCarBought()
     {
-        AnalyticsManager.buy_car_tutorial(StoredText.ToInt(SaveManager.Instance.GetString("CurrentPlayerCar", "0")));
+        AnalyticsManager.buy_car_tutorial(CarManager.SavedCurrentCarNumber);
         CustomizeStep = CustomizeTutorialStep.Started;
         MoveTo(TutorialStep.ZoneRace);
         Refresh();

@@ -156,7 +156,7 @@ public sealed partial class TutorialManager : Component
 
         var record = TutorialRecord.Parse(text);
         if (record is null)
-            Log.Warning($"{GetTag()}The saved value \"{PrefsKey}\" is damaged (\"{text}\"); the tutorial starts again.");
+            DamagedRecords.SetAside(PrefsKey, text, "It does not start with a step number.");
         return record;
     }
 

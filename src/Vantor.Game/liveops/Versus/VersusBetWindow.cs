@@ -5,6 +5,7 @@ public sealed class VersusBetWindow : Component
 {
     public VersusPane parent = null!;
     public TextRenderer betDisplay = null!;
+    public Color unaffordableColor;
     public TextRenderer betRangeDisplay = null!;
     public VersusReplayItem item = null!;
     public Slider slider = null!;
@@ -38,7 +39,7 @@ public sealed class VersusBetWindow : Component
     {
         var isAffordable = PlayerData.CanSpendCurrency(CurrencyType.Versus, betValue);
         betDisplay.Text = $"Bet: {betValue}";
-        betDisplay.Color = isAffordable ? Color.White : Color.Red;
+        betDisplay.Color = isAffordable ? Color.White : unaffordableColor;
         betRangeDisplay.Text = $"{betRange.min} - {betRange.max}";
         acceptBetButton.SetEnabled(isAffordable && betValue == lastProposedBetValue);
         changeBetButton.SetEnabled(isAffordable && betValue != lastProposedBetValue);
