@@ -1,0 +1,92 @@
+namespace Vantor.Game.Career;
+
+/// <summary>Lets the player type a number plate and buy it for Gold.</summary>
+public sealed class PlateWindow : Component
+{
+    private const int MaxLength = 8;
+
+    public CustomizeCarPane control = null!;
+    public string plateText = "";
+    public TextRenderer plateTextDisplay = null!;
+    public SceneObject confirmationWindow = null!;
+
+    private TextEntry? tsk;
+
+    public bool IsTyping => tsk != null;
+
+    public void OpenWithText(string? text)
+    {
+        plateText = text ?? "";
+        Toggle(true);
+    }
+
+    public void Toggle(bool enable)
+    {
+        Owner.SetActive(enable);
+        ToggleKeyboard(enable);
+    }
+
+    public void ToggleKeyboard(bool enable)
+    {
+        tsk?.Close();
+        tsk = enable ? TextEntry.Open(plateText) : null;
+        if (!enable)
+            return;
+
+        confirmationWindow.SetActive(false);
+        TrimInputAndDisplay();
+    }
+
+    public void TrimInputAndDisplay()
+    {
+        if (tsk != null)
+        {
+            if (tsk.Text.Length > MaxLength)
+                tsk.Text = tsk.Text[..MaxLength];
+            plateText = tsk.Text;
+        }
+
+        plateTextDisplay.Text = plateText;
+    }
+
+    public void PlateTextInputFinished()
+    {
+        TrimInputAndDisplay();
+        ToggleKeyboard(false);
+        confirmationWindow.SetActive(true);
+    }
+
+    public void InputAction()
+    {
+        if (tsk == null)
+            ToggleKeyboard(true);
+    }
+
+    public void ConfirmAction() => PlateTextInputFinished();
+
+    public void BackAction() => Toggle(false);
+
+    public void BuyAction()
+    {
+        if (PlayerData.TrySpendingCurrency(CurrencyType.Premium, GameData.instance.customPlateCost))
+            control.GoBackFromPlate(plateText);
+        else
+            PopupManager.CreateInsufficientFundsPopup(CurrencyType.Premium);
+    }
+
+    public void CloseAction() => control.GoBackFromPlate();
+
+    protected override void OnUpdate()
+    {
+        if (tsk == null)
+            return;
+
+        TrimInputAndDisplay();
+        if (!tsk.IsActive || tsk.Status == TextEntryStatus.Cancelled)
+            ToggleKeyboard(false);
+        else if (tsk.Status == TextEntryStatus.Done)
+            PlateTextInputFinished();
+    }
+
+    protected override void OnDisable() => ToggleKeyboard(false);
+}
