@@ -28,4 +28,11 @@ public static class App
 
     /// <summary>Ends the run after this frame.</summary>
     public static void Quit() => World.Current.RequestQuit();
+
+    /// <summary>Ends the run as a failure, with one sentence that says why.</summary>
+    public static void Fail(string message)
+    {
+        Log.Error(message);
+        World.Current.RequestQuit(exitCode: 1);
+    }
 }

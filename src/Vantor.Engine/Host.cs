@@ -20,4 +20,7 @@ public sealed record Host
     public Action SendToBackground { get; init; } = () => { };
 
     public Action<string> OpenAddress { get; init; } = _ => { };
+
+    /// <summary>Draws one camera into its target; a host without a window draws nothing.</summary>
+    public Action<Camera> DrawNow { get; init; } = _ => { };
 }

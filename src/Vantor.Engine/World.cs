@@ -31,6 +31,8 @@ public sealed class World : IDisposable
 
     public bool IsQuitRequested { get; private set; }
 
+    public int ExitCode { get; private set; }
+
     public bool IsPaused { get; private set; }
 
     public bool HasFocus { get; private set; } = true;
@@ -103,7 +105,7 @@ public sealed class World : IDisposable
         }
     }
 
-    public void RequestQuit() => IsQuitRequested = true;
+    public void RequestQuit(int exitCode = 0) => (IsQuitRequested, ExitCode) = (true, Math.Max(ExitCode, exitCode));
 
     /// <summary>Tells the game that it is about to end, and waits until what it saved is on disk.</summary>
     public void Quit()

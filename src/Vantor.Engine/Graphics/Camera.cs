@@ -88,6 +88,9 @@ public sealed class Camera : Component
         parent.AddChild(name, new Vector3(0, 0, -500))
             .Add(new Camera { IsOrthographic = true, Order = order, Sees = sees, Near = 0, Far = 1000 });
 
+    /// <summary>Draws into <see cref="Target"/> at once, whether or not the camera is enabled.</summary>
+    public void DrawNow() => World.Current.Host.DrawNow(this);
+
     /// <summary>Pixels from the lower left, with the distance ahead of the camera as z.</summary>
     public Vector3 WorldToScreen(Vector3 point)
     {

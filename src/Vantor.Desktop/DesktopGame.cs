@@ -1,0 +1,84 @@
+using Vantor.Desktop.Rendering;
+using Vantor.Desktop.Windowing;
+
+namespace Vantor.Desktop;
+
+/// <summary>Runs a world in a window, in real time, until it is closed.</summary>
+public static class DesktopGame
+{
+    /// <param name="dataFolder">Where the saves and settings are.</param>
+    /// <param name="isDeveloperHost">Whether the game may take this host for an editor.</param>
+    /// <param name="start">Registers the content and loads the first scene.</param>
+    /// <returns>The process's exit code.</returns>
+    public static int Run(string dataFolder, bool isDeveloperHost, Action start)
+    {
+        Log.Written += PrintProblem;
+        try
+        {
+            using IDisposable? folderLock = DataFolder.Lock(dataFolder);
+            _ = Task.Run(SvgArt.WarmUp);
+            using var window = new GameWindow();
+            using var painter = new Painter(window.Graphics, bestQuality: false);
+            using var world = new World(HostFor(window, painter, dataFolder) with { IsDeveloperHost = isDeveloperHost });
+            using SoundDevice? sound = SoundDevice.TryOpen(world.Mixer);
+            start();
+            Loop(world, window, painter, sound);
+            world.Quit();
+            return world.ExitCode;
+        }
+        catch (StartUpException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 1;
+        }
+    }
+
+    private static Host HostFor(GameWindow window, Painter painter, string dataFolder) => new()
+    {
+        DataFolder = dataFolder,
+        WallClock = TimeProvider.System,
+        Seed = Random.Shared.Next(),
+        SystemLocale = SystemServices.Locale,
+        ScreenWidth = window.Picture.Width,
+        ScreenHeight = window.Picture.Height,
+        SendToBackground = window.Minimise,
+        OpenAddress = SystemServices.Open,
+        DrawNow = painter.DrawToTarget,
+    };
+
+    private static void Loop(World world, GameWindow window, Painter painter, SoundDevice? sound)
+    {
+        var events = new EventPump(window, world);
+        var pacer = new FramePacer();
+        Action draw = () => painter.DrawFrame(window.Picture);
+        while (!world.IsQuitRequested)
+        {
+            pacer.WaitForNextFrame();
+            events.Pump();
+            sound?.SetPaused(world.IsPaused);
+            if (world.IsPaused)
+            {
+                events.WaitForEvent();
+                pacer.Restart();
+                continue;
+            }
+
+            (int frames, float seconds) = pacer.TakeFrames();
+            for (int frame = 1; frame <= frames && !world.IsQuitRequested; frame++)
+            {
+                events.DeliverInput(pacer.EndOf(frame));
+                world.Step(seconds, frame == frames ? draw : null);
+            }
+
+            window.Present(world.Input.IsTyping);
+        }
+    }
+
+    private static void PrintProblem(LogLevel level, string message)
+    {
+        if (level > LogLevel.Info)
+        {
+            Console.Error.WriteLine(message);
+        }
+    }
+}

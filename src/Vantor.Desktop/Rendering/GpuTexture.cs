@@ -1,0 +1,52 @@
+using Silk.NET.OpenGL;
+using Texture = Vantor.Engine.Graphics.Texture;
+
+namespace Vantor.Desktop.Rendering;
+
+/// <summary>A texture in the driver's memory.</summary>
+internal sealed unsafe class GpuTexture(GL gl) : IDisposable
+{
+    private const TextureTarget Flat = TextureTarget.Texture2D;
+    private const float Anisotropy = 8;
+
+    private int? version;
+
+    public uint Handle { get; } = gl.GenTexture();
+
+    /// <summary>Puts the texture that this is the copy of, as it is now, on the active unit.</summary>
+    public void Bind(Texture texture)
+    {
+        gl.BindTexture(Flat, Handle);
+        if (version != texture.Version)
+        {
+            version = texture.Version;
+            Upload(texture);
+        }
+    }
+
+    public void Dispose() => gl.DeleteTexture(Handle);
+
+    private void Upload(Texture texture)
+    {
+        fixed (byte* pixels = texture.Pixels)
+        {
+            gl.TexImage2D(Flat, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
+                PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        }
+
+        GLEnum wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        GLEnum mipmapped = GraphicsQuality.IsLow ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear;
+        gl.TexParameter(Flat, TextureParameterName.TextureWrapS, (int)wrap);
+        gl.TexParameter(Flat, TextureParameterName.TextureWrapT, (int)wrap);
+        gl.TexParameter(Flat, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
+        gl.TexParameter(Flat, TextureParameterName.TextureMinFilter, (int)(texture.HasMipmaps ? mipmapped : GLEnum.Linear));
+        if (texture.HasMipmaps)
+        {
+            gl.GenerateMipmap(Flat);
+            if (!GraphicsQuality.IsLow && gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic"))
+            {
+                gl.TexParameter(Flat, TextureParameterName.TextureMaxAnisotropy, Anisotropy);
+            }
+        }
+    }
+}
