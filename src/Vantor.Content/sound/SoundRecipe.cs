@@ -48,6 +48,8 @@ public sealed record SoundRecipe(string Path, float Seconds, Action<Track> Compo
         new(Sounds.GarageMusic, MusicRecipes.GarageSeconds, MusicRecipes.Garage, Loops: true),
     ];
 
+    public AudioClip ToClip() => new((int)(Seconds * Wave.SampleRate), Track.Channels, Render);
+
     /// <summary>The interleaved stereo samples; the same at every call.</summary>
     public float[] Render()
     {

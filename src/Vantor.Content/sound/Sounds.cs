@@ -3,8 +3,8 @@ namespace Vantor.Content.Sound;
 /// <summary>The resource path of every sound.</summary>
 public static class Sounds
 {
-    public const string ShortNitro = "Sounds/snd_nitro2sec";
-    public const string LongNitro = "Sounds/snd_nitro3sec";
+    public const string ShortNitro = CarAudio.ShortNitroPath;
+    public const string LongNitro = CarAudio.LongNitroPath;
     public const string Wheelspin = "Sounds/snd_wheelspin";
     public const string Braking = "Sounds/snd_braking";
     public const string GearShift = "Sounds/snd_gear_shift";

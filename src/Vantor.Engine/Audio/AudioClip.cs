@@ -1,16 +1,44 @@
 namespace Vantor.Engine.Audio;
 
-/// <summary>A finished sound at the mixer's sample rate: mono, or stereo with left and right interleaved.</summary>
-public sealed class AudioClip(float[] samples, int channels = 1)
+/// <summary>A sound at the mixer's sample rate: mono, or stereo with left and right interleaved.</summary>
+public sealed class AudioClip
 {
-    public ReadOnlySpan<float> Samples => samples;
+    private readonly Lazy<Task>? making;
+    private volatile float[]? samples;
 
-    public int Channels => channels;
+    public AudioClip(float[] samples, int channels = 1) =>
+        (this.samples, Channels, FrameCount) = (samples, channels, samples.Length / channels);
 
-    public int FrameCount => samples.Length / channels;
+    /// <summary>A clip that is made on another thread, and only when someone is about to hear it: it never stalls a frame.</summary>
+    public AudioClip(int frameCount, int channels, Func<float[]> make)
+    {
+        (FrameCount, Channels) = (frameCount, channels);
+        making = new(() => Task.Run(() => Log.Guard(make, maker => samples = maker())));
+    }
+
+    public int Channels { get; }
+
+    public int FrameCount { get; }
 
     /// <summary>In seconds.</summary>
     public float Length => (float)FrameCount / Mixer.SampleRate;
 
-    internal Vector2 FrameAt(int index) => new(samples[index * channels], samples[index * channels + channels - 1]);
+    /// <summary>Waits until they are made.</summary>
+    public ReadOnlySpan<float> Samples
+    {
+        get
+        {
+            making?.Value.Wait();
+            return samples;
+        }
+    }
+
+    /// <summary>Starts making the samples, if need be; true once they are there.</summary>
+    internal bool Prepare()
+    {
+        _ = making?.Value;
+        return samples is not null;
+    }
+
+    internal Vector2 FrameAt(int index) => new(samples![index * Channels], samples[index * Channels + Channels - 1]);
 }

@@ -58,6 +58,14 @@ public sealed class AudioSource : Component
         IsPaused = false;
     }
 
+    protected override void OnCreate()
+    {
+        if (World.Current.Mixer.HasOutput)
+        {
+            Clip?.Prepare();
+        }
+    }
+
     protected override void OnEnable()
     {
         if (PlayOnEnable)

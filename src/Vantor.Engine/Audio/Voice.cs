@@ -18,6 +18,11 @@ internal sealed class Voice(AudioSource source, AudioClip? clip, ISoundStream? s
     public bool MixInto(Span<Vector2> block, Span<float> scratch)
     {
         bool isEnding = IsEnding;
+        if (stream is null && !clip!.Prepare())
+        {
+            return !isEnding;
+        }
+
         bool isHeld = isEnding || source.IsPaused;
         Vector2 target = isHeld ? Vector2.Zero : WantedGain();
         Vector2 from = gain ?? (stream is null ? target : Vector2.Zero);

@@ -5,4 +5,7 @@ public static class GraphicsQuality
 {
     /// <summary>True on a software renderer, where shaders are also compiled with LOW_QUALITY defined.</summary>
     public static bool IsLow { get; set; }
+
+    /// <summary>The most costly level of shader that a scene allows. Each of the game's shaders has only one.</summary>
+    public static int MaxShaderLevel { get; set; } = int.MaxValue;
 }

@@ -5,6 +5,8 @@ public sealed class Material(string shader) : ShaderValues
 {
     public const string MainColorName = "_Color";
     public const string MainTextureName = "_MainTex";
+    public const string MainTextureOffsetName = "_MainTexOffset";
+    public const string MainTextureScaleName = "_MainTexScale";
 
     /// <summary>Copies a material.</summary>
     public Material(Material original)
@@ -28,5 +30,18 @@ public sealed class Material(string shader) : ShaderValues
     {
         get => GetTexture(MainTextureName);
         set => Set(MainTextureName, value);
+    }
+
+    /// <summary>For a shader that slides its main texture.</summary>
+    public Vector2 MainTextureOffset
+    {
+        get => GetVector(MainTextureOffsetName).AsVector2();
+        set => Set(MainTextureOffsetName, value);
+    }
+
+    public Vector2 MainTextureScale
+    {
+        get => Has(MainTextureScaleName) ? GetVector(MainTextureScaleName).AsVector2() : Vector2.One;
+        set => Set(MainTextureScaleName, value);
     }
 }

@@ -5,6 +5,8 @@ public sealed class MeshRenderer(Mesh mesh, Material material) : Renderer(materi
 {
     public Mesh Mesh { get; set; } = mesh;
 
+    public RenderFeatures Features { get; set; } = RenderFeatures.All;
+
     public override Bounds LocalBounds => Mesh.Bounds;
 
     internal override void AddTo(DrawList list) => list.AddMesh(Mesh, Material, Owner.WorldMatrix);

@@ -31,16 +31,16 @@ internal static class AmbienceRecipes
             track.AddBed(Surf(520, 3 + side * 0.5f, 110 + side), 0.6f, side * 0.8f);
     }
 
-    private static Voice Surf(float hertz, float secondsPerWave, int seed)
+    private static Strand Surf(float hertz, float secondsPerWave, int seed)
     {
         var water = Band(hertz, 0.5f, seed);
         return time => water(time) * (0.65f + 0.35f * Sine(time / secondsPerWave));
     }
 
-    private static Voice ShipHorn(float length) =>
+    private static Strand ShipHorn(float length) =>
         time => Swell(time, 0.3f, 0.7f, length) * (MellowSaw(110 * time) + 0.6f * MellowSaw(164.6 * time)) / 2;
 
-    private static Voice Gull(float length)
+    private static Strand Gull(float length)
     {
         double cycles = 0;
         return time =>

@@ -7,7 +7,7 @@ namespace Vantor.Content.Sound;
 /// the burble. Load makes the pulses sharper, louder and less alike. The controls may be set from another thread and
 /// may jump: they are followed sample by sample.
 /// </summary>
-public sealed class EngineSynthesizer(int seed)
+public sealed class EngineSynthesizer(int seed) : IEngineSound
 {
     public const int Cylinders = 8;
 
@@ -41,13 +41,20 @@ public sealed class EngineSynthesizer(int seed)
 
     public float Rpm { get; set; } = 1000;
 
-    /// <summary>0 is a closed throttle, 0.6 a steady engine, 1 and more one that pulls hard.</summary>
     public float Load { get; set; }
 
     public float Volume { get; set; } = 1;
 
     /// <summary>The note that the engine sings at an rpm.</summary>
     public static float FiringHertz(float rpm) => rpm / 60 / RevolutionsPerCycle * Cylinders;
+
+    public void Fill(Span<float> samples)
+    {
+        foreach (ref float sample in samples)
+        {
+            sample = Next();
+        }
+    }
 
     public float Next()
     {

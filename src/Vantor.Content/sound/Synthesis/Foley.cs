@@ -6,21 +6,21 @@ namespace Vantor.Content.Sound;
 public static class Foley
 {
     /// <summary>A blow: a tone that drops an octave and a half onto <paramref name="hertz"/>.</summary>
-    public static Voice Thump(float hertz, float decay)
+    public static Strand Thump(float hertz, float decay)
     {
         const float DropSeconds = 0.025f;
         return time => Strike(time, 0.002f, decay) * Sine(hertz * (time + 2 * DropSeconds * (1 - Decay(time, DropSeconds))));
     }
 
     /// <summary>A burst of noise around one frequency: a tick, a hiss or a crunch, by its length and pitch.</summary>
-    public static Voice Burst(float hertz, float decay, int seed = 1)
+    public static Strand Burst(float hertz, float decay, int seed = 1)
     {
         var band = Band(hertz, 0.9f, seed);
         return time => Strike(time, 0.001f, decay) * band(time);
     }
 
     /// <summary>Steady noise around one frequency, about equally loud at any pitch and sharpness.</summary>
-    public static Voice Band(float hertz, float resonance, int seed)
+    public static Strand Band(float hertz, float resonance, int seed)
     {
         var noise = new Noise(seed);
         var filter = new Filter(hertz, resonance);
@@ -30,7 +30,7 @@ public static class Foley
     }
 
     /// <summary>Air rushing past, loudest after <paramref name="crest"/> (0 to 1) of its length.</summary>
-    public static Voice Whoosh(float fromHz, float toHz, float length, float crest = 0.5f, int seed = 2)
+    public static Strand Whoosh(float fromHz, float toHz, float length, float crest = 0.5f, int seed = 2)
     {
         var noise = new Noise(seed);
         var filter = new Filter(fromHz, 1.6f);
@@ -44,12 +44,12 @@ public static class Foley
     }
 
     /// <summary>Struck metal: partials that belong to no scale.</summary>
-    public static Voice Clank(float hertz, float decay) => time => Strike(time, 0.0005f, decay)
+    public static Strand Clank(float hertz, float decay) => time => Strike(time, 0.0005f, decay)
         * (Sine(hertz * time) + 0.7f * Sine(hertz * 1.593 * time) + 0.5f * Sine(hertz * 2.296 * time)
             + 0.3f * Sine(hertz * 3.501 * time)) / 2;
 
     /// <summary>Rubber that sticks and slips: a wavering tone over the scrub of the tread.</summary>
-    public static Voice Squeal(float fromHz, float toHz, float length, int seed = 3)
+    public static Strand Squeal(float fromHz, float toHz, float length, int seed = 3)
     {
         var waver = Band(22, 0.7f, seed);
         var chatter = Band(90, 0.7f, seed + 1);
@@ -64,7 +64,7 @@ public static class Foley
     }
 
     /// <summary>An engine that follows a script of rpm and load over time.</summary>
-    public static Voice Motor(Func<float, (float Rpm, float Load)> script, float length, int seed = 4)
+    public static Strand Motor(Func<float, (float Rpm, float Load)> script, float length, int seed = 4)
     {
         var engine = new EngineSynthesizer(seed);
         return time =>

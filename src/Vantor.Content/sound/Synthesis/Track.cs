@@ -13,7 +13,7 @@ public sealed class Track(float seconds, bool loops)
     public float Seconds => seconds;
 
     /// <summary>Mixes a voice in from <paramref name="at"/> seconds; <paramref name="pan"/> runs from -1 (left) to 1.</summary>
-    public Track Add(Voice voice, float at = 0, float? length = null, float gain = 1, float pan = 0)
+    public Track Add(Strand voice, float at = 0, float? length = null, float gain = 1, float pan = 0)
     {
         int first = (int)(at * Wave.SampleRate);
         int count = (int)((length ?? seconds) * Wave.SampleRate);
@@ -34,7 +34,7 @@ public sealed class Track(float seconds, bool loops)
     }
 
     /// <summary>Lays an endless noise under a whole loop, cross-fading its end into its start.</summary>
-    public Track AddBed(Voice voice, float gain = 1, float pan = 0)
+    public Track AddBed(Strand voice, float gain = 1, float pan = 0)
     {
         float overlap = seconds / 4;
         float length = seconds + overlap;

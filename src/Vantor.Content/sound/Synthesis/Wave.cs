@@ -1,12 +1,12 @@
 namespace Vantor.Content.Sound;
 
-/// <summary>One strand of a sound: its sample at a time in seconds since it began. Asked once per sample, in order.</summary>
-public delegate float Voice(double time);
+/// <summary>One voice of a sound: its sample at a time in seconds since it began. Asked once per sample, in order.</summary>
+public delegate float Strand(double time);
 
 /// <summary>The waveforms, envelopes and units from which every sound is put together.</summary>
 public static class Wave
 {
-    public const int SampleRate = 48_000;
+    public const int SampleRate = Mixer.SampleRate;
     public const float SampleSeconds = 1f / SampleRate;
 
     private const int TableSize = 2048;

@@ -10,7 +10,7 @@ public sealed class SimpleRotator : Component
     {
         Quaternion rest = Owner.LocalRotation;
         Tween.Value(Owner, 0, 360, 100 / speed, degrees => Owner.LocalRotation = rest * Angles.FromEuler(0, 0, degrees))
-            .WithEase(Ease.Linear)
-            .LoopForever();
+            .Eased(Ease.Linear)
+            .Looped();
     }
 }

@@ -47,7 +47,7 @@ public sealed class TouchRotator : Component
 
         ChangeRotBy(swipeSpeed * (touch.Position.X - lastMousePos.X) / Screen.Width);
         lastMousePos = touch.Position;
-        if (touch.Phase is TouchPhase.Ended or TouchPhase.Cancelled)
+        if (touch.Phase == TouchPhase.Ended)
         {
             isHeld = false;
             autoOn = Time.Now - timeHeld < TapSeconds;

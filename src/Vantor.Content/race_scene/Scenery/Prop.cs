@@ -1,0 +1,40 @@
+namespace Vantor.Content.RaceScene;
+
+/// <summary>A piece of scenery. Its meshes are generated once, and shared by every copy in every race.</summary>
+internal sealed class Prop(string name, Action<PropBuilder> build, int seed = 0)
+{
+    private readonly Lazy<List<(Surface Surface, Mesh Mesh)>> detailed = new(() => Generate(build, seed, isDetailed: true));
+    private readonly Lazy<List<(Surface Surface, Mesh Mesh)>> plain = new(() => Generate(build, seed, isDetailed: false));
+
+    /// <summary>Places a copy in full detail.</summary>
+    public SceneObject Place(SceneObject parent, Vector3 position = default, float yawDegrees = 0)
+    {
+        SceneObject copy = parent.AddChild(name, position);
+        copy.LocalEuler = new Vector3(0, yawDegrees, 0);
+        AddLevel(copy, 0, detailed.Value);
+        return copy;
+    }
+
+    /// <summary>Places a copy with both levels of detail, for the module builder to choose from.</summary>
+    public void PlaceWithLevels(SceneObject parent, Vector3 position, float yawDegrees = 0)
+    {
+        SceneObject copy = Place(parent, position, yawDegrees);
+        AddLevel(copy, 1, plain.Value);
+        copy.Add<LodGroup>();
+    }
+
+    private static List<(Surface, Mesh)> Generate(Action<PropBuilder> build, int seed, bool isDetailed)
+    {
+        var builder = new PropBuilder(seed, isDetailed);
+        build(builder);
+        return builder.ToMeshes();
+    }
+
+    private static void AddLevel(SceneObject copy, int level, List<(Surface Surface, Mesh Mesh)> meshes)
+    {
+        foreach (var (surface, mesh) in meshes)
+        {
+            SceneryMaterials.Draw(copy.AddChild($"{surface}_LOD{level}"), mesh, surface);
+        }
+    }
+}
