@@ -13,7 +13,7 @@ public sealed class BossCarPane : Pane
     private string iapId = "";
     private bool canExit;
 
-    private static CarShowcase Showcase => MenuControl.instance!.specialShowcase;
+    private static CarShowcase Showcase => MenuControl.Current.specialShowcase;
 
     public void SetForBeatenTier(int tier)
     {
@@ -70,12 +70,12 @@ public sealed class BossCarPane : Pane
 
     public void PurchaseAction() => Checkout.BuyFromStore(iapId);
 
-    public void CloseAction() => MenuControl.instance!.GoBack();
+    public void CloseAction() => MenuControl.Current.GoBack();
 
     private void ConfirmExit()
     {
         canExit = true;
-        MenuControl.instance!.GoBack();
+        MenuControl.Current.GoBack();
     }
 
     private void PurchaseSucceeded(string itemId, int val)
@@ -84,7 +84,7 @@ public sealed class BossCarPane : Pane
         {
             canExit = true;
             CarManager.Instance.CurrentPlayerCarId = carId;
-            MenuControl.instance!.ShowPane(PaneType.Garage, false);
+            MenuControl.Current.ShowPane(PaneType.Garage, false);
         }
     }
 

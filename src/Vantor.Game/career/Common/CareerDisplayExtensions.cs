@@ -22,15 +22,27 @@ internal static class CareerDisplayExtensions
     };
 
     public static void SetGreyed(this SpriteRenderer sprite, bool greyed) =>
-        sprite.Material.SetFloat("_GrayscaleFactor", greyed ? 1 : 0);
+        sprite.OwnMaterial.SetFloat("_GrayscaleFactor", greyed ? 1 : 0);
 
     /// <summary>Greys the sprite together with every picture that hangs under it.</summary>
     public static void SetGreyedWithChildren(this SpriteRenderer sprite, bool greyed) =>
         sprite.Owner.GetAllInChildren<SpriteRenderer>(includeInactive: true).ForEach(part => part.SetGreyed(greyed));
 
+    public static void SetFinishedLook(this SetGrayScale widget, bool isFinished)
+    {
+        if (isFinished)
+        {
+            widget.off();
+        }
+        else
+        {
+            widget.on();
+        }
+    }
+
     /// <summary>Sweeps a band of light across the sprite.</summary>
     public static Tween TweenShine(this SpriteRenderer sprite, float from, float to, float seconds) =>
-        Tween.Value(sprite, from, to, seconds, progress => sprite.Material.SetFloat("_Progress", progress));
+        Tween.Value(sprite, from, to, seconds, progress => sprite.OwnMaterial.SetFloat("_Progress", progress));
 
     /// <summary>Hides the children at once; they are gone at the end of the frame.</summary>
     public static void DiscardChildren(this SceneObject holder)

@@ -10,26 +10,20 @@ internal static class CharacterPrompt
         CharacterPopup popup = PopupManager.GetCleanCharPopup();
         popup.Init(onBackKey);
         popup.SetPic(picture);
-        popup.SetLabel(titleId, []);
-        popup.SetBody(bodyId, []);
+        popup.SetLabel(titleId);
+        popup.SetBody(bodyId);
         popup.SetButtons(buttons);
     }
 
     /// <summary>News with one button; the back key leads on just as the button does.</summary>
     public static void Announce(string picture, string bodyId, string buttonId, Action? next) =>
-        Show(picture, GreetingTitle, bodyId, next, MainButton(buttonId, next));
+        Show(picture, GreetingTitle, bodyId, next, PopupButtonParams.Orange(buttonId, next));
 
     /// <summary>Advice that the player may follow or wave away.</summary>
     public static void Suggest(string picture, string bodyId, string acceptId, Action accept, string titleId = GreetingTitle) =>
-        Show(picture, titleId, bodyId, null, SideButton("popup_no_thanks", null), MainButton(acceptId, accept));
+        Show(picture, titleId, bodyId, null, PopupButtonParams.Grey("popup_no_thanks"), PopupButtonParams.Orange(acceptId, accept));
 
     public static void AskToGiveUpOffer(Action giveUp) => Show(
         GameConstants.CharSeller, GreetingTitle, "popup_one_time", null,
-        SideButton("popup_yes", giveUp), MainButton("popup_no", null));
-
-    public static PopupButtonParams MainButton(string labelId, Action? action) =>
-        new(PopupButton.Variant.Orange, action, true, labelId);
-
-    public static PopupButtonParams SideButton(string labelId, Action? action) =>
-        new(PopupButton.Variant.Grey, action, true, labelId);
+        PopupButtonParams.Grey("popup_yes", giveUp), PopupButtonParams.Orange("popup_no"));
 }

@@ -54,7 +54,7 @@ public sealed partial class DealerPane
         CarManager.Instance.BuyCar(currentCar.id, isFirstCar, colorIds[currentColorIndex], true);
         if (!isFirstCar)
         {
-            DeliveryWindow window = MenuControl.instance!.deliveryWindow;
+            DeliveryWindow window = MenuControl.Current.deliveryWindow;
             window.SetDeliveryConfirmation(currentCar.deliveryTime, currentCar.deliverySkipCost, DeliverySkipConfirmed);
             window.SetForCar(currentCar);
             window.Show();
@@ -76,7 +76,7 @@ public sealed partial class DealerPane
         CarManager.Instance.BuyCar(currentCar.id, true, colorIds[currentColorIndex], true);
         FinalizePurchase();
         ProfileData.AddCarPremiumSpent(paid);
-        AnalyticsManager.hard_car(SavedNumbers.CurrentCarId);
+        AnalyticsManager.hard_car(CarManager.SavedCurrentCarNumber);
     }
 
     private void FinalizePurchase(string productId, int value)
@@ -91,7 +91,7 @@ public sealed partial class DealerPane
     private void FinalizePurchase()
     {
         PlayerData.AddExp(currentCar.xpForBuying);
-        MenuControl.instance!.AwardPendingLevels();
+        MenuControl.Current.AwardPendingLevels();
 
         // The special promotion pays its bonus only while it still counts as being viewed.
         PromotionManager.Instance.CarBought(currentCar);

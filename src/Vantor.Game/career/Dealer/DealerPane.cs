@@ -37,7 +37,7 @@ public sealed partial class DealerPane : Pane
 
     public State currentState { get; private set; }
 
-    private static CarShowcase Showcase => MenuControl.instance!.mainShowcase;
+    private static CarShowcase Showcase => MenuControl.Current.mainShowcase;
 
     public override void Init()
     {
@@ -140,9 +140,9 @@ public sealed partial class DealerPane : Pane
         GameSessionInfo.isViewingPromotion = true;
     }
 
-    protected override void OnDestroy()
+    public override void WillDestroy()
     {
-        base.OnDestroy();
+        base.WillDestroy();
         StoreManager.ItemPurchasedEvent -= FinalizePurchase;
     }
 
@@ -199,7 +199,7 @@ public sealed partial class DealerPane : Pane
     {
         ClearSpecialPromo();
         PromotionManager.Instance.SpecialCarIgnored(currentCar);
-        MenuControl.instance!.GoBack();
+        MenuControl.Current.GoBack();
     }
 
     private void ClearSpecialPromo()

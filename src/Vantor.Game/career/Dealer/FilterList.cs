@@ -18,9 +18,9 @@ public sealed class FilterList : CyclicHorizontalList
         startedSwipeOnElementIndex = currentElementIndex;
     }
 
-    public override void AutoChangeCurrentElement(int newElement)
+    protected override void AutoChangeCurrentElement(int newElement)
     {
-        int wrapped = (newElement + Count) % Count;
+        int wrapped = Wrapped(newElement);
         if (!singleSwipeElementLimitEnabled || Helper.CyclicDistance(wrapped, startedSwipeOnElementIndex, Count) <= 1)
         {
             base.AutoChangeCurrentElement(newElement);

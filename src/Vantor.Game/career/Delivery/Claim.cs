@@ -61,14 +61,14 @@ public sealed class Claim : Component
     public bool CanUse() =>
         HasReminder()
         && ClaimDateTime < Clock.Now
-        && MenuControl.instance!.GetCurrentPaneType() == PaneType.Main
-        && !MenuControl.instance!.starterPackWindow.IsActive()
+        && MenuControl.Current.GetCurrentPaneType() == PaneType.Main
+        && !MenuControl.Current.starterPackWindow.IsActive()
         && !PopupManager.HasActivePopups();
 
     public void ClaimAction()
     {
-        MenuControl.instance!.dealerPane.SetForSpecificCarClaim(ClaimCar, ClaimCarTier, false);
-        MenuControl.instance!.ShowPane(PaneType.CarShop, true);
+        MenuControl.Current.dealerPane.SetForSpecificCarClaim(ClaimCar, ClaimCarTier, false);
+        MenuControl.Current.ShowPane(PaneType.CarShop, true);
         ClaimAnimation = true;
         showPopup = false;
         ClearDateTime();

@@ -96,7 +96,7 @@ public sealed class DeliveryWindow : Window, IEscapeBackable
         var place = shownItemType == ItemType.Car ? Notifications.Place.Car : Notifications.Place.Upgrade;
         if (Notifications.CanAskForNotifs(place))
         {
-            MenuControl.instance!.notifPromptWindow.ShowFor(place);
+            MenuControl.Current.notifPromptWindow.ShowFor(place);
         }
     }
 
@@ -115,12 +115,12 @@ public sealed class DeliveryWindow : Window, IEscapeBackable
     {
         if (shownItemType == ItemType.Upgrade)
         {
-            MenuControl.instance!.ShowUpgrades(carId, upgradeType, upgradeLevel);
+            MenuControl.Current.ShowUpgrades(carId, upgradeType, upgradeLevel);
         }
         else
         {
             CarManager.Instance.CurrentPlayerCarId = carId;
-            MenuControl.instance!.ShowCustomize();
+            MenuControl.Current.ShowCustomize();
         }
 
         Hide();

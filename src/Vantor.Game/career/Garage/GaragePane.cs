@@ -26,7 +26,7 @@ public sealed class GaragePane : Pane
     /// <summary>The car on show; none in a tier without cars.</summary>
     public PlayerCar? currentCar => playerCars.ElementAtOrDefault(currentCarIndex);
 
-    private static CarShowcase Showcase => MenuControl.instance!.mainShowcase;
+    private static CarShowcase Showcase => MenuControl.Current.mainShowcase;
 
     public void ForceCar(string carId) => forcedCar = carId;
 

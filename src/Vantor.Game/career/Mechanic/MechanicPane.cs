@@ -80,7 +80,7 @@ public sealed partial class MechanicPane : Pane
 
     public void MechanicHelp3Action() => TryBuyingMechanic(2);
 
-    public void BackAction() => MenuControl.instance!.GoBackTo(PaneType.Main);
+    public void BackAction() => MenuControl.Current.GoBackTo(PaneType.Main);
 
     private static void ShowNotEnoughGold() => PopupManager.CreateInsufficientGoldPopup("popup_mech_not_enough", null);
 

@@ -36,7 +36,7 @@ public sealed class CarInfoDisplay : Component
     {
         if (!GameSessionInfo.isViewingPromotion)
         {
-            MenuControl.instance!.ShowGarage();
+            MenuControl.Current.ShowGarage();
         }
     }
 

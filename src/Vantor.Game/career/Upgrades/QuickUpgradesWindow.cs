@@ -56,7 +56,7 @@ public sealed class QuickUpgradesWindow : Window, IEscapeBackable
 
     public void EscapeButtonAction() => Hide();
 
-    public void RaceAction() => MenuControl.instance!.GoRace();
+    public void RaceAction() => MenuControl.Current.GoRace();
 
     public QuickUpgradesWindowItem GetItem(UpgradeType type, int level) => items[type][level];
 

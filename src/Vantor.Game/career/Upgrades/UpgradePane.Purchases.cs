@@ -56,7 +56,7 @@ public sealed partial class UpgradePane
         askedForWheelspin = true;
         CharacterPrompt.Show(
             GameConstants.CharAgent, "popup_are_you_sure", "popup_warning_wheelspin", ResetWheelspinAsking,
-            CharacterPrompt.SideButton("popup_no", ResetWheelspinAsking), CharacterPrompt.MainButton("popup_buy", confirmAction));
+            PopupButtonParams.Grey("popup_no", ResetWheelspinAsking), PopupButtonParams.Orange("popup_buy", confirmAction));
         return true;
     }
 
@@ -104,19 +104,19 @@ public sealed partial class UpgradePane
         RefreshAnimated();
         Celebrate(bought);
         ProfileData.AddUpgradePremiumSpent(price);
-        AnalyticsManager.hard_upgrade(SavedNumbers.CurrentCarId);
+        AnalyticsManager.hard_upgrade(CarManager.SavedCurrentCarNumber);
     }
 
     private static void Celebrate(Upgrade bought)
     {
         PlayerData.AddExp(bought.xp);
-        MenuControl.instance!.AwardPendingLevels();
+        MenuControl.Current.AwardPendingLevels();
         MenuAudio.instance?.PlayShopGratification();
     }
 
     private void AnnounceDelivery(Upgrade bought)
     {
-        DeliveryWindow window = MenuControl.instance!.deliveryWindow;
+        DeliveryWindow window = MenuControl.Current.deliveryWindow;
         window.SetDeliveryConfirmation(bought.deliveryDelay, bought.deliverySkipCost, SkipDelivery);
         window.SetGameObject(SpawnPicture(currentUpgradeStage));
         window.Show();

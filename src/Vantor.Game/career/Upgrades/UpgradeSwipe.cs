@@ -13,13 +13,13 @@ public sealed class UpgradeSwipe : Touchable
     public override void OnTouchDown()
     {
         base.OnTouchDown();
-        initialPos = Touches.Pointer;
+        initialPos = Touches.PointerPosition;
     }
 
     public override void OnTouchUp()
     {
         base.OnTouchUp();
-        float swipe = (Touches.Pointer.X - initialPos.X) / Screen.Width;
+        float swipe = (Touches.PointerPosition.X - initialPos.X) / Screen.Width;
         if (swipe < -screenPercentThreshold)
         {
             control.NextUpgradeAction();

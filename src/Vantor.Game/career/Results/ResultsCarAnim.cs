@@ -1,0 +1,83 @@
+namespace Vantor.Game.Career;
+
+/// <summary>The two cars that drive in and brake behind the results.</summary>
+public sealed class ResultsCarAnim : Component
+{
+    private const string ModelSuffix = "_summary";
+
+    public SceneObject? garage;
+    public SceneObject playerSlot = null!;
+    public SceneObject opponentSlot = null!;
+    public ClipPlayer cameraAnimation = null!;
+
+    public void Play()
+    {
+        SetActive(true);
+        if (Race.current is not { forfeited: false, RaceVariant: not RaceVariant.Tutorial } race)
+        {
+            return;
+        }
+
+        CreationHelper.SpawnLocal("Prefabs/RaceSummarySound", playerSlot, Vector3.Zero);
+        bool hasWon = race.HasPlayerWon();
+        DriveIn(race.raceData is DailyRaceData daily ? SpawnPolice(daily) : Spawn(race.playerCarParams), playerSlot, hasWon);
+        if (race.opponent is { } opponent)
+        {
+            DriveIn(Spawn(opponent.carParams), opponentSlot, !hasWon);
+        }
+
+        cameraAnimation.Play();
+    }
+
+    public void Clear()
+    {
+        playerSlot.DiscardChildren();
+        opponentSlot.DiscardChildren();
+    }
+
+    public void SetActive(bool active) => Owner.SetActive(active);
+
+    protected override void OnEnable() => garage.OrNull()?.SetActive(true);
+
+    protected override void OnDisable() => garage.OrNull()?.SetActive(false);
+
+    private static SceneObject? Spawn(CarParams car) =>
+        Spawn(car.Data.modelId, car.GetColor(), car.GetDecalId(), car.GetDecalColor());
+
+    private static SceneObject? SpawnPolice(DailyRaceData race) => Spawn(
+        "Car_" + race.carModelOverride, CarManager.Instance.GetColor(race.id_color_player),
+        race.id_decal_player.AsPlainText(), CarManager.Instance.GetDecalColor(race.car_decal_color_id_player));
+
+    private static SceneObject? Spawn(string modelId, CarColorPreset paint, string decalId, Color decalColor)
+    {
+        SceneObject? model = CarModel.SpawnSummary(modelId + ModelSuffix, false);
+        if (model?.GetInChildren<CarModelColorDecal>() is { } looks)
+        {
+            looks.SetColor(paint);
+            looks.SetDecal(decalId);
+            looks.SetDecalColor(decalColor);
+        }
+
+        return model;
+    }
+
+    private static void DriveIn(SceneObject? model, SceneObject slot, bool isWinner)
+    {
+        if (model is null)
+        {
+            return;
+        }
+
+        model.SetParent(slot);
+        model.ResetLocal();
+        foreach (ClipPlayer player in model.GetAllInChildren<ClipPlayer>())
+        {
+            player.PlayOnEnable = false;
+            player.Stop();
+            if (player.Clips.Find(clip => clip.Name.Contains(isWinner ? "win" : "lose")) is { } entry)
+            {
+                player.Play(entry.Name);
+            }
+        }
+    }
+}
