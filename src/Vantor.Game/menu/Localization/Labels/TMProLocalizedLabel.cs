@@ -1,0 +1,15 @@
+using Quelt.Localization.Support;
+
+namespace Quelt.Localization;
+
+/// <summary>The label of nearly every screen. It keeps its text's own weight, and its size too when the text has no box.</summary>
+public class TMProLocalizedLabel : LocalizedLabel
+{
+    protected override Font LanguageFont => TMProFontKeeper.Current ?? Display.Font;
+
+    protected override string MissingText => LocalizationManager.NoStringPlaceholder;
+
+    protected override bool SetsFontSize => Display.Box != Vector2.Zero;
+
+    public override string GetTag() => "[TMProLocalizedLabel] ";
+}

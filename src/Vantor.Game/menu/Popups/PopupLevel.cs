@@ -1,0 +1,127 @@
+using System.Globalization;
+using Quelt.Connectivity;
+
+namespace Vantor.Game.Menu;
+
+/// <summary>Celebrates a new level and pays its reward when that is collected. It is not on the popup stack.</summary>
+public sealed class PopupLevel : Component, IEscapeBackable
+{
+    private const string CutoffName = "_CutoffY";
+    private const float CutoffFade = 20;
+    private const float GlowTurnSeconds = 5;
+    private const float PulseSeconds = 1;
+    private const float PulseDepth = 0.1f;
+
+    private static readonly Vector3 InFront = new(0, 0, -240);
+
+    public SceneObject glow = null!;
+    public SceneObject? levelLabel;
+    public TextRenderer oldLevelDisplay = null!;
+    public TextRenderer newLevelDisplay = null!;
+    public TMProLocalizedLabel rewardDisplay = null!;
+
+    /// <summary>Cuts the rolling level numbers off between the two points.</summary>
+    public Material textCutoffMat = null!;
+    public SceneObject botCutoffPoint = null!;
+    public SceneObject topCutoffPoint = null!;
+
+    private int reward;
+    private int shareLevel;
+    private bool shared;
+    private Vector3 initialLevelLabelScale;
+    private Action? onCloseAction;
+    private Tween? pulse;
+
+    public void Show(int level, PlayerLevelData levelData, Action? onCloseAction)
+    {
+        SetActive(true);
+        shareLevel = level;
+        reward = levelData.reward;
+        oldLevelDisplay.Text = Digits(level - 1);
+        newLevelDisplay.Text = Digits(level);
+        rewardDisplay.RefreshParams(["+" + Digits(reward)]);
+        this.onCloseAction = onCloseAction;
+        EscapeButtonHandler.Register(this);
+    }
+
+    public void Close()
+    {
+        EscapeButtonHandler.Deregister(this);
+        SetActive(false);
+        shared = false;
+        onCloseAction?.Invoke();
+    }
+
+    public void CollectRewardAction()
+    {
+        if (!TutorialManager.Instance.IsDone())
+        {
+            AnalyticsManager.ok_lvl_up_tutorial();
+        }
+
+        PlayerData.AddCurrency(CurrencyType.Premium, reward);
+        ProfileData.AddPremium(reward);
+        Close();
+    }
+
+    public void ShareAction()
+    {
+        if (!Connectivity.Instance.IsInternetConnected())
+        {
+            PopupManager.CreateNoNetPopup().Owner.LocalPosition = InFront;
+        }
+        else if (!shared)
+        {
+            shared = true;
+            ShareLevel();
+        }
+    }
+
+    public void EscapeButtonAction() => Close();
+
+    public void SetActive(bool active) => Owner.SetActive(active);
+
+    public void StartMovingLevelUp()
+    {
+        if (levelLabel is not null)
+        {
+            StopPulse();
+            pulse = Tween.Sequence(this)
+                .Append(levelLabel.TweenScale(initialLevelLabelScale * (1 + PulseDepth), PulseSeconds / 4).Eased(Ease.OutSine))
+                .Append(levelLabel.TweenScale(initialLevelLabelScale * (1 - PulseDepth), PulseSeconds / 2).Eased(Ease.InOutSine))
+                .Append(levelLabel.TweenScale(initialLevelLabelScale, PulseSeconds / 4).Eased(Ease.InSine))
+                .Looped();
+        }
+    }
+
+    public void PlaySound1() => MenuAudio.instance?.PlayWinImpact();
+
+    public void PlaySound2() => MenuAudio.instance?.PlayGratification();
+
+    public void PlaySound3() => MenuAudio.instance?.PlayWoosh2();
+
+    protected override void OnCreate()
+    {
+        initialLevelLabelScale = levelLabel?.LocalScale ?? Vector3.One;
+        glow.TweenLocalEuler(new Vector3(0, 0, 360), GlowTurnSeconds).Relative().Eased(Ease.Linear).Looped();
+    }
+
+    protected override void OnLateUpdate() =>
+        textCutoffMat.Set(CutoffName, new Vector4(topCutoffPoint.Position.Y, botCutoffPoint.Position.Y, CutoffFade, 0));
+
+    protected override void OnDisable() => StopPulse();
+
+    private static string Digits(int number) => number.ToString(CultureInfo.InvariantCulture);
+
+    private void ShareLevel()
+    {
+        ShareList.UpdateShareParameters(ShareName.LevelUp, null, [Digits(shareLevel)], "0", "500");
+        SocialMedia.TryShare(ShareList.shares[ShareName.LevelUp], ShareType.Facebook);
+    }
+
+    private void StopPulse()
+    {
+        pulse?.Kill();
+        levelLabel?.LocalScale = initialLevelLabelScale;
+    }
+}
