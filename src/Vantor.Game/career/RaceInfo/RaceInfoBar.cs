@@ -113,7 +113,7 @@ public sealed class RaceInfoBar : Component
                 raceInfoBox.Sponsor();
                 break;
             case LimitedRaceData oneMake:
-                requirementDisplay.Text = CarManager.Instance.GetCar(oneMake.carId)?.displayName ?? "";
+                requirementDisplay.Text = CarManager.Instance.GetCar(oneMake.requiredCarId)?.displayName ?? "";
                 raceInfoBox.Limited();
                 break;
             case BossRaceData:

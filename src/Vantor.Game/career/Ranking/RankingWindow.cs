@@ -22,7 +22,7 @@ public sealed class RankingWindow : Window, IEscapeBackable
     /// <summary>From the top down.</summary>
     public RankingWindowItem[] items = [];
 
-    public ParticleEffect particles = null!;
+    public ParticleEmitter particles = null!;
     public ProgressBar bar = null!;
 
     private int playerItemIndex;

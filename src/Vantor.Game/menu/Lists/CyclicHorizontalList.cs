@@ -1,7 +1,7 @@
 namespace Vantor.Game.Menu;
 
 /// <summary>A list without ends: what leaves on one side comes back on the other.</summary>
-public sealed class CyclicHorizontalList : HorizontalScrollList
+public class CyclicHorizontalList : HorizontalScrollList
 {
     private const float HeldDamping = 0.7f;
     private const float RebalanceShare = 0.75f;

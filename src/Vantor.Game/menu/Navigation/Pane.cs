@@ -77,10 +77,11 @@ public class Pane : Component, IEscapeBackable
 
     public virtual void Back() => MenuControl.Current.GoBack();
 
-    /// <summary>For a screen to call when it is destroyed.</summary>
     public virtual void WillDestroy()
     {
     }
 
     public virtual string GetTag() => $"[{GetType().Name}] ";
+
+    protected override void OnDestroy() => WillDestroy();
 }
