@@ -1,0 +1,100 @@
+namespace Quelt.Ads;
+
+/// <summary>Keeps the player's age, and loads the age configuration: downloaded, else cached, else built in.</summary>
+public sealed class AgeTagManager : Component
+{
+    public const string AgePrefsKey = "UserAge";
+    public const int UnknownAge = -1;
+
+    // Start-up waits for this download.
+    private const float TimeLimitSeconds = 5;
+
+    public static readonly IReadOnlyDictionary<string, int> esrbToAge =
+        new Dictionary<string, int> { ["E"] = 0, ["E10+"] = 10, ["T"] = 13, ["M17+"] = 17, ["AO"] = 18 };
+
+    /// <summary>Raised after a download, with whether its answer could be used.</summary>
+    public static event Action<bool>? ConfigurationFinished;
+
+    public static event Action? NoInternetConnection;
+
+    public static AgeTagConfig currentConfig { get; private set; } = AgeTagConfig.BuiltIn();
+
+    /// <summary><see cref="currentConfig"/> is final for this run.</summary>
+    public static bool isConfigSet { get; private set; }
+
+    public static bool IsAgeKnown => GetAge() != UnknownAge;
+
+    private static string CachePath => Path.Combine(App.DataFolder, "AgeConfig", "AgeConfig.txt");
+
+    public static string GetTag() => "[AgeTagManager] ";
+
+    public static int GetAge() => Preferences.GetInt(AgePrefsKey, UnknownAge);
+
+    public static void SetAge(int age)
+    {
+        Preferences.SetInt(AgePrefsKey, age);
+        Preferences.Flush();
+    }
+
+    public void DownloadAndSetConfig(Func<bool> isConnected)
+    {
+        if (isConnected())
+        {
+            StartTask(Download());
+            return;
+        }
+
+        NoInternetConnection?.Invoke();
+        Use(null);
+    }
+
+    private static IEnumerator<Wait> Download()
+    {
+        using WebCall request = PlatformServices.Web.Send(AdParameters.current.ageTagConfigUrl, TimeSpan.FromSeconds(TimeLimitSeconds));
+        float deadline = Time.RealNow + TimeLimitSeconds;
+        yield return Wait.Until(() => request.IsDone || Time.RealNow >= deadline);
+        if (!request.IsDone || request.Error is not null)
+        {
+            Use(null);
+            yield break;
+        }
+
+        var downloaded = AgeTagConfig.TryParse(request.Text);
+        if (downloaded is not null)
+            WriteCache(request.Text);
+        Use(downloaded);
+        ConfigurationFinished?.Invoke(downloaded is not null);
+    }
+
+    private static void Use(AgeTagConfig? downloaded)
+    {
+        currentConfig = downloaded ?? ReadCache() ?? AgeTagConfig.BuiltIn();
+        isConfigSet = true;
+    }
+
+    private static AgeTagConfig? ReadCache()
+    {
+        try
+        {
+            return File.Exists(CachePath) ? AgeTagConfig.TryParse(File.ReadAllText(CachePath)) : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{GetTag()}Can't read {CachePath}: {error.Message}");
+            return null;
+        }
+    }
+
+    private static void WriteCache(string text)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(CachePath)!);
+            File.WriteAllText(CachePath, text);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{GetTag()}Can't write {CachePath}: {error.Message}");
+        }
+    }
+}

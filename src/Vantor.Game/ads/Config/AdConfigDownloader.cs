@@ -1,0 +1,166 @@
+using System.Text.Json;
+
+namespace Quelt.Ads.Internal;
+
+/// <summary>Provides the ad configuration: the kept or shipped one at first, then a downloaded one if that comes in time.</summary>
+public sealed class AdConfigDownloader : Component
+{
+    public const string PrefsKey = "AdConfig";
+
+    private const string ResourcePath = "AdConfig";
+
+    // The loader waits for this download before it starts the document's own time limit, so the wait needs one too.
+    private const float LoaderWaitSeconds = 5;
+
+    // An answer that comes after the wait, but within this, is kept for the next launch.
+    private static readonly TimeSpan RequestLimit = TimeSpan.FromSeconds(30);
+
+    /// <summary>Used in place of the document's own address when it is not empty.</summary>
+    public string? configUrl;
+
+    private bool configDownloadTimedOut;
+    private bool isDownloadingConfig;
+    private bool hasDownloadedConfig;
+    private bool remoteTimeoutStarted;
+
+    public enum ConfigSource
+    {
+        Unspecified,
+        Local,
+        Saved,
+        Remote,
+    }
+
+    public AdConfig currentConfig { get; private set; } = new();
+
+    public ConfigSource currentConfigSource { get; private set; }
+
+    /// <summary>No other document will come into force in this run.</summary>
+    public bool IsFinished { get; private set; }
+
+    public float RemoteTimeoutLeft { get; private set; }
+
+    public bool IsConfigValid => currentConfigSource != ConfigSource.Unspecified;
+
+    public static string GetTag() => "[AdConfigDownloader] ";
+
+    public static AdConfigDownloader Create(SceneObject? parent) => CreationHelper.SpawnScriptInstance<AdConfigDownloader>(parent);
+
+    public void Init()
+    {
+        LoadConfig();
+        if (!AdParameters.current.waitForConfigUrl)
+            StartDownloadNewConfig();
+    }
+
+    public void StartDownloadNewConfig() => StartTask(Download());
+
+    public void StartRemoteTimeout()
+    {
+        if (remoteTimeoutStarted)
+        {
+            Logger.LogWarning(GetTag(), "The remote timeout is already running");
+            return;
+        }
+
+        remoteTimeoutStarted = true;
+        RemoteTimeoutLeft = currentConfig.remoteTimeout;
+    }
+
+    public void MarkAsTimedOut() => IsFinished = configDownloadTimedOut = true;
+
+    /// <summary>Gives up a kept or downloaded document that has no rules for this player, in favour of the shipped one.</summary>
+    public void FallBackToLocalConfig()
+    {
+        if (currentConfigSource is not (ConfigSource.Saved or ConfigSource.Remote))
+            return;
+        Logger.LogError(GetTag(), $"Config [{currentConfig.id}] selects no subconfig, using the local config");
+        Preferences.DeleteKey(PrefsKey);
+        LoadLocalConfig();
+    }
+
+    public string GetDebugString(bool verboseConfig) =>
+        $"\nIs waiting for url: {AdParameters.current.waitForConfigUrl}\nUrl override: {configUrl}"
+        + $"\nIs downloading config: {isDownloadingConfig}\nHas downloaded config: {hasDownloadedConfig}"
+        + $"\nDownload timed out: {configDownloadTimedOut}\nCurrent config source: {currentConfigSource}"
+        + $"\nIs finished: {IsFinished}\nIs valid: {IsConfigValid}"
+        + (verboseConfig ? $"\n\nCurrent config:\n{currentConfig.ToJson(true)}" : $"\nCurrent config id: {currentConfig.id}");
+
+    private static AdConfig? Parse(string text, string complaint)
+    {
+        try
+        {
+            return AdConfig.FromJson(text);
+        }
+        catch (JsonException error)
+        {
+            Logger.LogError(GetTag(), complaint + error.Message);
+            return null;
+        }
+    }
+
+    private void LoadConfig()
+    {
+        string kept = Preferences.GetString(PrefsKey, "");
+        if (kept.Length > 0 && DamagedRecords.TryRead(PrefsKey, kept, text => Use(AdConfig.FromJson(text), ConfigSource.Saved)))
+            return;
+        LoadLocalConfig();
+    }
+
+    private void LoadLocalConfig()
+    {
+        if (Resources.LoadText(ResourcePath) is not { Length: > 0 } text)
+            Logger.LogError(GetTag(), "There is no local config");
+        else if (Parse(text, "Local config is invalid: ") is { } config)
+            Use(config, ConfigSource.Local);
+    }
+
+    private void Use(AdConfig config, ConfigSource source) => (currentConfig, currentConfigSource) = (config, source);
+
+    private IEnumerator<Wait> Download()
+    {
+        hasDownloadedConfig = false;
+        string? address = string.IsNullOrEmpty(configUrl) ? currentConfig.remoteConfigUrl : configUrl;
+        if (!AdHelper.IsConnected() || string.IsNullOrEmpty(address))
+        {
+            Logger.LogWarning(GetTag(), "No connection or no address, not downloading a config");
+            MarkAsTimedOut();
+            yield break;
+        }
+
+        configDownloadTimedOut = false;
+        isDownloadingConfig = true;
+        using WebCall request = PlatformServices.Web.Send(address, RequestLimit);
+        float loaderDeadline = Time.RealNow + LoaderWaitSeconds;
+        while (!request.IsDone)
+        {
+            if (remoteTimeoutStarted)
+                RemoteTimeoutLeft -= Time.Delta;
+            if (remoteTimeoutStarted ? RemoteTimeoutLeft <= 0 : Time.RealNow >= loaderDeadline)
+                MarkAsTimedOut();
+            yield return Wait.NextFrame;
+        }
+
+        isDownloadingConfig = false;
+        TakeAnswer(request);
+        IsFinished = true;
+    }
+
+    private void TakeAnswer(WebCall request)
+    {
+        if (request.Error is not null || request.Text.Length == 0)
+        {
+            Logger.LogError(GetTag(), $"Error downloading config: {request.Error ?? "the answer is empty"}");
+            return;
+        }
+
+        hasDownloadedConfig = true;
+        if (Parse(request.Text, "Config downloaded, but it's invalid: ") is not { } config)
+            return;
+        string outcome = configDownloadTimedOut ? " after timeout, saving for next session" : ", setting as current";
+        Logger.Log(GetTag(), $"Config [{config.id}] downloaded successfully{outcome}");
+        if (!configDownloadTimedOut)
+            Use(config, ConfigSource.Remote);
+        Preferences.SetString(PrefsKey, config.ToJson(false));
+    }
+}
