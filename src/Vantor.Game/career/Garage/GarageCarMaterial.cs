@@ -9,7 +9,7 @@ public sealed class GarageCarMaterial : Component
 
     public static GarageCarMaterial? Instance { get => field.OrNull(); private set; }
 
-    public static bool IsDay { get; private set; } = true;
+    public static bool IsDay { get; set; } = true;
 
     public static void Day() => Switch(isDay: true);
 
