@@ -5,9 +5,7 @@ public static class StandInScreen
 {
     public static T Open<T>(string templatePath) where T : class
     {
-        var template = Resources.Load<Template>(templatePath)
-            ?? throw new InvalidOperationException($"There is no template '{templatePath}'.");
-        SceneObject screen = template.Spawn();
+        SceneObject screen = Resources.Require<Template>(templatePath).Spawn();
         screen.KeepAcrossScenes();
         return screen.Require<T>();
     }

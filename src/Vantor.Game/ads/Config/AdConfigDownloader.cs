@@ -75,7 +75,7 @@ public sealed class AdConfigDownloader : Component
         if (currentConfigSource is not (ConfigSource.Saved or ConfigSource.Remote))
             return;
         Logger.LogError(GetTag(), $"Config [{currentConfig.id}] selects no subconfig, using the local config");
-        Preferences.DeleteKey(PrefsKey);
+        Preferences.Delete(PrefsKey);
         LoadLocalConfig();
     }
 
@@ -101,7 +101,7 @@ public sealed class AdConfigDownloader : Component
 
     private void LoadConfig()
     {
-        string kept = Preferences.GetString(PrefsKey, "");
+        string kept = Preferences.GetString(PrefsKey);
         if (kept.Length > 0 && DamagedRecords.TryRead(PrefsKey, kept, text => Use(AdConfig.FromJson(text), ConfigSource.Saved)))
             return;
         LoadLocalConfig();
@@ -109,7 +109,7 @@ public sealed class AdConfigDownloader : Component
 
     private void LoadLocalConfig()
     {
-        if (Resources.LoadText(ResourcePath) is not { Length: > 0 } text)
+        if (Resources.Load<string>(ResourcePath) is not { Length: > 0 } text)
             Logger.LogError(GetTag(), "There is no local config");
         else if (Parse(text, "Local config is invalid: ") is { } config)
             Use(config, ConfigSource.Local);

@@ -18,7 +18,7 @@ public sealed partial class AdConfigHandler
     private readonly SessionDurationInfo sessionDurationInfo = new();
     private AdCounterStatus counterStatus = new();
     private Action<string, string> saveText = SaveToPreferences;
-    private Func<string, string?> loadText = key => Preferences.GetString(key, "");
+    private Func<string, string?> loadText = key => Preferences.GetString(key);
     private bool prefsLoaded;
     private bool alreadyIncrementedSessionCounter;
 

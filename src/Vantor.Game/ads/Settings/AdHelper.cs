@@ -36,7 +36,7 @@ public static partial class AdHelper
 
     public static MediationSource MediationSrc
     {
-        get => Preferences.GetString(MediationSourceKey, "") == nameof(MediationSource.heyzap)
+        get => Preferences.GetString(MediationSourceKey) == nameof(MediationSource.heyzap)
             ? MediationSource.heyzap
             : MediationSource.adMob;
         set => Store(MediationSourceKey, value.ToString());
@@ -44,14 +44,14 @@ public static partial class AdHelper
 
     public static AdContentFiltering AdContentFilteringVal
     {
-        get => field = FromName<AdContentFiltering>(Preferences.GetString(ContentFilteringKey, "")) ?? field;
+        get => field = FromName<AdContentFiltering>(Preferences.GetString(ContentFilteringKey)) ?? field;
         set => Store(ContentFilteringKey, (field = value).ToString());
     }
 
     /// <summary>The version codes of the builds without ads. Read back, the list ends in a 0, which no build has.</summary>
     public static int[] AppVersionNoAds
     {
-        get => Array.ConvertAll(Preferences.GetString(NoAdsVersionsKey, "").Split(','), code => Helper.TryParseNullableInt(code) ?? 0);
+        get => Array.ConvertAll(Preferences.GetString(NoAdsVersionsKey).Split(','), code => Helper.TryParseNullableInt(code) ?? 0);
         set => Store(NoAdsVersionsKey, string.Concat(value.Select(code => code.ToString(CultureInfo.InvariantCulture) + ",")));
     }
 

@@ -11,13 +11,13 @@ public static class LoadConfigGame
     /// <summary>A fetch has ended on this device, answered or cut off.</summary>
     public static bool initDonwload
     {
-        get => Preferences.GetInt(AttemptedKey, 0) == 1;
+        get => Preferences.GetInt(AttemptedKey) == 1;
         set => Preferences.SetInt(AttemptedKey, value ? 1 : 0);
     }
 
     public static bool downloadSuccessful
     {
-        get => Preferences.GetInt(SuccessfulKey, 0) == 1;
+        get => Preferences.GetInt(SuccessfulKey) == 1;
         set => Preferences.SetInt(SuccessfulKey, value ? 1 : 0);
     }
 

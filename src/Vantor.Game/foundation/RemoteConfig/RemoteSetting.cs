@@ -24,7 +24,7 @@ internal abstract class RemoteSetting(string key, object defaultValue, string? s
     {
         public bool Value
         {
-            get => LoadConfigGame.initDonwload ? Preferences.GetInt(StoredKey, 0) == 1 : Live.BooleanValue;
+            get => LoadConfigGame.initDonwload ? Preferences.GetInt(StoredKey) == 1 : Live.BooleanValue;
             set => Preferences.SetInt(StoredKey, value ? 1 : 0);
         }
 

@@ -32,8 +32,8 @@ public static partial class DistributedPrefs
 
     public static void Init()
     {
-        state = (State)Preferences.GetInt(PrefsKey, 0);
-        pendingSave = Preferences.GetString(ConflictPrefsKey, "");
+        state = (State)Preferences.GetInt(PrefsKey);
+        pendingSave = Preferences.GetString(ConflictPrefsKey);
     }
 
     public static bool CanAsk() => false;
@@ -66,7 +66,7 @@ public static partial class DistributedPrefs
     public static void ClearSaveConflict()
     {
         pendingSave = null;
-        Preferences.DeleteKey(ConflictPrefsKey);
+        Preferences.Delete(ConflictPrefsKey);
     }
 
     private static bool HoldsSave(string text)

@@ -30,9 +30,9 @@ public static class DamagedRecords
         for (int number = 1; ; number++)
         {
             string asideKey = $"{KeyPrefix}{key}.{number}";
-            if (Preferences.HasKey(asideKey))
+            if (Preferences.Has(asideKey))
             {
-                if (Preferences.GetString(asideKey, "") == text)
+                if (Preferences.GetString(asideKey) == text)
                     return;
                 continue;
             }

@@ -35,7 +35,7 @@ public static class DateTimeStore
 
         // With nothing stored the next reading takes the device's time, and stores it.
         lastTime = DateTime.MinValue;
-        string text = Preferences.GetString(PrefsKey, "");
+        string text = Preferences.GetString(PrefsKey);
         if (text.Length > 0)
             DamagedRecords.TryRead(PrefsKey, text, ticks => lastTime = new DateTime(RecordText.ToLong(ticks)));
     }

@@ -23,7 +23,7 @@ public sealed class EntryIAPController : Component
 
     public void CheckAndSet()
     {
-        if (Preferences.GetInt(BoughtPrefsKey, 0) != 0 || !TutorialManager.Instance.StepIsDone(TutorialStep.BuyCarReceivedMoney))
+        if (Preferences.GetInt(BoughtPrefsKey) != 0 || !TutorialManager.Instance.StepIsDone(TutorialStep.BuyCarReceivedMoney))
             return;
         if (Global.entry_iap == NoOffer)
         {

@@ -12,7 +12,7 @@ public sealed class AnalyticsPrefs
     public static AnalyticsPrefs Load()
     {
         AnalyticsPrefs? stored = null;
-        if (Preferences.GetString(PrefsKey, "") is { Length: > 0 } text)
+        if (Preferences.GetString(PrefsKey) is { Length: > 0 } text)
             DamagedRecords.TryRead(PrefsKey, text, json => stored = JsonSerializer.Deserialize(json, ServicesJson.Default.AnalyticsPrefs));
         return stored ?? new AnalyticsPrefs();
     }

@@ -129,8 +129,8 @@ public abstract class StandardRaterBase<T> : Component where T : StandardRaterBa
 
     private void Load()
     {
-        rated = Preferences.GetInt(PrefsKey, 0) == 1;
-        skips = Preferences.GetInt(SkippedTimesPrefsKey, 0);
+        rated = Preferences.GetInt(PrefsKey) == 1;
+        skips = Preferences.GetInt(SkippedTimesPrefsKey);
     }
 
     private void Save()
