@@ -163,7 +163,6 @@ public sealed partial class RaceControl : Component
         StartAmbience();
         HandleLoader();
         Time.Scale = 1;
-        Resources.UnloadUnused();
         finishedOverlay = RaceFinishedOverlay.Create(race.RaceVariant == RaceVariant.Daily);
         finishedOverlay.SetActive(false);
     }

@@ -123,7 +123,6 @@ public abstract class RaceLoader : Component
         if (scene.Name == IntersceneName)
         {
             MenuSprites.CleanUp();
-            Resources.UnloadUnused();
             GC.Collect();
             ContinueLoad();
         }

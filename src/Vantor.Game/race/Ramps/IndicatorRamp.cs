@@ -76,15 +76,15 @@ public sealed class IndicatorRamp : Component
 
     protected override void OnStart()
     {
-        Bounds bar = progressBar.Bounds;
+        Bounds bar = progressBar.WorldBounds;
         Vector3 leftEnd = bar.Center with { X = bar.Min.X + offsetLeft };
         Vector3 rightEnd = bar.Center with { X = bar.Max.X - offsetRight };
         (wrong, right) = betterSide == RightEnum.right ? (leftEnd, rightEnd) : (rightEnd, leftEnd);
         startArrow = arrow.Position;
         pos = wrong;
         arrow.Position = ArrowPos(pos.X);
-        perfectLeft = bar.Center.X - perfectRange.Bounds.Extents.X;
-        perfectRight = bar.Center.X + perfectRange.Bounds.Extents.X;
+        perfectLeft = bar.Center.X - perfectRange.WorldBounds.Extents.X;
+        perfectRight = bar.Center.X + perfectRange.WorldBounds.Extents.X;
     }
 
     protected override void OnUpdate()

@@ -22,6 +22,8 @@ public sealed partial class RampCar
 
     public static float getTimeFlightPercent(float start, float stop) => (Time.Now - start) / (stop - start);
 
+    public static SceneObject DrawCube(float z, Color color) => Ramp.DrawMarker(new Vector3(0, 0.12f, z), 1, color);
+
     public void RunAnimTest(int i) => PlayLandingAnimation(i, 1);
 
     /// <summary>A developer's rough estimate of how long a flight begun now would last.</summary>

@@ -1,0 +1,154 @@
+namespace Vantor.Game.RaceScene;
+
+/// <summary>The window of a paused race: resume, quit or restart, and the ways to get the fuel for a restart.</summary>
+public sealed class RacePauseWindow : Component
+{
+    public RaceUI control = null!;
+    public SceneObject mainGroup = null!;
+    public SceneObject quitButton = null!;
+    public SceneObject restartButton = null!;
+    public SceneObject resumeButton = null!;
+    public SceneObject fuelGroup = null!;
+
+    /// <summary>The row of offers within the fuel group.</summary>
+    public SceneObject fuelOffers = null!;
+
+    public float fuelOfferSpacing;
+    public SceneObject extendButton = null!;
+    public SceneObject freeFuelbutton = null!;
+    public SceneObject confirmShopGroup = null!;
+    public SceneObject confirmRestartGroup = null!;
+    public SceneObject noVidGroup = null!;
+
+    private int FuelCost => control.control.race.raceData.fuelCost;
+
+    public void SetActive(bool active) => Owner.SetActive(active);
+
+    /// <summary>Steps back one level, or closes the window and returns true.</summary>
+    public bool TryClose()
+    {
+        if (confirmRestartGroup.IsActive || fuelGroup.IsActive)
+        {
+            ShowGroup(mainGroup);
+            return false;
+        }
+
+        if (confirmShopGroup.IsActive)
+        {
+            ShowGroup(fuelGroup);
+            return false;
+        }
+
+        SetActive(false);
+        return true;
+    }
+
+    public void ShowGroup(SceneObject group)
+    {
+        foreach (SceneObject each in (ReadOnlySpan<SceneObject>)[mainGroup, fuelGroup, confirmShopGroup, confirmRestartGroup, noVidGroup])
+        {
+            each.SetActive(each == group);
+        }
+    }
+
+    public void DisableRestartButton()
+    {
+        restartButton.SetActive(false);
+        quitButton.SetLocalPositionX(quitButton.LocalPosition.X / 2);
+        resumeButton.SetLocalPositionX(resumeButton.LocalPosition.X / 2);
+    }
+
+    /// <summary>Drops the tank extension from the offers once it is owned, and closes the gaps.</summary>
+    public void Refresh()
+    {
+        extendButton.SetActive(!PlayerData.Instance.FuelTankExtension);
+        SceneObject[] offers = [.. fuelOffers.Children.Where(offer => offer.IsActive)];
+        for (int i = 0; i < offers.Length; i++)
+        {
+            offers[i].SetLocalPositionX((i - (offers.Length - 1) / 2f) * fuelOfferSpacing);
+        }
+    }
+
+    public void ResumeAction() => control.ResumeAction();
+
+    public void QuitAction() => control.QuitAction();
+
+    public void CloseAction() => TryClose();
+
+    public void RestartAction()
+    {
+        if (PlayerData.Instance.Fuel >= FuelCost)
+        {
+            ShowGroup(confirmRestartGroup);
+            return;
+        }
+
+        freeFuelbutton.SetActive(FuelCost == 1 && AdManager.Instance.IsRewardedVideoReady);
+        Refresh();
+        ShowGroup(fuelGroup);
+    }
+
+    public void ConfirmRestartAction() => control.Restart();
+
+    public void CancelRestartAction() => ShowGroup(mainGroup);
+
+    public void RefillAction()
+    {
+        bool isPaid = PlayerData.Instance.TrySpendingCurrency(CurrencyType.Premium, GameData.instance.mechanic.fullRefillCost);
+        if (isPaid)
+        {
+            PlayerData.Instance.RefillFuel();
+        }
+
+        ShowGroup(isPaid ? confirmRestartGroup : confirmShopGroup);
+    }
+
+    public void ExtendAction() => StoreManager.Instance.PurchaseItem("ext_fuel");
+
+    public void FreeFuelAction()
+    {
+        if (AdManager.Instance.IsRewardedVideoReady)
+        {
+            AdManager.Instance.ShowRewardedVideo();
+        }
+        else
+        {
+            ShowGroup(noVidGroup);
+        }
+    }
+
+    public void CloseNoVideo() => ShowGroup(fuelGroup);
+
+    public void CancelShopAction() => ShowGroup(fuelGroup);
+
+    public void ConfirmShopAction() => control.QuitToShop();
+
+    protected override void OnEnable() => Refresh();
+
+    protected override void OnStart()
+    {
+        PlayerData.FuelTankExtendedEvent += OnFuelTankExtended;
+        AdManager.RewardedVideoReceivedEvent += OnRewardedVideoReceived;
+    }
+
+    protected override void OnDestroy()
+    {
+        PlayerData.FuelTankExtendedEvent -= OnFuelTankExtended;
+        AdManager.RewardedVideoReceivedEvent -= OnRewardedVideoReceived;
+    }
+
+    private void OnFuelTankExtended()
+    {
+        Refresh();
+        ShowGroup(confirmRestartGroup);
+    }
+
+    /// <summary>The next video loads once one has been watched, which is the moment to look at the tank again.</summary>
+    private void OnRewardedVideoReceived()
+    {
+        if (fuelGroup.IsActiveInScene || noVidGroup.IsActiveInScene)
+        {
+            RestartAction();
+        }
+    }
+}
