@@ -58,17 +58,18 @@ public sealed partial class Notifications : NotificationsBase<Notifications>
 
     public void RefreshLaunchNotif() => LaunchNotifId = GetCurrentStartNotifIdString();
 
-    protected override void InitChannels() => channels =
-    [
-        new NotificationChannel(DefaultChannelId)
+    protected override void InitChannels()
+    {
+        channels.Clear();
+        channels.Add(new NotificationChannel(DefaultChannelId)
         {
             DisplayName = "Basic notifications",
             Description = "All of the notifications",
             Importance = NotificationChannel.ChannelImportance.Low,
             VibrationEnabled = true,
             SoundEnabled = false,
-        },
-    ];
+        });
+    }
 
     private static (int Id, string Icon) Describe(string gameId) => gameId switch
     {

@@ -17,7 +17,7 @@ public sealed class Rater : StandardRaterBase<Rater>
             () => GameSessionInfo.gamesWonInRow,
             CanShowRaterWindow,
             ShowRaterWindow);
-        Connectivity.NetworkStateChanged += InternetStatusChanged;
+        Connectivity.OnNetworkStateChange += InternetStatusChanged;
     }
 
     private static bool CanShowRaterWindow() => MenuControl.instance.Exists();

@@ -59,7 +59,7 @@ public sealed partial class SocialMedia
 
     /// <summary>Whether the way to the social rewards screen deserves a badge.</summary>
     public bool IsNewNotificationCenterNotif() =>
-        Connectivity.IsInternetConnected
+        Connectivity.Instance.IsInternetConnected()
         && !dailyNotifCenterNotifOnce
         && TutorialManager.Instance.IsDone()
         && (prevFuelCnt != 0 || prevPowerBoostCnt != 0 || donorsCnt > 0 || requestersCnt > 0 || !IsDailyTaskDone);

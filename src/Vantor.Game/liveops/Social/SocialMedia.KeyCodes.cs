@@ -24,7 +24,7 @@ public sealed partial class SocialMedia
     public bool HasPendingKeyCodesRequests() => PutOffAsks.Ids.Length > 0;
 
     /// <summary>Whether the way to the promotion deserves a badge.</summary>
-    public bool IsNewFreeCarNotif() => Connectivity.IsInternetConnected && !dailyFreeCarNotifOnce && TutorialManager.Instance.IsDone();
+    public bool IsNewFreeCarNotif() => Connectivity.Instance.IsInternetConnected() && !dailyFreeCarNotifOnce && TutorialManager.Instance.IsDone();
 
     /// <summary>Brings up the asks that were put off, once in a run.</summary>
     public void CheckAskPopups()

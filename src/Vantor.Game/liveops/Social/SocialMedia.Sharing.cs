@@ -107,9 +107,9 @@ public sealed partial class SocialMedia
 
     private static bool RequireNetwork()
     {
-        if (!Connectivity.IsInternetConnected)
+        if (!Connectivity.Instance.IsInternetConnected())
             PopupManager.CreateNoNetPopup();
-        return Connectivity.IsInternetConnected;
+        return Connectivity.Instance.IsInternetConnected();
     }
 
     private static void Post(Share share)

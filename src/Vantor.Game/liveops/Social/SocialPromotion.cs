@@ -20,7 +20,7 @@ public sealed partial class SocialPromotion : Component
     public TMProLocalizedLabel openButtonLabel = null!;
     public BoxCollider openButtonCol = null!;
     public SceneObject[] keys = [];
-    public ParticleEffect[] keysParticle = [];
+    public ParticleEmitter[] keysParticle = [];
     public SceneObject indicator = null!;
     public SceneObject sendToFriendIndicator = null!;
     public SceneObject complete = null!;
@@ -107,7 +107,7 @@ public sealed partial class SocialPromotion : Component
 
     private static void SignInFor(Action action)
     {
-        if (!Connectivity.IsInternetConnected)
+        if (!Connectivity.Instance.IsInternetConnected())
             PopupManager.CreateNoNetPopup();
         else if (!Social.IsFbSessionValid())
             SocialMedia.LoginToFb(action);
@@ -115,7 +115,7 @@ public sealed partial class SocialPromotion : Component
 
     private void InitOpenButton()
     {
-        var isOnline = Connectivity.IsInternetConnected;
+        var isOnline = Connectivity.Instance.IsInternetConnected();
         var isRunning = Social.GetSocialPromoStatus();
         openButtonCol.Enabled = isOnline && isRunning;
         openButtonLabel.Owner.SetActive(!isOnline || isRunning);
@@ -129,7 +129,7 @@ public sealed partial class SocialPromotion : Component
 
     private void RecheckConnection()
     {
-        if (Connectivity.IsInternetConnected)
+        if (Connectivity.Instance.IsInternetConnected())
             Init();
     }
 

@@ -36,13 +36,13 @@ public sealed class SocialPromotionWindow : Window, IEscapeBackable
 
         base.Show();
         EscapeButtonHandler.Register(this);
-        if (!Connectivity.IsInternetConnected)
+        if (!Connectivity.Instance.IsInternetConnected())
         {
             SocialMediaUtils.ShowNoNetPopup(Hide);
             return;
         }
 
-        Connectivity.NetworkStateChanged += ConnectionState;
+        Connectivity.OnNetworkStateChange += ConnectionState;
         promotion.CreateRewardAlreadyOwnedPopup();
         promotion.Init();
         promotion.IndicatorState(false);
@@ -65,7 +65,7 @@ public sealed class SocialPromotionWindow : Window, IEscapeBackable
     private void Unsubscribe()
     {
         EscapeButtonHandler.Deregister(this);
-        Connectivity.NetworkStateChanged -= ConnectionState;
+        Connectivity.OnNetworkStateChange -= ConnectionState;
     }
 
     private void ConnectionState(bool connected)

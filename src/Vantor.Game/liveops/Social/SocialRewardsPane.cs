@@ -29,13 +29,13 @@ public sealed partial class SocialRewardsPane : Pane
         InitDaily();
         RefreshCounters();
         RefreshDailyTask();
-        if (!Connectivity.IsInternetConnected)
+        if (!Connectivity.Instance.IsInternetConnected())
         {
             SocialMediaUtils.ShowNoNetPopup(CloseNoInternetWindow);
             return;
         }
 
-        Connectivity.NetworkStateChanged += ConnectionState;
+        Connectivity.OnNetworkStateChange += ConnectionState;
         this.ReinvokeRepeating(RefreshCounters, CounterRefreshSeconds, CounterRefreshSeconds);
         this.ReinvokeRepeating(RefreshDailyTask, 1, 1);
         SocialMedia.dailyNotifCenterNotifOnce = true;
@@ -44,7 +44,7 @@ public sealed partial class SocialRewardsPane : Pane
     public override void WillHide()
     {
         base.WillHide();
-        Connectivity.NetworkStateChanged -= ConnectionState;
+        Connectivity.OnNetworkStateChange -= ConnectionState;
         this.CancelInvoke(RefreshCounters);
         this.CancelInvoke(RefreshDailyTask);
     }
@@ -65,7 +65,7 @@ public sealed partial class SocialRewardsPane : Pane
 
     public void LoginToFb()
     {
-        if (!Connectivity.IsInternetConnected)
+        if (!Connectivity.Instance.IsInternetConnected())
             PopupManager.CreateNoNetPopup();
     }
 
@@ -103,7 +103,7 @@ public sealed partial class SocialRewardsPane : Pane
 
     protected override void OnCreate() => instance = this;
 
-    protected override void OnDestroy() => Connectivity.NetworkStateChanged -= ConnectionState;
+    protected override void OnDestroy() => Connectivity.OnNetworkStateChange -= ConnectionState;
 
     private void ConnectionState(bool connected)
     {
