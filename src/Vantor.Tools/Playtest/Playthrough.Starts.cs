@@ -1,0 +1,47 @@
+using Vantor.Content;
+
+namespace Vantor.Tools.Playtest;
+
+public sealed partial class Playthrough
+{
+    /// <summary>Starts the game as its executable does, and stops at the first frame of the loading screen.</summary>
+    public Playthrough Start()
+    {
+        Stage.Load(GameContent.FirstScene);
+        return Step();
+    }
+
+    /// <summary>Starts the game with whatever its data folder holds, and waits until the loading screen has gone.</summary>
+    /// <param name="prepare">Runs once the managers exist, and before the tutorial and the menu do.</param>
+    public Playthrough StartToMenu(Action? prepare = null)
+    {
+        Start().WaitUntil(() => Global.initialized, "the services");
+        prepare?.Invoke();
+        return WaitUntil(() => Loader.instance is null, "the end of the loading screen").Step();
+    }
+
+    /// <summary>Starts at the hub as a player with one car who has just left every tutorial behind.</summary>
+    /// <param name="prepare">Further changes to the career, made before the menu loads.</param>
+    /// <param name="carId">The player's car.</param>
+    public Playthrough StartAfterTutorial(Action? prepare = null, string carId = "1") =>
+        StartToMenu(() =>
+        {
+            var finished = new TutorialRecord(
+                TutorialStep.TutorialFinished,
+                Enum.GetValues<UpgradeTutorialStep>().Max(),
+                Enum.GetValues<MechanicTutorialStep>().Max(),
+                Enum.GetValues<CustomizeTutorialStep>().Max(),
+                Enum.GetValues<NitroTutorialStep>().Max());
+            SaveManager.Instance.SetString(TutorialManager.PrefsKey, finished.ToString());
+            PlayerData.SetName("Robin");
+            CarManager.Instance.BuyCar(carId, skipDelivery: true, colorId: 0);
+            prepare?.Invoke();
+        }).WaitSeconds(1);
+
+    /// <summary>Opens a scene as the tools' "open" command does.</summary>
+    public Playthrough Open(string scene)
+    {
+        OpenCommand.Open(scene);
+        return Step(2);
+    }
+}

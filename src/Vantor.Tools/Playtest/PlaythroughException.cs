@@ -1,0 +1,4 @@
+namespace Vantor.Tools.Playtest;
+
+/// <summary>The scripted player is stuck, or the game threw.</summary>
+public sealed class PlaythroughException(string message) : Exception(message);

@@ -1,0 +1,24 @@
+namespace Vantor.Tools.Playtest;
+
+/// <summary>The machine that a scripted player sits at.</summary>
+public sealed record PlaythroughOptions
+{
+    /// <summary>Null for a temporary folder that is deleted afterwards.</summary>
+    public string? DataFolder { get; init; }
+
+    public DateTimeOffset StartTime { get; init; } = new(2030, 3, 14, 10, 0, 0, TimeSpan.Zero);
+
+    public int Seed { get; init; } = 1;
+
+    public string Locale { get; init; } = "en-US";
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    /// <summary>The text of the settings file, written before the launch; null leaves the file as it is.</summary>
+    public string? Settings { get; init; }
+
+    /// <summary>Also brings the developers' scenes.</summary>
+    public bool IsDeveloperHost { get; init; }
+}

@@ -1,0 +1,20 @@
+using Vantor.Tools;
+using Vantor.Tools.Screenshots;
+
+return args switch
+{
+    ["open", .. var rest] => OpenCommand.Run(rest.FirstOrDefault()),
+    ["screenshots", .. var rest] => ScreenshotsCommand.Run(rest),
+    _ => Usage(),
+};
+
+static int Usage()
+{
+    Console.Error.WriteLine("""
+        Vantor's developer tools.
+          import                 rebuilds the game data from content/sheets
+          open [scene]           runs a scene in the window, with a data folder of its own
+          screenshots [tour...]  saves pictures of the game; see scripts/screenshots
+        """);
+    return 2;
+}

@@ -1,0 +1,21 @@
+using Vantor.Tools.Playtest;
+
+namespace Vantor.Tools.Screenshots;
+
+/// <summary>A script that walks through some screens and snaps each. Its name is its class's, without "Tour", in lower case.</summary>
+public abstract class Tour
+{
+    public static IEnumerable<Tour> All =>
+        typeof(Tour).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Tour)) && !type.IsAbstract)
+            .Select(type => (Tour)Activator.CreateInstance(type, nonPublic: true)!).OrderBy(tour => tour.Name);
+
+    public string Name => GetType().Name[..^nameof(Tour).Length].ToLowerInvariant();
+
+    /// <summary>The size and the locale are the command's to choose.</summary>
+    public virtual PlaythroughOptions Options => new();
+
+    /// <summary>False for a tour whose pictures show no interface, which is then taken at one size and in one language.</summary>
+    public virtual bool ShowsInterface => true;
+
+    public abstract void Run(Playthrough game);
+}
