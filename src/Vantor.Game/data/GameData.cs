@@ -146,7 +146,7 @@ public sealed partial class GameData
     {
         try
         {
-            return Resources.LoadText(path) is { } text ? FileManager.GetFromXMLText<T>(text, extraSerializationTypes) : null;
+            return Resources.Load<string>(path) is { } text ? FileManager.GetFromXMLText<T>(text, extraSerializationTypes) : null;
         }
         catch (System.Xml.XmlException error)
         {

@@ -66,7 +66,7 @@ public static class FileManager
     /// <summary>The texts of a table resource by key; the first of two equal keys wins.</summary>
     public static Dictionary<string, string> ParseTranslationFile(string filePath)
     {
-        var text = Resources.LoadText(filePath) ?? throw new FileNotFoundException($"There is no table \"{filePath}\".");
+        var text = Resources.Load<string>(filePath) ?? throw new FileNotFoundException($"There is no table \"{filePath}\".");
         var table = XDocument.Parse(text).Descendants("strings").FirstOrDefault() ??
             throw new XmlException($"The table \"{filePath}\" has no \"strings\" element.");
 

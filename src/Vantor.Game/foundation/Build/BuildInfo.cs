@@ -18,7 +18,7 @@ public static class BuildInfo
     /// <summary>What can't be read keeps its start value.</summary>
     public static void LoadFromFile()
     {
-        var tokens = (Resources.LoadText(ResourcePath) ?? "").Split(' ', '\n');
+        var tokens = (Resources.Load<string>(ResourcePath) ?? "").Split(' ', '\n');
         try
         {
             version = new BuildVersion(tokens.ElementAtOrDefault(VersionToken) ?? "");

@@ -11,10 +11,10 @@ public sealed class ParameterManager
 
     public static ParameterManager Instance => field ??= new ParameterManager();
 
-    public static string GetCurrentPlatformString() => Resources.LoadText(ResourceCurrentPlatformPath)?.Trim() ?? "";
+    public static string GetCurrentPlatformString() => Resources.Load<string>(ResourceCurrentPlatformPath)?.Trim() ?? "";
 
     public static ParameterConfig? LoadConfig() =>
-        Resources.LoadText(ResourceConfigPath + GetCurrentPlatformString()) is { } json ? ParameterConfig.FromJson(json) : null;
+        Resources.Load<string>(ResourceConfigPath + GetCurrentPlatformString()) is { } json ? ParameterConfig.FromJson(json) : null;
 
     /// <inheritdoc cref="ParameterConfig.Get"/>
     public string Get(string key) => currentConfig.Get(key);

@@ -43,7 +43,7 @@ public sealed partial class TSVManager : MonoSingleton<TSVManager>
             ? throw new ArgumentException($"\"{name}\" can't be the name of a sheet.", nameof(name))
             : Path.Combine(ExternalTSVPath, name + TSVFileExtension);
 
-    public override void Init()
+    protected override void Init()
     {
         base.Init();
         Load();
@@ -96,5 +96,5 @@ public sealed partial class TSVManager : MonoSingleton<TSVManager>
     }
 
     private static string? ReadCopy(string downloadedPath, string resourcePath) =>
-        FileHelper.DoesFileExist(downloadedPath) ? FileHelper.ReadAllText(downloadedPath) : Resources.LoadText(resourcePath);
+        FileHelper.DoesFileExist(downloadedPath) ? FileHelper.ReadAllText(downloadedPath) : Resources.Load<string>(resourcePath);
 }
