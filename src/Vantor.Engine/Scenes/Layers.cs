@@ -18,5 +18,8 @@ public enum Layers
 
     /// <summary>Surfaces that rays probe for.</summary>
     Ground = 1 << 6,
+
+    /// <summary>The immediate-mode widgets.</summary>
+    Debug = 1 << 30,
     All = ~0,
 }
