@@ -1,8 +1,10 @@
 using Vantor.Tools;
+using Vantor.Tools.Import;
 using Vantor.Tools.Screenshots;
 
 return args switch
 {
+    ["import", .. var rest] => ImportCommand.Run(rest.FirstOrDefault()),
     ["open", .. var rest] => OpenCommand.Run(rest.FirstOrDefault()),
     ["screenshots", .. var rest] => ScreenshotsCommand.Run(rest),
     _ => Usage(),

@@ -12,6 +12,25 @@ public sealed class EngineProfile
 
     public int GearCount => gearData.Length;
 
+    /// <summary>Each gear starts at half the top speed of the one below, and the first is also the starting gear.</summary>
+    /// <param name="topMph">For each gear from the first, its top speed, or none to leave the gear out.</param>
+    public static EngineProfile FromTopSpeeds(params int?[] topMph)
+    {
+        var gears = new List<GearData>();
+        foreach (var (index, top) in topMph.Index().Where(gear => gear.Item is not null))
+        {
+            var lowestSpeed = gears.Count > 0 ? gears[^1].maxSpeed / 2 : 0;
+            var gear = new GearData(index, lowestSpeed, top!.Value * 100) { minRPM = 1000, maxRPM = 8000 };
+            gear.SetShiftMarks(early: 0.3f, good: 0.749f, perfect: 0.75f, over: 0.82f);
+
+            gears.Add(gear);
+            if (index == 0)
+                gears.Add(new GearData(gear));
+        }
+
+        return new EngineProfile { gearData = [.. gears] };
+    }
+
     public override string ToString() => $"[EngineProfile: gearData={gearData.ToPrintableString()}]";
 
     /// <summary>One gear: its range and the marks that grade a shift, all in hundredths of a mile per hour.</summary>
@@ -54,6 +73,15 @@ public sealed class EngineProfile
             (int)MathFInt.Lerp(minRpm, maxRpm, MathFInt.ClampedILerp(targetSpeed, minSpeed, maxSpeed));
 
         public int GetRPM(int targetSpeed) => GetRPM(minRPM, maxRPM, minSpeed, maxSpeed, targetSpeed);
+
+        /// <summary>Places the four marks at those fractions of the gear's span.</summary>
+        public void SetShiftMarks(float early, float good, float perfect, float over)
+        {
+            var span = new IntRange(minSpeed, maxSpeed);
+            (earlySpeed, goodSpeed, perfectSpeed, overSpeed) = (At(early), At(good), At(perfect), At(over));
+
+            int At(float fraction) => (int)MathF.Round(span.Lerp(fraction));
+        }
 
         public override string ToString() =>
             $"[GearData: gear={gear}, minSpeed={minSpeed}, earlySpeed={earlySpeed}, goodSpeed={goodSpeed}, " +

@@ -92,8 +92,8 @@ public sealed partial class GameData
             if (position >= car.engineProfiles.Length)
                 throw row.BadCell("engine_level", "it should be 1 or 2");
 
-            var fromStage = row["engine_level"] == "1" ? 0 : 4;
-            car.engineProfiles[position] = new EngineProfile { upgradeLevel = fromStage, gearData = ReadGears(row) };
+            var profile = car.engineProfiles[position] = EngineProfile.FromTopSpeeds(ReadTopSpeeds(row));
+            profile.upgradeLevel = row["engine_level"] == "1" ? 0 : 4;
         }
     }
 
@@ -146,27 +146,13 @@ public sealed partial class GameData
     private static StatGroup ReadStats(TSVData.Row row) =>
         new(row.Int("stat_power"), row.Int("stat_weight"), row.Int("stat_grip"), row.Int("stat_gearbox"), 0, 0);
 
-    /// <summary>Each gear starts at half the top speed of the one below. The first is also the starting gear.</summary>
-    private static EngineProfile.GearData[] ReadGears(TSVData.Row row)
-    {
-        var gears = new List<EngineProfile.GearData>();
-        for (var number = 1; number <= GearColumns; number++)
-        {
-            if (row[$"gear_{number}_max_speed"] is not { Length: > 0 } cell)
-                continue;
-
-            var topMph = DataLoaderUtils.ToInt(cell.Replace("+", "")) + (cell.Contains('+') ? 5 : 0);
-            var lowestSpeed = gears.Count > 0 ? gears[^1].maxSpeed / 2 : 0;
-            var gear = new EngineProfile.GearData(number - 1, lowestSpeed, topMph * 100) { minRPM = 1000, maxRPM = 8000 };
-            SetShiftMarks(gear, early: 0.3f, good: 0.749f, perfect: 0.75f, over: 0.82f);
-
-            gears.Add(gear);
-            if (number == 1)
-                gears.Add(new EngineProfile.GearData(gear));
-        }
-
-        return [.. gears];
-    }
+    /// <summary>An empty column is no gear, and a "+" stands for 5 mph more.</summary>
+    private static int?[] ReadTopSpeeds(TSVData.Row row) =>
+    [
+        .. from number in Enumerable.Range(1, GearColumns)
+           let cell = row[$"gear_{number}_max_speed"]
+           select cell == "" ? (int?)null : DataLoaderUtils.ToInt(cell.Replace("+", "")) + (cell.Contains('+') ? 5 : 0),
+    ];
 
     private static void RefineGear(EngineProfile.GearData gear, TSVData.Row row)
     {
@@ -175,16 +161,7 @@ public sealed partial class GameData
 
         float top = gear.maxRPM;
         var perfect = row.Int("perfect_rpm");
-        SetShiftMarks(gear, row.Int("early_rpm") / top, (perfect - 1) / top, perfect / top, row.Int("over_rpm") / top);
-    }
-
-    /// <summary>Places the four marks at those fractions of the gear's span.</summary>
-    private static void SetShiftMarks(EngineProfile.GearData gear, float early, float good, float perfect, float over)
-    {
-        var span = new IntRange(gear.minSpeed, gear.maxSpeed);
-        (gear.earlySpeed, gear.goodSpeed, gear.perfectSpeed, gear.overSpeed) = (At(early), At(good), At(perfect), At(over));
-
-        int At(float fraction) => (int)MathF.Round(span.Lerp(fraction));
+        gear.SetShiftMarks(row.Int("early_rpm") / top, (perfect - 1) / top, perfect / top, row.Int("over_rpm") / top);
     }
 
     /// <summary>Rows that name no known car are left out.</summary>

@@ -1,0 +1,74 @@
+using System.Text.Json;
+using Quelt.GoogleDriveAccess;
+
+namespace Vantor.Tools.Import;
+
+/// <summary>Finds what the importers would pass over in silence: missing sheets, ragged rows and unknown cars.</summary>
+internal sealed class SheetCheck
+{
+    private readonly List<string> problems = [];
+    private readonly OrderedDictionary<string, TSVData> sheets = [];
+
+    /// <summary>One sentence for each problem, naming its sheet and row.</summary>
+    public static List<string> Run()
+    {
+        var check = new SheetCheck();
+        foreach (var (name, entry) in check.ReadList())
+            check.Read(name, entry.descriptorRow);
+
+        if (check.sheets.TryGetValue("cars", out var cars))
+            check.FindUnknownCars([.. cars.Select(row => Cell(row, "id"))], [.. cars.Select(row => "Car_" + Cell(row, "model_id"))]);
+
+        return check.problems;
+    }
+
+    private static string Cell(TSVData.Row row, string column) => row.TryGetValue(column, out var cell) ? cell : "";
+
+    /// <summary>Empty when the row names no car.</summary>
+    private static string CarNamedBy(string sheet, TSVData.Row row) => sheet switch
+    {
+        "shop_iap" when Cell(row, "shop_item_type").EndsWith(" CAR", StringComparison.Ordinal) => Cell(row, "extra").Replace("car_", ""),
+        "daily_calendar" when Cell(row, "login_reward_type") == "4" => Cell(row, "login_reward_id"),
+        "starter_packs" => Cell(row, "car_id").Replace("n/a", "").Trim(),
+        "partgroups" => Cell(row, "model_id"),
+        _ => Cell(row, "car_id"),
+    };
+
+    private OrderedDictionary<string, TSVFile> ReadList()
+    {
+        try
+        {
+            return TSVFileList.FromJson(File.ReadAllText(SheetResources.ListFile)).tsvs;
+        }
+        catch (Exception error) when (error is IOException or JsonException)
+        {
+            problems.Add($"The sheet list {SheetResources.ListFile} can't be read: {error.Message}");
+            return [];
+        }
+    }
+
+    private void Read(string sheet, int headerRow)
+    {
+        var file = SheetResources.FileOf(sheet);
+        if (!File.Exists(file))
+        {
+            problems.Add($"Sheet \"{sheet}\" is missing: there is no {file}.");
+            return;
+        }
+
+        var text = TSVData.WithoutFinalLineBreak(File.ReadAllText(file));
+        int[] widths = [.. TSVData.CutIntoLines(text).Select(line => line.Split('\t').Length)];
+        var ragged = widths.Index().Where(row => row.Item != widths[0]).ToList();
+
+        problems.AddRange(ragged.Select(row => $"Sheet \"{sheet}\": row {row.Index + 1} has {row.Item} cells, not {widths[0]}."));
+        if (ragged.Count == 0)
+            sheets[sheet] = TSVData.GetDataFromTSVText(text, headerRow);
+    }
+
+    private void FindUnknownCars(HashSet<string> ids, HashSet<string> models) => problems.AddRange(
+        from sheet in sheets
+        from row in sheet.Value
+        let car = CarNamedBy(sheet.Key, row)
+        where car != "" && !(sheet.Key == "partgroups" ? models : ids).Contains(car)
+        select $"Sheet \"{sheet.Key}\": row {row.Line} names the car \"{car}\", which the sheet \"cars\" doesn't have.");
+}
