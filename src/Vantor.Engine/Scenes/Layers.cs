@@ -21,5 +21,8 @@ public enum Layers
 
     /// <summary>The immediate-mode widgets.</summary>
     Debug = 1 << 30,
+
+    /// <summary>The screens of the platform's services, which cover everything of the game's own.</summary>
+    Dialog = 1 << 8,
     All = ~0,
 }

@@ -4,7 +4,7 @@ using Quelt.Ads;
 namespace Vantor.Game.Ads;
 
 /// <summary>Asks for the player's birth date. Only a date before today closes it.</summary>
-public sealed class AgeTagWindowExample : Component
+public sealed class AgeTagWindowExample : SystemDialog
 {
     private const int LowestTopYear = 2019;
     private const int BottomYear = 1900;
@@ -66,8 +66,20 @@ public sealed class AgeTagWindowExample : Component
         AnalyticsManager.AgeConfirm();
     }
 
+    /// <summary>Folds an open list; the window itself has no way back.</summary>
+    public override void Back()
+    {
+        dayDropdown.Close();
+        monthDropdown.Close();
+        yearDropdown.Close();
+    }
+
     protected override void OnCreate()
     {
+        dayDropdown.Changed += OnDayChange;
+        monthDropdown.Changed += OnMonthOrYearChange;
+        yearDropdown.Changed += OnMonthOrYearChange;
+
         DateTime start = CheckDefaultDate();
         topYear = Math.Max(Clock.Today.Year, LowestTopYear);
         int yearCount = topYear - Math.Max(BottomYear, topYear - MostYearsListed) + 1;
@@ -93,6 +105,7 @@ public sealed class AgeTagWindowExample : Component
 
     private void OnValueChange()
     {
+        HideError();
         if (isValueChanged)
             return;
         isValueChanged = true;

@@ -1,7 +1,7 @@
 namespace Quelt.Ads;
 
 /// <summary>A full-screen placeholder for an ad, with a button for each way in which it can end.</summary>
-public sealed class MockAd : Component
+public sealed class MockAd : SystemDialog
 {
     public const string TemplatePath = "Prefabs/Ads/MockAd";
 
@@ -22,11 +22,11 @@ public sealed class MockAd : Component
 
     public void SuccessAction() => Close(result: true);
 
-    public void FailureAction() => Close(result: false);
+    public override void Back() => Close(result: false);
 
     private void Close(bool result)
     {
-        Owner.Destroy();
-        setter.AdClosed(adId, result);
+        if (TryDismiss())
+            setter.AdClosed(adId, result);
     }
 }

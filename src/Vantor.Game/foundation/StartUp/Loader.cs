@@ -55,6 +55,18 @@ public sealed partial class Loader : Component
 
     protected override void OnStart() => StartTask(Open());
 
+    private static void BringServicesUp()
+    {
+        try
+        {
+            Global.Init();
+        }
+        catch (InvalidDataException unreadableGameData)
+        {
+            App.Fail(unreadableGameData.Message);
+        }
+    }
+
     private IEnumerator<Wait> Open()
     {
         App.KeepAwake = true;
@@ -72,7 +84,7 @@ public sealed partial class Loader : Component
         Show(0.1f, line: 0);
         GameSessionInfo.Init();
         yield return Wait.For(ApplyRemoteConfig());
-        Global.Init();
+        BringServicesUp();
         while (!Global.initialized)
             yield return Wait.NextFrame;
         yield return Wait.Seconds(SettleSeconds);

@@ -1,6 +1,6 @@
 namespace Vantor.Game.Menu;
 
-/// <summary>Watches the back key for the whole run, and gives two overlays precedence over the registered handlers.</summary>
+/// <summary>Watches the back key for the whole run, and gives a few overlays precedence over the registered handlers.</summary>
 public sealed class EscapeButtonListener : Component
 {
     private static bool created;
@@ -23,7 +23,11 @@ public sealed class EscapeButtonListener : Component
             return;
         }
 
-        if (StarterPackWindow.instance is { Owner.IsActiveInScene: true } starterPack)
+        if (SystemDialog.Current is { } dialog)
+        {
+            dialog.Back();
+        }
+        else if (StarterPackWindow.instance is { Owner.IsActiveInScene: true } starterPack)
         {
             starterPack.Hide();
         }

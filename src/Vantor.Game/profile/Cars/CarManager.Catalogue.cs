@@ -77,7 +77,7 @@ public sealed partial class CarManager
 
     public Color GetDecalColor(int index) => index >= 0 && index < decalColors.Count ? decalColors[index] : Color.White;
 
-    public string GetUpgradeName(UpgradeType type) => LocalizedString(type switch
+    public string GetUpgradeName(UpgradeType type) => LocalizationManager.GetText(type switch
     {
         UpgradeType.Turbo => "upgrade_name_turbo",
         UpgradeType.Intake => "upgrade_name_intake",
@@ -87,8 +87,6 @@ public sealed partial class CarManager
         UpgradeType.Gearbox => "upgrade_name_gearbox",
         _ => "upgrade_name_engine",
     });
-
-    private static string LocalizedString(string id) => LocalizationManager.Instance.Get(id)?.text ?? id;
 
     private static CarPartGroupData? FindPartGroup(CarData? car, string? partId) =>
         car?.partGroups.FirstOrDefault(group => group.id == partId);

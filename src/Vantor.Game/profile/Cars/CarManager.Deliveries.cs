@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vantor.Game.Profile;
 
 public sealed partial class CarManager
@@ -95,7 +93,7 @@ public sealed partial class CarManager
 
     private static void Notify(string id, int seconds, string titleId, string subject)
     {
-        string title = string.Format(CultureInfo.InvariantCulture, LocalizedString(titleId), subject);
+        string title = LocalizationManager.GetText(titleId, subject);
         Notifications.Instance.CreateNotification(id, Clock.Now.AddSeconds(seconds), title, "");
     }
 

@@ -44,7 +44,7 @@ public sealed partial class StoreManager : MonoSingleton<StoreManager>
         SaveManager.Instance.SetInt(TotalPurchasedCountPrefsKey, totalPurchasedCount);
     }
 
-    public override void Init()
+    protected override void Init()
     {
         base.Init();
         SetParent(PersistentAnchor.Get());
