@@ -20,8 +20,8 @@ public sealed partial class Playthrough
             where pixel is not null
             select (collider.Owner, pixel.Value)];
 
-    // The start-up's own windows show before there is a menu; a race has none.
-    private static bool IsInputBlocked => MenuControl.instance.Exists() && !MenuControl.InputEnabled;
+    // A race has no menu, and a system dialog does not ask it.
+    private static bool IsInputBlocked => MenuControl.instance.Exists() && !MenuControl.InputEnabled && SystemDialog.Current is null;
 
     public bool Shows(string text) => Texts.Exists(shown => shown.Contains(text, StringComparison.OrdinalIgnoreCase));
 

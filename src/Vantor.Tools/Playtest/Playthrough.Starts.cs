@@ -17,6 +17,14 @@ public sealed partial class Playthrough
     {
         Start().WaitUntil(() => Global.initialized, "the services");
         prepare?.Invoke();
+        return FinishLoading();
+    }
+
+    /// <summary>Waits until the loading screen has gone, confirming the birth date that a first launch offers.</summary>
+    public Playthrough FinishLoading()
+    {
+        WaitUntil(() => Loader.instance is null || SystemDialog.Current is AgeTagWindowExample, "the age gate or the menu");
+        TryTap("AgeWindow/Confirm");
         return WaitUntil(() => Loader.instance is null, "the end of the loading screen").Step();
     }
 
