@@ -40,10 +40,10 @@ public sealed partial class RaceControl
     {
         version = 1,
         carDescriptor = racer.carParams.GetDescriptor(),
-        distance = race.raceData.distance,
+        raceDistance = race.raceData.distance,
         time = racer.time,
-        inputFrames = [.. racer.car.simCar.inputFrames],
-        name = racer.name,
+        inputs = [.. racer.car.simCar.inputFrames],
+        playerName = racer.name,
         rating = racer.carParams.Rating,
     };
 
@@ -66,9 +66,6 @@ public sealed partial class RaceControl
     private void EstimateOpponentTime()
     {
         SimRace rest = simRace.Clone();
-
-        // The scene stands still meanwhile, so a copy that kept asking it would stay in its jump all the way to the line.
-        rest.cars[OpponentIndex].car = null;
         while (!rest.IsRacerFinished(OpponentIndex) && rest.GetRaceTime() < LongestRaceMillis)
         {
             rest.Tick();

@@ -46,7 +46,7 @@ public sealed partial class RaceControl
         opponent.car.isPlayer = true;
 
         CarParams carParams = race.playerCarParams;
-        CarData carData = CarManager.Instance.GetCar(carParams.carId)!;
+        CarData carData = carParams.Data;
         Simulate(PlayerIndex, player.car, GetPlayerEngineParams(carParams));
         if (race.raceData is DailyRaceData daily)
         {
@@ -79,14 +79,14 @@ public sealed partial class RaceControl
     {
         CarColorPreset paint = race.isDebug && debugRaceAsset is { usePlayerColorOverride: true }
             ? debugRaceAsset.playerColorOverride
-            : CarManager.Instance.GetColor(carParams.carId, carParams.colorId);
-        Color decalColor = CarManager.Instance.GetDecalColor(carParams.decalColorId);
-        player.car.SpawnModel(carParams.carId, carData.modelId, true);
+            : CarManager.Instance.GetColor(carParams.id, carParams.colorId);
+        Color decalColor = carParams.GetDecalColor();
+        player.car.SpawnModel(carParams.id, carData.modelId, true);
         player.car.SetupModel(paint, carParams.decalId, mapTier, carData.tier, decalColor);
-        if (carData.HasPartGroups)
+        if (carData.HasPartGroups())
         {
-            string kit = string.IsNullOrEmpty(carParams.partGroupId) ? carData.GetDefaultPartGroupId() : carParams.partGroupId;
-            player.car.SetupModelPartGroups(carParams.carId, kit);
+            string kit = string.IsNullOrEmpty(carParams.partGroupId) ? carData.GetDefaultPartGroupId()! : carParams.partGroupId;
+            player.car.SetupModelPartGroups(carParams.id, kit);
         }
     }
 
@@ -130,7 +130,7 @@ public sealed partial class RaceControl
         SpecialCarRivalry.Apply(race, rival);
 
         CarParams carParams = rival.GetCarParams();
-        CarData carData = CarManager.Instance.GetCar(carParams.carId)!;
+        CarData carData = carParams.Data;
         Simulate(OpponentIndex, opponent.car, carParams.GetEngineParams());
         DressOpponent(rival, carParams, carData);
         opponent.car.SetupForAI();
@@ -144,14 +144,14 @@ public sealed partial class RaceControl
 
     private void DressOpponent(Opponent rival, CarParams carParams, CarData carData)
     {
-        Color decalColor = CarManager.Instance.GetDecalColor(carParams.decalColorId);
-        opponent.car.SpawnModel(carParams.carId, carData.modelId, false);
+        Color decalColor = carParams.GetDecalColor();
+        opponent.car.SpawnModel(carParams.id, carData.modelId, false);
         opponent.car.SetupModel(rival.currentColor, rival.currentDecal, mapTier, carData.tier, decalColor);
         opponent.car.SetupAudio(carParams.upgradeLevels[UpgradeType.Nitro]);
-        if (carData.HasPartGroups)
+        if (carData.HasPartGroups())
         {
             string kit = string.IsNullOrEmpty(carParams.partGroupId) ? carData.partGroups.GetRandom().id : carParams.partGroupId;
-            opponent.car.SetupModelPartGroups(carParams.carId, kit);
+            opponent.car.SetupModelPartGroups(carParams.id, kit);
         }
     }
 
@@ -164,7 +164,7 @@ public sealed partial class RaceControl
 
     private void PlaceOnGrid(Racer racer, CarParams carParams, CarData carData, string name)
     {
-        racer.carId = carParams.carId;
+        racer.carId = carParams.id;
         racer.carParams = carParams;
         racer.name = name;
         racer.car.tier = carData.tier;

@@ -268,7 +268,7 @@ public sealed partial class RaceControl : Component
 
     private void ProcessRacer(int index, Racer racer)
     {
-        racer.distance = racer.car.simCar.GetPositionAfter((float)autoraceTime) / GameUtils.Miles2Meters;
+        racer.distance = racer.car.simCar.GetPositionAfter(autoraceTime.ToFloat()) / GameUtils.Miles2Meters;
         racer.progress = racer.distance / currentTrackVariant.distance;
         ReportProgress(racer);
         if (!racer.finished)

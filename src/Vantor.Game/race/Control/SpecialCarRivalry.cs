@@ -14,7 +14,7 @@ internal static class SpecialCarRivalry
             return;
         }
 
-        switch (race.playerCarParams.carId)
+        switch (race.playerCarParams.id)
         {
             case "77":
                 PutInCar(rival, carId: "78", decalId: "34");
@@ -30,11 +30,11 @@ internal static class SpecialCarRivalry
 
     private static void PutInCar(Opponent rival, string carId, string decalId)
     {
-        rival.carParams.carId = carId;
+        rival.carParams.id = carId;
         rival.carParams.decalId = decalId;
         rival.carParams.colorId = RivalColorId;
         rival.carParams.decalColorId = 0;
         rival.currentDecal = decalId;
-        rival.currentColor = new CarColorPreset { bodyColor = Color.White, specColor = Color.White, materialName = RivalPaint };
+        rival.currentColor = new CarColorPreset(Color.White, Color.White, RivalPaint);
     }
 }

@@ -12,21 +12,15 @@ public sealed class NormalRaceLoader : RaceLoader
     public override void Setup()
     {
         RaceData race = Race.current!.raceData;
-        Show(raceNameDisplay, race.NameId);
-        Show(descriptionDisplay, race.DescriptionId);
+        raceNameDisplay.Refresh(race.NameId);
+        descriptionDisplay.Refresh(race.DescriptionId);
         infoDisplayGroup.SetInfo(race);
-        Show(tipDisplay, $"hint_{enabledHints.GetRandom()}");
+        tipDisplay.Refresh($"hint_{enabledHints.GetRandom()}");
     }
 
     public override void GameLoaded()
     {
         base.GameLoaded();
         Hide();
-    }
-
-    private static void Show(TMProLocalizedLabel label, string textId)
-    {
-        label.localizationId = textId;
-        label.Refresh();
     }
 }

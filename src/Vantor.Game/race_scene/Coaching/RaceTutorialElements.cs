@@ -31,8 +31,7 @@ public sealed class RaceTutorialElements : Component
     {
         if (label.localizationId != textId)
         {
-            label.localizationId = textId;
-            label.Refresh();
+            label.Refresh(textId);
         }
     }
 

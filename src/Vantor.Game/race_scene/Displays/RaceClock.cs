@@ -133,8 +133,8 @@ public sealed class RaceClock : Component
             return;
         }
 
-        float from = (float)shown.CurrentGear.perfectRPM;
-        float to = (float)shown.CurrentGear.perfectMaxRPM;
+        float from = shown.CurrentGear.perfectRPM.ToFloat();
+        float to = shown.CurrentGear.perfectMaxRPM.ToFloat();
         shiftBar.Set(0, Maths.Clamp01(from / maxRPM + shiftOffset), Maths.Clamp01(to / maxRPM + shiftOffset + BandOverhang), 1);
         perfectPointPivot.SetLocalEulerZ(AngleOf((from + to) / 2));
     }

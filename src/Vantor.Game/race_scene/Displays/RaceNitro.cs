@@ -4,7 +4,7 @@ namespace Vantor.Game.RaceScene;
 public sealed class RaceNitro : Component
 {
     public CircularColoredBar nitroBar = null!;
-    public ParticleEffect? particles;
+    public ParticleEmitter? particles;
 
     private Car? car;
 

@@ -19,7 +19,7 @@ public sealed partial class ShiftDisplay : Component
     public ShiftDisplayData almostLaunch = null!;
     public ShiftDisplayData verylateLaunch = null!;
 
-    public ParticleEffect particles = null!;
+    public ParticleEmitter particles = null!;
     public float particleTime;
 
     private ShiftDisplayData[] InRace => field ??= [early, perfect, late, toSoon, almost, verylate];
@@ -75,7 +75,6 @@ public sealed partial class ShiftDisplay : Component
         }
 
         verdict.Play();
-        particles.Clear();
         particles.Play();
         this.Reinvoke(nameof(DisableParticles), particleTime);
     }

@@ -118,7 +118,7 @@ public sealed partial class RaceUI : Component, IEscapeBackable
         isInputManual = Global.inputManual;
         hasLaunchGame = Global.startEnable;
         ReadTutorialState();
-        EscapeButtonHandler.Instance.Register(this);
+        EscapeButtonHandler.Register(this);
         AppStateEventDispatcher.WillPause += PauseAction;
 
         if (!hasLaunchGame)
@@ -180,7 +180,7 @@ public sealed partial class RaceUI : Component, IEscapeBackable
 
     protected override void OnDestroy()
     {
-        EscapeButtonHandler.Instance.Deregister(this);
+        EscapeButtonHandler.Deregister(this);
         AppStateEventDispatcher.WillPause -= PauseAction;
     }
 

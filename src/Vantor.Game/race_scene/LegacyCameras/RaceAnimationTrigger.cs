@@ -4,7 +4,7 @@ namespace Vantor.Game.RaceScene;
 public sealed class RaceAnimationTrigger : TriggerVolume
 {
     public ClipPlayer[] animations = [];
-    public ParticleEffect[] particleSystems = [];
+    public ParticleEmitter[] particleSystems = [];
 
     protected override void OnTriggerEnter(BoxCollider other)
     {
