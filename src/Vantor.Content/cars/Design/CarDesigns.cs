@@ -1,0 +1,50 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Vantor.Content.Cars;
+
+/// <summary>Reads the files of <c>content/cars</c>.</summary>
+public static class CarDesigns
+{
+    private static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
+    {
+        Converters = { new JsonStringEnumConverter() },
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        RespectNullableAnnotations = true,
+    };
+
+    private static readonly ConcurrentDictionary<string, Dictionary<string, Detail[]>> DetailFiles = [];
+
+    private static string Folder => Path.Join(App.ContentFolder, "cars");
+
+    /// <summary>Every model that has a file, as "Car_13".</summary>
+    public static IEnumerable<string> ModelIds =>
+        Directory.EnumerateFiles(Folder, "Car_*.json").Select(file => Path.GetFileNameWithoutExtension(file)).Order(StringComparer.Ordinal);
+
+    public static CarDesign Load(string modelId) => Read<CarDesign>(modelId);
+
+    /// <summary>The paints by their material names.</summary>
+    public static Dictionary<string, PaintDesign> LoadPaints() => Read<Dictionary<string, PaintDesign>>("paints");
+
+    /// <summary>The details that a design names, in its order.</summary>
+    public static IEnumerable<Detail> DetailsOf(CarDesign design) => design.Details.SelectMany(name =>
+        name.Split('/') is [var file, var set]
+        && DetailFiles.GetOrAdd(file, static file => Read<Dictionary<string, Detail[]>>($"details/{file}")).TryGetValue(set, out Detail[]? found)
+            ? found
+            : throw new InvalidDataException($"{design.Name} asks for the details '{name}', which {Folder}/details does not have."));
+
+    private static T Read<T>(string name)
+    {
+        string file = Path.Join(Folder, name + ".json");
+        try
+        {
+            return JsonSerializer.Deserialize<T>(File.ReadAllText(file), Format) ?? throw new JsonException("It is empty.");
+        }
+        catch (JsonException exception)
+        {
+            throw new InvalidDataException($"{file}, line {exception.LineNumber + 1}: {exception.Message}", exception);
+        }
+    }
+}

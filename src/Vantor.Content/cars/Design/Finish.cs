@@ -1,0 +1,29 @@
+namespace Vantor.Content.Cars;
+
+/// <summary>What a surface is made of.</summary>
+public enum Finish
+{
+    Paint,
+    Glass,
+    Void,
+    Plastic,
+    Gloss,
+    Carbon,
+    Rubber,
+    Leather,
+    Chrome,
+    Alloy,
+    Steel,
+    Gunmetal,
+    Bronze,
+    White,
+    Red,
+    Yellow,
+    Lens,
+    Headlight,
+    WarmLight,
+    TailLens,
+    TailLight,
+    Amber,
+    BlueLight,
+}

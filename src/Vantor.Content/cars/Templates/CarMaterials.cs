@@ -1,0 +1,36 @@
+namespace Vantor.Content.Cars;
+
+/// <summary>The materials that all cars share, and the light that they reflect indoors.</summary>
+internal static class CarMaterials
+{
+    /// <summary>The workshop's walls from floor to ceiling, then its lamps, by day and by night.</summary>
+    public static readonly Texture GarageByDay = Palette(0x1B202B, 0x5A6A86, 0x39435A, 0xF4F8FF);
+
+    public static readonly Texture GarageByNight = Palette(0x17141E, 0x6A4A5C, 0x2E2A48, 0xFFE6D0);
+
+    public static Material Primer() => Paint("primer", new PaintDesign("808080", "FFFFFF", 0));
+
+    public static Material Paint(string name, PaintDesign design)
+    {
+        Material paint = new("car_paint") { Name = name, Color = Parse(design.Color) };
+        paint.Set(CarShading.SpecColor, Parse(design.Highlight));
+        paint.Set(CarShading.DecalColor, Color.White);
+        paint.Set("_Metallic", design.Metallic);
+        return paint;
+
+        Color Parse(string text) => Color.TryParse(text, out Color color)
+            ? color
+            : throw new InvalidDataException($"The paint '{name}' in cars/paints.json has the colour '{text}', not RRGGBB.");
+    }
+
+    public static Material Trim() => new("car_trim");
+
+    public static Material Wheel()
+    {
+        Material wheel = Trim();
+        wheel.Set(CarShading.WheelSpecular, Color.White);
+        return wheel;
+    }
+
+    private static Texture Palette(params uint[] colors) => Texture.Generate(colors.Length, 1, (u, _) => Color.Hex(colors[(int)(u * colors.Length)]));
+}
