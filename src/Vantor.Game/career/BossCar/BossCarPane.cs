@@ -32,7 +32,7 @@ public sealed class BossCarPane : Pane
         Showcase.ShowCar(carId, 0, "1", 0, false);
         Showcase.SetCurrentCarDecalToDefault();
         Showcase.SetCurrentCarDecalColor(Color.White);
-        ShaderGlobalAttributes.Night();
+        ShaderGlobalAttributes.instance?.Night();
 
         CarData car = CarManager.Instance.GetCar(carId)!;
         tierPic.Sprite = MenuSprites.GetTierSprite(car.tier);

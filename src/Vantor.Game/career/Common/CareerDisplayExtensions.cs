@@ -22,7 +22,7 @@ internal static class CareerDisplayExtensions
     };
 
     public static void SetGreyed(this SpriteRenderer sprite, bool greyed) =>
-        sprite.OwnMaterial.SetFloat("_GrayscaleFactor", greyed ? 1 : 0);
+        sprite.OwnMaterial.Set("_GrayscaleFactor", greyed ? 1 : 0);
 
     /// <summary>Greys the sprite together with every picture that hangs under it.</summary>
     public static void SetGreyedWithChildren(this SpriteRenderer sprite, bool greyed) =>
@@ -42,7 +42,7 @@ internal static class CareerDisplayExtensions
 
     /// <summary>Sweeps a band of light across the sprite.</summary>
     public static Tween TweenShine(this SpriteRenderer sprite, float from, float to, float seconds) =>
-        Tween.Value(sprite, from, to, seconds, progress => sprite.OwnMaterial.SetFloat("_Progress", progress));
+        Tween.Value(sprite, from, to, seconds, progress => sprite.OwnMaterial.Set("_Progress", progress));
 
     /// <summary>Hides the children at once; they are gone at the end of the frame.</summary>
     public static void DiscardChildren(this SceneObject holder)

@@ -14,7 +14,7 @@ internal static class Checkout
     /// <summary>The store grants the goods itself once the purchase completes.</summary>
     public static void BuyFromStore(string productId)
     {
-        if (Device.IsConnected)
+        if (Device.IsConnected())
         {
             StoreManager.Instance.PurchaseItem(productId);
         }

@@ -81,8 +81,8 @@ public sealed partial class MapPane
     private static bool IsOpen(MapItem.Type type) => type switch
     {
         MapItem.Type.RaceMaster => RaceManager.Instance.UnlockedTier > MapTier.LastTier,
-        MapItem.Type.RaceModified => RaceManager.Instance.IsModifiedUnlocked,
-        MapItem.Type.RaceLimited => RaceManager.Instance.IsLimitedUnlocked,
+        MapItem.Type.RaceModified => RaceManager.Instance.IsModifiedUnlocked(),
+        MapItem.Type.RaceLimited => RaceManager.Instance.IsLimitedUnlocked(),
         _ => true,
     };
 

@@ -44,9 +44,9 @@ public sealed class MapTier : Component
 
         items[MapItem.Type.RaceDaily].SetClickable(true);
         items[MapItem.Type.RaceDaily].SetGrayedOut(!DailyManager.Instance.CanRace());
-        items[MapItem.Type.RaceModified].SetActive(career.IsModifiedUnlocked && tierData.bossRaceGroup.IsCompleted());
+        items[MapItem.Type.RaceModified].SetActive(career.IsModifiedUnlocked() && tierData.bossRaceGroup.IsCompleted());
         items[MapItem.Type.RaceModified].SetClickable(tierData.modifiedGroup.CanRace());
-        items[MapItem.Type.RaceLimited].SetActive(career.IsLimitedUnlocked);
+        items[MapItem.Type.RaceLimited].SetActive(career.IsLimitedUnlocked());
         items[MapItem.Type.RaceZone].Refresh();
         items[MapItem.Type.RaceInfluence].Refresh();
         items[MapItem.Type.RaceMaster].SetActive(isCareerWon);

@@ -40,9 +40,9 @@ public sealed class TierBossProgressIndicator : Component
         currentBossIndex = group.CurrentTotalStep + 1;
     }
 
-    public void AnimCurrentBossShine(float progress) => currentBossPic?.OwnMaterial.SetFloat("_Progress", progress);
+    public void AnimCurrentBossShine(float progress) => currentBossPic?.OwnMaterial.Set("_Progress", progress);
 
-    public void AnimCurrentBossGrayscale(float progress) => currentBossPic?.OwnMaterial.SetFloat("_GrayscaleFactor", progress);
+    public void AnimCurrentBossGrayscale(float progress) => currentBossPic?.OwnMaterial.Set("_GrayscaleFactor", progress);
 
     public void AnimCurrentBossColor(float progress) => currentBossPic?.Color = Color.Lerp(Color.White, Color.Gray(0.5f), progress);
 

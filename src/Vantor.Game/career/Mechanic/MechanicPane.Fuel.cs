@@ -57,7 +57,7 @@ public sealed partial class MechanicPane
     private void RefreshFuel()
     {
         refillCostDisplay.Fill(Offers.fullRefillCost.AsPlainText());
-        fullRefillButton.SetEnabled(!PlayerData.IsFuelFull);
+        fullRefillButton.SetEnabled(!PlayerData.IsFuelFull());
         unlimitedTankButton.SetEnabled(!PlayerData.UnlimitedFuel);
         upgradeTankButton.SetActive(!PlayerData.FuelTankExtension);
         RefreshCountdown();
@@ -66,7 +66,7 @@ public sealed partial class MechanicPane
 
     private void RefreshCountdown()
     {
-        if (PlayerData.IsFuelFull)
+        if (PlayerData.IsFuelFull())
         {
             fuelCountdownDisplay.SetActive(false);
             this.CancelInvoke(Refresh);

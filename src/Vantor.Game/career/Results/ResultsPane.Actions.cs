@@ -99,7 +99,7 @@ public sealed partial class ResultsPane
 
     private static void ReportTutorialSummary()
     {
-        if (RaceUI.instance is { IsTutorialActive: true } && TutorialManager.Instance.singleContestResults)
+        if (RaceUI.instance is { tutorialActive: true } && TutorialManager.Instance.singleContestResults)
         {
             AnalyticsManager.next_summary_single_contest_tutorial();
             TutorialManager.Instance.singleContestResults = false;
