@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Vantor.Game.DevTools;
 
 /// <summary>A stand-alone test race, run when a race scene is opened without the menus having prepared one.</summary>
@@ -20,27 +18,18 @@ public sealed class DebugRaceAsset
     /// <summary>The first tier's Rookie zone race, over this distance and against a copy of this opponent.</summary>
     public RaceData CreateRaceData()
     {
-        RaceData race = RaceManager.Instance.GetTierData(1).zoneRaceGroup.GetRaceForRank(Rank.Rookie).Clone();
+        RaceData race = RaceManager.Instance.GetTierData(1).zoneRaceGroup.GetRaceForRank(ZoneRaceData.Rank.Rookie).Clone();
         race.opponent = opponent.Clone();
         race.distance = raceDistance;
         if (replayValid && opponent.useReplay && replay is not null)
-            race.targetTime = replay.timeMillis;
+            race.targetTime = replay.time;
         return race;
     }
 
     /// <summary>Lets a replay's JSON drive a new opponent. After an unreadable one the opponent drives by the rules.</summary>
     public void SetFromSerializedReplay(string replayString)
     {
-        try
-        {
-            replay = SimCarReplay.FromJson(replayString);
-        }
-        catch (Exception error) when (error is JsonException or FormatException)
-        {
-            ClearReplay();
-            return;
-        }
-
+        replay = SimCarReplay.FromJson(replayString);
         if (replay?.carDescriptor is not { } car || !car.IsValid())
         {
             ClearReplay();
@@ -51,7 +40,7 @@ public sealed class DebugRaceAsset
         opponent = new Opponent
         {
             carParams = CarParams.FromDescriptor(car),
-            name = replay.playerName,
+            name = replay.playerName ?? "",
             replayInputFrames = replay.inputs,
             useReplay = true,
         };

@@ -55,7 +55,7 @@ public sealed class CarUpgradeStatus : IAppendable
         UsedLevel = int.Parse(used, CultureInfo.InvariantCulture);
 
         var hadDelivery = ticks != "0";
-        deliveryDate = hadDelivery ? new DateTime(long.Parse(ticks, CultureInfo.InvariantCulture)) : Clock.Now;
+        deliveryDate = hadDelivery ? new DateTime(long.Parse(ticks, CultureInfo.InvariantCulture)) : DateTime.MinValue;
         isNew = hadDelivery && !IsBeingDelivered;
     }
 }

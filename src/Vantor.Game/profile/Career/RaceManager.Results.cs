@@ -13,8 +13,8 @@ public sealed partial class RaceManager
         if (doesRaceCount)
             TotalRacesCompleted++;
 
-        if (data.Variant == RaceVariant.Versus)
-            VersusManager.Instance.RaceFinished(race, hasWon);
+        if (data is VersusRaceData versusRace)
+            VersusManager.Instance.RaceFinished(versusRace, hasWon);
         if (data.Variant is RaceVariant.Versus or RaceVariant.Tutorial)
             return;
 

@@ -104,5 +104,5 @@ public static partial class ProfileData
 
     public static void TryReportTotalCash() => GameServices.TryReportTotalCash(TotalCash);
 
-    public static void TryReportTotalCashAchiev() => AchievementManager.Instance.CashEarned(TotalCash);
+    public static void TryReportTotalCashAchiev() => AchievementManager.Instance.CashEarned(ulong.CreateSaturating(TotalCash));
 }
