@@ -189,8 +189,8 @@ public sealed partial class RaceControl
 
     private void RunAgain()
     {
-        PlayerData.Instance.TrySpendingFuel(race.raceData.fuelCost, true);
-        ProfileData.Instance.FuelUsed(race.raceData.fuelCost);
+        PlayerData.TrySpendingFuel(race.raceData.fuelCost, true);
+        ProfileData.FuelUsed(race.raceData.fuelCost);
         Race.SetRestart();
         RenewBoost(race.playerCarParams);
         RaceLoader.LoadMap();
@@ -198,11 +198,11 @@ public sealed partial class RaceControl
 
     private static void RenewBoost(CarParams carParams)
     {
-        carParams.isBoosted &= PlayerData.Instance.MechanicRaces > 0;
+        carParams.isBoosted &= PlayerData.MechanicRaces > 0;
         if (carParams.isBoosted)
         {
-            PlayerData.Instance.SpendMechanicRace();
-            ProfileData.Instance.AddPowerBoost();
+            PlayerData.SpendMechanicRace();
+            ProfileData.AddPowerBoost();
         }
     }
 }

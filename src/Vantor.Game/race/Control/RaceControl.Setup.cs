@@ -58,7 +58,7 @@ public sealed partial class RaceControl
         }
 
         player.car.SetupAudio(carParams.upgradeLevels[UpgradeType.Nitro]);
-        PlaceOnGrid(player, carParams, carData, PlayerData.Instance.PlayerName);
+        PlaceOnGrid(player, carParams, carData, PlayerData.PlayerName);
         AttachCameraTargets(player.car.model);
     }
 

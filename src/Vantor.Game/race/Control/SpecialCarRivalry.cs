@@ -26,7 +26,7 @@ internal static class SpecialCarRivalry
     }
 
     private static bool OwnsSpecialCar() =>
-        CarManager.Instance.GetPlayerCars().Any(car => GameData.instance.shopData.IsSpecialCar(car.id));
+        CarManager.Instance.GetPlayerCars().Any(car => GameData.instance.shopData.IsSpecialCar(car.carId));
 
     private static void PutInCar(Opponent rival, string carId, string decalId)
     {

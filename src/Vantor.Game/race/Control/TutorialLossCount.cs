@@ -51,7 +51,7 @@ internal static class TutorialLossCount
     private static void CountFirstRace(int losses)
     {
         TutorialManager.tutorialLosesCount += losses;
-        TutorialManager.IncreaseTutorialLosesCountInPrefs(losses);
+        TutorialManager.Instance.IncreaseTutorialLosesCountInPrefs(losses);
     }
 
     private static void ReportZoneLosses()

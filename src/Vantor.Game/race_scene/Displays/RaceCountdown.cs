@@ -53,7 +53,7 @@ public sealed class RaceCountdown : Component
         SceneObject shown = count.Spawn(display.Parent);
         shown.LocalPosition = display.LocalPosition;
         shown.TweenScale(shown.LocalScale * CountGrowth, CountSeconds).OnComplete(shown.Destroy);
-        if (Options.Instance.SoundEnabled)
+        if (Options.SoundEnabled)
         {
             shown.Get<AudioSource>()?.Play();
         }

@@ -151,7 +151,7 @@ public sealed partial class RaceUI : Component, IEscapeBackable
             BeginCoaching();
         }
 
-        PrepareTownReflections(Device.IsHardwareDecent);
+        PrepareTownReflections(Device.IsHardwareDecent());
     }
 
     protected override void OnUpdate()

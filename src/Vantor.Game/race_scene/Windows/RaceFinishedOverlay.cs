@@ -181,7 +181,7 @@ public sealed class RaceFinishedOverlay : Component
         Owner.Destroy();
         if (!hasArrived)
         {
-            MenuControl.Instance?.StartFromRaceResults();
+            MenuControl.instance.OrNull()?.StartFromRaceResults();
         }
     }
 }

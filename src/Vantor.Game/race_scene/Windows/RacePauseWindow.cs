@@ -61,7 +61,7 @@ public sealed class RacePauseWindow : Component
     /// <summary>Drops the tank extension from the offers once it is owned, and closes the gaps.</summary>
     public void Refresh()
     {
-        extendButton.SetActive(!PlayerData.Instance.FuelTankExtension);
+        extendButton.SetActive(!PlayerData.FuelTankExtension);
         SceneObject[] offers = [.. fuelOffers.Children.Where(offer => offer.IsActive)];
         for (int i = 0; i < offers.Length; i++)
         {
@@ -77,13 +77,13 @@ public sealed class RacePauseWindow : Component
 
     public void RestartAction()
     {
-        if (PlayerData.Instance.Fuel >= FuelCost)
+        if (PlayerData.Fuel >= FuelCost)
         {
             ShowGroup(confirmRestartGroup);
             return;
         }
 
-        freeFuelbutton.SetActive(FuelCost == 1 && AdManager.Instance.IsRewardedVideoReady);
+        freeFuelbutton.SetActive(FuelCost == 1 && AdManager.Instance.IsRewardedVideoReady());
         Refresh();
         ShowGroup(fuelGroup);
     }
@@ -94,10 +94,10 @@ public sealed class RacePauseWindow : Component
 
     public void RefillAction()
     {
-        bool isPaid = PlayerData.Instance.TrySpendingCurrency(CurrencyType.Premium, GameData.instance.mechanic.fullRefillCost);
+        bool isPaid = PlayerData.TrySpendingCurrency(CurrencyType.Premium, GameData.instance.mechanic.fullRefillCost);
         if (isPaid)
         {
-            PlayerData.Instance.RefillFuel();
+            PlayerData.RefillFuel();
         }
 
         ShowGroup(isPaid ? confirmRestartGroup : confirmShopGroup);
@@ -107,7 +107,7 @@ public sealed class RacePauseWindow : Component
 
     public void FreeFuelAction()
     {
-        if (AdManager.Instance.IsRewardedVideoReady)
+        if (AdManager.Instance.IsRewardedVideoReady())
         {
             AdManager.Instance.ShowRewardedVideo();
         }
