@@ -69,7 +69,7 @@ public static class DataLoaderUtils
         BoolOps.Find(op => rawString.StartsWith(op.Text, StringComparison.Ordinal)).Text ?? "";
 
     public static BoolOpType ToBoolOp(string? rawString, BoolOpType defaultOp = BoolOpType.Ignored) =>
-        BoolOps.FirstOrDefault(op => op.Text == rawString, ("", defaultOp)).Item2;
+        BoolOps.FirstOrDefault(op => op.Text == rawString, (Text: "", Type: defaultOp)).Type;
 
     /// <summary>Rows by key, wherever in the sheet they stand; the keys are in the order of their first rows.</summary>
     public static OrderedDictionary<string, List<TSVData.Row>> GetGroupedRows(

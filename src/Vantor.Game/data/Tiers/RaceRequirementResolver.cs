@@ -43,7 +43,7 @@ public sealed class RaceRequirementResolver
             return;
 
         Menu.dealerPane.SetForSpecificCar(carId, false);
-        MenuControl.ShowPane(PaneType.CarShop, true);
+        Menu.ShowPane(PaneType.CarShop, true);
     }
 
     public void BuyTierCar()
@@ -52,7 +52,7 @@ public sealed class RaceRequirementResolver
             return;
 
         Menu.dealerPane.SetForSpecificTier(currentRaceRequirements.GetHighestAllowedTier());
-        MenuControl.ShowPane(PaneType.CarShop, true);
+        Menu.ShowPane(PaneType.CarShop, true);
     }
 
     public void BuyTierCarUnderRating() => BuyTierCar();
@@ -75,14 +75,14 @@ public sealed class RaceRequirementResolver
         var bestCarId = Cars.GetBestPlayerCarForTiers(allowedTiers);
         if (string.IsNullOrEmpty(bestCarId))
         {
-            MenuControl.ShowPane(PaneType.Garage, true);
+            Menu.ShowPane(PaneType.Garage, true);
             Menu.garagePane.ForceTier(allowedTiers[^1]);
             return;
         }
 
         Cars.CurrentPlayerCarId = bestCarId;
-        InfoBar.ResetCar();
-        MenuControl.ShowPane(PaneType.Garage, true);
+        InfoBar.instance?.ResetCar();
+        Menu.ShowPane(PaneType.Garage, true);
     }
 
     public static string GetTag() => "[RaceReqResolver] ";
@@ -93,8 +93,8 @@ public sealed class RaceRequirementResolver
             return;
 
         Cars.CurrentPlayerCarId = carId;
-        MenuControl.RefreshCurrentPane();
-        InfoBar.ResetCar();
+        Menu.RefreshCurrentPane();
+        InfoBar.instance?.ResetCar();
     }
 
     private static void OfferToLowerStages(RaceData race, int cap, int rating)

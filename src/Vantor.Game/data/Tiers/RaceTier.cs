@@ -53,7 +53,7 @@ public sealed class RaceTier
         if (influenceRaceGroup.IsCompleted() && modifiedGroup.IsCompleted() &&
             limitedRaceGroup.IsCompleted() && bossRaceGroup.IsCompleted())
         {
-            AchievementManager.AllRacesCompleted(Tier);
+            AchievementManager.Instance.AllRacesCompleted(Tier);
         }
     }
 
@@ -129,7 +129,7 @@ public sealed class RaceTier
     {
         influenceRaceGroup.Advance();
         if (influenceRaceGroup.IsCompleted())
-            AchievementManager.InfluenceRaceCompleted(Tier);
+            AchievementManager.Instance.InfluenceRaceCompleted(Tier);
     }
 
     private void AdvanceBosses()
@@ -139,13 +139,13 @@ public sealed class RaceTier
             return;
 
         RaceManager.Instance.UnlockTier(Tier + 1);
-        AchievementManager.BossBattleCompleted(Tier);
+        AchievementManager.Instance.BossBattleCompleted(Tier);
     }
 
     private void AdvanceModified()
     {
         modifiedGroup.Advance();
         if (modifiedGroup.IsCompleted())
-            AchievementManager.AllModifiedRacesWon();
+            AchievementManager.Instance.AllModifiedRacesWon();
     }
 }
