@@ -35,7 +35,7 @@ public sealed class CustomizeCarPane : Pane
         Showcase.ShowCurrentPlayerCar();
         Showcase.SetActive(Owner.Name, true);
         SetForState(State.PaintDecals);
-        MenuAudio.Instance?.SwitchToGarage();
+        MenuAudio.instance?.SwitchToGarage();
         showDecalBar();
     }
 
@@ -44,7 +44,7 @@ public sealed class CustomizeCarPane : Pane
         base.WillHide();
         plateWindow.Toggle(false);
         Showcase.ShowCurrentPlayerCar();
-        MenuAudio.Instance?.SwitchFromGarage();
+        MenuAudio.instance?.SwitchFromGarage();
         TutorialManager.Instance.TutorialEventCompleted(TutorialEvent.CustomizeLeft);
     }
 

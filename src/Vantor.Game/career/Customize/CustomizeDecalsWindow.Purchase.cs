@@ -5,7 +5,7 @@ public sealed partial class CustomizeDecalsWindow
     private Price CurrentPrice => hasPartGroups ? currentPartGroup.price : currentDecal.price;
 
     public static void CreateInsufficientFundsPopup(Price price) => PopupManager.CreateInsufficientFundsPopup(
-        price.HasCashPrice ? CurrencyType.Cash : price.HasPremiumPrice ? CurrencyType.Premium : CurrencyType.Versus);
+        price.HasCashPrice() ? CurrencyType.Cash : price.HasPremiumPrice() ? CurrencyType.Premium : CurrencyType.Versus);
 
     public void BuyWithCashAction() => BuyCurrent();
 
@@ -31,7 +31,7 @@ public sealed partial class CustomizeDecalsWindow
 
         UnlockCurrent();
         UseButtonAction();
-        if (!hasPartGroups && CurrentPrice.HasPremiumPrice)
+        if (!hasPartGroups && CurrentPrice.HasPremiumPrice())
             AnalyticsManager.hard_decal();
     }
 

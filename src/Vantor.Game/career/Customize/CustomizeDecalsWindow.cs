@@ -118,7 +118,7 @@ public sealed partial class CustomizeDecalsWindow : Component
         Showcase.SetCurrentCarDecalColorId(isOwned ? currentDecalColorIndex : 0);
         Showcase.SetCurrentCarDecal(currentDecal.decalId);
         decalCompactList.SetItemActive(id);
-        decalCycler.Set(MenuSprites.Instance.GetDecalIcon(Cars.GetDecal(id).iconName), true, true);
+        decalCycler.Set(MenuSprites.GetDecalIcon(Cars.GetDecal(id).iconName), true, true);
         RefreshTutorial();
     }
 
@@ -128,7 +128,7 @@ public sealed partial class CustomizeDecalsWindow : Component
         bool isCurrent = currentPlayerCar.GetCurrentPartGroupId() == currentPartGroup.id;
         freeDecalToken.SetActive(false);
         ShowOffer(isCurrent || currentPlayerCar.IsPartGroupOwned(id), isCurrent, currentPartGroup.price);
-        ShowBonus(currentPartGroup.winReward.cash);
+        ShowBonus(currentPartGroup.winReward.Cash);
 
         partGroupCycler?.Set(currentPartGroup.displayName, true, true);
         Showcase.SetCurrentCarPartGroupId(currentPlayerCar.carId, id);

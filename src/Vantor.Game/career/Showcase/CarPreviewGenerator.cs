@@ -52,7 +52,6 @@ public sealed class CarPreviewGenerator : Component
 
     public void CleanupStaleData()
     {
-        cam.Enabled = false;
         cam.Target = null;
         model.OrNull()?.Destroy();
         model = null;
@@ -71,8 +70,8 @@ public sealed class CarPreviewGenerator : Component
 
             RenderTexture picture = CreateNewRenderTexture();
             cam.Target = picture;
-            cam.Enabled = true;
-            yield return Wait.EndOfFrame;
+            cam.DrawNow();
+            yield return Wait.NextFrame;
 
             CleanupStaleData();
             request.CompletionCallback?.Invoke(picture);

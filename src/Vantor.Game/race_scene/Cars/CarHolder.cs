@@ -138,11 +138,11 @@ public sealed class CarHolder : Component
 
     public void OnGearShiftEnd() => carAudio?.PlayExhaust();
 
-    protected override void OnCreate() => weakHardwareMode = !Device.IsHardwareDecent;
+    protected override void OnCreate() => weakHardwareMode = !Device.IsHardwareDecent();
 
     protected override void OnUpdate()
     {
-        carAudio?.targetRPM = RPM;
+        carAudio?.SetRPM(RPM);
         if (model != null)
             Animate(model);
 

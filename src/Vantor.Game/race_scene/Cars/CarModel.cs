@@ -111,7 +111,7 @@ public sealed partial class CarModel : Component
     {
         interior?.SetActive(false);
         driver?.SetActive(true);
-        if (!Device.IsHardwareDecent)
+        if (!Device.IsHardwareDecent())
         {
             foreach (SceneObject flare in Owner.Children.Where(child => child.Name == FlareName))
                 flare.SetActive(false);
