@@ -5,13 +5,6 @@
 const float ROOM_HALF = 12.0;
 const float CEILING = 5.6;
 
-// The colour of the lamps along the walls, which changes for a boss's car.
-uniform sampler2D _Skybox;
-
-vec3 wallLampColor() {
-    return linear(textureLod(_Skybox, vec2(0.5), 0.0).rgb);
-}
-
 vec3 garageLight(vec3 normal) {
     float up = normal.y * 0.5 + 0.5;
     return vec3(0.035, 0.04, 0.06) + vec3(0.95, 0.97, 1.05) * up * up + vec3(0.12, 0.1, 0.09) * (1.0 - normal.y * normal.y);

@@ -6,6 +6,8 @@ internal sealed class Prop(string name, Action<PropBuilder> build, int seed = 0)
     private readonly Lazy<List<(Surface Surface, Mesh Mesh)>> detailed = new(() => Generate(build, seed, isDetailed: true));
     private readonly Lazy<List<(Surface Surface, Mesh Mesh)>> plain = new(() => Generate(build, seed, isDetailed: false));
 
+    public IReadOnlyList<(Surface Surface, Mesh Mesh)> Meshes => detailed.Value;
+
     /// <summary>Places a copy in full detail.</summary>
     public SceneObject Place(SceneObject parent, Vector3 position = default, float yawDegrees = 0)
     {

@@ -11,6 +11,8 @@ internal static class SceneryMaterials
     /// <summary>Reflections lie on the road, under every other transparent thing.</summary>
     private const int StreakOrder = -20;
 
+    public static readonly Material Streaks = new("scenery_streak") { MainTexture = SceneryTextures.Road };
+
     private static readonly Dictionary<Surface, Material> Surfaces = new()
     {
         [Surface.Solid] = new("scenery"),
@@ -19,7 +21,7 @@ internal static class SceneryMaterials
         [Surface.Facade] = new("scenery_facade") { MainTexture = SceneryTextures.Windows },
         [Surface.Sign] = new("scenery_sign") { MainTexture = SignAtlas.Texture },
         [Surface.Halo] = new("scenery_halo"),
-        [Surface.Streak] = new("scenery_streak"),
+        [Surface.Streak] = Streaks,
     };
 
     public static Material Road { get; } = new("road") { MainTexture = SceneryTextures.Road };

@@ -26,7 +26,7 @@ public static class Strip
         SceneObject finish = FinishLine.Place(root, Origin with { Z = TrackLayout.QuarterFinishZ });
         RoadTextureSwapper swapper = root.Add(new RoadTextureSwapper
         {
-            groups = [new(SceneryTextures.Road, SceneryTextures.BlurredRoad, SceneryMaterials.Road)],
+            groups = [Blurring(SceneryMaterials.Road), Blurring(SceneryMaterials.Streaks)],
         });
         return new StripScenery(start, finish, swapper);
     }
@@ -37,6 +37,9 @@ public static class Strip
         camera.Far = Dusk.ViewDistance;
         camera.Background = Color.Black;
     }
+
+    private static RoadTextureSwapper.TextureSwapGroup Blurring(Material material) =>
+        new(SceneryTextures.Road, SceneryTextures.BlurredRoad, material);
 
     private static void BuildModules(SceneObject root)
     {

@@ -1,0 +1,25 @@
+// The room's light, from a map of it seen from above. Under the floor is the room's mirror image, which fades with depth.
+#include "garage.glsl"
+
+uniform sampler2D _Lightmap;
+
+varying vec3 vPosition;
+
+#ifdef VERTEX
+void placeVertex() {
+    vec4 position = uModel * vec4(aPosition, 1.0);
+    gl_Position = uViewProjection * position;
+    vPosition = position.xyz;
+}
+#else
+vec3 roomLight() {
+    return 2.0 * linear(texture(_Lightmap, vPosition.xz / (2.0 * ROOM_HALF) + 0.5).rgb);
+}
+
+vec4 inRoom(vec3 paint, float facing, float glow) {
+    float fromLamps = abs(vPosition.y) - 2.2;
+    vec3 light = vec3(0.05, 0.06, 0.09) + roomLight() * facing / (1.0 + 0.22 * fromLamps * fromLamps);
+    vec3 color = grade(linear(paint) * mix(light, vec3(1.8), glow * glow));
+    return vec4(color / (1.0 - 0.55 * min(vPosition.y, 0.0)), 1.0);
+}
+#endif
