@@ -113,7 +113,7 @@ public sealed partial class DailyCalendarPane : Pane
         MoveHighlight(day);
     }
 
-    public void BackAction() => MenuControl.instance!.GoBack();
+    public void BackAction() => MenuControl.Current.GoBack();
 
     private static DailyCalendarAward AwardOf(int day) => GameData.instance.GetDailyCalendarAwardForDay(day, 0);
 

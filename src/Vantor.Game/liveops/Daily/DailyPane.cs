@@ -37,7 +37,7 @@ public sealed class DailyPane : Pane
     public void RaceAction()
     {
         if (Chain.CanRace())
-            MenuControl.instance!.GoRace(Chain.GetCurrentRace());
+            MenuControl.Current.GoRace(Chain.GetCurrentRace());
     }
 
     public void SetForAnimation() => animateBusted = true;

@@ -46,7 +46,7 @@ public static class OneTimeNewCarsPopupController
 
     private static void OnConfirmInMainPane()
     {
-        var menu = MenuControl.instance!;
+        var menu = MenuControl.Current;
         menu.dealerPane.SetForSpecificTier(1);
         menu.ShowPane(PaneType.CarShop, true);
         MoveToSpecialCarInDealer();
@@ -67,6 +67,6 @@ public static class OneTimeNewCarsPopupController
             _ => null,
         };
         if (carId is not null)
-            MenuControl.instance!.dealerPane.ChangeShowingCar(carId);
+            MenuControl.Current.dealerPane.ChangeShowingCar(carId);
     }
 }

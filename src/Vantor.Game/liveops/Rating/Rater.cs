@@ -22,7 +22,7 @@ public sealed class Rater : StandardRaterBase<Rater>
 
     private static bool CanShowRaterWindow() => MenuControl.instance.Exists();
 
-    private static void ShowRaterWindow() => MenuControl.instance!.raterWindow.Show();
+    private static void ShowRaterWindow() => MenuControl.Current.raterWindow.Show();
 
     private void InternetStatusChanged(bool online)
     {

@@ -27,8 +27,8 @@ public sealed class StandartAppRaterNew : StandardRaterBase<StandartAppRaterNew>
     private void ShowRaterWindow()
     {
         if (RaterWindowVariant == SimpleWindow)
-            MenuControl.instance!.raterWindow.Show();
+            MenuControl.Current.raterWindow.Show();
         else if (RaterWindowVariant == RewardWindow)
-            MenuControl.instance!.rater2Window.Show();
+            MenuControl.Current.rater2Window.Show();
     }
 }

@@ -162,7 +162,7 @@ public sealed partial class SocialPromotion : Component
 
     private void ClaimPrize()
     {
-        var menu = MenuControl.instance!;
+        var menu = MenuControl.Current;
         keysParticle[0].Owner.SetParent(menu.garagePane.useButton.Owner);
         keysParticle[0].Owner.LocalPosition = Vector3.Zero;
 
@@ -176,10 +176,5 @@ public sealed partial class SocialPromotion : Component
         this.Invoke(PlayParticle, 0.5f);
     }
 
-    private void PlayParticle()
-    {
-        keysParticle[0].Stop();
-        keysParticle[0].Clear();
-        keysParticle[0].Play();
-    }
+    private void PlayParticle() => keysParticle[0].Play();
 }

@@ -57,7 +57,7 @@ public sealed partial class SocialRewardsPane : Pane
         CloseReturnAskRequestsAction();
     }
 
-    public void BackAction() => MenuControl.instance!.GoBack();
+    public void BackAction() => MenuControl.Current.GoBack();
 
     public void FbLoginSuccess() => ShowSignedIn(true);
 

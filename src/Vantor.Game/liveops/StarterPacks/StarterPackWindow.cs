@@ -27,7 +27,7 @@ public sealed class StarterPackWindow : Window, IEscapeBackable
 
     private static PromotionManager Promotions => PromotionManager.Instance;
 
-    private static StarterPackButton HubButton => MenuControl.instance!.starterPackButton;
+    private static StarterPackButton HubButton => MenuControl.Current.starterPackButton;
 
     public void ShowForCurrent()
     {
@@ -162,7 +162,7 @@ public sealed class StarterPackWindow : Window, IEscapeBackable
             return;
 
         CarManager.Instance.CurrentPlayerCarId = pack.carId;
-        MenuControl.instance!.ShowPane(PaneType.Garage, true);
+        MenuControl.Current.ShowPane(PaneType.Garage, true);
     }
 
     private void StoreInitialized()

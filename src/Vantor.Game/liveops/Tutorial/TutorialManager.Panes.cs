@@ -29,7 +29,7 @@ public sealed partial class TutorialManager
         currentPaneType = pane;
     }
 
-    private static void Select(MapItem.Type race) => MenuControl.instance!.mapPane.ForceSelect(race);
+    private static void Select(MapItem.Type race) => MenuControl.Current.mapPane.ForceSelect(race);
 
     private static void RefreshHighlights() => MenuTutorialItems.instance.OrNull()?.Refresh();
 
@@ -187,7 +187,7 @@ public sealed partial class TutorialManager
         if (NitroStep != NitroTutorialStep.Started || pane != PaneType.Map)
             return;
 
-        ShowAgent("popup_no_thanks", null, Ok, MenuControl.instance!.ShowUpgrades, "tutorial_agent_nitro_intro");
+        ShowAgent("popup_no_thanks", null, Ok, MenuControl.Current.ShowUpgrades, "tutorial_agent_nitro_intro");
         MoveTo(NitroTutorialStep.Asked);
     }
 

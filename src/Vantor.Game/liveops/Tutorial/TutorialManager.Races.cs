@@ -40,7 +40,7 @@ public sealed partial class TutorialManager
         }
 
         Save();
-        var menu = MenuControl.instance!;
+        var menu = MenuControl.Current;
         menu.dealerPane.SetForSpecificTier(1);
         menu.ShowPane(PaneType.CarShop, true);
     }

@@ -23,7 +23,7 @@ public sealed class VersusPane : Pane
 
     private static VersusManager Versus => VersusManager.Instance;
 
-    private static MenuControl Menu => MenuControl.instance!;
+    private static MenuControl Menu => MenuControl.Current;
 
     public override void WillShow()
     {

@@ -49,10 +49,10 @@ public sealed class VersusReplayItem : Component
         Previews?.Generate(carDescriptor, PreviewGenerated);
     }
 
-    private void PreviewGenerated(Sprite image)
+    private void PreviewGenerated(RenderTexture image)
     {
         isGeneratingPreview = false;
-        previewRenderer.Sprite = image;
+        previewRenderer.Sprite = new Sprite("Opponent's car", new Vector2(image.Width, image.Height), image);
     }
 
     private void ClearPreview()
