@@ -9,7 +9,7 @@ public sealed class RaceRequirementResolver
 
     private static CarManager Cars => CarManager.Instance;
 
-    private static MenuControl Menu => MenuControl.instance!;
+    private static MenuControl Menu => MenuControl.Current;
 
     public void ResolveRequirements(RaceData raceData, CarParams carParams, CarData carData)
     {
