@@ -43,7 +43,9 @@ internal sealed unsafe class GpuTexture(GL gl) : IDisposable
         if (texture.HasMipmaps)
         {
             gl.GenerateMipmap(Flat);
-            if (!GraphicsQuality.IsLow && gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic"))
+
+            // A software renderer takes minutes over this filter where a textured floor meets the horizon.
+            if (!GraphicsQuality.IsSoftware && gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic"))
             {
                 gl.TexParameter(Flat, TextureParameterName.TextureMaxAnisotropy, Anisotropy);
             }

@@ -31,7 +31,8 @@ public sealed class Painter : IDisposable
     {
         this.gl = gl;
         string name = gl.GetStringS(StringName.Renderer);
-        GraphicsQuality.IsLow = !bestQuality && SoftwareRenderers.Any(name.Contains);
+        GraphicsQuality.IsSoftware = SoftwareRenderers.Any(name.Contains);
+        GraphicsQuality.IsLow = !bestQuality && GraphicsQuality.IsSoftware;
         runner = new CommandRunner(gl);
     }
 
