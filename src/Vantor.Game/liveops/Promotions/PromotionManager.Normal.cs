@@ -53,7 +53,7 @@ public sealed partial class PromotionManager
     private void ChooseNormalPromotions(int tier)
     {
         var used = usedNormalPromotions[tier];
-        var candidates = CarManager.Instance.GetCars(car => car.tier == tier && car.price.HasCashPrice, true)
+        var candidates = CarManager.Instance.GetCars(car => car.tier == tier && car.price.HasCashPrice(), true)
             .Select(car => car.id)
             .ToList();
         if (candidates.All(used.Contains))

@@ -25,7 +25,7 @@ public sealed partial class PromotionManager
 
     public bool IsEligibleForSpecialPromo() =>
         GameSessionInfo.winCount >= winsAtLastSpecialPromotion + WinsBetweenSpecialPromotions
-        && Quelt.Device.IsConnected
+        && Quelt.Device.IsConnected()
         && HasAnySpecialPromotion();
 
     public void ShownPromoCar()

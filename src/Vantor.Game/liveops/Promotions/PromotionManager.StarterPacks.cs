@@ -28,8 +28,7 @@ public sealed partial class PromotionManager
         set => currentStarterPackEnd = Clock.Now.AddSeconds(value);
     }
 
-    public static StarterPackData? FindStarterPack(string? id) =>
-        Array.Find(GameData.instance.shopData.starterPacks, pack => pack.id == id);
+    private static ShopData Shop => GameData.instance.shopData;
 
     public bool HasStarterPackActive() => currentStarterPackId != "";
 
@@ -120,7 +119,7 @@ public sealed partial class PromotionManager
         SuitsSpending(pack) && SuitsGarage(pack) && SuitsTier(pack) && pack.playerHasEndlessEnergy == PlayerData.UnlimitedFuel;
 
     private static bool SuitsSpending(StarterPackData pack) =>
-        pack.needsCashSpent == (StoreManager.Instance.totalPurchasedCost >= pack.needsCashSpentMoreThanAmount);
+        pack.needsCashSpent == (StoreManager.totalPurchasedCost >= pack.needsCashSpentMoreThanAmount);
 
     private static bool SuitsGarage(StarterPackData pack)
     {
@@ -136,12 +135,12 @@ public sealed partial class PromotionManager
     }
 
     private StarterPackData? ChoosePack() =>
-        GetValidStarterPacks(GameData.instance.shopData.starterPacks).FirstOrDefault()
-        ?? FindStarterPack(PlayerData.UnlimitedFuel ? UnlimitedFuelFallbackPackId : FallbackPackId);
+        GetValidStarterPacks(Shop.starterPacks).FirstOrDefault()
+        ?? Shop.GetStarterPack(PlayerData.UnlimitedFuel ? UnlimitedFuelFallbackPackId : FallbackPackId);
 
     private void SetNotifications()
     {
-        if (FindStarterPack(currentStarterPackId) is not { } pack || SecondsUntilCurrentPackEnd <= LastCallSeconds)
+        if (Shop.GetStarterPack(currentStarterPackId) is not { } pack || SecondsUntilCurrentPackEnd <= LastCallSeconds)
             return;
 
         var packName = LocalizationManager.GetText("starter_pack_label");

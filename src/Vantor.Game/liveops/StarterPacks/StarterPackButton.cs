@@ -36,7 +36,7 @@ public sealed class StarterPackButton : Component
 
     public void SetupFor(string packId)
     {
-        if (PromotionManager.FindStarterPack(packId) is { } pack)
+        if (GameData.instance.shopData.GetStarterPack(packId) is { } pack)
             SetupFor(pack);
     }
 

@@ -38,7 +38,7 @@ public sealed class StarterPackWindow : Window, IEscapeBackable
     /// <summary>Sets up the window and the hub's button. An unknown id changes neither.</summary>
     public void SetupFor(string packId)
     {
-        if (PromotionManager.FindStarterPack(packId) is not { } pack)
+        if (GameData.instance.shopData.GetStarterPack(packId) is not { } pack)
             return;
 
         SetupFor(pack);
@@ -96,7 +96,7 @@ public sealed class StarterPackWindow : Window, IEscapeBackable
 
     public void BuyAction()
     {
-        if (Quelt.Device.IsConnected)
+        if (Quelt.Device.IsConnected())
             StoreManager.Instance.PurchaseItem(currentPack!.id);
         else
             PopupManager.CreateNoNetPopup();
@@ -155,7 +155,7 @@ public sealed class StarterPackWindow : Window, IEscapeBackable
     private static void PackBought(StarterPackData pack)
     {
         if (pack.id == Global.entry_iap)
-            Preferences.SetInt("entryBought", 1);
+            Preferences.SetInt(EntryIAPController.BoughtPrefsKey, 1);
 
         Promotions.ClearStarterPack();
         if (!pack.HasCar())

@@ -68,7 +68,7 @@ public sealed partial class TutorialManager
     private static Popup CreateAgentPopup() => Global.tutorialGirlVariant switch
     {
         2 => PopupManager.GetCleanPopup(),
-        1 => PopupManager.GetCleanPopup(Resources.Load<Template>(AltCharacterPopupPath)),
+        1 => PopupManager.GetCleanPopup(Resources.Require<Template>(AltCharacterPopupPath)),
         _ => PopupManager.GetCleanCharPopup(),
     };
 

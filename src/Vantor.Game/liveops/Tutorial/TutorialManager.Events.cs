@@ -23,7 +23,7 @@ public sealed partial class TutorialManager
             tutorialLosesCount = 0;
         }
 
-        if (RaceUI.Instance is { } hud)
+        if (RaceUI.instance is { } hud)
             ReportAbandonedRace(hud);
     }
 

@@ -82,7 +82,7 @@ public sealed partial class TutorialManager
                 ShowGoToDealerPaneAgent();
                 break;
             case TutorialStep.ZoneRace:
-                EntryIAPController.CheckAndSet();
+                EntryIAPController.instance?.CheckAndSet();
                 Unlock(RaceVariant.Zone);
                 break;
             case TutorialStep.ZoneRaceWon or TutorialStep.ZoneRaceLost or TutorialStep.InfluenceRace:

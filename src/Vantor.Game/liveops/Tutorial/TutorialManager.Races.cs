@@ -67,7 +67,7 @@ public sealed partial class TutorialManager
     private static CarParams BorrowedCar(int nitro)
     {
         var car = new CarParams { id = "13", colorId = 2, decalId = "4" };
-        car.SetUpgrades(0, 0, 0, nitro, 0, 0, 0);
+        car.SetUpgrades(new UpgradeVals { [UpgradeType.Nitro] = nitro });
         return car;
     }
 

@@ -43,7 +43,7 @@ public sealed partial class VersusManager
 
     private static List<SimCarReplay> DrawOpponents(int rating, VersusSearchData search)
     {
-        var pool = Tables.replayHolder.replays;
+        var pool = Tables.replayHolder?.replays ?? [];
         var drawn = DrawReplaysFromPool(pool, rating, search.firstDrawRange, search.firstDrawCount);
         drawn.AddRange(DrawReplaysFromPool(pool.Except(drawn), rating, search.secondDrawRange, search.secondDrawCount));
         if (Array.Find(Tables.versusReplayGroups, group => group.ratingRange.ContainsValue(rating)) is { } fallback)

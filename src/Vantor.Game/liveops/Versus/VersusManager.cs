@@ -60,7 +60,7 @@ public sealed partial class VersusManager : MonoSingleton<VersusManager>
             opponent = new Opponent
             {
                 carParams = CarParams.FromDescriptor(replay.carDescriptor),
-                name = replay.playerName,
+                name = replay.playerName ?? "",
                 replayInputFrames = replay.inputs,
                 useReplay = true,
             },

@@ -30,7 +30,7 @@ public sealed class VersusReplayItem : Component
 
         SetActive(true);
         this.replay = replay;
-        nameDisplay.Text = replay.playerName;
+        nameDisplay.Text = replay.playerName ?? "";
         carNameDisplay.Text = CarManager.Instance.GetCar(replay.carDescriptor.id)!.displayName;
         ratingDisplay.Text = StoredText.Of(replay.rating);
         button.SetEnabled(enabled);
