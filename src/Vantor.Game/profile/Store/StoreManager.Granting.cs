@@ -100,7 +100,7 @@ public sealed partial class StoreManager
     {
         GameSessionInfo.iapsBought++;
         if (GetProduct(iap.id) is { } product)
-            SocialMedia.Instance.ReportPurchaseEvent(iap.referencePrice, RefCurrencyCode, BundleParameters(product));
+            SocialMedia.instance?.ReportPurchaseEvent(iap.referencePrice, RefCurrencyCode, BundleParameters(product));
         totalPurchasedCost += iap.referencePrice;
         Save();
     }

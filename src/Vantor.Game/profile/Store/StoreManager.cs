@@ -85,7 +85,7 @@ public sealed partial class StoreManager : MonoSingleton<StoreManager>
             return;
         if (product.AvailableToPurchase)
             Controller?.InitiatePurchase(product);
-        SocialMedia.Instance.ReportEvent("shop_item_clicked", BundleParameters(product));
+        SocialMedia.instance?.ReportEvent("shop_item_clicked", BundleParameters(product));
     }
 
     public void RestorePurchases()
