@@ -14,11 +14,11 @@ public sealed class Font
     private readonly Dictionary<char, float> advances = [];
     private readonly SKFont measurer;
 
-    private Font(string name)
+    private Font(string name, SKTypeface? installed = null)
     {
         Name = name;
         string file = Path.Combine(AppContext.BaseDirectory, "fonts", name + ".ttf");
-        Typeface = SKTypeface.FromFile(file) ?? throw new FileNotFoundException($"The font {file} is missing.");
+        Typeface = installed ?? SKTypeface.FromFile(file) ?? throw new FileNotFoundException($"The font {file} is missing.");
         measurer = AtSize(MeasuringSize);
     }
 
@@ -32,10 +32,16 @@ public sealed class Font
 
     public static Font BlackItalic => field ??= new("Roboto-BlackItalic");
 
+    /// <summary>The font families that this computer has.</summary>
+    public static string[] InstalledNames => SKFontManager.Default.GetFontFamilies();
+
     public string Name { get; }
 
     /// <summary>For painting text into textures.</summary>
     public SKTypeface Typeface { get; }
+
+    public static Font? FromInstalled(string family) =>
+        SKFontManager.Default.MatchFamily(family) is { } typeface ? new Font(family, typeface) : null;
 
     public bool HasGlyph(char character) => measurer.ContainsGlyph(character);
 

@@ -1,0 +1,21 @@
+namespace Vantor.Content.Career;
+
+/// <summary>The credits: the logo and the text under it, scrolling in a window.</summary>
+internal static class CreditsLayout
+{
+    private const float LogoHeight = 110;
+
+    public static CreditsWindow Build(SceneObject screens)
+    {
+        var window = Kit.Window<CreditsWindow>(screens);
+        var frame = Box.Sized(720, 660);
+        Box inside = Kit.Frame(window.Owner, frame, "options_credits");
+        Kit.CloseButton(window.Owner, frame).Calls(window, nameof(window.HideAction));
+
+        window.roller = Kit.Scroll<VerticalRoller>(window.Owner, inside);
+        SceneObject content = window.roller.Owner;
+        Kit.Picture(content, inside.Local.Top(LogoHeight), "Sprites/Loader/logo");
+        window.label = Kit.Text(content, inside.Local.CutTop(LogoHeight + Theme.Margin).Top(0), "", TextStyle.Body.Top);
+        return window;
+    }
+}
