@@ -53,6 +53,8 @@ public sealed class World : IDisposable
 
     internal ActiveSet<BoxCollider> Colliders { get; } = new();
 
+    internal ActiveSet<Bodies.Body2D> Bodies { get; } = new();
+
     internal ConcurrentQueue<Action> Posted { get; } = new();
 
     internal int ThreadId { get; private set; } = Environment.CurrentManagedThreadId;

@@ -47,6 +47,7 @@ public sealed partial class TSVManager : MonoSingleton<TSVManager>
     {
         base.Init();
         Load();
+        AdoptDownloadServices();
     }
 
     /// <summary>Reads the stored sheet list, or else the packaged one. With neither, a new list is stored.</summary>
