@@ -69,19 +69,18 @@ public sealed class MenuAudio : Component
     /// <param name="progress">1 is all ambience, 0 all garage music.</param>
     public void ChangeSource(float progress)
     {
-        AmbientAudio.SetVolume(progress);
-        garageSource.volumeFactor = 1 - progress;
-        garageSource.RefreshVolume();
+        AmbientAudio.Instance.SetVolume(progress);
+        garageSource.Volume = 1 - progress;
     }
 
     public void StopMuteSources()
     {
-        if (garageSource.volumeFactor < SilentFactor)
+        if (garageSource.Volume < SilentFactor)
         {
             garageSource.Stop();
         }
 
-        AmbientAudio.StopIfMute();
+        AmbientAudio.Instance.StopIfMute();
     }
 
     protected override void OnCreate()

@@ -53,12 +53,12 @@ public sealed partial class MainPane
         {
             OfferNewStarterPack(promotions);
         }
-        else if (promotions.HasStarterPackActive && promotions.HasNewStarterPackPending)
+        else if (promotions.HasStarterPackActive() && promotions.HasNewStarterPackPending())
         {
             promotions.MarkNewStarterPackShown();
             Say(GameConstants.CharSeller, "starter_pack_changed", ShowStarterPack);
         }
-        else if (promotions.HasStarterPackActive && promotions.SecondsUntilCurrentPackEnd < 0)
+        else if (promotions.HasStarterPackActive() && promotions.SecondsUntilCurrentPackEnd < 0)
         {
             Say(GameConstants.CharSeller, "starter_pack_last_chance_entry", ShowStarterPack);
         }
@@ -66,14 +66,14 @@ public sealed partial class MainPane
 
     private static void OfferNewStarterPack(PromotionManager promotions)
     {
-        bool replacesPack = promotions.HasStarterPackActive;
+        bool replacesPack = promotions.HasStarterPackActive();
         promotions.GetNewStarterPack(refreshTime: !replacesPack, bypassNew: replacesPack);
         if (replacesPack)
         {
             Say(GameConstants.CharSeller, "starter_pack_changed", ShowStarterPack);
             promotions.ResetStarterPackCounter();
         }
-        else if (promotions.HasStarterPackActive)
+        else if (promotions.HasStarterPackActive())
         {
             ShowStarterPack();
         }

@@ -108,7 +108,7 @@ public sealed class OptionsPane : Pane
 
     public void RestoreAction()
     {
-        if (Device.IsConnected)
+        if (Device.IsConnected())
         {
             StoreManager.Instance.RestorePurchases();
         }

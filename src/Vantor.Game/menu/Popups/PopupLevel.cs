@@ -115,8 +115,8 @@ public sealed class PopupLevel : Component, IEscapeBackable
 
     private void ShareLevel()
     {
-        ShareList.UpdateShareParameters(ShareName.LevelUp, null, [Digits(shareLevel)], "0", "500");
-        SocialMedia.TryShare(ShareList.shares[ShareName.LevelUp], ShareType.Facebook);
+        ShareList.UpdateShareParameters(ShareList.ShareName.LevelUp, null, [Digits(shareLevel)], "0", "500");
+        SocialMedia.TryShare(ShareList.shares[ShareList.ShareName.LevelUp], Share.ShareType.Facebook);
     }
 
     private void StopPulse()

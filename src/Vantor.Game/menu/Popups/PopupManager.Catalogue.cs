@@ -48,7 +48,7 @@ public static partial class PopupManager
 
     public static void CreateBuyDecalPopup(Price price, Action? onBuyAction)
     {
-        string[] parameters = price.cash > 0 ? [soft, Digits(price.cash)] : [hard, Digits(price.premiumCurrency)];
+        string[] parameters = price.Cash > 0 ? [soft, Digits(price.Cash)] : [hard, Digits(price.PremiumCurrency)];
         ConfirmPurchase("popup_are_you_sure", "popup_pay_decal", parameters, onBuyAction);
     }
 
@@ -80,17 +80,17 @@ public static partial class PopupManager
 
     public static void CreateIAPSuccessPopup(Reward reward)
     {
-        if (reward.cash <= 0)
+        if (reward.Cash <= 0)
         {
-            CreateIAPSuccessPopup(CurrencyType.Premium, reward.premiumCurrency);
+            CreateIAPSuccessPopup(CurrencyType.Premium, reward.PremiumCurrency);
         }
-        else if (reward.premiumCurrency <= 0)
+        else if (reward.PremiumCurrency <= 0)
         {
-            CreateIAPSuccessPopup(CurrencyType.Cash, reward.cash);
+            CreateIAPSuccessPopup(CurrencyType.Cash, reward.Cash);
         }
         else
         {
-            Plain("popup_iap_label", "popup_iap_both", [Grouped(reward.cash), Grouped(reward.premiumCurrency)]).SetButtons(Ok);
+            Plain("popup_iap_label", "popup_iap_both", [Grouped(reward.Cash), Grouped(reward.PremiumCurrency)]).SetButtons(Ok);
         }
     }
 

@@ -31,7 +31,7 @@ public sealed partial class MenuControl
         Race.SetNew(raceItem, car);
         Race race = Race.current!;
         SkippedRace.Win(race, car.GetEngineParams().engineProfile.GearCount);
-        AnalyticsManager.autorace(raceItem.Variant == RaceVariant.Influence ? 1 : 0, race.GetTotalReward(true).cash);
+        AnalyticsManager.autorace(raceItem.Variant == RaceVariant.Influence ? 1 : 0, race.GetTotalReward(true).Cash);
         AdManager.Instance.IncrementCountersForTrigger(RaceAdTrigger, 1);
         AdManager.Instance.IncrementCountersForTrigger(FuelAdTrigger, raceItem.fuelCost);
 

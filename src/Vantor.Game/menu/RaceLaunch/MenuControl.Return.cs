@@ -45,11 +45,11 @@ public sealed partial class MenuControl
         Preferences.SetInt(GameCountKey, Preferences.GetInt(GameCountKey, 0) + 1);
         if (race.forfeited)
         {
-            RaceManager.Instance.RaceForfeited(race.raceData);
+            RaceManager.Instance.RaceForfeited(race);
         }
         else
         {
-            RaceManager.Instance.RaceFinished(race.raceData, race.HasPlayerWon(), true);
+            RaceManager.Instance.RaceFinished(race, race.HasPlayerWon(), true);
         }
     }
 
