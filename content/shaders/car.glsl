@@ -54,17 +54,16 @@ float band(float value, float halfWidth, float blur) {
     return clamp((halfWidth - abs(value)) / blur + 0.5, 0.0, 1.0) * min(1.0, 2.0 * halfWidth / blur);
 }
 
-// Bright walls over a dark floor draw the car's horizon; strip lights run along it overhead.
+// Bright walls over a dark floor draw the car's horizon; a soft box and strip lights run along it overhead.
 vec3 workshopSurroundings(vec3 direction, float blur) {
-    float up = direction.y;
-    vec3 walls = workshopColor(1) * (0.5 + 5.5 * smoothstep(0.42, -0.05, up)) * (0.35 + 0.65 * direction.z * direction.z);
-    vec3 seen = mix(workshopColor(0), walls + workshopColor(2), clamp(up / blur + 0.3, 0.0, 1.0));
+    float up = direction.y + 0.1;
+    vec3 walls = workshopColor(1) * (0.3 + 7.0 * smoothstep(0.5, -0.1, up)) * (0.45 + 0.55 * direction.z * direction.z);
+    vec3 seen = mix(workshopColor(0), walls + workshopColor(2), clamp(up / (blur + 0.02) + 0.3, 0.0, 1.0));
 
-    float around = abs(direction.z) * inversesqrt(direction.z * direction.z + up * up + 1e-4);
-    float strips = band(around - 0.87, 0.022, blur * 0.6) + band(around - 0.5, 0.05, blur);
-    float softbox = band(around, 0.24, blur + 0.1) * 0.4;
-    float ends = smoothstep(0.97, 0.8, abs(direction.x));
-    return seen + workshopColor(3) * 8.0 * (strips + softbox) * ends * step(0.0, up);
+    float around = abs(direction.z) * inversesqrt(direction.z * direction.z + direction.y * direction.y + 1e-4);
+    float strips = band(around - 0.8, 0.03, blur + 0.03) * 5.0;
+    float softbox = smoothstep(0.5 + blur, 0.42 - blur, around) * (0.5 + 6.0 * around * around);
+    return seen + workshopColor(3) * (strips + softbox) * smoothstep(0.12, 0.6, direction.y);
 }
 
 Lighting light(float roughness) {
@@ -75,15 +74,15 @@ Lighting light(float roughness) {
     float blur = roughness + length(fwidth(bounce)) + 0.01;
     lit.facing = clamp(dot(normal, eye), 0.0, 1.0);
     float grazing = 1.0 - lit.facing;
-    lit.fresnel = 0.045 + 0.55 * grazing * grazing * grazing * grazing;
+    lit.fresnel = 0.045 + 0.45 * grazing * grazing * grazing * grazing;
     lit.indoors = textureLod(_IBL, vec2(0.5), 0.0).a > 0.5;
 
     // Little light reaches the sills, and a soft lamp that goes with the camera keeps the car from sinking into the dark.
-    float open = mix(0.45, 1.0, smoothstep(0.05, 0.6, vPosition.y));
-    float key = max(dot(normal, normalize(eye + vec3(0.0, 0.7, 0.0))), 0.0);
+    float open = mix(0.55, 1.0, smoothstep(0.05, 0.55, vPosition.y));
+    float key = max(dot(normal, normalize(eye + vec3(0.0, 0.45, 0.0))), 0.0);
     float sky = normal.y * 0.5 + 0.5;
     if (lit.indoors) {
-        lit.diffuse = workshopColor(3) * (0.03 + 0.5 * sky * sky * sky + 0.5 * key * key) * (1.0 - 0.15 * _Night) * open;
+        lit.diffuse = workshopColor(3) * (0.06 + 0.42 * sky * sky + 0.85 * key * key * key) * (1.0 - 0.15 * _Night) * open;
         lit.mirrored = workshopSurroundings(bounce, blur);
     } else {
         lit.diffuse = (duskLight(normal) * 0.9 + lampLight(vPosition, normal) * 0.5 + vec3(0.4, 0.4, 0.46) * key * key) * open;

@@ -5,11 +5,19 @@ internal sealed class CarTemplates : IContentModule
 {
     private const float ShowroomSteeringDegrees = -18;
 
+    /// <summary>Shapes every car and draws every decal on another thread, so that none is a hitch when it is first shown.</summary>
+    public static void WarmUp()
+    {
+        Resources.Warm<CarMeshes>(CarDesigns.ModelIds);
+        Resources.Warm<Texture>(CarManager.Instance.decals.Values.Select(decal => "Decals/" + decal.textureName));
+    }
+
     public void Register()
     {
         foreach (string modelId in CarDesigns.ModelIds)
         {
             Resources.Register(modelId, () => new CarMeshes(CarDesigns.Load(modelId)));
+            Resources.Register($"Sprites/Cars/{modelId.ToLowerInvariant()}", () => CarStudio.Portrait(modelId));
             Template.Register(CarModel.RaceFolder + modelId, root => RaceCar.Build(root, CarMeshes.Of(modelId)));
             Template.Register($"{CarModel.SummaryFolder}{modelId}_summary", root => ResultsCar.Build(root, CarMeshes.Of(modelId)));
             Template.Register(

@@ -12,8 +12,6 @@ public sealed class PlateWindow : Component
 
     private TextEntry? tsk;
 
-    public bool IsTyping => tsk != null;
-
     public void OpenWithText(string? text)
     {
         plateText = text ?? "";
