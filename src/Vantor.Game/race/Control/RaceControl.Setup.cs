@@ -58,7 +58,7 @@ public sealed partial class RaceControl
         }
 
         player.car.SetupAudio(carParams.upgradeLevels[UpgradeType.Nitro]);
-        PlaceOnGrid(player, carParams, carData, PlayerData.PlayerName);
+        PlaceOnGrid(player, carParams, carData, PlayerData.Name);
         AttachCameraTargets(player.car.model);
     }
 
