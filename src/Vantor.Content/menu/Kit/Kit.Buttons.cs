@@ -115,12 +115,9 @@ public static partial class Kit
         float arrowWidth = MathF.Min(box.Height + 8, 72);
         Box value = local.Inset(arrowWidth + 2, 6);
         Fill(root, local, Shape.Well);
-        var cycler = root.Add(new OptionCycler
-        {
-            tmpLabel = Text(root, value, "", TextStyle.Heading),
-            pic = Picture(root, value.Inset(0, 2), "Kit/swatch"),
-        });
-        cycler.pic.Enabled = false;
+        SpriteRenderer picture = Picture(root, value.Inset(0, 2), "Kit/swatch");
+        picture.Enabled = false;
+        var cycler = root.Add(new OptionCycler { tmpLabel = Text(root, value, "", TextStyle.Heading), pic = picture });
         cycler.previousArrow = IconButton(root, local.Left(arrowWidth), "back").Named("Previous")
             .Calls(cycler, nameof(cycler.PreviousButtonPressed), tutorialAction).Icon();
         cycler.nextArrow = IconButton(root, local.Right(arrowWidth), "next").Named("Next")
