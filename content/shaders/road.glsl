@@ -31,7 +31,7 @@ vec3 paintRoad(vec4 road, float across, out float painted) {
     float hatching = line(fract((vPosition.z - side) / 4.0) * 4.0 - 2.0, 0.22, along + pixel) * line(side - 6.5, 1.1, pixel);
     float yellow = (line(side - 5.35, 0.05, pixel) + 0.5 * hatching) * road.b;
     float rubber = road.a * onRoad * (0.45 + 0.5 / (1.0 + vPosition.z * vPosition.z * 0.0004));
-    painted = max(white, max(yellow, rubber * 0.8));
+    painted = max(max(white, yellow), max(rubber * 0.8, 0.7 - onRoad));
 
     vec3 asphalt = mix(vec3(0.2, 0.19, 0.18), vec3(0.115, 0.115, 0.125), onRoad) * (0.45 + road.r) * (1.0 - 0.35 * road.g);
     return (asphalt + vec3(0.85) * white + vec3(0.75, 0.42, 0.03) * yellow) * (1.0 - rubber);

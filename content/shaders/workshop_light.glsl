@@ -20,6 +20,7 @@ vec4 inRoom(vec3 paint, float facing, float glow) {
     float fromLamps = abs(vPosition.y) - 2.2;
     vec3 light = vec3(0.05, 0.06, 0.09) + roomLight() * facing / (1.0 + 0.22 * fromLamps * fromLamps);
     vec3 color = grade(linear(paint) * mix(light, vec3(1.8), glow * glow));
-    return vec4(color / (1.0 - 0.55 * min(vPosition.y, 0.0)), 1.0);
+    float depth = min(vPosition.y, 0.0);
+    return vec4(color / (1.0 + 0.55 * depth * depth), 1.0);
 }
 #endif

@@ -18,9 +18,16 @@ public sealed partial class MeshBuilder
     {
         Vector3 normal = NormalOf(corners[0], corners[1], corners[2]);
         Vector3 across = Vector3.Cross(normal, Vector3.UnitY);
+        (float top, float foot) = (corners[0].Y, corners[0].Y);
         foreach (Vector3 corner in corners)
         {
-            Add(corner, normal, new Vector2(Vector3.Dot(corner, across), corner.Y) * coat.Tiles, coat);
+            (top, foot) = (MathF.Max(top, corner.Y), MathF.Min(foot, corner.Y));
+        }
+
+        foreach (Vector3 corner in corners)
+        {
+            Coat shaded = coat.Shaded(1 - coat.FootShade * Maths.InverseLerp(top, foot, corner.Y));
+            Add(corner, normal, new Vector2(Vector3.Dot(corner, across), corner.Y) * coat.Tiles, shaded);
         }
 
         CloseFan(corners.Length);

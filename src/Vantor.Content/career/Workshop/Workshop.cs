@@ -16,10 +16,10 @@ internal static class Workshop
 
     private static readonly Action<PropBuilder>[][] Walls =
     [
-        [TyreRack, Workbench, NameSign, ToolChests, Drums],
-        [Shelves, ToolChests, RollerDoor, TyreRack, Workbench],
+        [TyreRack, Workbench, NameSign, ToolChests, Shelves],
+        [Drums, ToolChests, RollerDoor, TyreRack, Workbench],
         [Drums, TyreRack, NameSign, Workbench, Shelves],
-        [ToolChests, Shelves, RollerDoor, Drums, TyreRack],
+        [ToolChests, TyreRack, RollerDoor, Workbench, Drums],
     ];
 
     public static void Room(PropBuilder prop)
@@ -84,9 +84,9 @@ internal static class Workshop
     private static void Wall(PropBuilder prop, int side)
     {
         const float Dado = 1.25f;
-        prop.Solid.Wall(new(-Half, 0, 0), new(Half, 0, 0), Dado, new Coat(0x3C4458, FootShade: 0.3f));
+        prop.Solid.Wall(new(-Half, 0, 0), new(Half, 0, 0), Dado, new Coat(0x3A3F4C, FootShade: 0.3f));
         prop.Solid.Wall(new(-Half, Dado, 0), new(Half, Dado, 0), 0.1f, Orange);
-        prop.Solid.Wall(new(-Half, Dado + 0.1f, 0), new(Half, Dado + 0.1f, 0), Ceiling - Dado, Coat.Ribbed(0x56627E, 3.5f, 0));
+        prop.Solid.Wall(new(-Half, Dado + 0.1f, 0), new(Half, Dado + 0.1f, 0), Ceiling - Dado, Coat.Ribbed(0x4E5568, 3.5f, 0));
         prop.Solid.Box(new(0, 4.5f, -0.3f), new(2 * Half, 0.35f, 0.6f), DarkSteel);
         prop.Solid.Tube(new(-Half, 4.05f, -0.15f), new(Half, 4.05f, -0.15f), 0.06f, 0.06f, 6, Steel);
         foreach (float x in PillarXs())

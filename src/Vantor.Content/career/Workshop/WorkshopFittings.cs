@@ -14,7 +14,7 @@ internal static class WorkshopFittings
     public static void NameSign(PropBuilder prop)
     {
         prop.Solid.Box(new(0, 2.75f, -0.08f), new(3.7f, 1, 0.16f), Rubber);
-        prop.Sign(Sign.Vantor, new(0, 2.75f, -0.18f), IntoRoom, 3.6f, glow: 0.6f);
+        prop.Sign(Sign.Vantor, new(0, 2.75f, -0.18f), IntoRoom, 3.6f, glow: 0.3f);
         for (int locker = -2; locker <= 2; locker++)
         {
             prop.Solid.Block(new(locker * 0.66f, 0.08f, -0.32f), new(0.63f, 0.85f, 0.6f), new Coat(Steel, FootShade: 0.3f));
@@ -37,7 +37,7 @@ internal static class WorkshopFittings
         // The evening shines in under it.
         prop.Solid.Panel(new(0, 0.1f, -0.06f), IntoRoom, new(3.9f, 0.2f), new Coat(0xFF9A52, 0.8f));
         prop.Solid.Box(new(0, 3.85f, -0.25f), new(4.2f, 0.45f, 0.5f), DarkSteel);
-        prop.Sign(Sign.PierNine, new(0, 2.4f, -0.09f), IntoRoom, 2.2f, glow: 0.25f);
+        prop.Sign(Sign.PierNine, new(0, 2.4f, -0.09f), IntoRoom, 2.2f);
     }
 
     public static void TyreRack(PropBuilder prop)
@@ -72,7 +72,7 @@ internal static class WorkshopFittings
         prop.Solid.Block(new(-1.2f, 0, -0.4f), new(0.8f, 0.88f, 0.7f), new Coat(0x23609E, FootShade: 0.3f));
         prop.Solid.Block(new(1.2f, 0, -0.4f), new(0.8f, 0.88f, 0.7f), new Coat(0x23609E, FootShade: 0.3f));
         prop.Solid.Block(new(0.8f, 0.96f, -0.45f), new(0.6f, 0.26f, 0.3f), Red);
-        prop.Solid.Panel(new(0, 1.75f, -0.05f), IntoRoom, new(3.2f, 1.3f), new Coat(0xB98E5A, 0.42f, FootShade: 0.55f));
+        prop.Solid.Panel(new(0, 1.75f, -0.05f), IntoRoom, new(3.2f, 1.3f), new Coat(0xB98E5A, 0.33f, FootShade: 0.55f));
         prop.Solid.Box(new(0, 2.47f, -0.2f), new(3.2f, 0.1f, 0.4f), DarkSteel);
         prop.Solid.Box(new(0, 2.4f, -0.3f), new(2.9f, 0.04f, 0.1f), Coat.Light(WarmLight));
         for (int tool = 0; tool < 13; tool++)
@@ -82,8 +82,6 @@ internal static class WorkshopFittings
             prop.Solid.Panel(hook - Vector3.UnitY * length / 2, IntoRoom, new(0.035f, length), Rubber);
             prop.Solid.Disc(hook, IntoRoom, 0.05f, 6, tool < 7 ? Rubber : Red);
         }
-
-        Poster(prop);
     }
 
     public static void ToolChests(PropBuilder prop)
@@ -99,8 +97,6 @@ internal static class WorkshopFittings
 
             prop.Solid.Block(new(x, 0, -0.45f), new(1.2f, 0.12f, 0.5f), Rubber);
         }
-
-        Poster(prop);
     }
 
     public static void Drums(PropBuilder prop)
@@ -117,10 +113,8 @@ internal static class WorkshopFittings
             prop.Solid.Drum(foot, foot + Vector3.UnitY * 0.25f, 0.37f, 12, new Coat(Tyre, FootShade: 0.4f));
         }
 
-        Poster(prop);
+        prop.Sign(prop.Dice.Pick([Sign.Ottos, Sign.Kelvora, Sign.Solvane]), new(0, 2.4f, -0.05f), IntoRoom, 2.4f);
     }
-
-    private static void Poster(PropBuilder prop) => prop.Sign(prop.Dice.Pick(Sponsors), new(0, 3.2f, -0.05f), IntoRoom, 2.4f, glow: 0.2f);
 
     private static void Rack(PropBuilder prop, float[] shelves)
     {

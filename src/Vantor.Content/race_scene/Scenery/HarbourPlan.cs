@@ -38,17 +38,18 @@ internal sealed class HarbourPlan
     private void LineTheRoad()
     {
         Prop[] barriers = Variants("Barrier", 3, StreetProps.BarrierWithLamp);
-        Prop[] fences = Variants("Fence", 7, StreetProps.Fence);
-        Prop[] flags = [new("Flag", StreetProps.Flag(Palette.Orange)), new("Flag", StreetProps.Flag(Palette.CyanLight))];
+        Prop[] fences = [.. Palette.Sponsors.Chunk(2).Select(pair => new Prop("Fence", prop => StreetProps.Fence(prop, pair[0], pair[1])))];
+        Prop[] flags = [new("Flag", StreetProps.Flag(Palette.Orange)), new("Flag", StreetProps.Flag(0x2478C8))];
         var quayEdge = new Prop("QuayEdge", HarbourProps.QuayEdge);
-        for (float z = FirstZ; z > LastZ; z -= StreetProps.LampSpacing)
+        for (int section = 0; section < (FirstZ - LastZ) / StreetProps.LampSpacing; section++)
         {
+            float z = FirstZ - section * StreetProps.LampSpacing;
             Put(dice.Pick(barriers), -BarrierX, z);
             Put(dice.Pick(barriers), BarrierX, z, yaw: 180);
-            Put(dice.Pick(fences), -BarrierX - 0.6f, z);
+            Put(fences[(section + 1) % fences.Length], -BarrierX - 0.6f, z);
             Put(quayEdge, QuayX, z);
-            Put(flags[0], BarrierX + 1, z - 12);
-            Put(flags[1], BarrierX + 1, z - 20);
+            Put(flags[0], BarrierX + 0.9f, z - 12);
+            Put(flags[1], BarrierX + 0.9f, z - 20);
         }
 
         for (Sign board = Sign.Metres100; board <= Sign.Metres700; board++)
@@ -108,7 +109,7 @@ internal sealed class HarbourPlan
     private void FillTheQuay()
     {
         Prop[] cranes = [new("Crane", HarbourProps.Crane(0xD9571E, 0), 2), new("Crane", HarbourProps.Crane(0xD9571E, 62))];
-        float[] craneZs = [70, -120, -172, -372, -455, -500, -660, -745, -870, -1010, -1120];
+        float[] craneZs = [90, -165, -212, -345, -490, -600, -642, -745, -900, -1020, -1090];
         for (int i = 0; i < craneZs.Length; i++)
         {
             Put(cranes[(i + 1) % 2], QuayX - 8.5f, craneZs[i]);
@@ -117,7 +118,7 @@ internal sealed class HarbourPlan
         var ship = new Prop("Ship", HarbourProps.Ship);
         var tug = new Prop("Tug", HarbourProps.Tug);
         foreach (var (boat, x, z) in ((Prop, float, float)[])
-            [(ship, 43, -440), (ship, 43, -1050), (ship, 330, -640), (ship, 43, 130), (tug, 62, -70), (tug, 90, -700)])
+            [(ship, 43, -615), (ship, 43, -1050), (ship, 330, -540), (ship, 43, 150), (tug, 62, -70), (tug, 75, -470)])
         {
             placements.Add((boat, new Vector3(x, WaterLevel, z), 0));
         }
@@ -133,9 +134,10 @@ internal sealed class HarbourPlan
             Put(dice.Pick(cargo), dice.Between(21, 24), z);
         }
 
-        foreach (float z in (float[])[-215, -330, -610, -710, -905])
+        float[] hoardingZs = [-238, -318, -530, -710, -860];
+        for (int i = 0; i < hoardingZs.Length; i++)
         {
-            Put(new Prop("Hoarding", StreetProps.Hoarding(dice.Pick(Palette.Sponsors))), 17, z, yaw: -14);
+            Put(new Prop("Hoarding", StreetProps.Hoarding(Palette.Sponsors[i])), 17, hoardingZs[i], yaw: -14);
         }
     }
 

@@ -18,13 +18,13 @@ internal static class BridgeProps
             prop.At(new(x, DeckHeight, 0), 0, DeckSpan);
         }
 
-        foreach (float x in (float[])[-134, -74, -14, 14, 440, 500, 560])
+        foreach (float x in (float[])[-134, -74, -14, 14, 460, 520, 580])
         {
             prop.Solid.Block(new(x, -3, 0), new(2.6f, DeckHeight + 2, 12), new Coat(Concrete, FootShade: 0.45f));
         }
 
-        prop.At(new(52, 0, 0), 0, Pylon);
-        prop.At(new(300, 0, 0), 0, Pylon);
+        prop.At(new(84, 0, 0), 0, Pylon);
+        prop.At(new(322, 0, 0), 0, Pylon);
         prop.Sign(Sign.DrovanHarbour, new(0, DeckHeight - 0.6f, DeckHalfWidth + 0.5f), Vector3.UnitZ, 15, glow: 0.9f);
         foreach (float x in (float[])[-5, 5])
         {

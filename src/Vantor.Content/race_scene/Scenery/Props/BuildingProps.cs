@@ -43,7 +43,7 @@ internal static class BuildingProps
         prop.Sign(sign, new(-6, roof + 2.6f, length / 2 - 0.7f), Vector3.UnitZ, 11, glow: 1);
         for (float z = 3 - length / 2; z < length / 2 - 2; z += 4.6f)
         {
-            prop.Roadside.Panel(new(-0.1f, 2.1f, z), Vector3.UnitX, new(3.6f, 2.4f), new Coat(WarmLight, 0.8f, FootShade: 0.35f));
+            prop.Roadside.Panel(new(-0.1f, 2.1f, z), Vector3.UnitX, new(3.6f, 2.4f), new Coat(RoomLight, 0.75f, FootShade: 0.45f));
         }
     };
 
@@ -93,23 +93,34 @@ internal static class BuildingProps
     {
         const float Half = BayWidth / 2;
         Vector2[] gable = [new(-Half, eaves), new(0, eaves + 3), new(Half, eaves)];
-        prop.Solid.Prism(gable, 0, Depth, DarkSteel, cladding);
+        prop.Solid.Prism(gable, 0, Depth, DarkSteel, cladding with { FootShade = 0 });
         prop.Roadside.Beam(new(gable[0], -0.15f), new(gable[1], -0.15f), 0.4f, White);
         prop.Roadside.Beam(new(gable[1], -0.15f), new(gable[2], -0.15f), 0.4f, White);
         prop.Trim.Block(new(Half, 0, -0.1f), new(0.5f, eaves, 0.5f), DarkSteel);
 
-        Coat door = prop.Dice.OneIn(2) ? new Coat(0xFFC777, 0.9f, FootShade: 0.3f) : new Coat(0x39445A, FootShade: 0.4f);
-        prop.Roadside.Panel(new(0, 2.5f, -0.3f), -Vector3.UnitZ, new(6, 5), door);
+        LoadingDoor(prop);
         prop.Trim.Box(new(0, 5.2f, -0.8f), new(7.4f, 0.25f, 1.6f), DarkSteel);
         prop.Halo(new(0, 5.8f, -0.7f), 1.5f, WarmLight, 0.8f);
         prop.At(new(0, eaves - 1.3f, 0), 0, part => WindowRow(part, 6));
+    }
+
+    private static void LoadingDoor(PropBuilder prop)
+    {
+        const float Height = 5;
+        float opening = prop.Dice.Pick([0, 2.6f, 3.8f]);
+        prop.Roadside.Panel(new(0, Height / 2, -0.25f), -Vector3.UnitZ, new(6, Height), new Coat(RoomLight, 0.8f, FootShade: 0.45f));
+        prop.Roadside.Wall(new(-3.1f, opening, -0.4f), new(3.1f, opening, -0.4f), Height - opening, Coat.Ribbed(0x4A566E, 3));
+        for (float x = -2.3f; x < 2.5f; x += 1.5f)
+        {
+            prop.Trim.Wall(new(x - 0.6f, 0, -0.32f), new(x + 0.6f, 0, -0.32f), prop.Dice.Between(0.8f, 2.6f), 0x3A2A22);
+        }
     }
 
     private static void WindowRow(PropBuilder prop, int panes)
     {
         for (int pane = 0; pane < panes; pane++)
         {
-            Coat glass = prop.Dice.OneIn(4) ? 0x1C2740 : new Coat(0xFFCE85, prop.Dice.Between(0.55f, 0.9f));
+            Coat glass = prop.Dice.OneIn(4) ? 0x1C2740 : new Coat(RoomLight, prop.Dice.Between(0.5f, 0.85f), FootShade: 0.3f);
             prop.Roadside.Panel(new((pane - (panes - 1) / 2f) * 1.8f, 0, -0.12f), -Vector3.UnitZ, new(1.5f, 1.1f), glass);
         }
     }

@@ -14,9 +14,11 @@ internal static class EventProps
     private const float TrussTop = 9.3f;
     private const float PaintHeight = 0.012f;
 
+    private static readonly Coat RoadPaint = new(Concrete, 0.35f);
+
     public static void StartLine(PropBuilder prop)
     {
-        prop.Roadside.Floor(new(-5, -0.45f), new(5, -0.05f), PaintHeight, Concrete);
+        prop.Roadside.Floor(new(-5, -0.45f), new(5, -0.05f), PaintHeight, RoadPaint);
         prop.At(new(0, 0, StartGantryZ), 0, part => Gantry(part, Sign.Vantor, Sign.Hazard, Amber));
         Crowd(prop, middleZ: -8);
         foreach (float z in (float[])[-3, 9])
@@ -33,7 +35,7 @@ internal static class EventProps
             for (int column = row % 2; column < 16; column += 2)
             {
                 var corner = new Vector2(column * Square - 5, -(row + 1) * Square);
-                prop.Roadside.Floor(corner, corner + new Vector2(Square), PaintHeight, Concrete);
+                prop.Roadside.Floor(corner, corner + new Vector2(Square), PaintHeight, RoadPaint);
             }
         }
 
@@ -104,8 +106,8 @@ internal static class EventProps
     private static void Crowd(PropBuilder prop, float middleZ)
     {
         prop.At(new(-10.6f, 0, middleZ), 0, part => Terrace(part, steps: 4, length: 18));
-        prop.At(new(10.2f, 0, middleZ), 180, part => Terrace(part, steps: 1, length: 18));
-        prop.At(new(13, 0, middleZ + 15), 0, part => Tent(part, Orange));
+        prop.At(new(10.6f, 0, middleZ + 3), 180, part => Terrace(part, steps: 2, length: 18));
+        prop.At(new(13, 0, middleZ + 17), 0, part => Tent(part, Orange));
         prop.At(new(-12.6f, 0, middleZ + 14), 0, part => Tent(part, 0x23609E));
         prop.At(new(-12.6f, 0, middleZ + 19), 0, part => Tent(part, White));
     }
@@ -114,7 +116,7 @@ internal static class EventProps
     {
         for (int step = 0; step < steps; step++)
         {
-            var tread = new Vector3(-step * 1.1f, 0.3f + step * 0.65f, 0);
+            var tread = new Vector3(-step * 1.1f, 0.1f + step * 0.65f, 0);
             prop.Roadside.Block(tread with { Y = 0 }, new(1.1f, tread.Y, length), DarkSteel, Steel);
             for (float z = 0.5f - length / 2; z < length / 2 - 0.4f; z += prop.Dice.Between(0.6f, 1.5f))
             {

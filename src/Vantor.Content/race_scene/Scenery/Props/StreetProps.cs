@@ -22,9 +22,9 @@ internal static class StreetProps
         for (int block = 0; block < LampSpacing / BlockLength; block++)
         {
             float z = block * BlockLength - LampSpacing / 2;
-            Coat coat = new Coat(block % 4 == 0 ? Orange : 0xBDBFC4).Shaded(prop.Dice.Between(0.86f, 1));
+            Coat coat = new Coat(block % 4 == 0 ? Orange : 0xBDBFC4, FootShade: 0.42f).Shaded(prop.Dice.Between(0.86f, 1));
             prop.Roadside.Sweep(BarrierProfile, z + 0.04f, z + BlockLength - 0.04f, coat);
-            prop.Trim.Panel(new(-0.065f, 0.58f, z + 2), Vector3.UnitX, new(0.45f, 0.07f), new Coat(Amber, 0.8f));
+            prop.Trim.Panel(new(-0.065f, 0.58f, z + 2), Vector3.UnitX, new(0.45f, 0.07f), new Coat(Sodium, 0.7f));
         }
 
         prop.Roadside.Wall(new(-0.3f, 0, -LampSpacing / 2), new(-0.3f, 0, LampSpacing / 2), 0.8f, Rubber);
@@ -32,7 +32,7 @@ internal static class StreetProps
     }
 
     /// <summary>One lamp's length of catch fence, hung with banners.</summary>
-    public static void Fence(PropBuilder prop)
+    public static void Fence(PropBuilder prop, Sign firstSponsor, Sign secondSponsor)
     {
         const float End = LampSpacing / 2;
         for (float z = 2 - End; z < End; z += BlockLength)
@@ -46,9 +46,8 @@ internal static class StreetProps
             prop.Trim.Wall(new(0.05f, height, -End), new(0.05f, height, End), 0.035f, Steel);
         }
 
-        foreach (float z in (float[])[-10, 6])
+        foreach (var (z, sponsor) in ((float, Sign)[])[(8, firstSponsor), (-8, secondSponsor)])
         {
-            Sign sponsor = prop.Dice.Pick(Sponsors);
             prop.Sign(sponsor, new(0.1f, 1.42f, z), Vector3.UnitX, 3.9f, glow: 0.3f);
             prop.Sign(sponsor, new(0.1f, 1.42f, z + BlockLength), Vector3.UnitX, 3.9f, glow: 0.3f);
         }
@@ -59,18 +58,20 @@ internal static class StreetProps
         prop.Roadside.Beam(Vector3.Zero, new(0, 2.6f, 0), 0.14f, DarkSteel);
         prop.Roadside.Box(new(0, 3.1f, 0), new(2.5f, 1.3f, 0.14f), DarkSteel);
         prop.Sign(metres, new(0, 3.1f, 0.1f), Vector3.UnitZ, 2.4f, glow: 0.8f);
+        prop.Sign(metres, new(0, 3.1f, -0.1f), -Vector3.UnitZ, 2.4f, glow: 0.8f);
     };
 
-    /// <summary>A lit hoarding on legs, which looks along +z.</summary>
+    /// <summary>A lit hoarding on legs.</summary>
     public static Action<PropBuilder> Hoarding(Sign sign) => prop =>
     {
         const float Width = 12;
         const float Middle = 8;
         prop.Solid.Box(new(0, Middle, 0), new(Width + 0.4f, Width / 4 + 0.4f, 0.4f), DarkSteel);
         prop.Sign(sign, new(0, Middle, 0.3f), Vector3.UnitZ, Width, glow: 0.85f);
+        prop.Sign(sign, new(0, Middle, -0.3f), -Vector3.UnitZ, Width, glow: 0.5f);
         foreach (float x in (float[])[-3.5f, 3.5f])
         {
-            prop.Solid.Beam(new(x, 0, 0), new(x, Middle, 0), 0.35f, DarkSteel);
+            prop.Solid.Beam(new(x, 0, 0), new(x, Middle - 1, 0), 0.35f, DarkSteel);
             prop.Trim.Beam(new(x, 0.5f, 0), new(-x, Middle - 2, 0), 0.12f, DarkSteel);
         }
     };
@@ -78,11 +79,18 @@ internal static class StreetProps
     /// <summary>A tall, narrow flag that bends in the sea wind.</summary>
     public static Action<PropBuilder> Flag(int rgb) => prop =>
     {
-        prop.Trim.Beam(Vector3.Zero, new(0, 5.2f, 0), 0.06f, White);
-        Span<Vector3> cloth = [new(0, 1.5f, 0), new(0, 5.2f, 0), new(0.6f, 5, 0), new(0.9f, 4.2f, 0), new(0.75f, 1.9f, 0)];
-        prop.Trim.Face(new Coat(rgb, 0.3f), cloth);
-        cloth.Reverse();
-        prop.Trim.Face(new Coat(rgb, 0.3f), cloth);
+        const int Folds = 6;
+        static Vector3 Mast(int fold) => new(0, 1.7f + fold * 0.52f, 0);
+        static Vector3 Hem(int fold) =>
+            Mast(fold) + new Vector3(fold == Folds ? 0.22f : 0.66f - 0.004f * fold * fold, -0.14f, 0.13f * MathF.Sin(fold * 1.9f));
+
+        prop.Trim.Beam(Vector3.Zero, Mast(Folds), 0.045f, Steel);
+        for (int fold = 0; fold < Folds; fold++)
+        {
+            Coat cloth = new Coat(fold == 1 ? White : rgb, 0.3f, FootShade: 0.14f).Shaded(0.7f + 0.05f * fold);
+            prop.Trim.Face(cloth, Mast(fold), Mast(fold + 1), Hem(fold + 1), Hem(fold));
+            prop.Trim.Face(cloth, Mast(fold + 1), Mast(fold), Hem(fold), Hem(fold + 1));
+        }
     };
 
     /// <summary>A mast of floodlights over a yard.</summary>
