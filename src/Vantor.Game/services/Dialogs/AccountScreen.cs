@@ -5,7 +5,7 @@ public sealed class AccountScreen : SystemDialog, IAccountScreen
 {
     private static readonly AchievID[] Listed = [.. Enum.GetValues<AchievID>().Except([AchievID.ExampleAchieve, AchievID.LAST_ACHIEV])];
 
-    public TextRenderer title = null!;
+    public TMProLocalizedLabel title = null!;
     public TextRenderer summary = null!;
     public SceneObject achievementsView = null!;
     public SceneObject leaderboardsView = null!;
@@ -34,7 +34,7 @@ public sealed class AccountScreen : SystemDialog, IAccountScreen
 
     private void Show(SceneObject view, string titleId, string summaryText)
     {
-        title.Text = LocalizationManager.GetText(titleId);
+        title.Refresh(titleId);
         summary.Text = summaryText;
         view.SetActive(true);
     }

@@ -1,11 +1,11 @@
 namespace Vantor.Game.Services;
 
 /// <summary>A button of a <see cref="SystemDialog"/>: it fires when the finger lifts on it.</summary>
-public sealed class DialogButton : Component
+public sealed class DialogButton : Touchable
 {
     public Action action = null!;
 
-    public void Press() => Owner.Get<MenuButtonFlash>()?.OnPress();
+    public override void OnTouchDown() => Owner.Get<MenuButtonFlash>()?.OnPress();
 
     public void Release(bool fires)
     {

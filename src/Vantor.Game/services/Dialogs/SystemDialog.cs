@@ -27,7 +27,7 @@ public abstract class SystemDialog : Component
         if (touch.Phase == TouchPhase.Began)
         {
             pressed = ButtonAt(touch.Position);
-            pressed?.Press();
+            pressed?.OnTouchDown();
         }
         else if (touch.Phase == TouchPhase.Ended)
         {
