@@ -61,8 +61,8 @@ vec3 workshopSurroundings(vec3 direction, float blur) {
     vec3 seen = mix(workshopColor(0), walls + workshopColor(2), clamp(up / (blur + 0.02) + 0.3, 0.0, 1.0));
 
     float around = abs(direction.z) * inversesqrt(direction.z * direction.z + direction.y * direction.y + 1e-4);
-    float strips = band(around - 0.8, 0.03, blur + 0.03) * 5.0;
-    float softbox = smoothstep(0.5 + blur, 0.42 - blur, around) * (0.5 + 6.0 * around * around);
+    float strips = band(around - 0.8, 0.022, blur + 0.008) * 9.0;
+    float softbox = smoothstep(0.5 + blur, 0.48 - blur, around) * (0.4 + 7.0 * around * around);
     return seen + workshopColor(3) * (strips + softbox) * smoothstep(0.12, 0.6, direction.y);
 }
 

@@ -1,5 +1,3 @@
-using Vantor.Content.Menu;
-
 namespace Vantor.Content.Career;
 
 /// <summary>The customize screen: the car above, and a bar of steppers under it.</summary>
@@ -64,6 +62,23 @@ internal sealed class CustomizeLayout : IContentModule
         });
         window.freeDecalToken = Kit.Ribbon(root, action.Above(40), "customize_free_token", Theme.Violet).Owner.Parent!;
         return window;
+    }
+
+    private static PriceButtonGroup BuildPrices(SceneObject root, Box box, Component control)
+    {
+        var prices = Kit.Group(root, "Prices").Add(new PriceButtonGroup { control = control });
+        prices.cashButton = Price(box, "Buy", ButtonStyle.Go, CurrencyType.Cash, 33).Calls(prices, nameof(prices.BuyWithCashAction));
+        prices.premiumButton = Price(box.Above(box.Height), "BuyGold", ButtonStyle.Gold, CurrencyType.Premium, 47)
+            .Calls(prices, nameof(prices.BuyWithPremiumAction));
+        return prices;
+
+        PriceButton Price(Box place, string name, ButtonStyle style, CurrencyType currency, int icon)
+        {
+            PriceButton button = Kit.Button<PriceButton>(prices.Owner, place, null, style).Named(name);
+            (button.currency, button.spriteId) = (currency, icon);
+            button.display = Kit.Text(button.Owner, place.Local.Inset(20, 8), "", TextStyle.Button);
+            return button;
+        }
     }
 
     private static OptionCycler Stepper(SceneObject root, Box box, string name, string captionId)

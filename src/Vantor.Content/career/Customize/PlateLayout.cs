@@ -1,5 +1,3 @@
-using Vantor.Content.Menu;
-
 namespace Vantor.Content.Career;
 
 /// <summary>The window in which a number plate is typed and bought.</summary>

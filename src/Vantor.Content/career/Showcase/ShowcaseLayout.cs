@@ -1,5 +1,3 @@
-using Vantor.Content.Menu;
-
 namespace Vantor.Content.Career;
 
 /// <summary>The stage in the middle of the garage, and the cameras that swing around it.</summary>

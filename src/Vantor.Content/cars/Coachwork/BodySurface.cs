@@ -10,7 +10,7 @@ internal sealed class BodySurface(CarDesign car)
     public const float ChartHeight = 0.5f;
 
     private const float WidestRow = 0.76f;
-    private const float EndLength = 0.95f;
+    private const float EndLength = 0.7f;
 
     private static readonly float[] Rows = [0, 0.18f, 0.34f, 0.5f, 0.56f, WidestRow, 1, 1.33f, 1.66f, 2, 2.2f, 2.4f, 2.5f, 3];
 
@@ -19,7 +19,7 @@ internal sealed class BodySurface(CarDesign car)
     /// <summary>Meshes the surface. Its chart is metres around the outline by the share of the wall's height.</summary>
     public Skin Mesh()
     {
-        float[] stations = [.. Spline.Steps(0, 1, 10), .. Spline.Steps(1, 2, 20).Skip(1), .. Spline.Steps(2, 3, 9).Skip(1)];
+        float[] stations = [.. Spline.Steps(0, 1, 9), .. Spline.Steps(1, 2, 18).Skip(1), .. Spline.Steps(2, 3, 8).Skip(1)];
         float[] distances = new float[stations.Length];
         for (int i = 1; i < stations.Length; i++)
             distances[i] = distances[i - 1] + Vector3.Distance(Outline(stations[i]), Outline(stations[i - 1]));
@@ -136,7 +136,7 @@ internal sealed class BodySurface(CarDesign car)
     private float Bulge(float z, float row)
     {
         float cowl = car.ZAt(car.Cabin.Base[0]);
-        float fade = Spline.Ease(cowl - 0.7f, cowl - 0.3f, z) * Spline.Ease(car.NoseZ - 0.45f, car.NoseZ - 1.05f, z);
+        float fade = Spline.Ease(cowl - 0.7f, cowl - 0.3f, z) * Spline.Ease(car.NoseZ - 0.55f, car.NoseZ - 1.3f, z);
         return body.Bulge * Spline.Ramp(2.4f, 2.5f, row) * fade;
     }
 

@@ -10,13 +10,13 @@ internal sealed class CabinSurface(CarDesign car, BodySurface body)
     private const float Bow = 0.1f;
     private const float RoofCrown = 0.055f;
 
-    private static readonly float[] Rows = [-0.2f, 0.06f, 0.5f, 1, 1.33f, 1.66f, 2, 2.45f, 3];
+    private static readonly float[] Rows = [-0.25f, 0.04f, 0.5f, 1, 1.5f, 2, 2.45f, 3];
 
     private readonly CabinDesign cabin = car.Cabin;
 
     public Skin Mesh()
     {
-        float[] stations = [.. Spline.Steps(0, 1, 8), .. Spline.Steps(1, 2, 6).Skip(1), .. Spline.Steps(2, 3, 8).Skip(1)];
+        float[] stations = [.. Spline.Steps(0, 1, 8), .. Spline.Steps(1, 2, 5).Skip(1), .. Spline.Steps(2, 3, 7).Skip(1)];
         return Skin.Over(Point, stations, Rows, (i, row) => new Vector2(stations[i], row));
     }
 
@@ -29,10 +29,9 @@ internal sealed class CabinSurface(CarDesign car, BodySurface body)
         float reach = MathF.Min(0.55f, (roofFront - roofRear) * 0.49f);
         Vector3 spine = new(0, 0, Math.Clamp(eave.Z, roofRear + reach, roofFront - reach));
 
-        float endShare = MathF.Pow(Vector3.Normalize(spine - eave with { Y = 0 }).Z, 2);
-        float roll = float.Lerp(0.075f, 0.17f, endShare);
-        float glassEnd = 1 - MathF.Min(0.3f, roll / Vector3.Distance(foot, eave));
-        float roofStart = MathF.Min(0.7f, roll * 1.5f / Vector3.Distance(spine, eave with { Y = 0 }));
+        float endShare = Spline.Ease(0.6f, 1.3f, MathF.Abs(station - 1.5f));
+        float glassEnd = 1 - MathF.Min(0.3f, 0.048f / (eave.Y - foot.Y));
+        float roofStart = MathF.Min(0.7f, float.Lerp(0.13f, 0.22f, endShare) / Vector3.Distance(spine, eave with { Y = 0 }));
         if (row <= 1)
             return Glass(row * glassEnd);
         if (row >= 2)

@@ -4,7 +4,12 @@ internal sealed partial class Coachbuilder
 {
     private const float WindscreenEdge = 0.6f;
     private const float SideGlassStart = 0.7f;
-    private const float GlassFoot = 0.06f;
+    private const float GlassFoot = 0.04f;
+    private const float FrameWidth = 0.02f;
+
+    /// <summary>Stretches the cabin's chart to about its true proportions.</summary>
+    private static readonly Vector2 CabinScale = new(1, 0.36f);
+    private static readonly Projection Unrolled = new(point => point.Chart * CabinScale, _ => true);
 
     private void BuildCabin()
     {
@@ -21,65 +26,58 @@ internal sealed partial class Coachbuilder
     private void BuildRoof(Skin canopy)
     {
         CabinDesign design = car.Cabin;
-        Skin windscreen = canopy.Cut(Projection.Chart, Stencil.Box(-1, GlassFoot, WindscreenEdge, 1.33f).Rounded(0.07f));
-        Exterior.AddPair(windscreen, Finish.Glass);
+        Exterior.AddPair(CutWindow(canopy, Pane(-1, GlassFoot, WindscreenEdge, 1.25f), 0.03f, Finish.Gloss), Finish.Glass);
         CutSideGlass(canopy);
         CutRearWindow(canopy);
 
         if (design.RoofFinish != Finish.Paint)
         {
-            Stencil pillar = new([new(-1, -1), new(0.8f, -1), new(0.8f, 1.4f), new(-1, 1.4f)]);
-            Exterior.AddPair(canopy.Cut(Projection.Chart, pillar), design.RoofFinish);
+            Exterior.AddPair(canopy.Cut(Projection.Chart, Stencil.Box(-1, GlassFoot, 0.875f, 1)), design.RoofFinish);
             Exterior.AddPair(canopy.Cut(Projection.Chart, Stencil.Box(-1, 1, 4, 4)), design.RoofFinish);
         }
 
         Exterior.AddPair(canopy, Finish.Paint);
-        Vector3[] eave = [.. Spline.Steps(0, 3, 9).Select(station => cabin.Point(station, 1.33f))];
+        Vector3[] eave = [.. Spline.Steps(0, 3, 9).Select(station => cabin.Point(station, 1.2f))];
         Exterior.Add(Solids.Face(-Vector3.UnitY, [.. eave, .. eave[1..^1].Reverse().Select(Workpiece.Mirrored)]), Finish.Void);
-        Exterior.AddPair(canopy.Copy(Projection.Chart, Stencil.Box(-1, GlassFoot, 4, 1.33f)).InsideOut(), Finish.Void);
+        Exterior.AddPair(canopy.Copy(Projection.Chart, Stencil.Box(0.5f, GlassFoot, 2.6f, 1)).InsideOut(), Finish.Void);
     }
 
     private void CutSideGlass(Skin canopy)
     {
         CabinDesign design = car.Cabin;
-        float footEnd = 1 + design.SideGlass[0];
-        float topEnd = 1 + design.SideGlass[1];
-        Stencil opening = new(
+        Vector2[] outline =
         [
-            new(SideGlassStart, GlassFoot), new(SideGlassStart, 1), new(topEnd - 0.05f, 1), new(topEnd, 0.92f),
-            new(footEnd, 0.24f), new(footEnd - 0.07f, GlassFoot),
-        ]);
-        Skin glass = canopy.Cut(Projection.Chart, opening);
+            new(SideGlassStart, GlassFoot), new(SideGlassStart, 1), new(1 + design.SideGlass[1], 1),
+            new(1 + design.SideGlass[0], 0.3f), new(0.93f + design.SideGlass[0], GlassFoot),
+        ];
+        Skin glass = CutWindow(canopy, outline, 0.05f, design.Frames);
         foreach (float pillar in design.Pillars)
         {
-            Stencil post = new([new(0.98f + pillar, 0), new(1.04f + pillar, 0), new(1.02f + pillar, 1.1f), new(0.96f + pillar, 1.1f)]);
-            Skin cover = glass.Cut(Projection.Chart, post);
-            Exterior.AddPair(cover, Finish.Gloss);
-            Exterior.AddPair(cover.InsideOut(), Finish.Void);
+            Skin post = glass.Cut(Projection.Chart, Stencil.Box(0.97f + pillar, 0, 1.03f + pillar, 1));
+            Exterior.AddPair(post, Finish.Gloss);
+            Exterior.AddPair(post.InsideOut(), Finish.Void);
         }
 
         Exterior.AddPair(glass, Finish.Glass);
-        Exterior.AddPair(Frame(glass, opening), design.Frames);
     }
 
-    /// <summary>A thin strip that stands on the edge of a window and leans over the glass.</summary>
-    private static Skin Frame(Skin glass, Stencil opening)
+    private static Vector2[] Pane(float from, float foot, float to, float top) =>
+        [new(from, foot), new(to, foot), new(to, top), new(from, top)];
+
+    /// <summary>Cuts an opening, frames it and returns its glass.</summary>
+    private Skin CutWindow(Skin canopy, Vector2[] outline, float cornerRadius, Finish frames)
     {
-        Vector3 outwards = glass.Middle.Normal;
-        return glass.Walls(Projection.Chart, opening, edge => edge + outwards)
-            .MapFacets(wall =>
-            {
-                Vector3 over = wall[0].Normal * 0.02f;
-                Vector3 normal = Vector3.Normalize(outwards + Vector3.UnitY * 0.3f);
-                Vector3[] corners = [wall[0].Position, wall[1].Position, wall[1].Position + over, wall[0].Position + over];
-                return [.. corners.Select(corner => new SkinPoint(corner + outwards * 0.005f, normal))];
-            });
+        Stencil opening = new(outline.Select(corner => corner * CabinScale));
+        Skin frame = canopy.Cut(Unrolled, opening.Rounded(cornerRadius));
+        Skin glass = frame.Cut(Unrolled, opening.Grown(-FrameWidth).Rounded(cornerRadius * 0.7f));
+        Exterior.AddPair(frame, frames);
+        return glass;
     }
 
     private void CutRearWindow(Skin canopy)
     {
         float sill = MathF.Max(GlassFoot, car.Cabin.RearSill);
-        Skin glass = canopy.Cut(Projection.Chart, Stencil.Box(2.5f, sill, 4, 1).Rounded(0.07f));
+        Skin glass = canopy.Cut(Unrolled, new Stencil(Pane(2.48f, sill, 4, 1).Select(corner => corner * CabinScale)).Rounded(0.04f));
         Exterior.AddPair(glass, Finish.Glass);
         for (int i = 0; i < car.Cabin.Louvres; i++)
         {
@@ -98,7 +96,7 @@ internal sealed partial class Coachbuilder
         Exterior.AddPair(glass.InsideOut(), Finish.Glass);
         Vector3[] frame =
         [
-            .. Spline.Steps(-0.1f, 0.9f, 3).Select(row => cabin.Point(0.75f, row)),
+            .. Spline.Steps(-0.1f, 0.92f, 2).Select(row => cabin.Point(0.75f, row)),
             .. Spline.Steps(0.625f, 0, 5).Select(station => cabin.Point(station, 1)),
         ];
         Vector3 lean = Vector3.Normalize(Vector3.Cross(frame[3] - frame[0], Vector3.UnitX));
@@ -115,14 +113,14 @@ internal sealed partial class Coachbuilder
 
         Workpiece furniture = car.Cabin.Open ? Exterior : Interior;
         float dashZ = cabin.Foot(1).Z - 0.05f;
-        float seatZ = MathF.Max(MathF.Min(car.ZAt(car.Cabin.Roof[0]) - 0.55f, dashZ - 0.7f), foot[^1].Z + 0.22f);
+        float seatZ = MathF.Max(MathF.Min(car.ZAt(car.Cabin.Roof[0]) - 0.55f, dashZ - 0.8f), foot[^1].Z + 0.22f);
         float headY = MathF.Min(beltY + 0.22f, car.Cabin.Height - 0.22f);
         float seatX = foot[6].X * 0.48f;
-        furniture.Add(Solids.Pebble(new(0, beltY - 0.03f, dashZ + 0.1f), new(foot[4].X * 1.9f, 0.2f, 0.5f), 4), Finish.Plastic);
+        furniture.Add(Solids.Pebble(new(0, foot[4].Y - 0.06f, dashZ - 0.05f), new(foot[4].X * 1.9f, 0.18f, 0.4f), 4), Finish.Plastic);
         furniture.AddPair(Solids.Pebble(new(seatX, headY - 0.34f, seatZ), new(0.5f, 0.56f, 0.2f)), Finish.Leather);
         furniture.AddPair(Solids.Pebble(new(seatX, headY, seatZ - 0.04f), new(0.24f, 0.2f, 0.12f)), Finish.Leather);
 
-        Vector3 wheel = new(-seatX, beltY - 0.04f, dashZ - 0.24f);
+        Vector3 wheel = new(-seatX, foot[4].Y - 0.07f, dashZ - 0.34f);
         Vector3[] rim = [.. Spline.Steps(-0.4f, MathF.PI + 0.4f, 6).Select(a => wheel + new Vector3(Stencil.Direction(a) * 0.16f, 0))];
         furniture.Add(Solids.Tube(0.018f, Vector3.UnitZ, rim), Finish.Plastic);
 

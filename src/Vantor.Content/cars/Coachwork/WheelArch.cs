@@ -11,7 +11,7 @@ internal static class WheelArch
         Skin flank = blank.Copy(Projection.Side, Stencil.Box(hub.X - reach, -1, hub.X + reach, 3));
         SkinPoint[][] ribs =
         [
-            .. Spline.Steps(FirstAngle(flank, hub, radius, -Overhang, 1), FirstAngle(flank, hub, radius, MathF.PI + Overhang, -1), 18)
+            .. Spline.Steps(FirstAngle(flank, hub, radius, -Overhang, 1), FirstAngle(flank, hub, radius, MathF.PI + Overhang, -1), 15)
                 .Select(angle => Rib(flank, hub, Stencil.Direction(angle), radius, width, faceX)),
         ];
 

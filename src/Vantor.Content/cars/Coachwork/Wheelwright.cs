@@ -12,17 +12,15 @@ internal sealed class Wheelwright(WheelDesign design)
     {
         Workpiece wheel = new();
         float radius = design.Radius;
-        float wall = (radius + rim) / 2;
         wheel.Add(
             Lathe(
                 Sides,
-                new(-0.012f, rim, -25), new(0.004f, wall, 5), new(-0.012f, radius - 0.012f, 40), new(-0.045f, radius, 88),
-                new(-design.Width, radius, 95)),
+                new(-0.012f, rim, -30), new(0.004f, float.Lerp(rim, radius, 0.62f), 12), new(-0.03f, radius, 75), new(-design.Width, radius, 95)),
             Finish.Rubber);
         wheel.Add(Lathe(Sides, new(-0.012f, rim - 0.02f, -35), new(0, rim + 0.004f, 25)), design.Lip);
         wheel.Add(Lathe(Sides, new(-0.1f, rim - 0.035f, -75), new(-0.012f, rim - 0.02f, -75)), design.Dish > 0.03f ? design.Lip : Finish.Plastic);
         wheel.Add(Disc(-0.1f, rim, 12, 1), Finish.Void);
-        wheel.Add(Disc(-design.Width, radius, Sides, -1), Finish.Void);
+        wheel.Add(Disc(-design.Width, radius, Sides / 2, -1), Finish.Void);
         wheel.Add(Disc(-0.085f, rim * 0.76f, 16, 1), Finish.Steel);
 
         float hubX = -0.022f - MathF.Max(design.Dish * 0.7f, 0.02f);

@@ -13,39 +13,39 @@ internal static class Mesher
         Dictionary<(Vector3, Vector3), int> known = [];
         foreach ((Skin skin, Finish finish) in work.Pieces)
         {
-            Surface surface = Surface.Of(finish);
-            if (surface.Layer != layer)
+            FinishLook look = FinishLook.Of(finish);
+            if (look.Layer != layer)
                 continue;
 
             known.Clear();
             foreach (SkinPoint[] facet in skin.Facets)
             {
                 for (int i = 2; i < facet.Length; i++)
-                    AddTriangle(facet[0], facet[i - 1], facet[i], surface);
+                    AddTriangle(facet[0], facet[i - 1], facet[i], look);
             }
         }
 
         return new Mesh([.. vertices], [.. indices]);
 
-        void AddTriangle(SkinPoint a, SkinPoint b, SkinPoint c, Surface surface)
+        void AddTriangle(SkinPoint a, SkinPoint b, SkinPoint c, FinishLook look)
         {
             Vector3 facing = Vector3.Cross(b.Position - a.Position, c.Position - a.Position);
             if (facing.LengthSquared() < 1e-14f)
                 return;
 
             bool isReversed = Vector3.Dot(facing, a.Normal + b.Normal + c.Normal) < 0;
-            indices.Add(IndexOf(a, surface));
-            indices.Add(IndexOf(isReversed ? c : b, surface));
-            indices.Add(IndexOf(isReversed ? b : c, surface));
+            indices.Add(IndexOf(a, look));
+            indices.Add(IndexOf(isReversed ? c : b, look));
+            indices.Add(IndexOf(isReversed ? b : c, look));
         }
 
-        int IndexOf(SkinPoint point, Surface surface)
+        int IndexOf(SkinPoint point, FinishLook look)
         {
             if (known.TryGetValue((point.Position, point.Normal), out int index))
                 return index;
 
             Vector2 uv = uvAt?.Invoke(point.Position) ?? default;
-            vertices.Add(new Vertex(point.Position, Vector3.Normalize(point.Normal), uv, surface.Color, new(surface.Gloss, surface.Metal)));
+            vertices.Add(new Vertex(point.Position, Vector3.Normalize(point.Normal), uv, look.Color, new(look.Gloss, look.Metal)));
             return known[(point.Position, point.Normal)] = vertices.Count - 1;
         }
     }
@@ -54,7 +54,7 @@ internal static class Mesher
     public static Mesh Halos(IReadOnlyList<Halo> halos) => new(
         [
             .. halos.SelectMany(halo => HaloCorners.Select(corner =>
-                new Vertex(halo.Position, halo.Facing, corner, Surface.Of(halo.Finish).Color, new Vector2(halo.Size, 0)))),
+                new Vertex(halo.Position, halo.Facing, corner, FinishLook.Of(halo.Finish).Color, new Vector2(halo.Size, 0)))),
         ],
         [.. Enumerable.Range(0, halos.Count).SelectMany(i => Mesh.Quad.Indices.ToArray().Select(corner => i * 4 + corner))]);
 

@@ -41,10 +41,7 @@ internal sealed class Skin(List<SkinPoint[]> facets)
             SkinPoint[] lower = Row(rows[row], rows[row + 1]);
             SkinPoint[] upper = Row(rows[row + 1], rows[row]);
             for (int i = 0; i < columns.Length - 1; i++)
-            {
-                Add(lower[i], lower[i + 1], upper[i + 1]);
-                Add(lower[i], upper[i + 1], upper[i]);
-            }
+                facets.AddRange(FacetsOf(lower[i], lower[i + 1], upper[i + 1], upper[i]));
         }
 
         return new Skin(facets);
@@ -54,12 +51,6 @@ internal sealed class Skin(List<SkinPoint[]> facets)
             .. columns.Select((column, i) =>
                 new SkinPoint(surface(column, row), NormalOf(surface, column, row, other - row), chart(i, row))),
         ];
-
-        void Add(params SkinPoint[] facet)
-        {
-            if (Vector3.Cross(facet[1].Position - facet[0].Position, facet[2].Position - facet[0].Position).Length() > 1e-7f)
-                facets.Add(facet);
-        }
     }
 
     /// <summary>Removes what lies under the stencil and returns it.</summary>
@@ -132,6 +123,14 @@ internal sealed class Skin(List<SkinPoint[]> facets)
         }
 
         return new Skin(walls);
+    }
+
+    /// <summary>A cell stays whole where it is flat enough, because a cut through it then leaves fewer scraps.</summary>
+    private static SkinPoint[][] FacetsOf(SkinPoint a, SkinPoint b, SkinPoint c, SkinPoint d)
+    {
+        const float MostWarp = 0.004f;
+        Vector3 normal = Vector3.Normalize(Vector3.Cross(c.Position - a.Position, d.Position - b.Position));
+        return MathF.Abs(Vector3.Dot(b.Position - a.Position, normal)) * 2 < MostWarp ? [[a, b, c, d]] : [[a, b, c], [a, c, d]];
     }
 
     private static void AddWall(List<SkinPoint[]> walls, Vector3 a, Vector3 b, Vector3 inside, Func<Vector3, Vector3> push)

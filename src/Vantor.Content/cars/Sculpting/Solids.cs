@@ -44,7 +44,7 @@ internal static class Solids
     /// <summary>A rounded lump of the given full size.</summary>
     public static Skin Pebble(Vector3 centre, Vector3 size, float squareness = 2.6f)
     {
-        (float Z, float Scale)[] slices = [(-1, 0.5f), (-0.6f, 0.92f), (0.3f, 1), (0.8f, 0.72f), (1, 0.3f)];
+        (float Z, float Scale)[] slices = [(-1, 0.6f), (-0.5f, 1), (0.45f, 0.94f), (1, 0.42f)];
         return Loft(
             slices.Select(slice =>
                 Oval(centre + Vector3.UnitZ * slice.Z * size.Z / 2, new Vector2(size.X, size.Y) * slice.Scale / 2, squareness)),

@@ -1,18 +1,18 @@
 namespace Vantor.Content.Cars;
 
 /// <summary>How a <see cref="Finish"/> looks. For a light, <paramref name="Gloss"/> is its brightness.</summary>
-internal readonly record struct Surface(CarLayer Layer, Color Color, float Gloss = 0, float Metal = 0)
+internal readonly record struct FinishLook(CarLayer Layer, Color Color, float Gloss = 0, float Metal = 0)
 {
-    public static Surface Of(Finish finish) => finish switch
+    public static FinishLook Of(Finish finish) => finish switch
     {
         Finish.Paint => new(CarLayer.Paint, Color.White),
         Finish.Glass => new(CarLayer.Glass, Color.White),
         Finish.Void => Trim(0x060708, 0),
-        Finish.Plastic => Trim(0x24262B, 0.22f),
+        Finish.Plastic => Trim(0x2B2D33, 0.22f),
         Finish.Gloss => Trim(0x0C0D10, 1),
         Finish.Carbon => Trim(0x1A1C21, 0.5f),
-        Finish.Rubber => Trim(0x212225, 0.14f),
-        Finish.Leather => Trim(0x8A4A2A, 0.2f),
+        Finish.Rubber => Trim(0x303135, 0.2f),
+        Finish.Leather => Trim(0x6E3C26, 0.2f),
         Finish.Chrome => Trim(0xF2F5FA, 1, metal: 1),
         Finish.Alloy => Trim(0xD8DCE4, 0.7f, metal: 0.55f),
         Finish.Steel => Trim(0x74787F, 0.4f, metal: 0.6f),
@@ -31,5 +31,5 @@ internal readonly record struct Surface(CarLayer Layer, Color Color, float Gloss
         _ => throw new ArgumentOutOfRangeException(nameof(finish), finish, "No such finish."),
     };
 
-    private static Surface Trim(uint rgb, float gloss, float metal = 0) => new(CarLayer.Trim, Color.Hex(rgb), gloss, metal);
+    private static FinishLook Trim(uint rgb, float gloss, float metal = 0) => new(CarLayer.Trim, Color.Hex(rgb), gloss, metal);
 }
