@@ -1,0 +1,124 @@
+namespace Vantor.Engine.Tests;
+
+public sealed class PreferenceFileTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("vantor-").FullName;
+    private readonly List<string> errors = [];
+
+    public PreferenceFileTests() => Log.Written += Record;
+
+    private string Main => Path.Combine(folder, PreferenceFile.FileName);
+
+    public void Dispose()
+    {
+        Log.Written -= Record;
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void Values_of_each_kind_come_back_after_the_last_of_many_flushes()
+    {
+        var store = new PreferenceStore(new PreferenceFile(folder));
+        for (int i = 1; i <= 200; i++)
+        {
+            store.Set("int", i);
+            store.Flush();
+        }
+
+        store.Set("float", float.NegativeInfinity);
+        store.Set("text", "Гонка \"1\"\n");
+        store.Flush();
+        store.WaitForWrites();
+
+        var next = new PreferenceStore(new PreferenceFile(folder));
+        Assert.Equal([200, float.NegativeInfinity, "Гонка \"1\"\n"], new[] { "int", "float", "text" }.Select(next.Get));
+    }
+
+    [Theory]
+    [InlineData("half of the draft")]
+    [InlineData("the draft")]
+    [InlineData("dropping the previous file")]
+    [InlineData("copying half of the present file")]
+    [InlineData("moving the present file")]
+    public void A_write_that_is_cut_off_leaves_the_old_values_and_the_next_one_works(string after)
+    {
+        byte[] draft = BytesOf(3);
+        Save(1);
+        Save(2);
+        File.WriteAllBytes(Main + ".new", after == "half of the draft" ? draft[..(draft.Length / 2)] : draft);
+        switch (after)
+        {
+            case "dropping the previous file":
+                File.Delete(Main + ".previous");
+                break;
+            case "copying half of the present file":
+                File.WriteAllBytes(Main + ".previous", File.ReadAllBytes(Main)[..20]);
+                break;
+            case "moving the present file":
+                File.Move(Main, Main + ".previous", overwrite: true);
+                break;
+        }
+
+        AssertHolds(2);
+        Save(4);
+        AssertHolds(4);
+    }
+
+    [Theory]
+    [InlineData("empty")]
+    [InlineData("truncated")]
+    [InlineData("random")]
+    [InlineData("other JSON")]
+    public void A_damaged_file_is_kept_aside_and_the_last_good_one_is_used(string damage)
+    {
+        Save(1);
+        Save(2);
+        byte[] junk = damage switch
+        {
+            "empty" => [],
+            "truncated" => File.ReadAllBytes(Main)[..^3],
+            "random" => new Random(1).GetItems<byte>([.. Enumerable.Range(0, 256).Select(value => (byte)value)], 300),
+            _ => "[1]"u8.ToArray(),
+        };
+        File.WriteAllBytes(Main, junk);
+
+        AssertHolds(1);
+        Save(3);
+
+        AssertHolds(3);
+        Assert.Equal(junk, File.ReadAllBytes(Main + ".damaged-1"));
+        Assert.Contains(Main, Assert.Single(errors));
+    }
+
+    [Fact]
+    public void A_full_disk_is_reported_once_and_loses_nothing_that_was_saved()
+    {
+        Save(1);
+        var file = new PreferenceFile(folder);
+        FileSystemInfo full = File.Exists("/dev/full") ? File.CreateSymbolicLink(Main + ".new", "/dev/full") : Directory.CreateDirectory(Main + ".new");
+
+        Assert.False(file.TryWrite(Generation(2)));
+        Assert.False(file.TryWrite(Generation(3)));
+        AssertHolds(1);
+        Assert.Single(errors);
+
+        full.Delete();
+        Assert.True(file.TryWrite(Generation(4)));
+        AssertHolds(4);
+    }
+
+    private static Dictionary<string, object> Generation(int number) => new() { ["a"] = number, ["z"] = $"{number}" };
+
+    private static byte[] BytesOf(int generation)
+    {
+        using var stream = new MemoryStream();
+        PreferenceFormat.Write(stream, Generation(generation));
+        return stream.ToArray();
+    }
+
+    private void Save(int generation) => Assert.True(new PreferenceFile(folder).TryWrite(Generation(generation)));
+
+    private void AssertHolds(int generation) => Assert.Equal(Generation(generation), new PreferenceFile(folder).Read());
+
+    private void Record(LogLevel level, string message) => errors.Add(message);
+}

@@ -1,0 +1,38 @@
+namespace Vantor.Engine.Tests;
+
+public sealed class TextTests : WorldTest
+{
+    [Theory]
+    [InlineData("<#E48900>Race</color>", 1)]
+    [InlineData("<color=#E48900>Race", 1)]
+    [InlineData("<voffset=0.2em>Race", 1)]
+    [InlineData("<size=40>Race", 2)]
+    [InlineData("<size=+20>Race</size>", 2)]
+    public void Tags_take_no_room_and_may_be_left_unclosed(string text, float scale) =>
+        Assert.Equal(Label("Race").Size.X * scale, Label(text).Size.X, 2);
+
+    [Fact]
+    public void What_is_no_tag_is_shown_and_sprites_and_spaces_take_their_room()
+    {
+        Resources.Register("Sprites/Inline/7", () => new Sprite("wide", new Vector2(2, 1), Texture.White));
+
+        Assert.Equal(40 + 15 + Label("1").Size.X, Label("<sprite=7><space=15>1").Size.X, 2);
+        Assert.True(Label("a <b> c").Size.X > Label("a  c").Size.X);
+    }
+
+    [Fact]
+    public void Text_wraps_between_words_but_not_within_an_amount_and_shrinks_until_it_fits()
+    {
+        TextRenderer label = Label("Win 76 000 000");
+        label.Wraps = true;
+        label.Box = new Vector2(Label("76 000").Size.X + 1, 0);
+        Assert.Equal((2, true), (label.LineCount, label.Overflows));
+
+        label.MinFontSize = 5;
+
+        Assert.False(label.Overflows);
+        Assert.InRange(label.Size.X, label.Box.X * 0.95f, label.Box.X);
+    }
+
+    private static TextRenderer Label(string text) => new SceneObject("label").Add(new TextRenderer { Text = text, FontSize = 20 });
+}
