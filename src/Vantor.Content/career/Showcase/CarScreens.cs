@@ -10,7 +10,7 @@ public static class CarScreens
         menu.mainShowcase = ShowcaseLayout.Build("MainShowcase");
         menu.specialShowcase = ShowcaseLayout.Build("SpecialShowcase");
         menu.previewGenerator = CarStudio.BuildPreviewGenerator();
-        menu.customizePane = CustomizeLayout.Build(parent, menu.mainShowcase);
+        menu.carPane = CustomizeLayout.Build(parent, menu.mainShowcase);
         CarTemplates.WarmUp();
     }
 }
