@@ -18,7 +18,7 @@ internal static class MenuScene
         screens.Layer = Layers.Interface;
         menu.mainCam = AddCameras(scene);
 
-        // CarScreens.Build(menu, screens);
+        CarScreens.Build(menu, screens);
         menu.mainPane = HubLayout.Build(screens, menu);
         menu.profilePane = ProfileLayout.Build(screens);
         menu.optionsPane = OptionsLayout.Build(screens);

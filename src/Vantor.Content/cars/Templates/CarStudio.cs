@@ -1,38 +1,47 @@
 namespace Vantor.Content.Cars;
 
 /// <summary>Takes pictures of cars against nothing: the previews, and the portraits that offers and prizes show.</summary>
-internal static class CarStudio
+public static class CarStudio
 {
+    public static readonly Vector3 FrontQuarter = new(6, 1.6f, -5.7f);
+    public static readonly Vector3 Side = new(0, 0.9f, -9.4f);
+    public static readonly Vector3 RearQuarter = new(-6.2f, 1.8f, -5.5f);
+
     private static readonly Vector2 PortraitSize = new(480, 240);
 
-    public static CarPreviewGenerator BuildPreviewGenerator()
+    internal static CarPreviewGenerator BuildPreviewGenerator()
     {
         SceneObject root = new("CarPreviews") { Layer = Layers.Preview };
         root.LocalPosition = new Vector3(0, 0, -40);
-        return root.Add(new CarPreviewGenerator { spawnPoint = AddStand(root), cam = AddCamera(root), rtSizeX = 512, rtSizeY = 256 });
+        return root.Add(new CarPreviewGenerator { spawnPoint = AddStand(root), cam = AddCamera(root, FrontQuarter), rtSizeX = 512, rtSizeY = 256 });
     }
 
     /// <summary>The car as the dealer shows it first.</summary>
-    public static Sprite Portrait(string modelId)
+    public static Sprite Portrait(string modelId, Vector3 eye) => Photograph(eye, stand =>
     {
-        const int PixelsPerUnit = 2;
-        SceneObject studio = new("Portrait") { Layer = Layers.Preview };
-        studio.KeepAcrossScenes();
-        SceneObject stand = AddStand(studio);
-        CarAssembly car = CarAssembly.Rigid(CarMeshes.Of(modelId), stand.AddChild(modelId), stand.Children[0]);
+        SceneObject root = stand.AddChild(modelId);
+        CarAssembly car = CarAssembly.Rigid(CarMeshes.Of(modelId), root, root);
         car.BringIndoors();
-        car.Steer(-18);
         if (CarManager.Instance.GetCarByModel(modelId) is { } data)
         {
             car.Looks.SetColor(data.colorIds[0]);
             car.Looks.SetDecal(data.GetDefaultCarDecal().decalId);
         }
+    });
 
-        Camera camera = AddCamera(studio);
+    /// <summary>A picture of whatever <paramref name="arrange"/> puts on the stand, facing +z.</summary>
+    public static Sprite Photograph(Vector3 eye, Action<SceneObject> arrange)
+    {
+        const int PixelsPerUnit = 2;
+        SceneObject studio = new("Studio") { Layer = Layers.Preview };
+        studio.KeepAcrossScenes();
+        arrange(AddStand(studio));
+
+        Camera camera = AddCamera(studio, eye);
         camera.Target = new RenderTexture((int)PortraitSize.X * PixelsPerUnit, (int)PortraitSize.Y * PixelsPerUnit);
         camera.DrawNow();
         studio.DestroyNow();
-        return new Sprite(modelId, PortraitSize, camera.Target);
+        return new Sprite("Car", PortraitSize, camera.Target);
     }
 
     private static SceneObject AddStand(SceneObject studio)
@@ -42,10 +51,10 @@ internal static class CarStudio
         return stand;
     }
 
-    private static Camera AddCamera(SceneObject studio)
+    private static Camera AddCamera(SceneObject studio, Vector3 place)
     {
-        SceneObject eye = studio.AddChild("Camera", new Vector3(6.2f, 1.6f, -5.8f));
-        eye.LookAt(studio.ToWorld(new Vector3(0.3f, 0.58f, 0)));
+        SceneObject eye = studio.AddChild("Camera", place);
+        eye.LookAt(studio.ToWorld(new Vector3(place.X * 0.045f, 0.62f, 0)));
         return eye.Add(new Camera { Enabled = false, Sees = Layers.Preview, Background = Color.Clear, FieldOfView = 18, Near = 1, Far = 20 });
     }
 }

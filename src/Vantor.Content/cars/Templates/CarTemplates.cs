@@ -17,7 +17,7 @@ internal sealed class CarTemplates : IContentModule
         foreach (string modelId in CarDesigns.ModelIds)
         {
             Resources.Register(modelId, () => new CarMeshes(CarDesigns.Load(modelId)));
-            Resources.Register($"Sprites/Cars/{modelId.ToLowerInvariant()}", () => CarStudio.Portrait(modelId));
+            Resources.Register($"Sprites/Cars/{modelId.ToLowerInvariant()}", () => CarStudio.Portrait(modelId, CarStudio.FrontQuarter));
             Template.Register(CarModel.RaceFolder + modelId, root => RaceCar.Build(root, CarMeshes.Of(modelId)));
             Template.Register($"{CarModel.SummaryFolder}{modelId}_summary", root => ResultsCar.Build(root, CarMeshes.Of(modelId)));
             Template.Register(
