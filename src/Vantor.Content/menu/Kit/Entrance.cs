@@ -7,14 +7,10 @@ public sealed class Entrance : Component
 
     private float elapsed;
 
-    /// <summary>Below 1, the object also grows to its size.</summary>
-    public float StartScale { get; init; } = 1;
+    /// <summary>Above 0, the object also rises by this much, to rest at a height of 0.</summary>
+    public float Rise { get; init; }
 
-    protected override void OnEnable()
-    {
-        elapsed = 0;
-        Pose();
-    }
+    protected override void OnEnable() => (elapsed, Owner.Opacity) = (0, 0);
 
     protected override void OnAnimate()
     {
@@ -29,10 +25,9 @@ public sealed class Entrance : Component
     {
         float progress = Ease.OutQuad(Maths.Clamp01(elapsed / Seconds));
         Owner.Opacity = progress;
-        if (StartScale != 1)
+        if (Rise > 0)
         {
-            float scale = Maths.Lerp(StartScale, 1, progress);
-            Owner.LocalScale = new Vector3(scale, scale, 1);
+            Owner.LocalPosition = Owner.LocalPosition with { Y = Rise * (progress - 1) };
         }
     }
 }

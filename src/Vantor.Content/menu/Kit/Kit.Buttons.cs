@@ -22,9 +22,14 @@ public static partial class Kit
     /// <summary>A button of another class, such as <see cref="DisableableMenuButton"/>.</summary>
     public static T Button<T>(
         SceneObject parent, Box box, string? labelId, ButtonStyle style = ButtonStyle.Plain, string? icon = null)
+        where T : Touchable, new() =>
+        MakeButton<T>(Group(parent, box, labelId is { Length: > 0 } ? labelId : icon ?? "Button"), box, labelId, style, icon);
+
+    /// <summary>Makes an object itself a button, for the root of a template.</summary>
+    public static T MakeButton<T>(SceneObject root, Box box, string? labelId, ButtonStyle style, string? icon = null)
         where T : Touchable, new()
     {
-        T button = Faced<T>(parent, box, labelId is { Length: > 0 } ? labelId : icon ?? "Button", KitArt("Button" + style));
+        T button = Faced<T>(root, box, KitArt("Button" + style));
         Box inside = box.Local.Inset(20, 2).Moved(0, 2);
         float iconSize = MathF.Min(box.Height * 0.54f, 48);
         if (icon is not null)
@@ -58,7 +63,7 @@ public static partial class Kit
     public static MenuButton Tile(SceneObject parent, Box box, string name) => Tile<MenuButton>(parent, box, name);
 
     public static T Tile<T>(SceneObject parent, Box box, string name) where T : Touchable, new() =>
-        Faced<T>(parent, box, name, KitArt(nameof(Shape.Tile)));
+        Faced<T>(Group(parent, box, name), box, KitArt(nameof(Shape.Tile)));
 
     /// <summary>A tile with an icon and a text: side by side when it is flat, else the icon on top.</summary>
     public static MenuButton IconTile(SceneObject parent, Box box, string labelId, string icon)
@@ -128,7 +133,8 @@ public static partial class Kit
     /// <summary>A line to type in, on a button of that name which calls the method that opens it.</summary>
     public static OnScreenKeyboardField TextField(SceneObject parent, Box box, Component target, string method, int maxLength)
     {
-        SceneObject root = Faced<MenuButton>(parent, box, "TextField", KitArt(nameof(Shape.Well))).Calls(target, method).Owner;
+        SceneObject root = Group(parent, box, "TextField");
+        Faced<MenuButton>(root, box, KitArt(nameof(Shape.Well))).Calls(target, method);
         Box inside = box.Local.Inset(28, 4);
         Icon(root, inside.Right(28), "pencil", Theme.Steel);
         TextRenderer text = Text(root, inside.CutRight(40), "", TextStyle.Number.Left);
@@ -138,10 +144,10 @@ public static partial class Kit
         return field;
     }
 
-    private static T Faced<T>(SceneObject parent, Box box, string name, Sprite face) where T : Touchable, new()
+    private static T Faced<T>(SceneObject root, Box box, Sprite face) where T : Touchable, new()
     {
-        T button = Hotspot<T>(parent, box, name);
-        button.Owner.Add(new MenuButtonFlash { sprites = [Stretched(button.Owner, box, face)] });
-        return button;
+        root.Add(new BoxCollider { Size = new Vector3(box.Size, 0) });
+        root.Add(new MenuButtonFlash { sprites = [Stretched(root, box, face)] });
+        return root.Add<T>();
     }
 }

@@ -40,14 +40,14 @@ public static partial class Kit
     public static T Window<T>(SceneObject menu, float depth = Theme.WindowDepth) where T : Component, new() =>
         Modal(Group(menu, typeof(T).Name).Hidden().AtDepth(depth)).Add<T>();
 
-    /// <summary>Makes an object dim the screen, take every press and pop in when it is shown.</summary>
+    /// <summary>Makes an object dim the screen, take every press and rise in when it is shown.</summary>
     public static SceneObject Modal(SceneObject root)
     {
-        // A little larger than the screen, since it pops in with the rest; and behind a tab's marker.
-        Box cover = Box.Screen.Inset(-80);
+        // A little larger than the screen, since it rises with the rest; and behind a tab's marker.
+        Box cover = Box.Screen.Inset(-Theme.Margin);
         root.Layer = root.Layer == Layers.World ? Layers.Interface : root.Layer;
         Stretched(Blocker(root, cover, "Scrim").AtDepth(15), cover, Sprite.Solid, Theme.Scrim);
-        root.Add(new Entrance { StartScale = 0.94f });
+        root.Add(new Entrance { Rise = Theme.Margin });
         return root;
     }
 

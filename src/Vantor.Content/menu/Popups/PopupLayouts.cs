@@ -75,7 +75,7 @@ public static class PopupLayouts
 
     private static void Button(SceneObject root, ButtonStyle style)
     {
-        PopupButton button = Kit.Button<PopupButton>(root, ButtonSize, "", style);
+        PopupButton button = Kit.MakeButton<PopupButton>(root, ButtonSize, "", style);
         button.label = button.Label();
     }
 }

@@ -53,7 +53,6 @@ public sealed class STouchSCamController : Component
 
     private void Press(Vector2 pixel)
     {
-        // An overlay from outside the menu, such as the store's sheet, covers it without being a target.
         if (cam is not null && Colliders.Raycast(cam.ScreenToRay(pixel), out RayHit hit, distance, layerMask))
         {
             touchedObject = hit.Collider.Owner.Get<Touchable>();

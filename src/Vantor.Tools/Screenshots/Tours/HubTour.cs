@@ -1,0 +1,28 @@
+using Vantor.Tools.Playtest;
+
+namespace Vantor.Tools.Screenshots;
+
+/// <summary>The hub, the profile, the options with the credits, and the quit dialog.</summary>
+internal sealed class HubTour : Tour
+{
+    private const float SettleSeconds = 0.5f;
+
+    public override void Run(Playthrough game)
+    {
+        game.StartAfterTutorial(() =>
+        {
+            ProfileData.AddReward(new Reward(184_250, 96, 0, 0));
+            ProfileData.RaceCompleted(RaceDistance.Quarter, 14_208, 1, "1");
+        });
+        if (MenuControl.Current.GetCurrentPaneType() != PaneType.Main)
+        {
+            game.Tap("InfoBar/Back");
+        }
+
+        game.WaitSeconds(SettleSeconds).Snap("hub");
+        game.Press(Key.Escape).WaitSeconds(SettleSeconds).Snap("quit").Tap("quit_cancel");
+        game.Tap("MainPane/Profile").Tap("TextField").WaitSeconds(SettleSeconds).Snap("profile").Tap("InfoBar/Back");
+        game.Tap("MainPane/Options").WaitSeconds(SettleSeconds).Snap("options");
+        game.Tap("options_credits").WaitSeconds(SettleSeconds).Snap("credits");
+    }
+}

@@ -1,0 +1,47 @@
+using Vantor.Tools.Playtest;
+
+namespace Vantor.Tools.Screenshots;
+
+/// <summary>Every stock popup, and the level-up popup.</summary>
+internal sealed class PopupsTour : Tour
+{
+    private const float SettleSeconds = 0.3f;
+
+    private static readonly (string Name, Action Open)[] Popups =
+    [
+        ("no_cash", () => PopupManager.CreateInsufficientFundsPopup(CurrencyType.Cash)),
+        ("no_gold", () => PopupManager.CreateInsufficientFundsPopup(CurrencyType.Premium)),
+        ("buy_mechanic", () => PopupManager.CreateBuyMechanicPopup(5, 3, null)),
+        ("buy_upgrade", () => PopupManager.CreateBuyUpgradePopup(CurrencyType.Cash, 4_500, null)),
+        ("buy_car", () => PopupManager.CreateBuyCarPopup(CurrencyType.Cash, 76_000, null)),
+        ("buy_decal", () => PopupManager.CreateBuyDecalPopup(new Price(0, 20, 0), null)),
+        ("no_fuel", () => PopupManager.CreateNoFuelPopup(null)),
+        ("skip_delivery", () => PopupManager.CreateSkipDeliveryPopup(null)),
+        ("race_impossible", () => PopupManager.CreateRaceImpossiblePopup(null, null)),
+        ("last_fuel", () => PopupManager.CreateLowFuelDailyPopup(null, null)),
+        ("car_delivered", () => PopupManager.CreateClaimCarPopup(null)),
+        ("bought_tank", PopupManager.CreateIAPTankSuccessPopup),
+        ("bought_pack", () => PopupManager.CreateIAPSuccessPopup(new Reward(120_000, 250, 0, 0))),
+        ("offline", () => PopupManager.CreateNoNetPopup()),
+        ("no_video", PopupManager.CreateNoVideoPopup),
+    ];
+
+    public override void Run(Playthrough game)
+    {
+        game.StartAfterTutorial();
+        if (MenuControl.Current.GetCurrentPaneType() != PaneType.Main)
+        {
+            game.Tap("InfoBar/Back");
+        }
+
+        foreach ((string name, Action open) in Popups)
+        {
+            open();
+            game.WaitSeconds(SettleSeconds).Snap("popup_" + name).Press(Key.Escape);
+        }
+
+        PlayerData.AddExp(PlayerData.NextLevelXP());
+        MenuControl.Current.AwardPendingLevels();
+        game.WaitSeconds(1.5f).Snap("level_up");
+    }
+}

@@ -1,0 +1,68 @@
+using static Vantor.Tests.MenuScripts;
+
+namespace Vantor.Tests;
+
+public sealed class ButtonTests
+{
+    [Fact]
+    public void A_button_brightens_while_held_and_fires_only_on_the_release_of_a_true_tap() => HeadlessGame.Run(game =>
+    {
+        game.StartAtHub().Tap("MainPane/Options");
+        Vector2 music = game.WaitForTarget("Music");
+        SpriteRenderer face = game.Find("Music")!.Require<SpriteRenderer>();
+
+        game.Hold("Music").WaitSeconds(2);
+        Assert.Equal(1.3f, face.Material.GetFloat(MenuButtonFlash.BrightnessName));
+        Assert.True(Options.MusicEnabled);
+        game.Release().Step(2);
+        Assert.Equal(1, face.Material.GetFloat(MenuButtonFlash.BrightnessName));
+        Assert.False(Options.MusicEnabled);
+        Assert.True(game.Shows("Music: off"));
+
+        game.Hold("Music").WaitSeconds(2.6f).Release().Step(2);
+        Assert.False(Options.MusicEnabled);
+
+        game.Hold("Music").MoveTo(music + new Vector2(0, 101)).Step().MoveTo(music).Step().Release().Step(2);
+        Assert.False(Options.MusicEnabled);
+
+        game.Drag(new Vector2(4, music.Y), new Vector2(music.X - 4, 0));
+        Assert.False(Options.MusicEnabled);
+
+        game.Drag(music, new Vector2(0, 99));
+        Assert.True(Options.MusicEnabled);
+    });
+
+    [Fact]
+    public void Popups_and_windows_cover_everything_and_escape_closes_only_the_topmost() => HeadlessGame.Run(game =>
+    {
+        game.StartAtHub().Tap("MainPane/Options");
+        Vector2 music = game.WaitForTarget("Music");
+        Vector2 back = game.WaitForTarget("InfoBar/Back");
+        int closeActions = 0;
+
+        game.Tap("options_credits").Settle().TapAt(back).TapAt(music with { X = 60 }).Settle();
+        Assert.Equal((PaneType.Options, true), (CurrentPane, Options.MusicEnabled));
+
+        PopupManager.CreateInfoPopup(null, () => closeActions++, "popup_no_fuel_label", "popup_no_fuel");
+        PopupManager.CreateNoNetPopup();
+        game.Settle();
+        Assert.All(game.Targets, found => Assert.NotNull(found.Target.GetInParent<Popup>()));
+        Assert.False(game.Shows("Out of Fuel"));
+
+        game.Press(Key.Escape).Settle();
+        Assert.Equal((true, false, 0), (game.Shows("Out of Fuel"), game.Shows("offline"), closeActions));
+        game.Press(Key.Escape).Settle();
+        Assert.Equal((true, 1), (MenuControl.Current.creditsWindow.IsActive(), closeActions));
+        game.Press(Key.Escape).Settle();
+        Assert.Equal((false, PaneType.Options), (MenuControl.Current.creditsWindow.IsActive(), CurrentPane));
+        game.Press(Key.Escape).Settle();
+        Assert.Equal((false, PaneType.Main), (game.CanTap("quit_confirm"), CurrentPane));
+
+        game.Press(Key.Escape).Settle();
+        Assert.Equal((true, false), (game.CanTap("quit_confirm"), game.CanTap("MainPane/Race")));
+        game.Press(Key.Escape).Settle();
+        Assert.True(game.CanTap("MainPane/Race"));
+        game.Press(Key.Escape).Tap("quit_confirm");
+        Assert.True(game.World.IsPaused);
+    });
+}

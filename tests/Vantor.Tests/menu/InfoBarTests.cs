@@ -1,0 +1,63 @@
+namespace Vantor.Tests;
+
+public sealed class InfoBarTests
+{
+    [Fact]
+    public void The_bar_counts_balances_wraps_experience_and_warns_of_low_fuel() => HeadlessGame.Run(game =>
+    {
+        game.StartAtHub(() => PlayerData.Cash = 1000);
+        InfoBar bar = InfoBar.instance!;
+        TextRenderer cash = bar.fundsDisplay.cashDisplay.textMeshPro;
+        Assert.Equal("1 000", cash.Text);
+
+        PlayerData.AddCurrency(CurrencyType.Cash, 500);
+        game.WaitSeconds(0.5f);
+        Assert.InRange(bar.fundsDisplay.cashDisplay.val, 1230, 1270);
+        game.WaitSeconds(0.6f);
+        Assert.Equal("1 500", cash.Text);
+
+        // Earning and spending the same sum at once must not leave the count heading for the sum in between.
+        PlayerData.AddCurrency(CurrencyType.Cash, 200);
+        PlayerData.TrySpendingCurrency(CurrencyType.Cash, 200);
+        game.WaitSeconds(1.1f);
+        Assert.Equal("1 500", cash.Text);
+
+        AnimatedProgressBar experience = bar.levelDisplay.bar!;
+        bar.levelDisplay.SetLevelImmediate(PlayerData.Level, 0.8f);
+        bar.levelDisplay.SetLevel(PlayerData.Level + 1, 0.3f);
+        foreach ((float seconds, float share) in new[] { (0.3f, 0.95f), (0.3f, 0.1f), (0.6f, 0.3f) })
+        {
+            game.WaitSeconds(seconds);
+            Assert.Equal(share, experience.val, 0.03f);
+        }
+
+        foreach ((int fuel, bool warns, bool isRed) in new[] { (4, false, false), (3, true, false), (2, true, true) })
+        {
+            PlayerData.TrySpendingFuel(PlayerData.Fuel - fuel);
+            FuelDisplay gauge = bar.fuelDisplay;
+            Assert.Equal(($"{fuel}", warns), (gauge.countDisplay.Text, gauge.noFuelMark.IsActive));
+            Assert.Equal((isRed, !isRed), (gauge.bar!.tertiaryBar!.LocalScale.X > 0, gauge.bar.mainBar.LocalScale.X > 0));
+        }
+    });
+
+    [Fact]
+    public void Two_pending_levels_give_two_popups_that_each_pay_when_collected() => HeadlessGame.Run(game =>
+    {
+        game.StartAtHub();
+        (int level, int gold) = (PlayerData.Level, PlayerData.PremiumCurrency);
+        PlayerLevelData[] levels = [GameData.instance.GetLevelData(level), GameData.instance.GetLevelData(level + 1)];
+        PlayerData.AddExp(levels.Sum(data => data.xpToNextLevel));
+
+        MenuControl.Current.AwardPendingLevels();
+        foreach (PlayerLevelData data in levels)
+        {
+            game.WaitSeconds(1.5f);
+            Assert.Equal(($"{++level}", gold), (MenuControl.Current.levelPopup.newLevelDisplay.Text, PlayerData.PremiumCurrency));
+            game.Tap("level_up_collect");
+            Assert.True(data.reward > 0);
+            Assert.Equal(gold += data.reward, PlayerData.PremiumCurrency);
+        }
+
+        Assert.True(game.Settle().CanTap("MainPane/Race"));
+    });
+}
