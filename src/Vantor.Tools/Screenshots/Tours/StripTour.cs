@@ -2,7 +2,7 @@ using Vantor.Content.Career;
 using Vantor.Content.RaceScene;
 using Vantor.Tools.Playtest;
 
-namespace Vantor.Tools.Screenshots;
+namespace Vantor.Tools.Screenshots.Tours;
 
 /// <summary>The scenery alone: the strip from end to end, and the workshop in both of its lights.</summary>
 internal sealed class StripTour : Tour
