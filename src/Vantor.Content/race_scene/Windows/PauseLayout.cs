@@ -85,6 +85,6 @@ internal static class PauseLayout
     /// <summary>Fills the price in once the game data is certain to be there.</summary>
     private sealed class RefillPrice(TextRenderer amount) : Component
     {
-        protected override void OnEnable() => amount.Text = GameData.instance.mechanic.fullRefillCost.AsGroupedText();
+        protected override void OnEnable() => amount.Text = GameData.instance.mechanic.fullRefillCost.ToString("n0", FormatHelper.numberFormatter);
     }
 }

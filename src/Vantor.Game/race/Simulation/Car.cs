@@ -127,7 +127,7 @@ public sealed partial class Car
 
     public void Tick(FInt deltaTime, FInt totalTime)
     {
-        if (IsInRaceScene && WaitsAtTheLine(deltaTime))
+        if (car is not null && IsInRaceScene && WaitsAtTheLine(deltaTime))
             return;
 
         if (isPlayer)

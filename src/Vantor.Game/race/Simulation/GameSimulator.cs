@@ -124,6 +124,9 @@ public sealed class GameSimulator
         simRace.revvingTime = 0;
 
         simCar = simRace.cars[0];
+
+        // A restart rates the race while the old scene is still up; the offline car must not follow the one on screen.
+        simCar.car = null;
         simCar.logInputFrames = false;
         simCar.EnsureCarFrameListCapacity(ReservedSteps);
         simCar.SetupForAI();
