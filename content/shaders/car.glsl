@@ -82,7 +82,8 @@ Lighting light(float roughness) {
     float key = max(dot(normal, normalize(eye + vec3(0.0, 0.45, 0.0))), 0.0);
     float sky = normal.y * 0.5 + 0.5;
     if (lit.indoors) {
-        lit.diffuse = workshopColor(3) * (0.06 + 0.42 * sky * sky + 0.85 * key * key * key) * (1.0 - 0.15 * _Night) * open;
+        float side = max(abs(normal.z) * 0.55 + normal.y * 0.45, 0.0);
+        lit.diffuse = workshopColor(3) * (0.06 + 0.36 * sky * sky + 0.7 * key * key * key + 0.9 * side * side) * (1.0 - 0.15 * _Night) * open;
         lit.mirrored = workshopSurroundings(bounce, blur);
     } else {
         lit.diffuse = (duskLight(normal) * 0.9 + lampLight(vPosition, normal) * 0.5 + vec3(0.4, 0.4, 0.46) * key * key) * open;

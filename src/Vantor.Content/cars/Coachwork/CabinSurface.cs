@@ -17,12 +17,13 @@ internal sealed class CabinSurface(CarDesign car, BodySurface body)
     public Skin Mesh()
     {
         float[] stations = [.. Spline.Steps(0, 1, 8), .. Spline.Steps(1, 2, 5).Skip(1), .. Spline.Steps(2, 3, 7).Skip(1)];
-        return Skin.Over(Point, stations, Rows, (i, row) => new Vector2(stations[i], row));
+        return Skin.Over(Point, stations, Rows, (i, row) => new Vector2(stations[i], row), (station, row) => Point(station, row, LevelFoot(station)));
     }
 
-    public Vector3 Point(float station, float row)
+    public Vector3 Point(float station, float row) => Point(station, row, Foot(station));
+
+    private Vector3 Point(float station, float row, Vector3 foot)
     {
-        Vector3 foot = Foot(station);
         Vector3 eave = Eave(station);
         float roofFront = car.ZAt(cabin.Roof[0]);
         float roofRear = car.ZAt(cabin.Roof[1]);
@@ -67,6 +68,13 @@ internal sealed class CabinSurface(CarDesign car, BodySurface body)
     }
 
     private float HalfWidth => car.HalfWidth - car.Body.Flare - car.Body.Tumblehome - cabin.Ledge;
+
+    /// <summary>The foot as it would be without the wings, whose humps would ripple through every reflection in the glass.</summary>
+    private Vector3 LevelFoot(float station)
+    {
+        Vector3 foot = Foot(station);
+        return foot with { Y = body.TopHeight(0, foot.Z) - 0.1f * foot.X * foot.X };
+    }
 
     private Vector3 Eave(float station) => OnRoof(Outline(station, cabin.Roof, cabin.RoofWidth, 0.42f));
 

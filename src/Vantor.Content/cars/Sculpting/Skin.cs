@@ -33,7 +33,13 @@ internal sealed class Skin(List<SkinPoint[]> facets)
     /// Meshes a surface whose columns run from nose to tail and whose rows climb to the centre line. Each band takes its normals
     /// from its own side of a row, so a kink in the surface becomes a crisp crease.
     /// </summary>
-    public static Skin Over(Func<float, float, Vector3> surface, float[] columns, float[] rows, Func<int, float, Vector2> chart)
+    /// <param name="shadedAs">The surface that gives the normals, when that is a calmer one.</param>
+    public static Skin Over(
+        Func<float, float, Vector3> surface,
+        float[] columns,
+        float[] rows,
+        Func<int, float, Vector2> chart,
+        Func<float, float, Vector3>? shadedAs = null)
     {
         List<SkinPoint[]> facets = [];
         for (int row = 0; row < rows.Length - 1; row++)
@@ -49,7 +55,7 @@ internal sealed class Skin(List<SkinPoint[]> facets)
         SkinPoint[] Row(float row, float other) =>
         [
             .. columns.Select((column, i) =>
-                new SkinPoint(surface(column, row), NormalOf(surface, column, row, other - row), chart(i, row))),
+                new SkinPoint(surface(column, row), NormalOf(shadedAs ?? surface, column, row, other - row), chart(i, row))),
         ];
     }
 

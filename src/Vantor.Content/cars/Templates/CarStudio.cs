@@ -24,7 +24,7 @@ public static class CarStudio
         car.BringIndoors();
         if (CarManager.Instance.GetCarByModel(modelId) is { } data)
         {
-            car.Looks.SetColor(data.colorIds[0]);
+            car.Looks.SetColor(0);
             car.Looks.SetDecal(data.GetDefaultCarDecal().decalId);
         }
     });

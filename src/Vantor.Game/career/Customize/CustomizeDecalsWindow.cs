@@ -47,7 +47,7 @@ public sealed partial class CustomizeDecalsWindow : Component
             return;
 
         currentPlayerCar = car;
-        LoadColors(car.Data.colorIds);
+        LoadColors(car.Data.PaintChoices());
         LoadDecals(car.Data.decals);
         LoadDecalColors(Cars.decalColors.Count);
         LoadPartGroups(car.Data.partGroups);

@@ -70,7 +70,7 @@ public sealed partial class DealerPane
         this.CancelInvoke(Refresh);
         currentCar = car;
         currentCarPrice = car.price;
-        colorIds = car.colorIds;
+        colorIds = car.PaintChoices();
 
         Describe(car);
         HideOffers();

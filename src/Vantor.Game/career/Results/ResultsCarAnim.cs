@@ -20,10 +20,10 @@ public sealed class ResultsCarAnim : Component
 
         CreationHelper.SpawnLocal("Prefabs/RaceSummarySound", playerSlot, Vector3.Zero);
         bool hasWon = race.HasPlayerWon();
-        DriveIn(race.raceData is DailyRaceData daily ? SpawnPolice(daily) : Spawn(race.playerCarParams), playerSlot, hasWon);
+        DriveIn(race.raceData is DailyRaceData daily ? SpawnPolice(daily) : SpawnPlayer(race.playerCarParams), playerSlot, hasWon);
         if (race.opponent is { } opponent)
         {
-            DriveIn(Spawn(opponent.carParams), opponentSlot, !hasWon);
+            DriveIn(Spawn(opponent.carParams, opponent.carParams.GetColor()), opponentSlot, !hasWon);
         }
 
         cameraAnimation.Play();
@@ -41,8 +41,10 @@ public sealed class ResultsCarAnim : Component
 
     protected override void OnDisable() => garage.OrNull()?.SetActive(false);
 
-    private static SceneObject? Spawn(CarParams car) =>
-        Spawn(car.Data.modelId, car.GetColor(), car.GetDecalId(), car.GetDecalColor());
+    private static SceneObject? SpawnPlayer(CarParams car) => Spawn(car, CarManager.Instance.GetColor(car.id, car.colorId));
+
+    private static SceneObject? Spawn(CarParams car, CarColorPreset paint) =>
+        Spawn(car.Data.modelId, paint, car.GetDecalId(), car.GetDecalColor());
 
     private static SceneObject? SpawnPolice(DailyRaceData race) => Spawn(
         "Car_" + race.carModelOverride, CarManager.Instance.GetColor(race.id_color_player),

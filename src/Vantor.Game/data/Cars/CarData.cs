@@ -73,6 +73,9 @@ public sealed class CarData
 
     public CarDecalData? GetCarDecal(string? id) => decals.Find(decal => decal.decalId == id);
 
+    /// <summary>What an owned car's colour can be: a place in <see cref="colorIds"/>, of which the first is its default.</summary>
+    public int[] PaintChoices() => [.. Enumerable.Range(0, colorIds.Length)];
+
     public CarDecalData GetDefaultCarDecal() => decals[0];
 
     public bool IsDecalAvailable(string id) => GetCarDecal(id) is not null;

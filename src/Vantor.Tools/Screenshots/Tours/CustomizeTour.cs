@@ -23,7 +23,7 @@ internal sealed class CustomizeTour : Tour
     private static Playthrough Customize(Playthrough game, string carId)
     {
         game.Tap("InfoBar/Back");
-        CarManager.Instance.BuyCar(carId, skipDelivery: true, CarManager.Instance.cars[carId].colorIds[0]);
+        CarManager.Instance.BuyCar(carId, skipDelivery: true, colorId: 0);
         return game.Tap("MainPane/Customize").WaitSeconds(1);
     }
 }
