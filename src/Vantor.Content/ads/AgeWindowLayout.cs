@@ -5,11 +5,10 @@ namespace Vantor.Content.Ads;
 /// <summary>The birth-date window on the loading screen.</summary>
 internal static class AgeWindowLayout
 {
-    private const int Columns = 8;
-    private const int Rows = 4;
-    private const float CellHeight = 44;
+    private const int Rows = 3;
+    private const float CellHeight = 42;
     private const float CellGap = 4;
-    private const float ArrowWidth = 56;
+    private const float ArrowWidth = 44;
     private const float ListDepth = -10;
 
     public static AgeTagWindowExample Build(SceneObject loader, Camera camera)
@@ -18,14 +17,14 @@ internal static class AgeWindowLayout
         root.Add(new Entrance());
         var window = root.Add(new AgeTagWindowExample { parent = root, camera = camera });
 
-        Box inside = Kit.Frame(root, Box.Safe.CutBottom(12).Bottom(440).Middle(760, 440), "age_title");
+        Box inside = Kit.Frame(root, Box.Safe.CutBottom(12).Bottom(456).Middle(760, 456), "age_title");
         Kit.Label(root, inside.Top(64), "age_body", TextStyle.Body.TopLeft);
 
         Box[] fields = inside.CutTop(76).Top(92).Columns(3);
         Box list = (fields[0] with { X = inside.X, Width = inside.Width }).Below(0, gap: 4);
-        window.dayDropdown = Dropdown(root, "Day", "age_day", fields[0], list, Columns, Rows);
-        window.monthDropdown = Dropdown(root, "Month", "age_month", fields[1], list, columns: 6, rows: 2);
-        window.yearDropdown = Dropdown(root, "Year", "age_year", fields[2], list, Columns, Rows, hasPages: true);
+        window.dayDropdown = Dropdown(root, "Day", "age_day", fields[0], list, columns: 11);
+        window.monthDropdown = Dropdown(root, "Month", "age_month", fields[1], list, columns: 4);
+        window.yearDropdown = Dropdown(root, "Year", "age_year", fields[2], list, columns: 9, hasPages: true);
 
         Box footer = inside.Bottom(Theme.ButtonHeight);
         window.errorText = Kit.Label(root, footer.CutRight(260), "age_error", TextStyle.Body.Left.In(Theme.Red)).Hidden().Owner;
@@ -34,7 +33,7 @@ internal static class AgeWindowLayout
     }
 
     private static Dropdown Dropdown(
-        SceneObject window, string name, string captionId, Box place, Box listTop, int columns, int rows, bool hasPages = false)
+        SceneObject window, string name, string captionId, Box place, Box listTop, int columns, bool hasPages = false)
     {
         SceneObject root = Kit.Group(window, name);
         var dropdown = root.Add<Dropdown>();
@@ -45,11 +44,11 @@ internal static class AgeWindowLayout
         dropdown.caption = Kit.Text(field, box.Local.Inset(24, 4), "", TextStyle.BigNumber.Left);
         Kit.Icon(field, box.Local.Inset(18, 0).Right(24), "down", Theme.Amber);
 
-        BuildList(dropdown, listTop.Below(rows * (CellHeight + CellGap) + 2 * Theme.Gap, gap: 0), columns, rows, hasPages);
+        BuildList(dropdown, listTop.Below(Rows * (CellHeight + CellGap) + 2 * Theme.Gap, gap: 0), columns, hasPages);
         return dropdown;
     }
 
-    private static void BuildList(Dropdown dropdown, Box box, int columns, int rows, bool hasPages)
+    private static void BuildList(Dropdown dropdown, Box box, int columns, bool hasPages)
     {
         SceneObject list = dropdown.list = Kit.Group(dropdown.Owner, "List").Hidden().AtDepth(ListDepth);
         Kit.Hotspot<DialogButton>(list, Box.Screen, "Outside").action = dropdown.Close;
@@ -65,7 +64,7 @@ internal static class AgeWindowLayout
             grid = grid.Inset(ArrowWidth, 0);
         }
 
-        dropdown.items = [.. grid.Rows(rows, CellGap).SelectMany(row => row.Columns(columns, CellGap)).Select(cell => Item(list, cell))];
+        dropdown.items = [.. grid.Rows(Rows, CellGap).SelectMany(row => row.Columns(columns, CellGap)).Select(cell => Item(list, cell))];
     }
 
     private static SceneObject Arrow(SceneObject list, Box box, string name, string icon, Action action)

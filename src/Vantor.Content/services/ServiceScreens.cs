@@ -72,8 +72,8 @@ internal sealed class ServiceScreens : IContentModule
         {
             unlockedMark = Kit.Icon(row, mark, "trophy", Theme.Amber).Owner,
             lockedMark = Kit.Icon(row, mark.Inset(8), "lock", Theme.Line).Owner,
-            title = Kit.Text(row, words.Top(30), "", TextStyle.Subheading.Left),
-            description = Kit.Text(row, words.CutTop(30), "", TextStyle.Note.TopLeft),
+            title = Kit.Text(row, words.CutTop(6).Top(30), "", TextStyle.Subheading.Left),
+            description = Kit.Text(row, words.CutTop(34), "", TextStyle.Note.Left),
         });
     }
 }
