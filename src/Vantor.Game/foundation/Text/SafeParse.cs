@@ -22,7 +22,13 @@ public static class SafeParse
     ];
 
     /// <summary>The Spanish way (1.234,5), spelled out so that it needs no culture data on the machine.</summary>
-    private static readonly NumberFormatInfo DecimalComma = new() { NumberDecimalSeparator = ",", NumberGroupSeparator = "." };
+    private static readonly NumberFormatInfo DecimalComma = new()
+    {
+        NumberDecimalSeparator = ",",
+        NumberGroupSeparator = ".",
+        CurrencyDecimalSeparator = ",",
+        CurrencyGroupSeparator = ".",
+    };
 
     public static float Float(string? value) => Parse<float>(value);
 

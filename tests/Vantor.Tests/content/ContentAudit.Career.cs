@@ -1,0 +1,153 @@
+namespace Vantor.Tests;
+
+internal sealed partial class ContentAudit
+{
+    private const int StartingFuel = 10;
+
+    /// <summary>Engines are tuned in whole per cent, which can miss a target time by this share of it.</summary>
+    private const float TuningTolerance = 0.005f;
+
+    private static int QuarterMileTime(Opponent opponent) =>
+        Data.GetTime(opponent.carParams, RaceDistance.Quarter, opponent.rating, opponent.baseEngineMultPercent);
+
+    private static RaceDifficulty DifficultyOf(RaceData race, CarParams car) =>
+        RaceManager.Instance.CalcRelativeDifficultyByTime(race.Tier, race.targetTime, car.GetSimTime());
+
+    /// <summary>The daily chain is the first tier's; the other tiers hold a placeholder.</summary>
+    private static IEnumerable<RaceData> RacesOf(RaceTier tier) =>
+        tier.Groups.Where(group => tier.Tier == 1 || group is not DailyRaceGroup).SelectMany(group => group.Races);
+
+    private void CheckCareer()
+    {
+        Expect("ladderraces.tsv", Data.raceTiers.Select(tier => tier.Tier).SequenceEqual(Tiers));
+        Expect("diff.tsv", Data.difficultyThresholds.Select(row => row.tier).SequenceEqual(Tiers));
+        Expect("ramp_jumps.tsv", Data.RampJumps.Select(row => row.tier).SequenceEqual(Tiers));
+        Expect("names.tsv", Data.opponentNames.names.Length > 0);
+        Expect("levels.tsv", Data.levels.Length > 0 && Data.levels.All(level => level.xpToNextLevel > 0));
+        Expect("credits.tsv", Data.creditsJoined != "");
+
+        foreach (var tier in Data.raceTiers)
+        {
+            CheckTier(tier, $"tier {tier.Tier}");
+            CheckBosses(tier.bossRaceGroup, $"boss.tsv, tier {tier.Tier}");
+            foreach (var race in RacesOf(tier))
+                CheckRace(race, $"tier {tier.Tier}, {race.Variant} race with target time {race.targetTime}");
+        }
+
+        CheckTutorial(Data.raceTiers[0]);
+        CheckDailyChain(Data.raceTiers[0].dailyRaceGroup.races);
+    }
+
+    private void CheckTier(RaceTier tier, string where)
+    {
+        Expect($"ladderraces.tsv, {where}", tier.influenceRaceGroup.MaxStep == 10);
+        Expect($"zone.tsv, {where}", tier.zoneRaceGroup.races.All(race => race.opponents.Length >= 3));
+        Expect($"modraces.tsv, {where}", tier.modifiedGroup.MaxStep >= 3);
+        Expect($"limitedraces.tsv, {where}", tier.limitedRaceGroup.MaxStep >= 3);
+        Expect($"limitedraces.tsv, {where}", tier.limitedRaceGroup.races.All(race => CarOf(race.requiredCarId)!.price.HasCashPrice()));
+        Expect($"master.tsv, {where}", tier.masterRaceGroup.MaxStep >= 3);
+        Expect(where, RacesOf(tier).DistinctBy(race => race.distance).Count() == 2);
+        Expect(where, RacesOf(tier).DistinctBy(race => race.RampID).Count() >= 3);
+
+        foreach (var race in tier.modifiedGroup.races)
+            Expect($"modraces.tsv, {where}", CashCars(tier.Tier).All(car => car.ratingBase < race.maxRating));
+
+        foreach (var group in tier.Groups)
+        {
+            Expect($"mapinfo.tsv, {where}", MenuSprites.Instance.GetMapGameObject(group.MapPicId) is not null, $"\"{group.MapPicId}\"");
+            ExpectText($"mapinfo.tsv, {where}", group.GetCurrentNameId());
+        }
+
+        if (tier.Tier > 1)
+            ExpectText(where, $"tier{tier.Tier}_boss_hello");
+    }
+
+    private void CheckBosses(BossRaceGroup bosses, string where)
+    {
+        Expect(where, bosses.MaxStep == 9 && bosses.bossPicIds.Distinct().Count() == 4);
+        Expect(where, bosses.MainBossMapPicId == $"boss_tier{bosses.Tier}_4");
+        foreach (var race in bosses.races)
+        {
+            Expect(where, MenuSprites.GetBigCharacterGameObject(race.picIdOverride) is not null, $"\"{race.picIdOverride}\"");
+            Array.ForEach([race.entryTextId, race.winTextId, race.loseTextId], line => ExpectText(where, line));
+        }
+
+        // Whichever car the player bought must be able to grow into the last race.
+        foreach (var car in CashCars(bosses.Tier))
+            Expect($"{where}, car {car.id}", DifficultyOf(bosses.races[^1], AtStage(car, UpgradeVals.MaxStage)) == RaceDifficulty.Easy);
+    }
+
+    private void CheckRace(RaceData race, string where)
+    {
+        ExpectText(where, race.NameId);
+        ExpectText(where, race.DescriptionId);
+        Expect(where, race.winReward.Cash > race.loseReward.Cash);
+        CheckRamps(race, where);
+
+        foreach (var opponent in (race as ZoneRaceData)?.opponents ?? [race.opponent!])
+            Expect(where, Math.Abs(QuarterMileTime(opponent) - race.targetTime) <= TuningTolerance * race.targetTime);
+    }
+
+    private void CheckRamps(RaceData race, string where)
+    {
+        var ramps = DataLoaderUtils.ToIntArray(race.RampID, ';').Select(id => Data.RampGen.Find(ramp => ramp.id_ramp == id)).ToList();
+        var length = race.distance == RaceDistance.Half ? GameUtils.HalfMileInMeters : GameUtils.QuarterMileInMeters;
+
+        // The player stops accelerating at the last ramp, so it belongs near the finish.
+        Expect(where, ramps.Count is >= 1 and <= 3 && ramps[^1]?.distance_ramp / length is > 0.7f and < 1);
+        ramps.ForEach(ramp => ExpectResource<Template>(where, $"Ramp/prefab_ramp_id_{ramp?.id_ramp}"));
+    }
+
+    /// <summary>Until the tutorial ends every race has the quarter mile's ramps, and the player may linger in it.</summary>
+    private void CheckTutorial(RaceTier first)
+    {
+        const string where = "the tutorial";
+        var (rookie, ladder, boss) = (first.zoneRaceGroup.races[0], first.influenceRaceGroup.races, first.bossRaceGroup.races);
+        var daily = first.dailyRaceGroup.races[0];
+        RaceData[] open = [.. first.zoneRaceGroup.races, .. ladder, .. boss, daily];
+        var dearestFreeRace = open.Except(boss[4..]).Max(race => race.fuelCost);
+
+        Expect(where, open.All(race => race.distance == RaceDistance.Quarter));
+        Expect(where, rookie.fuelCost + ladder[0].fuelCost + boss[0].fuelCost + 3 * dearestFreeRace + daily.fuelCost <= StartingFuel);
+        foreach (var car in CashCars(1).Where(car => car.price.Cash <= TutorialManager.InitialCarCash))
+            Expect($"{where}, car {car.id}", DifficultyOf(rookie, AtStage(car, 0)) == RaceDifficulty.Easy);
+    }
+
+    private void CheckDailyChain(DailyRaceData[] chain)
+    {
+        Expect("daily.tsv", chain.Select(race => race.day).SequenceEqual(Enumerable.Range(1, 7)));
+        foreach (var race in chain)
+        {
+            ExpectModel("daily.tsv", "Car_" + race.carModelOverride);
+            Expect("daily.tsv", Data.decals.Any(decal => decal.id == $"{race.id_decal_player}"));
+        }
+    }
+
+    private void CheckVersus()
+    {
+        Expect("versus_streak.tsv", Data.versusStreaks.Select(row => row.tier).SequenceEqual(Tiers));
+        Expect("versus_leaderboards.tsv", Data.versusLeaderboards.Select(row => row.tier).SequenceEqual(Tiers));
+        foreach (var rating in Data.cars.SelectMany(car => (int[])[car.ratingBase, car.ratingMax]))
+        {
+            Expect("versus_search.tsv", Data.versusSearchConditions.Any(row => row.ratingRange.ContainsValue(rating)));
+            Expect("versus_bets.tsv", Data.versusBetConditions.Any(row => row.ratingRange.ContainsValue(rating)));
+            Expect("ai_opponents.tsv", Data.versusReplayGroups.Any(row => row.ratingRange.ContainsValue(rating)));
+        }
+
+        foreach (var replay in Data.versusReplayGroups.SelectMany(group => group.replays).Concat(Data.replayHolder!.replays))
+        {
+            var car = CarParams.FromDescriptor(replay.carDescriptor);
+            Expect($"the replay {replay.ToShortString()}", car.Rating == replay.rating && TimeOf(replay, car) == replay.time);
+        }
+    }
+
+    private static int TimeOf(SimCarReplay replay, CarParams car)
+    {
+        var race = new SimRace();
+        race.SetupCars([car.GetEngineParams()]);
+        race.SetAllAI();
+        race.cars[0].SetReplayMode([.. replay.inputs]);
+        SimulationTests.RunToTheLine(race);
+        return race.GetFinishTime(0);
+    }
+}

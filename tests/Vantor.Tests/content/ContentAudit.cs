@@ -1,0 +1,40 @@
+using System.Runtime.CompilerServices;
+
+namespace Vantor.Tests;
+
+/// <summary>Goes through everything that the game loads, and lists all that is wrong at once, each with its file.</summary>
+internal sealed partial class ContentAudit(Playthrough player)
+{
+    private readonly List<string> problems = [];
+
+    private static GameData Data => GameData.instance;
+
+    private static IEnumerable<int> Tiers => Enumerable.Range(1, RaceData.HighestTier);
+
+    public List<string> Run()
+    {
+        CheckCatalogue();
+        CheckCareer();
+        CheckShop();
+        CheckVersus();
+        CheckLanguages();
+        CheckSounds();
+        CheckScenes();
+        problems.AddRange(player.Problems.Select(logged => $"logged: {logged}"));
+        return [.. problems.Distinct()];
+    }
+
+    private static CarData? CarOf(string id) => CarManager.Instance.GetCar(id);
+
+    /// <summary>The condition's own source text says what was expected.</summary>
+    private void Expect(string where, bool holds, [CallerArgumentExpression(nameof(holds))] string expected = "")
+    {
+        if (!holds)
+            problems.Add($"{where}: expected {expected}");
+    }
+
+    private void ExpectResource<T>(string where, string path) where T : class =>
+        Expect(where, Resources.Load<T>(path) is not null, $"the {typeof(T).Name} \"{path}\"");
+
+    private void ExpectText(string where, string id) => Expect(where, LocalizationManager.Has(id), $"the text \"{id}\"");
+}

@@ -1,0 +1,132 @@
+using System.Globalization;
+using Quelt.GoogleDriveAccess;
+using Vantor.Tools.Import;
+
+namespace Vantor.Tests;
+
+public sealed class ImportTests
+{
+    private static readonly string[] Documents = ["XML/Stats/gamedata.xml", "MockReplays.xml"];
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("de-DE")]
+    [InlineData("tr-TR")]
+    public void The_shipped_document_is_what_the_sheets_give_and_survives_being_read_and_written(string culture) =>
+        HeadlessGame.Run(player =>
+        {
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+            var shipped = ReadDocuments(App.ContentFolder);
+            var content = CopySheets(player);
+
+            for (var run = 0; run < 2; run++)
+            {
+                Assert.Equal(0, ImportCommand.Import(content, TextWriter.Null, TextWriter.Null));
+                Assert.True(shipped.SequenceEqual(ReadDocuments(content)), "The sheets have changed: run the tools' \"import\".");
+            }
+
+            Assert.Equal(shipped[0], FileManager.XMLTextFromObject(FileManager.GetFromXMLText<GameData>(shipped[0])));
+        });
+
+    [Fact]
+    public void A_broken_sheet_is_named_with_its_row_and_nothing_is_written() => HeadlessGame.Run(player =>
+    {
+        (string Sheet, Func<string, string>? Spoil, string Message)[] cases =
+        [
+            ("levels", null, "Sheet \"levels\" is missing"),
+            ("diff", text => text.Replace("\n2\t", "\n"), "Sheet \"diff\": row 4 has 3 cells"),
+            ("diff", text => text.Replace("\n2\t", "\n2\t\t"), "Sheet \"diff\": row 4 has 5 cells"),
+            ("carcolors", text => text.Replace("\n3\t", "\n99\t"), "Sheet \"carcolors\": row 4 names the car \"99\""),
+            ("partgroups", text => text.Replace("\nCar_7\t", "\n7\t"), "Sheet \"partgroups\": row 3 names the car \"7\""),
+            ("diff", text => text.Replace("\tmed\t", "\tmedium\t"), "Sheet \"diff\": it has no column \"med\""),
+            ("ramp_gen", text => text.Replace("\n2\t", "\n40000\t"), "Sheet \"ramp_gen\": row 4 has \"40000\" in column \"id_ramp\""),
+            ("master", text => text.Replace("_1_2\t1\t2", "_1_2\t1\t4"), "Tier 1 has no row for race 2 of its Master races"),
+        ];
+        var content = CopySheets(player);
+
+        foreach (var (sheet, spoil, message) in cases)
+        {
+            var file = Path.Combine(content, "sheets", sheet + ".tsv");
+            var (whole, errors) = (File.ReadAllText(file), new StringWriter());
+            File.Delete(file);
+            if (spoil is not null)
+                File.WriteAllText(file, spoil(whole));
+
+            Assert.Equal(1, ImportCommand.Import(content, TextWriter.Null, errors));
+            Assert.Contains(message, errors.ToString());
+            Assert.All(ReadDocuments(content), document => Assert.Equal("old", document));
+            File.WriteAllText(file, whole);
+        }
+    });
+
+    [Fact]
+    public void Gears_are_built_from_top_speeds_and_refined_by_rpm()
+    {
+        var data = new GameData { cars = [new CarData { id = "7" }] };
+        var gearColumns = string.Join('|', Enumerable.Range(1, 7).Select(gear => $"gear_{gear}_max_speed"));
+
+        data.LoadCarEngines(Sheet($"id|car_id|engine_level|{gearColumns}", "1|7|1|29+|45||80|||", "2|99|1|50||||||"));
+        data.LoadCarGears(Sheet("car_id|gear_index|min_rpm|early_rpm|perfect_rpm|over_rpm|max_rpm", "7|2|1000|3000|6000|7000|8000"));
+
+        Assert.Equal(
+            [
+                (0, 0, 1020, 2547, 2550, 2788, 3400),
+                (0, 0, 1020, 2547, 2550, 2788, 3400),
+                (1, 1700, 2750, 3800, 3800, 4150, 4500),
+                (3, 2250, 3975, 6557, 6562, 6965, 8000),
+            ],
+            data.cars[0].GetEngineProfile(5)!.gearData
+                .Select(g => (g.gear, g.minSpeed, g.earlySpeed, g.goodSpeed, g.perfectSpeed, g.overSpeed, g.maxSpeed)));
+    }
+
+    [Fact]
+    public void A_car_offers_its_listed_paints_first()
+    {
+        var data = new GameData { cars = [new CarData { id = "7" }], carColors = new CarColorPreset[5] };
+
+        data.LoadColorConnections(Sheet("car_id|default_color_id", "7|3", "8|2", "7|1"));
+
+        Assert.Equal([3, 1, 0, 2, 4], data.cars[0].colorIds);
+    }
+
+    [Theory]
+    [InlineData("C:100 G:5 C:50", 150, 5)]
+    [InlineData("X:10 C100 C:1:2", 0, 0)]
+    public void Shop_amounts_add_up_their_parts(string cell, int cash, int gold) =>
+        Assert.Equal(new Reward(cash, gold, 0, 0), GameData.GetShopCurrencyReward(cell));
+
+    [Theory]
+    [InlineData(500, 10, "poor")]
+    [InlineData(2000, 100, "golden")]
+    [InlineData(500, 100, "default")]
+    [InlineData(1000, 10, "default")]
+    public void The_special_offer_is_the_only_one_that_suits_or_else_the_default(int cash, int gold, string offer)
+    {
+        var data = new GameData();
+        data.LoadShopSpecialData(Sheet(
+            "id|tiers|item_amount|extra|extra_description|soft_condition|hard_condition",
+            "poor|1;2||||<1000|",
+            "golden|1;2|||||>=51",
+            "default|1;2||||==0|"));
+
+        Assert.Equal(offer, data.shopData.GetSpecialItem(2, cash, gold)!.id);
+        Assert.Null(data.shopData.GetSpecialItem(3, cash, gold));
+    }
+
+    private static TSVData Sheet(string header, params string[] rows) => SheetTests.Parse([header, header, .. rows]);
+
+    private static string[] ReadDocuments(string content) => [.. Documents.Select(file => File.ReadAllText(Path.Combine(content, file)))];
+
+    /// <summary>A content folder with the shipped sheets, whose documents just say "old".</summary>
+    private static string CopySheets(Playthrough player)
+    {
+        var content = Path.Combine(player.DataFolder, "content");
+        foreach (var file in Directory.GetFiles(Path.Combine(App.ContentFolder, "sheets")))
+            FileHelper.WriteAllText(Path.Combine(content, "sheets", Path.GetFileName(file)), File.ReadAllText(file));
+
+        foreach (var document in Documents)
+            FileHelper.WriteAllText(Path.Combine(content, document), "old");
+
+        return content;
+    }
+}
