@@ -26,6 +26,7 @@ public sealed partial class DealerPane
         {
             ButtonListItem item = ButtonListItem.CreateFilter();
             item.SetTier(tier.AsPlainText());
+            item.Owner.Name = item.itemId;
             item.SetAction(ButtonPressed);
             item.SetRoller(filterList);
             filterList.AddElement(item.Owner);

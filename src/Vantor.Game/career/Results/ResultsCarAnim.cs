@@ -5,10 +5,12 @@ public sealed class ResultsCarAnim : Component
 {
     private const string ModelSuffix = "_summary";
 
-    public SceneObject? garage;
     public SceneObject playerSlot = null!;
     public SceneObject opponentSlot = null!;
     public ClipPlayer cameraAnimation = null!;
+
+    /// <summary>The backdrop, once its scene has been loaded.</summary>
+    private static SceneObject? garage => MenuControl.instance?.mainShowcase.garage;
 
     public void Play()
     {
@@ -37,9 +39,9 @@ public sealed class ResultsCarAnim : Component
 
     public void SetActive(bool active) => Owner.SetActive(active);
 
-    protected override void OnEnable() => garage.OrNull()?.SetActive(true);
+    protected override void OnEnable() => garage?.SetActive(true);
 
-    protected override void OnDisable() => garage.OrNull()?.SetActive(false);
+    protected override void OnDisable() => garage?.SetActive(false);
 
     private static SceneObject? SpawnPlayer(CarParams car) => Spawn(car, CarManager.Instance.GetColor(car.id, car.colorId));
 

@@ -1,0 +1,40 @@
+using Vantor.Content.Sound;
+
+namespace Vantor.Content.Career;
+
+/// <summary>The place in the garage where the two cars pull up, and the camera that swings round to meet them.</summary>
+internal static class ResultsStage
+{
+    private const float SwingSeconds = 6;
+    private const float LaneOffset = 1.9f;
+
+    public static ResultsCarAnim Build(SceneObject pane)
+    {
+        SceneObject root = Kit.Group(pane, "Stage").Hidden();
+        root.Layer = Layers.Showcase;
+        root.Add(new ResultsCarAnimCallback
+        {
+            brakingSound = SoundRigs.AddSound(root, Sounds.Braking),
+            brakingSound2 = SoundRigs.AddSound(root, Sounds.Braking),
+        });
+
+        SceneObject eye = root.AddChild("Camera");
+        eye.Add(new Camera { Sees = Layers.Showcase, Order = -1, Background = Theme.Ink, FieldOfView = 36, Far = 60 });
+        return root.Add(new ResultsCarAnim
+        {
+            // Seen from the front, +x is on the right.
+            playerSlot = root.AddChild("Player", new Vector3(-LaneOffset, 0, 0)),
+            opponentSlot = root.AddChild("Opponent", new Vector3(LaneOffset, 0, 0)),
+            cameraAnimation = eye.Add(new ClipPlayer { Clip = new AnimationClip("Swing", SwingSeconds, Swing) }),
+        });
+    }
+
+    private static void Swing(SceneObject eye, float time)
+    {
+        float progress = Ease.InOutSine(time / SwingSeconds);
+        float angle = float.DegreesToRadians(Maths.Lerp(-38, -16, progress));
+        float distance = Maths.Lerp(9, 10.5f, progress);
+        eye.Position = new Vector3(MathF.Sin(angle) * distance, Maths.Lerp(0.9f, 1.7f, progress), -MathF.Cos(angle) * distance);
+        eye.LookAt(new Vector3(0, Maths.Lerp(1.1f, 0.7f, progress), -0.5f));
+    }
+}
