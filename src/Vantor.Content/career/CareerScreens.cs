@@ -27,6 +27,7 @@ public sealed class CareerScreens : IContentModule
         MapPins.Register();
         UpgradeLayout.RegisterPartPictures();
         ShopLayout.RegisterPackPictures();
+        Template.Register(ButtonListItem.FilterTemplatePath, DealerLayout.BuildFilterItem);
         Template.Register(QuickUpgradesWindow.ItemPrefabPath, QuickUpgradesLayout.BuildItem);
         Template.Register(GarageCarDisplay.PrefabPath, GarageLayout.BuildCarTile);
         Stage.Register(BossMenuLoader.SceneName, root => root.AddChild(nameof(BossMenuLoader)).Add<BossMenuLoader>());

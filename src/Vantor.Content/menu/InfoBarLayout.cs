@@ -7,6 +7,8 @@ internal static class InfoBarLayout
     private const float ButtonWidth = 72;
     private const float Gap = 2;
 
+    public static Box BackPlace => Box.Screen.Top(Theme.TopBarHeight).Middle(Box.Safe.Width, Height).Left(ButtonWidth);
+
     public static void Build(SceneObject screens)
     {
         SceneObject root = Kit.Group(screens, "InfoBar").AtDepth(Theme.TopBarDepth);
@@ -15,7 +17,7 @@ internal static class InfoBarLayout
         Kit.Picture(root, Box.Screen.Top(84), "Kit/top_bar").KeepAspect = false;
 
         Box row = strip.Middle(Box.Safe.Width, Height);
-        Box back = row.Left(ButtonWidth);
+        Box back = BackPlace;
         Box shop = row.Right(ButtonWidth);
         Box gold = shop.Before(120, Gap);
         Box cash = gold.Before(176, Gap);

@@ -22,7 +22,6 @@ internal sealed class MenuContent : IContentModule
         Stage.Register(MenuControl.SceneName, MenuScene.Build);
         Template.Register(MenuSprites.TemplatePath, MenuSpritesTemplate.Build);
         Template.Register(ButtonListItem.TemplatePath, root => BuildListItem(root, Box.Sized(140, 140)));
-        Template.Register(ButtonListItem.FilterTemplatePath, root => BuildListItem(root, Box.Sized(220, 220)));
         PopupLayouts.Register();
         foreach ((int number, string path) in InlineSprites)
         {

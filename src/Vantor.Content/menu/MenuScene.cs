@@ -27,7 +27,7 @@ internal static class MenuScene
         menu.levelPopup = LevelUpLayout.Build(screens);
         menu.quitConfirmPopup = QuitLayout.Build(screens, menu);
         InfoBarLayout.Build(screens);
-        // CareerScreens.Build(menu, screens);
+        CareerScreens.Build(menu, screens);
         // LiveOpsScreens.Build(menu, screens);
     }
 

@@ -18,6 +18,13 @@ internal static class DealerLayout
         return pane;
     }
 
+    public static void BuildFilterItem(SceneObject root)
+    {
+        var emblem = Box.Sized(150, 150);
+        var item = root.Add(new ButtonListItem { iconRenderer = Kit.Picture(root, emblem) });
+        item.button = Kit.Hotspot<MenuButton>(root, emblem, "Button").InList().Calls(item, nameof(item.PressedAction));
+    }
+
     private static void BuildFilters(DealerPane pane, SceneObject root)
     {
         Kit.Fill(root, Box.Screen.Bottom(260), Shape.FadeUp, Theme.Ink);

@@ -26,6 +26,10 @@ internal static class ResultsLayout
         pane.bottomBar = Kit.Group(root, "BottomBar");
         pane.buttons = Buttons(pane, pane.bottomBar);
 
+        // Stands in for the top bar's own arrow, so that the screen knows how it was left.
+        Kit.IconButton(root, InfoBarLayout.BackPlace, "back").Named("Back").AtDepth(Theme.TopBarDepth - 5)
+            .Calls(pane, nameof(pane.BackArrowButtonAction));
+
         var skip = Kit.Hotspot<MenuButton>(root, Box.Screen, "Skip").AtDepth(Theme.TopBarDepth - 10).Calls(pane, nameof(pane.SkipAction));
         Kit.Label(skip.Owner, BottomBar, "results_skip", TextStyle.Note.Shadowed);
         pane.skipCollider = skip.Owner;

@@ -19,7 +19,7 @@ internal static class ResultsStage
         });
 
         SceneObject eye = root.AddChild("Camera");
-        eye.Add(new Camera { Sees = Layers.Showcase, Order = -1, Background = Theme.Ink, FieldOfView = 36, Far = 60 });
+        eye.Add(new Camera { Sees = Layers.Showcase, Order = -10, Background = Theme.Ink, FieldOfView = 36, Far = 60 });
         return root.Add(new ResultsCarAnim
         {
             // Seen from the front, +x is on the right.

@@ -48,12 +48,12 @@ internal static class StatWidgets
             displayGroup = root,
             underlay = Kit.Fill(root, plate.Local, Shape.Well),
             display = Kit.Text(root, number, "", TextStyle.Number),
-            upgradeGroup = Kit.Group(root, "Upgrade").Hidden(),
             upgradePosition = -apart,
             litColor = Theme.Amber,
         });
-        Kit.Icon(rating.upgradeGroup, Box.Sized(20, 20), "next", Theme.Steel);
-        rating.toDisplay = Kit.Text(rating.upgradeGroup, number.Moved(apart, 0), "", TextStyle.Number.In(Theme.Amber));
+        SceneObject upgrade = rating.upgradeGroup = Kit.Group(root, "Upgrade").Hidden();
+        Kit.Icon(upgrade, Box.Sized(20, 20), "next", Theme.Steel);
+        rating.toDisplay = Kit.Text(upgrade, number.Moved(apart, 0), "", TextStyle.Number.In(Theme.Amber));
         return rating;
     }
 

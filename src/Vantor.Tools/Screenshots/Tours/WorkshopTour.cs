@@ -1,0 +1,27 @@
+using Vantor.Tools.Playtest;
+
+namespace Vantor.Tools.Screenshots.Tours;
+
+/// <summary>The upgrade screen, the mechanic's three pages and the shop's.</summary>
+internal sealed class WorkshopTour : Tour
+{
+    public override void Run(Playthrough game)
+    {
+        game.StartAfterTutorial(() => PlayerData.DebugSet(cash: 250_000, premium: 400));
+        game.Tap("MainPane/Upgrades").WaitSeconds(0.5f).Snap("upgrades");
+        CarManager.Instance.CurrentPlayerCar!.SetAllUpgrades(3);
+        game.Tap("Tabs/Body").WaitSeconds(0.3f).Snap("upgrades-body");
+        game.Tap("UpgradePane/Buy").Tap("popup_buy").WaitSeconds(0.5f).Snap("upgrade-delivery").Press(Key.Escape);
+        game.WaitSeconds(0.3f).Snap("upgrade-waiting");
+        game.Tap("Tabs/Turbo").Tap("Stages/Previous").WaitSeconds(0.3f).Snap("upgrade-fitted");
+        game.Tap("Stages/Previous").WaitSeconds(0.3f).Snap("upgrade-lower").Press(Key.Escape);
+
+        game.Tap("MainPane/Race").Tap("Tier1/Mechanic").WaitSeconds(0.5f).Snap("boosts");
+        game.Tap("Boost2").Tap("popup_buy").WaitSeconds(0.3f).Snap("boosted").Tap("MechanicPane/Done");
+        PlayerData.TrySpendingFuel(4);
+        game.Tap("InfoBar/Fuel").WaitSeconds(0.5f).Snap("fuel").Tap("MechanicPane/FreeFuel").WaitSeconds(0.3f).Snap("free-fuel");
+
+        game.Tap("InfoBar/Shop").WaitSeconds(0.5f).Snap("shop").Tap("Front/Cash").WaitSeconds(0.3f).Snap("shop-cash");
+        game.Press(Key.Escape).Tap("Front/Gold").WaitSeconds(0.3f).Snap("shop-gold");
+    }
+}
