@@ -99,9 +99,10 @@ internal static class InfoBarLayout
 
     private static AnimatedDisplay Balance(SceneObject root, Box box, string currency)
     {
-        TextRenderer amount = Kit.PriceTag(root, box, currency).Named(currency);
-        amount.FontSize = TextStyle.SmallNumber.Size + 2;
-        return amount.Counting();
+        SceneObject well = Kit.Fill(root, box, Shape.Well).Named(currency).Owner;
+        Box inside = box.Local.Inset(14, 6);
+        Kit.Picture(well, inside.Left(34), "Sprites/Currency/" + currency);
+        return Kit.Text(well, inside.CutLeft(40), "", TextStyle.Number.Left with { Size = 24 }).Counting();
     }
 
     private static ClipPlayer Sparks(SceneObject gauge, Box box)

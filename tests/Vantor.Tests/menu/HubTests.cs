@@ -4,6 +4,9 @@ namespace Vantor.Tests;
 
 public sealed class HubTests
 {
+    private const string AskForNameSignedOut =
+        """{ "remoteValues": { "privacy_policy_window": "normal" }, "outcomes": { "signIn": "fail" } }""";
+
     [Fact]
     public void Every_button_of_the_hub_leads_to_its_screen_and_back() => HeadlessGame.Run(game =>
     {
@@ -55,7 +58,7 @@ public sealed class HubTests
             Assert.Equal("Alexandra Longna", PlayerData.Name);
             Assert.True(TutorialManager.Instance.Step > TutorialStep.ChooseName);
         },
-        new PlaythroughOptions { Settings = """{ "remoteValues": { "privacy_policy_window": "normal" } }""" });
+        new PlaythroughOptions { Settings = AskForNameSignedOut });
 
     [Fact]
     public void A_name_typed_on_the_profile_is_kept_and_typing_ends_with_the_screen()

@@ -27,7 +27,7 @@ internal static class NameWindowLayout
         Kit.Button(root, buttons[0], "name_choose_skip").Calls(window, nameof(window.SkipAction));
         Kit.Button(root, buttons[1], "name_choose_confirm", ButtonStyle.Go).Calls(window, nameof(window.ConfirmAction));
 
-        Box[] links = inside.Below(32, 40).Columns(2);
+        Box[] links = inside.Bottom(Theme.ButtonHeight).Above(32, 16).Columns(2);
         Kit.Link(root, links[0], "privacy_policy").Calls(window, nameof(window.PrivacyPolicy));
         Kit.Link(root, links[1], "terms_of_use").Calls(window, nameof(window.TermsOfPolicy));
         return window;

@@ -13,10 +13,11 @@ internal static class LevelUpLayout
     {
         var popup = Kit.Window<PopupLevel>(screens, Theme.DialogDepth);
         SceneObject root = popup.Owner;
-        var badge = new Box(0, 50, 260, 260);
+        root.FindChild("Scrim")!.Require<SpriteRenderer>().Alpha = 0.93f;
+        var badge = new Box(0, 44, 260, 260);
         Kit.Fill(root, badge.Inset(-260), Shape.Glow, Theme.Orange.WithAlpha(0.5f));
         popup.glow = Kit.Fill(root, badge.Inset(-230), Shape.Rays, Theme.Amber.WithAlpha(0.7f)).Owner;
-        Kit.Label(root, new Box(0, 262, 940, 116), "level_up_title", TextStyle.Hero);
+        Kit.Label(root, new Box(0, 250, 940, 116), "level_up_title", TextStyle.Hero);
 
         SceneObject stamp = Kit.Group(root, badge, "Badge");
         popup.levelLabel = Kit.Picture(stamp, badge.Local, "Kit/level_badge").Owner;

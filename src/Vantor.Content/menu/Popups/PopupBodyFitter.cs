@@ -1,6 +1,6 @@
 namespace Vantor.Content.Menu;
 
-/// <summary>Gives a popup's body the title's room too when there is no title, or when the two say the same.</summary>
+/// <summary>Gives a popup's body the room that the title and the privacy link leave. A title that repeats the body goes.</summary>
 internal sealed class PopupBodyFitter(Popup popup, Box room, float titleHeight) : Component
 {
     // At the start, since the popup's creator fills it only after it has been spawned.
@@ -10,6 +10,7 @@ internal sealed class PopupBodyFitter(Popup popup, Box room, float titleHeight) 
             && id != popup.bodyDisplay.localizationId;
         popup.labelDisplay?.Owner.SetActive(hasTitle);
         Box body = hasTitle ? room.CutTop(titleHeight) : room;
+        body = popup.privacyPolicy is { IsActive: true } ? body.CutBottom(Theme.Margin) : body;
         popup.bodyDisplay.Display.Box = body.Size;
         popup.bodyDisplay.Owner.LocalPosition = popup.bodyDisplay.Owner.LocalPosition with { Y = body.Y };
     }

@@ -11,7 +11,7 @@ public static class PopupLayouts
     /// <summary>A message box with a title and a body.</summary>
     public static void Plain(SceneObject root)
     {
-        var frame = Box.Sized(720, 400);
+        var frame = Box.Sized(700, 360);
         Box inside = Kit.Frame(Kit.Modal(root), frame);
         Popup popup = root.Add<Popup>();
         Fill(popup, inside, inside.Bottom(Theme.ButtonHeight), TextStyle.Message);
@@ -22,16 +22,16 @@ public static class PopupLayouts
     {
         Box inside = Kit.Frame(Kit.Modal(root), frame);
         CharacterPopup popup = root.Add<CharacterPopup>();
-        popup.pic = Portrait(root, frame.Left(320).Bottom(440).Moved(4, 1));
+        popup.pic = Portrait(root, frame.Left(320).Bottom(440).Moved(0, 1));
         inside = inside.CutLeft(300);
-        Fill(popup, inside, inside.Bottom(Theme.ButtonHeight), TextStyle.Message.Left with { Size = 28 });
+        Fill(popup, inside, inside.Bottom(Theme.ButtonHeight), TextStyle.Message.Left);
         return popup;
     }
 
     internal static void Register()
     {
         Template.Register(PopupManager.NormalPopupPath, Plain);
-        Template.Register(PopupManager.CharacterPopupPath, root => Character(root, new Box(0, -40, 960, 390)));
+        Template.Register(PopupManager.CharacterPopupPath, root => Character(root, new Box(0, -30, 960, 370)));
         Template.Register(PopupManager.CharacterBigPopupPath, BigCharacter);
         Template.Register(PopupButton.GreyButtonPrefabPath, root => Button(root, ButtonStyle.Plain));
         Template.Register(PopupButton.GreenButtonPrefabPath, root => Button(root, ButtonStyle.Go));
@@ -41,13 +41,13 @@ public static class PopupLayouts
     /// <summary>The character stands on a ledge, which leaves the whole width for three buttons.</summary>
     private static void BigCharacter(SceneObject root)
     {
-        var frame = new Box(0, -30, 960, 500);
+        var frame = new Box(0, -30, 960, 480);
         Box inside = Kit.Frame(Kit.Modal(root), frame);
         Box ledge = frame.Bottom(120).Top(0);
         CharacterPopup popup = root.Add<CharacterPopup>();
-        popup.pic = Portrait(root, ledge.Left(320).Above(440, 0).Moved(4, 0));
+        popup.pic = Portrait(root, ledge.Left(320).Above(440, 0));
         Kit.Rule(root, ledge);
-        Fill(popup, inside.CutLeft(300).CutBottom(20), inside.Bottom(Theme.ButtonHeight), TextStyle.Message.Left with { Size = 28 });
+        Fill(popup, inside.CutLeft(300).CutBottom(20), inside.Bottom(Theme.ButtonHeight), TextStyle.Message.Left);
     }
 
     private static void Fill(Popup popup, Box room, Box buttonRow, TextStyle bodyStyle)
@@ -59,7 +59,7 @@ public static class PopupLayouts
         popup.bodyDisplay = Kit.Label(root, text, "", bodyStyle).Named("Body");
         popup.buttonPivot = new Vector2(buttonRow.X, buttonRow.Y);
         popup.buttonWidth = ButtonWidth + Theme.Gap;
-        popup.privacyPolicy = Kit.Link(root, buttonRow.Below(32, 40), "privacy_policy")
+        popup.privacyPolicy = Kit.Link(root, buttonRow.Above(32, 8).Middle(ButtonWidth, 32), "privacy_policy")
             .Calls(popup, nameof(popup.PrivacyPolicy)).Hidden().Owner;
         root.Add(new PopupBodyFitter(popup, text, HeaderHeight));
     }
@@ -67,7 +67,7 @@ public static class PopupLayouts
     private static SpriteRenderer Portrait(SceneObject root, Box box)
     {
         Kit.Fill(root, box.Bottom(340).Middle(340, 340), Shape.Glow, Theme.Cyan.WithAlpha(0.4f));
-        SpriteRenderer picture = Kit.Picture(root, box.Middle(366, box.Height));
+        SpriteRenderer picture = Kit.Picture(root, box.Middle(340, box.Height));
         picture.Pivot = new Vector2(0.5f, 0);
         picture.Owner.LocalPosition = box.Bottom(0).Center;
         return picture;

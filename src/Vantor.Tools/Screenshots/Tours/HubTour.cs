@@ -19,7 +19,7 @@ internal sealed class HubTour : Tour
             game.Tap("InfoBar/Back");
         }
 
-        game.WaitSeconds(SettleSeconds).Snap("hub");
+        game.WaitSeconds(SettleSeconds).Snap("main");
         game.Press(Key.Escape).WaitSeconds(SettleSeconds).Snap("quit").Tap("quit_cancel");
         game.Tap("MainPane/Profile").Tap("TextField").WaitSeconds(SettleSeconds).Snap("profile").Tap("InfoBar/Back");
         game.Tap("MainPane/Options").WaitSeconds(SettleSeconds).Snap("options");

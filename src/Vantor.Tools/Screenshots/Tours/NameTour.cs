@@ -7,5 +7,5 @@ internal sealed class NameTour : Tour
 {
     public override PlaythroughOptions Options => new() { Settings = """{ "remoteValues": { "privacy_policy_window": "normal" } }""" };
 
-    public override void Run(Playthrough game) => game.StartToMenu().WaitSeconds(1).Snap("name");
+    public override void Run(Playthrough game) => game.StartToMenu().WaitSeconds(1).Snap("window");
 }

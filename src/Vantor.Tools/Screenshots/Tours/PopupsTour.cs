@@ -37,7 +37,7 @@ internal sealed class PopupsTour : Tour
         foreach ((string name, Action open) in Popups)
         {
             open();
-            game.WaitSeconds(SettleSeconds).Snap("popup_" + name).Press(Key.Escape);
+            game.WaitSeconds(SettleSeconds).Snap(name).Press(Key.Escape);
         }
 
         PlayerData.AddExp(PlayerData.NextLevelXP());
