@@ -12,7 +12,7 @@ public static class DesktopGame
     /// <returns>The process's exit code.</returns>
     public static int Run(string dataFolder, bool isDeveloperHost, Action start)
     {
-        Log.Written += PrintProblem;
+        Log.Written += (level, message) => Print(level, message, isDeveloperHost);
         try
         {
             using IDisposable? folderLock = DataFolder.Lock(dataFolder);
@@ -74,9 +74,9 @@ public static class DesktopGame
         }
     }
 
-    private static void PrintProblem(LogLevel level, string message)
+    private static void Print(LogLevel level, string message, bool isDeveloperHost)
     {
-        if (level > LogLevel.Info)
+        if (level > LogLevel.Info || isDeveloperHost)
         {
             Console.Error.WriteLine(message);
         }

@@ -8,7 +8,7 @@ internal sealed class RaceOpener : IContentModule
 {
     public void Register() => OpenCommand.RegisterOpener(RaceLoader.RaceSceneName, Open);
 
-    private static void Open()
+    public static void Open()
     {
         FirebaseHelper.InitConfigDefaults();
         Global.Init();

@@ -83,6 +83,8 @@ public sealed partial class GameData
 
         LoadFromXML();
         instance!.Setup();
+        if (World.IsRunning)
+            CreationHelper.SpawnScriptInstance<GameDataViewer>(PersistentAnchor.Get()).data = instance;
     }
 
     /// <inheritdoc cref="Init"/>

@@ -177,6 +177,12 @@ public sealed partial class Car
 
     public void DebugSetGearToMax() => engine.curr.gearIndex = MaxGear;
 
+    public void DrawDebugButtons(int startRow, int startColumn)
+    {
+        GUIGrid.Box(startColumn, startRow, FormattableString.Invariant($"Spd:\n{Speed.ToFloat():f2}"));
+        GUIGrid.Box(startColumn + 1, startRow, FormattableString.Invariant($"RPM:\n{RPM:f2}"));
+    }
+
     /// <summary>A copy that drives on by itself. It shares the car on screen and the record of inputs.</summary>
     public Car Clone()
     {

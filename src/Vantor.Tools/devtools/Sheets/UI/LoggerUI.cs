@@ -1,0 +1,4 @@
+namespace Quelt.GoogleDriveAccess.UI;
+
+/// <summary>Marks the download screen's log area.</summary>
+public sealed class LoggerUI : Component;

@@ -1,0 +1,89 @@
+using System.Diagnostics;
+
+namespace Vantor.Tests;
+
+/// <summary>An X server of its own with a window manager, for tests of the real window. Without them the test fails.</summary>
+internal sealed class VirtualDisplay : IDisposable
+{
+    private readonly List<Process> started = [];
+    private readonly string name = "";
+
+    public VirtualDisplay(params string[] serverArguments)
+    {
+        Process server = Start("Xvfb", ["-displayfd", "1", "-screen", "0", "1600x1200x24", .. serverArguments]);
+        name = ":" + server.StandardOutput.ReadLine();
+        Start("openbox");
+    }
+
+    /// <summary>Stands in for the user's home, so that the game's data folder is in here.</summary>
+    public string Home { get; } = Directory.CreateTempSubdirectory("vantor-").FullName;
+
+    public string DataFolder => Path.Combine(Home, "Vantor");
+
+    public static string GameExecutable => Path.Combine(AppContext.BaseDirectory, "vantor");
+
+    public static void WaitUntil(Func<bool> condition, string what)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(3), $"Waited in vain for {what}.");
+            Thread.Sleep(50);
+        }
+    }
+
+    /// <summary>Starts a program on this display, in a folder that holds nothing of the game's.</summary>
+    public Process Start(string program, string[]? arguments = null, bool hasDisplay = true)
+    {
+        var start = new ProcessStartInfo(program, arguments ?? [])
+        {
+            WorkingDirectory = Home,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = hasDisplay ? name : null, ["WAYLAND_DISPLAY"] = null, ["XDG_DATA_HOME"] = Home, ["LANG"] = "en_US.UTF-8" },
+        };
+        started.Add(Process.Start(start)!);
+        return started[^1];
+    }
+
+    /// <summary>Runs xdotool and gives what it printed.</summary>
+    public string Do(string command)
+    {
+        Process tool = Start("xdotool", command.Split(' '));
+        string output = tool.StandardOutput.ReadToEnd().Trim();
+        tool.WaitForExit();
+        return output;
+    }
+
+    /// <summary>Waits for the window titled "Vantor", and gives it the focus.</summary>
+    public string WaitForWindow()
+    {
+        string window = "";
+        WaitUntil(() => (window = Do("search --onlyvisible --name ^Vantor$")) != "", "the window");
+        WaitUntil(() => Do($"windowactivate {window} getactivewindow") == window, "the focus");
+        return window;
+    }
+
+    /// <summary>Closes the active window as its close button would, and gives the exit code and what was complained of.</summary>
+    public (int ExitCode, string Errors) Close(Process game)
+    {
+        Do("key alt+F4");
+        WaitUntil(() => game.HasExited, "the game to end");
+        return (game.ExitCode, game.StandardError.ReadToEnd());
+    }
+
+    public void Dispose()
+    {
+        foreach (Process process in Enumerable.Reverse(started))
+        {
+            // Asked politely, the X server removes its socket and its lock.
+            if (!process.HasExited)
+                Process.Start("sh", ["-c", $"kill {process.Id}"]).WaitForExit();
+            if (!process.WaitForExit(TimeSpan.FromSeconds(10)))
+                process.Kill();
+            process.Dispose();
+        }
+
+        Directory.Delete(Home, recursive: true);
+    }
+}
