@@ -24,23 +24,14 @@ public static class DamagedRecords
         }
     }
 
-    /// <summary>Stores the text in the preferences, under "Damaged.", its key and a running number.</summary>
+    /// <summary>Stores the text in the preferences, under "Damaged.", its key and the first number that is free or has it.</summary>
     public static void SetAside(string key, string text, string reason)
     {
-        for (int number = 1; ; number++)
-        {
-            string asideKey = $"{KeyPrefix}{key}.{number}";
-            if (Preferences.Has(asideKey))
-            {
-                if (Preferences.GetString(asideKey) == text)
-                    return;
-                continue;
-            }
-
-            Preferences.SetString(asideKey, text);
-            Log.Warning($"The saved record \"{key}\" is damaged: {reason} Its text is kept as \"{asideKey}\".");
-            return;
-        }
+        string asideKey = Enumerable.Range(1, int.MaxValue)
+            .Select(number => $"{KeyPrefix}{key}.{number}")
+            .First(candidate => Preferences.GetString(candidate, fallback: text) == text);
+        Preferences.SetString(asideKey, text);
+        Log.Warning($"The saved record \"{key}\" is damaged: {reason} Its text is kept as \"{asideKey}\".");
     }
 
     private static bool IsCausedByBadText(Exception error) => error is FormatException or OverflowException or JsonException

@@ -1,0 +1,81 @@
+using Quelt.Ads.Internal;
+
+namespace Vantor.Tests;
+
+public sealed class AdConfigTests
+{
+    private const string Good = """{ "id": "remote", "countryGroups": [{}] }""";
+
+    private static AdConfigHandler Handler => Stage.FindComponent<AdConfigHandler>()!;
+
+    [Theory]
+    [InlineData("good", "remote", "remote")]
+    [InlineData("slow", "kept", "remote")]
+    [InlineData("stalls", "kept", "kept")]
+    [InlineData("fails", "kept", "kept")]
+    [InlineData("huge", "kept", "kept")]
+    [InlineData("junk", "kept", "kept")]
+    [InlineData("empty", "shipped", "shipped")]
+    public void Whatever_the_server_does_this_launch_and_the_next_reach_the_menu(string behaviour, string thisLaunch, string nextLaunch)
+    {
+        using LoopbackServer server = behaviour switch
+        {
+            "good" or "slow" => new(Good, delay: TimeSpan.FromSeconds(behaviour == "slow" ? 1 : 0)),
+            "stalls" => LoopbackServer.Stalling(),
+            "fails" => new(Good, status: 503),
+            "huge" => new(Good + new string(' ', HttpWebRequests.MaxAnswerBytes)),
+            "junk" => new("""{ "countryGroups": [null] }"""),
+            _ => new("{}"),
+        };
+        string address = server.Address;
+        using var game = new HeadlessGame();
+        game.Play(player =>
+        {
+            Preferences.SetString(AdConfigDownloader.PrefsKey, $$"""{ "id": "kept", "remoteConfigUrl": "{{address}}", "countryGroups": [{}] }""");
+            player.Start().WaitUntil(() => Global.initialized, "the services");
+            if (behaviour is "slow" or "stalls")
+                player.StepBy(6);
+            player.WaitInRealTimeUntil(() => Handler.IsConfigDownloaded(), "the download").FinishLoading();
+            Assert.Equal(thisLaunch, Handler.config.id);
+            if (behaviour == "slow")
+                player.WaitInRealTimeUntil(() => Preferences.GetString(AdConfigDownloader.PrefsKey).Contains("\"remote\""), "the late answer");
+        });
+
+        game.Restart().Play(_ => Assert.Equal(nextLaunch, Handler.config.id));
+    }
+
+    [Fact]
+    public void An_unreadable_kept_document_and_unreadable_counters_are_started_afresh() => HeadlessGame.Run(player =>
+    {
+        Preferences.SetString(AdConfigDownloader.PrefsKey, "{ junk");
+        Preferences.SetString(AdConfigHandler.CounterPrefsKey, """{ "counters": { "session": null } }""");
+
+        player.StartAfterTutorial();
+
+        Assert.Equal(("shipped", 1), (Handler.config.id, AdManager.Instance.GetCounterValue("session")));
+        Assert.True(AdManager.Instance.IsRewardedVideoReady());
+    });
+
+    [Fact]
+    public void When_no_document_has_rules_for_the_player_the_game_starts_without_interstitials() => HeadlessGame.Run(player =>
+    {
+        Resources.Register("AdConfig", () => """{ "countryGroups": [{ "countries": ["fr-FR"] }] }""");
+
+        player.StartAfterTutorial();
+
+        Assert.False(Handler.IsConfigReady() || AdManager.CameBackFromMenu());
+    });
+
+    [Fact]
+    public void A_locale_gets_its_own_group_else_the_first_for_its_region_or_for_all() => HeadlessGame.Run(_ =>
+    {
+        Preferences.SetString(AdConfigDownloader.PrefsKey, """
+            { "countryGroups": [{ "countries": ["de-DE"] }, { "countries": ["en-AT"] }, {}, { "countries": ["pt-BR"] }] }
+            """);
+        var handler = AdConfigHandler.Create(new SceneObject("Ads"));
+
+        Assert.Equal(
+            ["de-DE", "en-AT", "pt-BR", "all", "all"],
+            new[] { "de-DE", "de-AT", "pt-BR", "es-BR", "de" }.Select(locale => handler.GetBestCountryGroup(locale)!.countries[0]));
+    });
+}

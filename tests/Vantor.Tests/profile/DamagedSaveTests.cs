@@ -1,0 +1,104 @@
+namespace Vantor.Tests;
+
+public sealed class DamagedSaveTests
+{
+    // Copies of what another record holds, which follow it.
+    private static readonly string[] Derived = ["playerlevel", "unlockedtier"];
+
+    public enum Damage
+    {
+        Emptied,
+        CutShort,
+        Junk,
+    }
+
+    [Theory]
+    [InlineData(Damage.Emptied)]
+    [InlineData(Damage.CutShort)]
+    [InlineData(Damage.Junk)]
+    public void A_damaged_record_leaves_the_others_whole_and_does_not_stop_the_game(Damage damage)
+    {
+        using var game = new HeadlessGame();
+        game.Play(player =>
+        {
+            player.StartAfterTutorial(MidCareer);
+            Dictionary<string, string> sound = SaveEverything();
+            foreach (string key in sound.Keys)
+            {
+                Reload(new(sound) { [key] = Spoil(sound[key], damage) });
+                Dictionary<string, string> after = SaveEverything();
+                Assert.All(sound.Keys.Except([key, .. Derived]), other => Assert.Equal((key, other, sound[other]), (key, other, after[other])));
+                Assert.NotNull(CarManager.Instance.CurrentPlayerCar);
+                Reload(sound);
+            }
+
+            player.Quit();
+            Preferences.SetString(SaveManager.PrefsKey, SaveDocument.Write(sound.ToDictionary(r => r.Key, r => Spoil(r.Value, damage))));
+            Preferences.Flush();
+        });
+
+        game.Kill().Play(player =>
+        {
+            player.StartToMenu().WaitSeconds(3);
+            Assert.Contains(player.Problems, line => line.Contains("\"player\" is damaged"));
+            Assert.Equal(2, CarManager.Instance.GetPlayerCarCount());
+            Assert.Equal(7, PlayerData.Fuel);
+        });
+    }
+
+    [Fact]
+    public void A_damaged_text_is_logged_and_kept_and_a_save_that_is_cut_short_keeps_its_earlier_records() => HeadlessGame.Run(player =>
+    {
+        const string save = """{"player":"1.900.x","playername":"Robin","totalraces":"12","RM":"1;2;3:""";
+        Preferences.SetString(SaveManager.PrefsKey, save);
+        Preferences.SetString(DateTimeStore.PrefsKey, "yesterday");
+
+        player.StartToMenu();
+
+        Assert.Equal((0, 12), (PlayerData.Cash, RaceManager.Instance.TotalRacesCompleted));
+        Assert.Equal(save, Preferences.GetString("Damaged.Main.1"));
+        Assert.Equal("1.900.x", Preferences.GetString("Damaged.player.1"));
+        Assert.Equal("yesterday", Preferences.GetString("Damaged.DTS.1"));
+        Assert.Equal(3, player.Problems.Count(line => line.Contains("is damaged")));
+    });
+
+    private static string Spoil(string text, Damage damage) => damage switch
+    {
+        Damage.Emptied => "",
+        Damage.CutShort => text[..(text.Length / 2)],
+        _ => "x;-9.{:|,é",
+    };
+
+    private static void MidCareer()
+    {
+        PlayerData.AddReward(new Reward(4200, 12, 0, 40));
+        PlayerData.TrySpendingFuel(3);
+        CarManager.Instance.BuyCar("30", skipDelivery: true, colorId: 1, setAsUsedIfSkipped: false);
+        CarManager.Instance.CurrentPlayerCar!.SetAllUpgrades(2);
+        ProfileData.RaceCompleted(RaceDistance.Half, 24100, 1, "1");
+        RaceManager.Instance.GetTierData(1).RaceFinished(RaceVariant.Boss, hasWon: true);
+        RaceManager.Instance.TotalRacesCompleted = 25;
+    }
+
+    private static void Reload(Dictionary<string, string> records)
+    {
+        SaveManager.Instance.ForceLoadFromString(SaveDocument.Write(records));
+        GameSessionInfo.Load();
+        Global.ForceReload(loadFromManager: true);
+    }
+
+    private static Dictionary<string, string> SaveEverything()
+    {
+        PlayerData.Save();
+        ProfileData.Save();
+        GameSessionInfo.Save();
+        StoreManager.Save();
+        RaceManager.Instance.Save();
+        AchievementManager.Instance.Save();
+        PromotionManager.Instance.Save();
+        CarManager.Instance.SavePlayerCars();
+        Array.ForEach(CarManager.Instance.GetPlayerCars(), car => car.Save(force: true));
+        SaveManager.Instance.ForceSave();
+        return SaveDocument.Read(Preferences.GetString(SaveManager.PrefsKey));
+    }
+}

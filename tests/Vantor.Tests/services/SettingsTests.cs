@@ -1,0 +1,76 @@
+namespace Vantor.Tests;
+
+public sealed class SettingsTests
+{
+    [Fact]
+    public void The_documented_file_is_left_in_the_data_folder_and_each_of_its_remote_lines_states_the_default() => HeadlessGame.Run(player =>
+    {
+        player.StartToMenu();
+        string path = Path.Combine(player.DataFolder, SettingsFile.FileName);
+        File.WriteAllText(path, File.ReadAllText(path).Replace("// \"", "\""));
+
+        var documented = SettingsFile.Load(player.DataFolder).RemoteValues;
+
+        Assert.Empty(player.Problems);
+        Assert.Equal(PlatformServices.RemoteConfig.Keys.Except(["contentSwitch"]).Order(), documented.Keys.Order());
+        Assert.All(documented, line => Assert.Equal(line.Value.ToString(), PlatformServices.RemoteConfig.GetValue(line.Key).StringValue));
+    });
+
+    [Fact]
+    public void Remote_values_come_from_the_settings_and_a_wrong_one_keeps_its_default() => HeadlessGame.Run(
+        player =>
+        {
+            player.Start().WaitUntil(() => Global.initialized, "the services");
+            Assert.Equal((true, false, 1.1f, 3), (Global.startEnable, Global.inputManual, (float)Global.range_perfect_2nd, Global.update_1_09_cars_show));
+            Assert.Equal((1, 1000), (Preferences.GetInt("ab_popgirl"), Global.soft_amount));
+            Assert.Contains("gift_soft_amount", Assert.Single(player.Problems));
+        },
+        new()
+        {
+            Settings = """
+                { "remoteValues": {
+                    "startEnable": true, "range_perfect_2nd": 1.1, "Update_1_09_cars_show": 3, "pop_girl": 1, "gift_soft_amount": "lots" } }
+                """,
+            Locale = "de-DE",
+        });
+
+    [Fact]
+    public void A_file_that_cannot_be_read_is_reported_with_its_line_and_the_defaults_apply() => HeadlessGame.Run(player =>
+    {
+        string path = Path.Combine(player.DataFolder, SettingsFile.FileName);
+        foreach (string line in new[] { "oops", "\"onlin\": true", "\"playerName\": null", "\"outcomes\": { \"purchase\": \"maybe\" }" })
+        {
+            string text = $"{{\n  \"online\": false,\n  {line}\n}}";
+            File.WriteAllText(path, text);
+            player.Problems.Clear();
+
+            Assert.True(SettingsFile.Load(player.DataFolder).Online);
+            Assert.Contains("settings.jsonc, line 3:", Assert.Single(player.Problems));
+            Assert.Equal(text, File.ReadAllText(path));
+        }
+
+        player.StartToMenu();
+    });
+
+    [Fact]
+    public void Offline_the_game_starts_without_store_videos_or_remote_values() => HeadlessGame.Run(
+        player =>
+        {
+            player.StartAfterTutorial();
+            Assert.False(StoreManager.Instance.IsInitialized() || AdManager.Instance.IsRewardedVideoReady() || Global.startEnable);
+            Assert.Equal("0.99 USD", StoreManager.Instance.GetPriceStringFor("cash_1"));
+        },
+        new() { Settings = """{ "online": false, "remoteValues": { "startEnable": true } }""" });
+
+    [Fact]
+    public void Only_web_and_mail_addresses_are_opened_and_a_mail_gains_no_fields() => HeadlessGame.Run(player =>
+    {
+        foreach (string address in new[] { "", "file:///etc/passwd", "/bin/sh", "-x", "javascript:alert(1)", "https://example.org/a b" })
+            PlatformServices.Addresses.Open(address);
+        SharePlugin.Share("me?bcc=x&a@example.org", "Fast & fun", "a\nb&attach=c", null, emailAppsOnly: true);
+
+        Assert.Equal(
+            ["https://example.org/a%20b", "mailto:me%3Fbcc%3Dx%26a@example.org?subject=Fast%20%26%20fun&body=a%0Ab%26attach%3Dc"],
+            player.OpenedAddresses);
+    });
+}
