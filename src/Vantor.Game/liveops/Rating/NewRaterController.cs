@@ -13,12 +13,19 @@ public sealed class NewRaterController : Window, IEscapeBackable
     public TextRenderer giftHardTextMain = null!;
     public TextRenderer giftHardTextClaim = null!;
     public TextRenderer feedbackText = null!;
+    public OnScreenKeyboardField feedbackField = null!;
 
     private bool claimed;
 
     private static StandartAppRaterNew Rating => StandartAppRaterNew.Instance;
 
-    public void MainSend() => ShowView(FeedWindow);
+    public void MainSend()
+    {
+        ShowView(FeedWindow);
+        TypeAction();
+    }
+
+    public void TypeAction() => feedbackField.ToggleKeyboard(true);
 
     public void MainStars()
     {
@@ -79,6 +86,7 @@ public sealed class NewRaterController : Window, IEscapeBackable
 
     private void ShowView(SceneObject? view)
     {
+        feedbackField.ToggleKeyboard(false);
         MainWindow.SetActive(view == MainWindow);
         FeedWindow.SetActive(view == FeedWindow);
         ClaimWindow.SetActive(view == ClaimWindow);

@@ -19,9 +19,6 @@ public sealed class StarterPackWindow : Window, IEscapeBackable
     public TMProLocalizedLabel discountDisplay = null!;
     public StarterPackCountdownDisplay countdown = null!;
 
-    /// <summary>The hub's own buttons, which make way for the window.</summary>
-    public SceneObject playerMenu = null!;
-
     private StarterPackData? currentPack;
     private Popup? exitPrompt;
 
@@ -68,7 +65,6 @@ public sealed class StarterPackWindow : Window, IEscapeBackable
         base.Show();
         EscapeButtonHandler.Register(this);
         StoreManager.ItemPurchasedEvent += ItemPurchased;
-        playerMenu.SetActive(false);
         HubButton.Hide();
 
         // The entry offer has no end.
@@ -133,7 +129,6 @@ public sealed class StarterPackWindow : Window, IEscapeBackable
     {
         base.Hide();
         Unsubscribe();
-        playerMenu.SetActive(true);
         EntryIAPController.calledFromEntry = false;
         HubButton.Refresh();
     }

@@ -3,9 +3,10 @@ namespace Vantor.Game.LiveOps;
 // The popups through which the player's agent speaks.
 public sealed partial class TutorialManager
 {
+    public const string AltCharacterPopupPath = "Prefabs/Popups/AltCharacterPopup";
+
     private const string Ok = "popup_ok";
     private const string Okay = "popup_okay";
-    private const string AltCharacterPopupPath = "Prefabs/Popups/AltCharacterPopup";
 
     private Popup? activePopup;
 
@@ -27,6 +28,7 @@ public sealed partial class TutorialManager
         popup.HideLabel();
         popup.SetBody(bodyId, bodyParams);
         popup.SetPrivacyPolicy(privacy);
+        (popup as CharacterPopup)?.SetPic(GameConstants.CharAgent);
 
         var first = ClosingButton(buttonLabelId, buttonAction);
         popup.SetButtons(buttonLabelId2 is null || buttonAction2 is null
