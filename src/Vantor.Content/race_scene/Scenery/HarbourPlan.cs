@@ -120,7 +120,7 @@ internal sealed class HarbourPlan
         foreach (var (boat, x, z) in ((Prop, float, float)[])
             [(ship, 43, -615), (ship, 43, -1050), (ship, 330, -540), (ship, 43, 150), (tug, 62, -70), (tug, 75, -470)])
         {
-            placements.Add((boat, new Vector3(x, WaterLevel, z), 0));
+            placements.Add((boat, new Vector3(x, WaterLevel, z), z > 0 ? 180 : 0));
         }
 
         Prop[] cargo =

@@ -29,7 +29,7 @@ public static class RampModel
             Stringer(prop, plate, Edge + 0.15f);
         }
 
-        prop.Solid.Box(new(0, RampHeight - 0.07f, -0.1f), new(RampWidth, 0.2f, 0.2f), Coat.Light(Amber));
+        prop.Solid.Box(new(0, RampHeight - 0.07f, -0.1f), new(RampWidth, 0.2f, 0.2f), Coat.Light(AmberLight));
         prop.Solid.Wall(new(-Edge, 0, 0), new(Edge, 0, 0), RampHeight, DarkSteel);
         foreach (float x in (float[])[-3.3f, 0, 3.3f])
         {
@@ -50,7 +50,7 @@ public static class RampModel
         prop.Trim.Beam(low with { Y = 0 }, high, 0.09f, Orange);
         if (plate % 2 == 1)
         {
-            prop.Halo(high + Vector3.UnitY * 0.25f, 0.55f, Amber);
+            prop.Halo(high + Vector3.UnitY * 0.25f, 0.55f, AmberLight);
         }
     }
 
@@ -65,8 +65,8 @@ public static class RampModel
         }
 
         var beacon = new Vector3(0, TowerHeight + 0.15f, 0);
-        prop.Roadside.Box(beacon, new Vector3(0.32f), Coat.Light(Amber));
-        prop.Halo(beacon, 2, Amber);
-        prop.Streak(new(0, 3, 0), 0.7f, Amber, 0.7f);
+        prop.Roadside.Box(beacon, new Vector3(0.32f), Coat.Light(AmberLight));
+        prop.Halo(beacon, 2, AmberLight);
+        prop.Streak(new(0, 3, 0), 0.7f, AmberLight, 0.7f);
     }
 }

@@ -46,7 +46,7 @@ internal sealed class StartLights(SceneObject[] lamps) : Component
 
     private static void Light(PropBuilder prop, int lamp)
     {
-        int rgb = lamp < Ambers ? Palette.Amber : Green;
+        int rgb = lamp < Ambers ? Palette.AmberLight : Green;
         foreach (float side in (float[])[-1, 1])
         {
             Vector3 lens = PlaceOf(lamp, side) + Vector3.UnitZ * 0.03f;

@@ -35,7 +35,7 @@ public static class Strip
     public static void Dress(Camera camera)
     {
         camera.Far = Dusk.ViewDistance;
-        camera.Background = Color.Black;
+        camera.Background = Color.Hex(0x1A2A66);
     }
 
     private static RoadTextureSwapper.TextureSwapGroup Blurring(Material material) =>

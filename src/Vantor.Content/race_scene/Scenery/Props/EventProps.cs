@@ -19,9 +19,9 @@ internal static class EventProps
     public static void StartLine(PropBuilder prop)
     {
         prop.Roadside.Floor(new(-5, -0.45f), new(5, -0.05f), PaintHeight, RoadPaint);
-        prop.At(new(0, 0, StartGantryZ), 0, part => Gantry(part, Sign.Vantor, Sign.Hazard, Amber));
+        prop.At(new(0, 0, StartGantryZ), 0, part => Gantry(part, Sign.Vantor, Sign.Hazard, AmberLight));
         Crowd(prop, middleZ: -8);
-        foreach (float z in (float[])[-3, 9])
+        foreach (float z in (float[])[6, 14])
         {
             Festoon(prop, z);
         }
@@ -130,11 +130,12 @@ internal static class EventProps
         float shoulders = prop.Dice.Between(1.32f, 1.52f);
         float hips = shoulders * 0.58f;
         var shirt = new Coat(prop.Dice.Pick(Clothes), FootShade: 0.3f);
+        int hair = prop.Dice.Pick(Hair);
         int skin = prop.Dice.Pick(Skin);
-        prop.Trim.Tube(new(0, hips, 0), new(0, shoulders - 0.06f, 0), 0.17f, 0.23f, 5, shirt);
-        prop.Trim.Tube(new(0, shoulders - 0.06f, 0), new(0, shoulders + 0.04f, 0), 0.23f, 0.05f, 5, shirt with { FootShade = 0 });
-        prop.Trim.Tube(new(0, shoulders + 0.02f, 0), new(0, shoulders + 0.19f, 0), 0.07f, 0.115f, 5, skin);
-        prop.Trim.Tube(new(0, shoulders + 0.19f, 0), new(0, shoulders + 0.3f, 0), 0.12f, 0.04f, 5, 0x2A1E1A);
+        prop.Trim.Tube(new(0, hips, 0), new(0, shoulders - 0.06f, 0), 0.16f, 0.2f, 5, shirt);
+        prop.Trim.Tube(new(0, shoulders - 0.06f, 0), new(0, shoulders + 0.04f, 0), 0.2f, 0.06f, 5, shirt with { FootShade = 0 });
+        prop.Trim.Tube(new(0, shoulders + 0.03f, 0), new(0, shoulders + 0.2f, 0), 0.08f, 0.125f, 6, skin);
+        prop.Trim.Tube(new(0, shoulders + 0.2f, 0), new(0, shoulders + 0.31f, 0), 0.125f, 0.075f, 6, hair);
         foreach (float side in (float[])[-1, 1])
         {
             float hand = shoulders + (prop.Dice.OneIn(4) ? 0.5f : -0.62f);
