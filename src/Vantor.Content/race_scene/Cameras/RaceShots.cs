@@ -8,7 +8,7 @@ internal sealed class RaceShots(CarHolder player, CarHolder opponent)
     private const float Across = TrackLayout.OpponentLaneX - TrackLayout.PlayerLaneX;
 
     /// <summary>Behind the grid, where the intro ends and the launch begins.</summary>
-    public static Shot Grid { get; } = new(new Vector3(-1.5f, 1.6f, 7.4f), new Vector3(-2.1f, 0.75f, -8), 46);
+    public static Shot Grid { get; } = new(new Vector3(-2.3f, 1.7f, 7.4f), new Vector3(-2.4f, 0.3f, -8), 46);
 
     public static Shot OpponentFinish { get; } = new(new Vector3(Across / 2, 4, 10), new Vector3(Across, 1, -400), 30);
 
@@ -19,7 +19,7 @@ internal sealed class RaceShots(CarHolder player, CarHolder opponent)
     {
         float share = Ease.InOutSine(seconds / IntroSeconds);
         (float sin, float cos) = MathF.SinCos(float.Lerp(0.1f, 1, share) * MathF.PI);
-        var circling = new Shot(new Vector3(4.9f * sin, 0.8f + 0.7f * share, -7.4f * cos), new Vector3(-0.8f, 0.6f, 0), 42);
+        var circling = new Shot(new Vector3(4.9f * sin, 0.8f + 0.7f * share, -7.4f * cos), new Vector3(-0.8f, 0.35f, 0), 42);
         return circling.Towards(Grid, Maths.SmoothStep(0, 1, 2.5f * share - 1.5f));
     }
 
@@ -29,7 +29,7 @@ internal sealed class RaceShots(CarHolder player, CarHolder opponent)
     public static Shot HeadOn(float share) => new Shot(new Vector3(-1.3f, 0.7f, -11), new Vector3(-2, 0.4f, 0), 38)
         .Towards(new Shot(new Vector3(-1.8f, 0.7f, -10), new Vector3(-2.1f, 0.4f, 0), 38), share);
 
-    public static Shot OntoGrid(float share) => new Shot(new Vector3(-1.5f, 2.8f, 10), Grid.At, 42).Towards(Grid, Ease.OutCubic(share));
+    public static Shot OntoGrid(float share) => new Shot(new Vector3(-2.3f, 2.8f, 10), Grid.At, 42).Towards(Grid, Ease.OutCubic(share));
 
     public static Shot Finish(float seconds) => new Shot(new Vector3(2.6f, 0.7f, -6.2f), new Vector3(-0.9f, 1.1f, 2), 48)
         .Towards(new Shot(new Vector3(3.8f, 1, -8), new Vector3(-0.9f, 1.2f, 2), 44), Ease.OutSine(seconds / 2));

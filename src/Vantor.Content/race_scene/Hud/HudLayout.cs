@@ -116,8 +116,11 @@ internal static class HudLayout
 
     private static void AddGo(SceneObject go)
     {
+        // Where the dial was, and clear of the verdict on the launch.
+        Box place = Box.Sized(380, 120).Moved(0, -330);
         go.LocalScale = new Vector3(0.5f);
-        Kit.Label(go, Box.Sized(500, 130).Moved(0, -90), "race_go", TextStyle.Hero.In(Theme.Green));
+        Kit.Fill(go, place, Shape.Slab, Theme.Green);
+        Kit.Label(go, place.Inset(30, 0), "race_go", TextStyle.Hero);
         SoundRigs.AddSource(go, Sounds.CountdownGo);
     }
 }

@@ -4,7 +4,7 @@ namespace Vantor.Content.RaceScene;
 internal static class FinishLayouts
 {
     public static FinishDisplay AddFlourish(SceneObject hud) =>
-        hud.AddChild("FinishFlourish", new Vector3(0, 170, -2)).Hidden().Add(new FinishDisplay
+        hud.AddChild("FinishFlourish", new Vector3(0, -225, -2)).Hidden().Add(new FinishDisplay
         {
             scaleFactor = 1.6f,
             finishDisplay = new Template("Flag", flag =>

@@ -22,7 +22,7 @@ internal static class LoadingViews
         {
             raceNameDisplay = Kit.Title(root, title, ""),
             descriptionDisplay = Kit.Label(root, title.Below(70, gap: 0).CutLeft(60).Left(760), "", TextStyle.Body.TopLeft.Shadowed),
-            infoDisplayGroup = AddRaceInfo(root, Footer.Above(64, gap: 8)),
+            infoDisplayGroup = AddRaceInfo(root, title.Below(56, gap: 76).CutLeft(56)),
             tipDisplay = Kit.Label(root, tip.CutLeft(156), "", TextStyle.Body.Left),
         });
     }

@@ -8,7 +8,9 @@ internal sealed class RaceTour : Tour
 {
     public override void Run(Playthrough game)
     {
-        game.StartAfterTutorial().LoadRace(RaceManager.Instance.GetTierData(1).influenceRaceGroup.races[0]).Snap("loading");
+        game.StartAfterTutorial();
+        RaceData ladder = RaceManager.Instance.GetTierData(3).influenceRaceGroup.races[0];
+        game.LoadRace(ladder, TwinRace.CarOf(tier: 3, stage: 1)).Snap("loading");
         var driver = new RaceDriver(game, new() { FiresNitro = false, TakeOffs = [RangeRamp.perfect, RangeRamp.tosoon, RangeRamp.late] });
         RaceControl race = driver.Control;
         RampCar judge = race.player.car.rampCar!;
