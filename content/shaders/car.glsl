@@ -66,6 +66,13 @@ vec3 workshopSurroundings(vec3 direction, float blur) {
     return seen + workshopColor(3) * (strips + softbox) * smoothstep(0.12, 0.6, direction.y);
 }
 
+// The dusk, made brighter than it is, with the city's glow along the horizon and the sun's glint.
+vec3 streetSurroundings(vec3 direction, float blur) {
+    float glow = clamp((direction.y + 0.04) / (blur + 0.02), 0.0, 1.0) * smoothstep(0.45, -0.05, direction.y);
+    return duskSurroundings(direction, vPosition) * 4.0 + vec3(2.0, 1.25, 1.2) * glow * glow
+        + SUN_COLOR * 6.0 * pow(max(dot(direction, SUN_DIRECTION), 0.0), 220.0);
+}
+
 Lighting light(float roughness) {
     Lighting lit;
     vec3 normal = normalize(vNormal);
@@ -86,8 +93,8 @@ Lighting light(float roughness) {
         lit.diffuse = workshopColor(3) * (0.06 + 0.36 * sky * sky + 0.7 * key * key * key + 0.9 * side * side) * (1.0 - 0.15 * _Night) * open;
         lit.mirrored = workshopSurroundings(bounce, blur);
     } else {
-        lit.diffuse = (duskLight(normal) * 0.9 + lampLight(vPosition, normal) * 0.5 + vec3(0.4, 0.4, 0.46) * key * key) * open;
-        lit.mirrored = duskSurroundings(bounce, vPosition) * 3.0 + SUN_COLOR * 6.0 * pow(max(dot(bounce, SUN_DIRECTION), 0.0), 220.0);
+        lit.diffuse = (duskLight(normal) * 0.7 + lampLight(vPosition, normal) * 0.45 + vec3(0.3, 0.27, 0.28) * pow(key, 5.0)) * open;
+        lit.mirrored = streetSurroundings(bounce, blur);
     }
     return lit;
 }

@@ -13,7 +13,7 @@ public sealed class ParticleEmitter : Renderer
 
     // Effects only observe the game, so they must not draw on its random source.
     private readonly Random random = new(1);
-    private Vector3 lastPosition;
+    private Vector3? lastPosition;
     private float owed;
 
     public ParticleEmitter(int capacity = 64)
@@ -81,14 +81,12 @@ public sealed class ParticleEmitter : Renderer
 
     protected override void OnEnable()
     {
-        lastPosition = Owner.Position;
+        lastPosition = null;
         if (PlayOnEnable)
         {
             Play();
         }
     }
-
-    protected override void OnStart() => lastPosition = Owner.Position;
 
     protected override void OnDisable()
     {
@@ -96,13 +94,14 @@ public sealed class ParticleEmitter : Renderer
         mesh.MarkChanged(0, 0);
     }
 
+    /// <summary>Nothing is thrown in the first frame, in which the object's speed is still unknown.</summary>
     protected override void OnLateUpdate()
     {
         float seconds = InRealTime ? Time.RealDelta : Time.Delta;
-        if (seconds > 0 && (IsPlaying || Count > 0))
+        if (lastPosition is { } last && seconds > 0 && (IsPlaying || Count > 0))
         {
             Age(seconds);
-            Emit(seconds);
+            Emit(seconds, Owner.Position - last);
             FillMesh();
         }
 
@@ -125,10 +124,9 @@ public sealed class ParticleEmitter : Renderer
         }
     }
 
-    private void Emit(float seconds)
+    private void Emit(float seconds, Vector3 travel)
     {
         owed += IsPlaying ? Rate * seconds : 0;
-        Vector3 travel = Owner.Position - lastPosition;
         for (; owed >= 1; owed--)
         {
             if (Count < particles.Length)

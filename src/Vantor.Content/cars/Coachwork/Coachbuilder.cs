@@ -68,7 +68,9 @@ internal sealed partial class Coachbuilder
                 Vector3.UnitX,
                 [.. opening.Corners.Where((_, i) => i % 2 == 0).Select(corner => IntoWell(new Vector3(0, corner.Y, corner.X)))]),
             Finish.Void);
-        Exterior.AddPair(WheelArch.Lip(blank, hub, car.Wheels.ArchRadius - 0.004f, 0.075f, WheelFaceX + 0.012f), car.Body.Arches);
+        float standOff = car.Body.Arches == Finish.Paint ? 0.002f : 0.01f;
+        Skin lip = WheelArch.Lip(body, blank, hub, car.Wheels.ArchRadius - 0.004f, 0.07f, WheelFaceX + 0.012f, standOff);
+        Exterior.AddPair(lip, car.Body.Arches);
 
         Vector3 IntoWell(Vector3 edge) => new(wallX, Math.Clamp(edge.Y, car.Body.Clearance, hub.Y * 2 - 0.06f), edge.Z);
     }

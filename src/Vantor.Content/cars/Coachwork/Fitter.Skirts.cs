@@ -73,8 +73,8 @@ internal sealed partial class Fitter
         foreach (float axleZ in new[] { car.FrontAxleZ, car.RearAxleZ })
         {
             Vector2 hub = new(axleZ, car.Wheels.Radius);
-            float faceX = body.HalfWidthAt(axleZ) + 0.075f * fitting.Size;
-            work.AddPair(WheelArch.Lip(blank, hub, car.Wheels.ArchRadius - 0.012f, 0.11f, faceX), fitting.Finish);
+            float faceX = body.HalfWidthAt(axleZ) + 0.055f * fitting.Size;
+            work.AddPair(WheelArch.Lip(body, blank, hub, car.Wheels.ArchRadius - 0.014f, 0.09f, faceX, 0.022f), fitting.Finish);
         }
     }
 

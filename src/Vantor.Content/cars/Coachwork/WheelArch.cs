@@ -4,7 +4,7 @@ namespace Vantor.Content.Cars;
 internal static class WheelArch
 {
     /// <summary>A lip that grows out of the flank over <paramref name="width"/> and ends in a flat edge near <paramref name="faceX"/>.</summary>
-    public static Skin Lip(Skin blank, Vector2 hub, float radius, float width, float faceX)
+    public static Skin Lip(BodySurface body, Skin blank, Vector2 hub, float radius, float width, float faceX, float standOff)
     {
         const float Overhang = 0.75f;
         float reach = radius + width + 0.02f;
@@ -12,7 +12,7 @@ internal static class WheelArch
         SkinPoint[][] ribs =
         [
             .. Spline.Steps(FirstAngle(flank, hub, radius, -Overhang, 1), FirstAngle(flank, hub, radius, MathF.PI + Overhang, -1), 15)
-                .Select(angle => Rib(flank, hub, Stencil.Direction(angle), radius, width, faceX)),
+                .Select(angle => Rib(body, flank, hub, Stencil.Direction(angle), radius, width, faceX, standOff)),
         ];
 
         List<SkinPoint[]> facets = [];
@@ -33,24 +33,21 @@ internal static class WheelArch
         return angle;
     }
 
-    private static SkinPoint[] Rib(Skin flank, Vector2 hub, Vector2 direction, float radius, float width, float faceX)
+    private static SkinPoint[] Rib(BodySurface body, Skin flank, Vector2 hub, Vector2 direction, float radius, float width, float faceX, float standOff)
     {
         const float Edge = 0.018f;
         Vector3 away = new(0, direction.Y, direction.X);
         Vector2 at = hub + direction * radius;
         SkinPoint opening = flank.Probe(Projection.Side, at) ?? new SkinPoint(new Vector3(faceX, at.Y, at.X), Vector3.UnitX);
-        SkinPoint root = opening.Moved(away * Edge * 1.2f);
-        foreach (float reach in Spline.Steps(width, Edge * 1.5f, 4))
-        {
-            Vector2 place = hub + direction * (radius + reach);
-            if (flank.Probe(Projection.Side, place with { Y = MathF.Max(place.Y, MathF.Min(at.Y, hub.Y)) }) is { Normal.Y: < 0.8f } found)
-            {
-                root = found.Moved(found.Normal * 0.002f);
-                break;
-            }
-        }
 
-        float x = MathF.Max(float.Lerp(opening.Position.X, faceX, 0.62f), opening.Position.X + 0.008f);
+        // The lip stays on the wall: it neither climbs over the shoulder nor hangs below the sill.
+        Vector2 place = hub + direction * (radius + width);
+        float shoulderY = body.Point(body.StationAt(place.X), 0.99f).Y;
+        place.Y = MathF.Max(MathF.Min(place.Y, shoulderY), at.Y + MathF.Max(direction.Y, 0) * (Edge + standOff * 2));
+        SkinPoint root = flank.Probe(Projection.Side, place) ?? opening.Moved(away * Edge);
+        root = root.Moved(Vector3.UnitX * standOff);
+
+        float x = MathF.Max(float.Lerp(opening.Position.X, faceX, 0.62f), opening.Position.X + 0.006f + standOff);
         Vector3 inner = opening.Position with { X = x };
         Vector3 outer = inner + away * Edge;
         Vector3 slope = Vector3.Normalize(root.Normal + away * (0.15f + (x - root.Position.X) / width * 0.7f));

@@ -5,6 +5,7 @@ public enum Finish
 {
     Paint,
     Glass,
+    NumberPlate,
     Void,
     Plastic,
     Gloss,

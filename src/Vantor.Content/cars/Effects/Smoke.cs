@@ -37,11 +37,11 @@ internal static class Smoke
             Lifetime = 0.75f,
             Area = new Vector3(meshes.Design.Width * 1.2f, 0, meshes.Design.Wheelbase * 1.2f),
             Velocity = new Vector3(0, 0.9f, 0),
-            Scatter = new Vector3(4.5f, 0.6f, 2),
-            Carry = 0.9f,
-            Drag = 0.9f,
+            Scatter = new Vector3(4, 0.7f, 2),
+            Carry = 0.97f,
+            Drag = 0.5f,
             Radius = (0.25f, 0.9f),
-            StartColor = Color.Hex(0xB8A090, 0.4f),
+            StartColor = Color.Hex(0xC9B2A0, 0.62f),
         });
         return dust;
     }

@@ -5,6 +5,7 @@ internal enum CarLayer
 {
     Paint,
     Glass,
+    NumberPlate,
     Trim,
     Lights,
 }

@@ -22,6 +22,8 @@ public sealed class CarMeshes
         Glass = Mesher.Weld(coach.Exterior, CarLayer.Glass);
         Trim = Mesher.Weld(coach.Exterior, CarLayer.Trim);
         Lights = Mesher.Weld(coach.Exterior, CarLayer.Lights);
+        Bounds plate = Mesher.Weld(coach.Exterior, CarLayer.NumberPlate).Bounds;
+        Plate = Mesher.Weld(coach.Exterior, CarLayer.NumberPlate, point => PlateUv(point, plate));
         Halos = Mesher.Halos(coach.Exterior.Halos);
         Interior = Mesher.Weld(coach.Interior, CarLayer.Trim);
         Driver = Mesher.Weld(coach.Driver, CarLayer.Trim);
@@ -45,6 +47,8 @@ public sealed class CarMeshes
 
     public Mesh Lights { get; }
 
+    public Mesh Plate { get; }
+
     public Mesh Halos { get; }
 
     public Mesh Interior { get; }
@@ -64,7 +68,7 @@ public sealed class CarMeshes
     public Vector3[] ExhaustTips { get; }
 
     /// <summary>The triangles of the car as it races, without a kit.</summary>
-    public int TriangleCount => new[] { Body, Glass, Trim, Lights, Driver }.Sum(mesh => mesh.TriangleCount)
+    public int TriangleCount => new[] { Body, Glass, Trim, Lights, Plate, Driver }.Sum(mesh => mesh.TriangleCount)
         + 4 * (Wheel.Right.TriangleCount + Caliper.Right.TriangleCount + Blur.Right.TriangleCount);
 
     public static CarMeshes Of(string modelId) => Resources.Require<CarMeshes>(modelId);
@@ -74,6 +78,9 @@ public sealed class CarMeshes
         Mesh mesh = Mesher.Weld(right, CarLayer.Trim);
         return (mesh, Mesher.Mirrored(mesh));
     }
+
+    private static Vector2 PlateUv(Vector3 point, Bounds plate) =>
+        new((point.X - plate.Min.X) / plate.Size.X, (plate.Max.Y - point.Y) / plate.Size.Y);
 
     private (Mesh, Mesh) WeldKit(Workpiece kit) => (Mesher.Weld(kit, CarLayer.Paint, DecalUv), Mesher.Weld(kit, CarLayer.Trim));
 

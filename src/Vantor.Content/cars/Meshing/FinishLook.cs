@@ -7,6 +7,7 @@ internal readonly record struct FinishLook(CarLayer Layer, Color Color, float Gl
     {
         Finish.Paint => new(CarLayer.Paint, Color.White),
         Finish.Glass => new(CarLayer.Glass, Color.White),
+        Finish.NumberPlate => new(CarLayer.NumberPlate, Color.White),
         Finish.Void => Trim(0x060708, 0),
         Finish.Plastic => Trim(0x2B2D33, 0.22f),
         Finish.Gloss => Trim(0x0C0D10, 1),

@@ -24,6 +24,7 @@ internal sealed class CarAssembly
 
         Looks = root.Add(new CarModelColorDecal());
         Looks.SetupCar();
+        Draw(BodyGroup, "Plate", meshes.Plate, new Material("car_plate")).Owner.Add<NumberPlate>();
     }
 
     public SceneObject BodyGroup { get; }
