@@ -1,4 +1,5 @@
 using Vantor.Content.Career;
+using Vantor.Content.LiveOps;
 using Vantor.Content.Sound;
 
 namespace Vantor.Content.Menu;
@@ -28,7 +29,7 @@ internal static class MenuScene
         menu.quitConfirmPopup = QuitLayout.Build(screens, menu);
         InfoBarLayout.Build(screens);
         CareerScreens.Build(menu, screens);
-        // LiveOpsScreens.Build(menu, screens);
+        LiveOpsScreens.Build(menu, screens);
     }
 
     private static Camera AddCameras(SceneObject scene)

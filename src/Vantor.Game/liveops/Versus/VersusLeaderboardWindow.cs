@@ -35,6 +35,12 @@ public sealed class VersusLeaderboardWindow : Window
         }
     }
 
+    protected override void OnUpdate()
+    {
+        if (App.IsDeveloperHost && GUIGrid.Button(5, 5, "Re"))
+            DebugRefresh();
+    }
+
     private void RequestPlayers() => VersusManager.Instance.GenerateDebugLeaderboardPlayers(tier, PlayersReceived);
 
     private void PlayersReceived(List<VersusLeaderboardPlayer> received)

@@ -6,7 +6,7 @@ public sealed partial class MenuControl
     public PaneType? forceNextPane;
 
     private readonly PseudoStack<Pane> paneStack = new();
-    private Dictionary<PaneType, Pane> panes = [];
+    public Dictionary<PaneType, Pane> panes = [];
 
     /// <summary>Raised when a screen has finished showing.</summary>
     public static event Action<PaneType>? PaneLoadedEvent;
