@@ -5,10 +5,10 @@ internal sealed class HubCar(MenuControl menu) : Component
 {
     protected override void OnEnable()
     {
-        menu.mainShowcase?.SetActive(Owner.Name, true);
-        menu.mainShowcase?.SetForDealer();
-        menu.mainShowcase?.ShowCurrentPlayerCar();
+        menu.mainShowcase.SetActive(Owner.Name, true);
+        menu.mainShowcase.SetForCustomize();
+        menu.mainShowcase.ShowCurrentPlayerCar();
     }
 
-    protected override void OnDisable() => menu.mainShowcase?.SetActive(Owner.Name, false);
+    protected override void OnDisable() => menu.mainShowcase.SetActive(Owner.Name, false);
 }

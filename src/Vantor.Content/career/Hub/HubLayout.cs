@@ -14,6 +14,7 @@ internal static class HubLayout
         var pane = Kit.Pane<MainPane>(screens, PaneType.Main);
         pane.hasBackOnTopBar = false;
         pane.Owner.Add(new HubCar(menu));
+        ShowcaseLayout.AddDragSurface(pane.Owner, menu.mainShowcase);
         Kit.Fill(pane.Owner, Box.Screen.Bottom(200), Shape.FadeUp, Theme.Ink.WithAlpha(0.85f));
         BuildNews(pane, Box.Page.Top(NewsHeight));
         BuildDock(pane, Box.Page.Bottom(DockHeight));
