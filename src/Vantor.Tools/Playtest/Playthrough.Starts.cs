@@ -28,7 +28,7 @@ public sealed partial class Playthrough
         return WaitUntil(() => Loader.instance is null, "the end of the loading screen").Step();
     }
 
-    /// <summary>Starts at the hub as a player with one car who has just left every tutorial behind.</summary>
+    /// <summary>Starts at the hub as a player with one car who has just left every tutorial behind, and has no prize waiting.</summary>
     /// <param name="prepare">Further changes to the career, made before the menu loads.</param>
     /// <param name="carId">The player's car.</param>
     public Playthrough StartAfterTutorial(Action? prepare = null, string carId = "1") =>
@@ -41,6 +41,7 @@ public sealed partial class Playthrough
                 Enum.GetValues<CustomizeTutorialStep>().Max(),
                 Enum.GetValues<NitroTutorialStep>().Max());
             SaveManager.Instance.SetString(TutorialManager.PrefsKey, finished.ToString());
+            SaveManager.Instance.SetString(DailyCalendarPane.NextPrizeTimeKey, $"{Clock.Now.AddDays(1).Ticks}");
             PlayerData.SetName("Robin");
             CarManager.Instance.BuyCar(carId, skipDelivery: true, colorId: 0);
             prepare?.Invoke();

@@ -4,10 +4,10 @@ namespace Vantor.Game.LiveOps;
 public sealed partial class DailyCalendarPane : Pane
 {
     public const int DayCount = 31;
+    public const string NextPrizeTimeKey = "calendarNextPrizeTime";
+    public const string CollectedKey = "calendarCollected";
 
     private const int LastDay = DayCount - 1;
-    private const string NextPrizeTimeKey = "calendarNextPrizeTime";
-    private const string CollectedKey = "calendarCollected";
     private const string AutoShowKey = "calendarAutoShow";
 
     private static bool shownThisSession;

@@ -7,7 +7,7 @@ internal sealed class DailyTour : Tour
 {
     public override void Run(Playthrough game)
     {
-        game.StartAfterTutorial(() => SaveManager.Instance.SetInt("calendarCollected", 9));
+        game.StartAfterTutorial(() => SaveManager.Instance.SetInt(DailyCalendarPane.CollectedKey, 9));
         game.MoveClock(TimeSpan.FromDays(1)).Tap("MainPane/Calendar").WaitSeconds(0.6f).Snap("calendar");
         game.Tap("DailyCalendarPane/Claim").Tap("Day31").WaitSeconds(1).Snap("calendar-car").Tap("InfoBar/Back");
 
