@@ -9,10 +9,11 @@ internal sealed class BodySurface(CarDesign car)
     /// <summary>How much of the top one unit of the chart's height covers, in metres.</summary>
     public const float ChartHeight = 0.5f;
 
+    private const float LedgeRow = 0.56f;
     private const float WidestRow = 0.76f;
     private const float EndLength = 0.7f;
 
-    private static readonly float[] Rows = [0, 0.18f, 0.34f, 0.5f, 0.56f, WidestRow, 1, 1.33f, 1.66f, 2, 2.2f, 2.4f, 2.5f, 3];
+    private static readonly float[] Rows = [0, 0.18f, 0.34f, 0.5f, LedgeRow, WidestRow, 1, 1.33f, 1.66f, 2, 2.2f, 2.4f, 2.5f, 3];
 
     private readonly BodyDesign body = car.Body;
 
@@ -24,7 +25,8 @@ internal sealed class BodySurface(CarDesign car)
         for (int i = 1; i < stations.Length; i++)
             distances[i] = distances[i - 1] + Vector3.Distance(Outline(stations[i]), Outline(stations[i - 1]));
 
-        return Skin.Over(Point, stations, Rows, (i, row) => new Vector2(distances[i], ChartRow(stations[i], row)));
+        float[] rows = body.Nose.Ledge > 0 || body.Tail.Ledge > 0 ? Rows : [.. Rows.Where(row => row != LedgeRow)];
+        return Skin.Over(Point, stations, rows, (i, row) => new Vector2(distances[i], ChartRow(stations[i], row)));
     }
 
     public Vector3 Point(float station, float row)
@@ -109,7 +111,7 @@ internal sealed class BodySurface(CarDesign car)
     private float Inset(Meridian meridian, float row)
     {
         EndDesign end = meridian.End;
-        float ofEnd = end.Lean * MathF.Pow(Spline.Ramp(0.5f, 1, row), 1.5f) + end.Ledge * Spline.Ramp(0.5f, 0.56f, row)
+        float ofEnd = end.Lean * MathF.Pow(Spline.Ramp(0.5f, 1, row), 1.5f) + end.Ledge * Spline.Ramp(0.5f, LedgeRow, row)
             + end.Chin * MathF.Pow(Spline.Ramp(0.5f, 0, row), 1.7f);
         float ofSide = body.Tumblehome * MathF.Pow(Spline.Ramp(WidestRow, 1, row), 1.15f)
             + body.Tuck * MathF.Pow(Spline.Ramp(WidestRow, 0, row), 2) + Scallop(meridian.Start.Z, row);

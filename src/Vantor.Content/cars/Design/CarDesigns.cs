@@ -11,7 +11,6 @@ public static class CarDesigns
     {
         Converters = { new JsonStringEnumConverter() },
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        ReadCommentHandling = JsonCommentHandling.Skip,
         RespectNullableAnnotations = true,
     };
 
@@ -25,6 +24,13 @@ public static class CarDesigns
 
     public static CarDesign Load(string modelId) => Read<CarDesign>(modelId);
 
+    /// <summary>Only skims the file, since this is asked of every car at start-up.</summary>
+    public static string[] KitNamesOf(string modelId) => Read(modelId, text =>
+    {
+        using var design = JsonDocument.Parse(text);
+        return design.RootElement.TryGetProperty("kits", out JsonElement kits) ? kits.EnumerateObject().Select(kit => kit.Name).ToArray() : [];
+    });
+
     /// <summary>The paints by their material names.</summary>
     public static Dictionary<string, PaintDesign> LoadPaints() => Read<Dictionary<string, PaintDesign>>("paints");
 
@@ -35,12 +41,15 @@ public static class CarDesigns
             ? found
             : throw new InvalidDataException($"{design.Name} asks for the details '{name}', which {Folder}/details does not have."));
 
-    private static T Read<T>(string name)
+    private static T Read<T>(string name) =>
+        Read(name, static text => JsonSerializer.Deserialize<T>(text, Format) ?? throw new JsonException("It is empty."));
+
+    private static T Read<T>(string name, Func<string, T> parse)
     {
         string file = Path.Join(Folder, name + ".json");
         try
         {
-            return JsonSerializer.Deserialize<T>(File.ReadAllText(file), Format) ?? throw new JsonException("It is empty.");
+            return parse(File.ReadAllText(file));
         }
         catch (JsonException exception)
         {

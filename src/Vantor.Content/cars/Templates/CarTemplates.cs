@@ -23,7 +23,7 @@ internal sealed class CarTemplates : IContentModule
             Template.Register(
                 CarModelColorDecal.GarageFolder + modelId + CarModelColorDecal.GarageSuffix,
                 root => BuildGarageCar(root, CarMeshes.Of(modelId)));
-            foreach (string kit in CarDesigns.Load(modelId).Kits.Keys)
+            foreach (string kit in CarDesigns.KitNamesOf(modelId))
                 Template.Register($"{CarModelPartGroup.Folder}{modelId}_{kit}", root => BuildKit(root, CarMeshes.Of(modelId).Kits[kit]));
         }
 
