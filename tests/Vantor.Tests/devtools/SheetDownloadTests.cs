@@ -63,7 +63,7 @@ public sealed class SheetDownloadTests
 
         Assert.Equal(("Timed out authing", 0), (failure, Requester.Instance.ActiveRequestCount));
         Assert.Throws<ArgumentException>(() => TSVManager.GetTSVPath("../names"));
-    });
+    }, new PlaythroughOptions { IsDeveloperHost = true });
 
     /// <summary>Makes a key, sets the tools up with it, and gives a token only for an assertion that it has signed.</summary>
     private sealed class SheetServer : IDisposable

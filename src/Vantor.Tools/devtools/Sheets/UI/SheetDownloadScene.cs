@@ -10,7 +10,7 @@ internal sealed class SheetDownloadScene : IContentModule
     private const int ListColumns = 3;
     private const int ListRows = 13;
 
-    private static readonly TextStyle Small = new(Font.Medium, 15) { Alignment = TextAlignment.Left };
+    private static readonly TextStyle Small = new(Font.Medium, 14) { Alignment = TextAlignment.Left };
 
     public void Register() => Stage.Register("SheetDownload", Build);
 
