@@ -5,7 +5,7 @@ namespace Vantor.Content.Racing;
 /// <summary>The ramps that race loading stands on the track. Their origin is under the lip.</summary>
 public sealed class RampTemplates : IContentModule
 {
-    private const int HighestId = 30;
+    private const int HighestId = 40;
 
     /// <summary>Far enough before the lip that the perfect zone ends at the ramp's foot, and the late zones lie on its deck.</summary>
     private const float ZoneMarkerZ = 26;
