@@ -8,7 +8,7 @@ public sealed partial class MainPane
         DailyCalendarPane calendar = MenuControl.Current.dailyCalendarPane;
         bool isTutorialDone = TutorialManager.Instance.IsDone();
         bool isOutOfFuel = PlayerData.Fuel == 0;
-        if (isTutorialDone && calendar is not null && calendar.CanAutoShowInMainPane() && calendar.CanCollectCurrentPrize())
+        if (isTutorialDone && calendar.CanAutoShowInMainPane() && calendar.CanCollectCurrentPrize())
         {
             OpenCalendar(calendar);
         }

@@ -60,13 +60,19 @@ public sealed partial class MenuControl
 
     public void ShowLeaderboards()
     {
-        AppStateEventDispatcher.WillRegainFocus += GameServices.RegainFocusGPGS;
+        WatchForSignOut();
         GameServices.ShowLeaderboards();
     }
 
     public void ShowAchievements()
     {
-        AppStateEventDispatcher.WillRegainFocus += GameServices.RegainFocusGPGS;
+        WatchForSignOut();
         GameServices.ShowAchievements();
+    }
+
+    private static void WatchForSignOut()
+    {
+        AppStateEventDispatcher.WillRegainFocus -= GameServices.RegainFocusGPGS;
+        AppStateEventDispatcher.WillRegainFocus += GameServices.RegainFocusGPGS;
     }
 }

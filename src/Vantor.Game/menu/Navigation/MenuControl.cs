@@ -74,7 +74,7 @@ public sealed partial class MenuControl : Component, IEscapeBackable
 
     public Camera? GetShowcaseCamera() => mainShowcase.GetCurrentCamera();
 
-    public void CheckDailyCalendar() => dailyCalendarPane?.Refresh();
+    public void CheckDailyCalendar() => dailyCalendarPane.Refresh();
 
     public void QuitConfirmedAction()
     {
@@ -141,9 +141,9 @@ public sealed partial class MenuControl : Component, IEscapeBackable
             firstStart = false;
         }
 
-        deliveryWindow?.Init();
-        mainShowcase?.ForceSetActive(false);
-        specialShowcase?.ForceSetActive(false);
+        deliveryWindow.Init();
+        mainShowcase.ForceSetActive(false);
+        specialShowcase.ForceSetActive(false);
         ShowFirstPane();
         App.TargetFrameRate = FrameRate;
         AskForName();
