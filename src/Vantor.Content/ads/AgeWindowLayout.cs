@@ -64,7 +64,8 @@ internal static class AgeWindowLayout
             grid = grid.Inset(ArrowWidth, 0);
         }
 
-        dropdown.items = [.. grid.Rows(Rows, CellGap).SelectMany(row => row.Columns(columns, CellGap)).Select(cell => Item(list, cell))];
+        dropdown.items =
+            [.. grid.Rows(Rows, CellGap).SelectMany(row => row.Columns(columns, CellGap)).Select(cell => Item(list, cell))];
     }
 
     private static SceneObject Arrow(SceneObject list, Box box, string name, string icon, Action action)

@@ -55,7 +55,8 @@ internal sealed class ServiceScreens : IContentModule
     private static SceneObject Achievements(SceneObject root, AccountScreen screen, Box list, Box pager)
     {
         SceneObject view = Kit.Group(root, "Achievements").Hidden();
-        screen.rows = [.. list.Columns(2).SelectMany(column => column.Rows(AchievementRows, gap: 8)).Select(box => Row(view, box))];
+        screen.rows =
+            [.. list.Columns(2).SelectMany(column => column.Rows(AchievementRows, gap: 8)).Select(box => Row(view, box))];
         DialogKit.IconButton(view, pager.Left(76), "Previous", "back", screen.PreviousPage);
         DialogKit.IconButton(view, pager.Right(76), "Next", "next", screen.NextPage);
         screen.pageNumber = Kit.Text(view, pager.Inset(80, 0), "", TextStyle.SmallNumber);

@@ -23,7 +23,7 @@ public sealed class LocalAnalyticsSink(JsonLinesFile journal) : IAnalyticsSink
             json.WriteNull(key);
         else if (value is int or long)
             json.WriteNumber(key, Convert.ToInt64(value, CultureInfo.InvariantCulture));
-        else if (value is float or double && Convert.ToDouble(value, CultureInfo.InvariantCulture) is var real && double.IsFinite(real))
+        else if ((value as double? ?? value as float?) is { } real && double.IsFinite(real))
             json.WriteNumber(key, real);
         else
             json.WriteString(key, Convert.ToString(value, CultureInfo.InvariantCulture));

@@ -16,7 +16,8 @@ public sealed class AdConfigTests
     [InlineData("huge", "kept", "kept")]
     [InlineData("junk", "kept", "kept")]
     [InlineData("empty", "shipped", "shipped")]
-    public void Whatever_the_server_does_this_launch_and_the_next_reach_the_menu(string behaviour, string thisLaunch, string nextLaunch)
+    public void Whatever_the_server_does_this_launch_and_the_next_reach_the_menu(
+        string behaviour, string thisLaunch, string nextLaunch)
     {
         using LoopbackServer server = behaviour switch
         {
@@ -31,14 +32,16 @@ public sealed class AdConfigTests
         using var game = new HeadlessGame();
         game.Play(player =>
         {
-            Preferences.SetString(AdConfigDownloader.PrefsKey, $$"""{ "id": "kept", "remoteConfigUrl": "{{address}}", "countryGroups": [{}] }""");
+            Preferences.SetString(
+                AdConfigDownloader.PrefsKey, $$"""{ "id": "kept", "remoteConfigUrl": "{{address}}", "countryGroups": [{}] }""");
             player.Start().WaitUntil(() => Global.initialized, "the services");
             if (behaviour is "slow" or "stalls")
                 player.StepBy(6);
             player.WaitInRealTimeUntil(() => Handler.IsConfigDownloaded(), "the download").FinishLoading();
             Assert.Equal(thisLaunch, Handler.config.id);
             if (behaviour == "slow")
-                player.WaitInRealTimeUntil(() => Preferences.GetString(AdConfigDownloader.PrefsKey).Contains("\"remote\""), "the late answer");
+                player.WaitInRealTimeUntil(
+                    () => Preferences.GetString(AdConfigDownloader.PrefsKey).Contains("\"remote\""), "the late answer");
         });
 
         game.Restart().Play(_ => Assert.Equal(nextLaunch, Handler.config.id));
@@ -76,6 +79,7 @@ public sealed class AdConfigTests
 
         Assert.Equal(
             ["de-DE", "en-AT", "pt-BR", "all", "all"],
-            new[] { "de-DE", "de-AT", "pt-BR", "es-BR", "de" }.Select(locale => handler.GetBestCountryGroup(locale)!.countries[0]));
+            new[] { "de-DE", "de-AT", "pt-BR", "es-BR", "de" }.Select(
+                locale => handler.GetBestCountryGroup(locale)!.countries[0]));
     });
 }

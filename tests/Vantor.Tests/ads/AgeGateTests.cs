@@ -13,7 +13,8 @@ public sealed class AgeGateTests
         {
             player.Start().WaitForTarget("AgeWindow/Confirm");
             var window = (AgeTagWindowExample)SystemDialog.Current!;
-            string Shown() => $"{window.dayDropdown.caption.Text}.{window.monthDropdown.caption.Text}.{window.yearDropdown.caption.Text}";
+            string Shown() =>
+                $"{window.dayDropdown.caption.Text}.{window.monthDropdown.caption.Text}.{window.yearDropdown.caption.Text}";
             Assert.Equal("24.05.1998", Shown());
 
             player.Tap("Day/Field").Tap("Day/31").Tap("Month/Field").Tap("Month/02");
@@ -50,16 +51,20 @@ public sealed class AgeGateTests
         {
             AdParameters.current.applicationContentRating = rating;
             AdHelper.SetAgeFilter(born);
-            Assert.Equal((age, filter, age <= 13), (AgeTagManager.GetAge(), $"{AdHelper.AdContentFilteringVal}", AdHelper.GetTagForChildDirectedTreatmentVal()));
+            Assert.Equal(
+                (age, filter, age <= 13),
+                (AgeTagManager.GetAge(), $"{AdHelper.AdContentFilteringVal}", AdHelper.GetTagForChildDirectedTreatmentVal()));
         }
     });
 
     [Fact]
     public void A_good_age_configuration_is_cached_and_stands_in_for_a_server_that_stalls_or_sends_junk()
     {
-        using LoopbackServer stalling = LoopbackServer.Stalling(), empty = new("{}"), good = new(
-            """{ "DefaultAge": 44, "Scenarios": { "Age<Rating": "user_age", "Age=Rating": "user_age", "Age>Rating": "custom_age" } }""");
-        (string Address, int DefaultAge)[] downloads = [(empty.Address, 21), (good.Address, 44), (stalling.Address, 44), (empty.Address, 44)];
+        using LoopbackServer stalling = LoopbackServer.Stalling(), empty = new("{}"), good = new("""
+            { "DefaultAge": 44, "Scenarios": { "Age<Rating": "user_age", "Age=Rating": "user_age", "Age>Rating": "custom_age" } }
+            """);
+        (string Address, int DefaultAge)[] downloads =
+            [(empty.Address, 21), (good.Address, 44), (stalling.Address, 44), (empty.Address, 44)];
 
         HeadlessGame.Run(player =>
         {
@@ -68,7 +73,8 @@ public sealed class AgeGateTests
                 AgeTagConfig before = AgeTagManager.currentConfig;
                 AdParameters.current.ageTagConfigUrl = address;
                 new SceneObject("Age").Add<AgeTagManager>().DownloadAndSetConfig(() => true);
-                player.WaitInRealTimeUntil(() => AgeTagManager.currentConfig != before, "the age configuration", patienceSeconds: 6);
+                player.WaitInRealTimeUntil(
+                    () => AgeTagManager.currentConfig != before, "the age configuration", patienceSeconds: 6);
                 Assert.Equal(defaultAge, AgeTagManager.currentConfig.DefaultAge);
             }
         });

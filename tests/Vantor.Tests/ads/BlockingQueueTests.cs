@@ -17,7 +17,8 @@ public sealed class BlockingQueueTests
         var taken = Enumerable.Range(0, 3000).Select(_ => queue.Dequeue(timeout: 30_000)!.Value).ToList();
 
         await producers;
-        Assert.All(taken.GroupBy(item => item.Thread, item => item.Number), numbers => Assert.Equal(Enumerable.Range(0, 1000), numbers));
+        Assert.All(
+            taken.GroupBy(item => item.Thread, item => item.Number), numbers => Assert.Equal(Enumerable.Range(0, 1000), numbers));
         Assert.Null(queue.Dequeue(timeout: 0));
     }
 

@@ -27,13 +27,16 @@ public sealed class DamagedSaveTests
             {
                 Reload(new(sound) { [key] = Spoil(sound[key], damage) });
                 Dictionary<string, string> after = SaveEverything();
-                Assert.All(sound.Keys.Except([key, .. Derived]), other => Assert.Equal((key, other, sound[other]), (key, other, after[other])));
+                Assert.All(
+                    sound.Keys.Except([key, .. Derived]),
+                    other => Assert.Equal((key, other, sound[other]), (key, other, after[other])));
                 Assert.NotNull(CarManager.Instance.CurrentPlayerCar);
                 Reload(sound);
             }
 
             player.Quit();
-            Preferences.SetString(SaveManager.PrefsKey, SaveDocument.Write(sound.ToDictionary(r => r.Key, r => Spoil(r.Value, damage))));
+            Preferences.SetString(
+                SaveManager.PrefsKey, SaveDocument.Write(sound.ToDictionary(r => r.Key, r => Spoil(r.Value, damage))));
             Preferences.Flush();
         });
 
@@ -47,7 +50,7 @@ public sealed class DamagedSaveTests
     }
 
     [Fact]
-    public void A_damaged_text_is_logged_and_kept_and_a_save_that_is_cut_short_keeps_its_earlier_records() => HeadlessGame.Run(player =>
+    public void Damaged_texts_are_logged_and_kept_and_a_cut_save_keeps_its_earlier_records() => HeadlessGame.Run(player =>
     {
         const string save = """{"player":"1.900.x","playername":"Robin","totalraces":"12","RM":"1;2;3:""";
         Preferences.SetString(SaveManager.PrefsKey, save);

@@ -8,7 +8,9 @@ public sealed class GameServicesTests
         using var game = HeadlessGame.AfterTutorial(new() { Settings = """{ "outcomes": { "signIn": "fail" } }""" });
         game.Play(player =>
         {
-            Assert.Equal((false, false, "Player"), (GameServices.IsPlayerAuthenticated(), GameServices.CanAutoAuth, GameServices.GetPlayerName()));
+            Assert.Equal(
+                (false, false, "Player"),
+                (GameServices.IsPlayerAuthenticated(), GameServices.CanAutoAuth, GameServices.GetPlayerName()));
             ProfileData.AddCash(1_000_000);
             GameServices.ShowAchievements();
             Assert.Null(player.Step(3).Find("AccountScreen"));

@@ -37,10 +37,12 @@ public sealed class SaveTests
             Assert.Equal("1", Stored["version"]);
             Assert.Equal("1.1200.7.1.40.0.0.7.2.0.30.0", Stored["player"]);
             Assert.Equal("1.30", Stored["PlayerCars"]);
-            Assert.Matches(@"^1;1;0;0;0,0.0.0,1,2.1.0,2,0.0.0,3,0.0.0,4,0.0.0,5,0.0.0,6,0.0.0;0;1;4;0;;\w*;15800:0:1$", Stored["PC_1"]);
+            Assert.Matches(
+                @"^1;1;0;0;0,0.0.0,1,2.1.0,2,0.0.0,3,0.0.0,4,0.0.0,5,0.0.0,6,0.0.0;0;1;4;0;;\w*;15800:0:1$", Stored["PC_1"]);
             Assert.Equal($"{arrival}", Stored["PC_30"].Split(';')[5]);
             Assert.Equal("1;1;1::0:0:0:0" + string.Concat(Enumerable.Repeat(";0::0:0:0:0", 4)), Stored["RM"]);
-            Assert.StartsWith("version;1;totalDist;0.25;totalCash;0;totalPremium;5;bestOverall;15800:0:1;tierBest1;", Stored["ProfileData"]);
+            Assert.StartsWith(
+                "version;1;totalDist;0.25;totalCash;0;totalPremium;5;bestOverall;15800:0:1;tierBest1;", Stored["ProfileData"]);
 
             // What was loaded writes the same records again.
             Assert.Equal(Stored["player"], PlayerData.GetSaveString());
@@ -56,7 +58,7 @@ public sealed class SaveTests
     }
 
     [Fact]
-    public void Changes_are_written_once_two_seconds_after_the_first_or_at_once_when_the_game_is_left() => HeadlessGame.Run(player =>
+    public void Changes_are_written_two_seconds_after_the_first_or_at_once_on_leaving() => HeadlessGame.Run(player =>
     {
         player.StartAfterTutorial().WaitSeconds(3);
         Saves.SetString("a", "1");
@@ -69,7 +71,8 @@ public sealed class SaveTests
         Assert.False(Saves.IsSaving());
 
         Saves.SuppressSaves = true;
-        foreach (Action leave in new Action[] { () => player.World.SetFocus(false), () => player.World.SetPaused(true), player.Quit })
+        Action[] waysToLeave = [() => player.World.SetFocus(false), () => player.World.SetPaused(true), player.Quit];
+        foreach (Action leave in waysToLeave)
         {
             string value = Stored["a"] + "+";
             Saves.SetString("a", value);
@@ -135,7 +138,9 @@ public sealed class SaveTests
         {
             PlayerCar car = Cars.CurrentPlayerCar!;
             Assert.Equal("1000000", car.GetUsedUpgrades().ToShortString());
-            Assert.Equal((0, 1), (car.GetMaxOwnedStage(UpgradeType.Tires, false), car.GetMaxAvailableUpgradeStage(UpgradeType.Tires)));
+            Assert.Equal(
+                (0, 1),
+                (car.GetMaxOwnedStage(UpgradeType.Tires, false), car.GetMaxAvailableUpgradeStage(UpgradeType.Tires)));
             player.WaitSeconds(30);
             Assert.Equal("1000010", car.GetUsedUpgrades().ToShortString());
         });

@@ -6,7 +6,8 @@ public sealed class StoreTests
 
     private static (int Cash, int Gold) Balances => (PlayerData.Cash, PlayerData.PremiumCurrency);
 
-    private static StarterPackData PackWithCar => Shop.starterPacks.First(pack => pack.HasCar() && pack.HasCurrency1() && pack.HasCurrency2());
+    private static StarterPackData PackWithCar =>
+        Shop.starterPacks.First(pack => pack.HasCar() && pack.HasCurrency1() && pack.HasCurrency2());
 
     [Fact]
     public void Each_kind_of_product_is_granted_once_and_restoring_pays_no_currency_again()
@@ -16,8 +17,10 @@ public sealed class StoreTests
         {
             var pack = Shop.items.First(item => item.freeAmount.Cash > 0);
             var offer = Shop.specialItems[0].variants[0];
-            string[] ids = [pack.id, offer.id, Shop.bossItems[0].id, Shop.specialCarsItems[0].id, PackWithCar.id, "ext_fuel", "unlimited_fuel"];
-            Reward paid = pack.amount + pack.freeAmount + offer.reward + PackWithCar.currency1!.GetReward() + PackWithCar.currency2!.GetReward();
+            string[] carProducts = [Shop.bossItems[0].id, Shop.specialCarsItems[0].id, PackWithCar.id];
+            string[] ids = [pack.id, offer.id, .. carProducts, "ext_fuel", "unlimited_fuel"];
+            Reward paid = pack.amount + pack.freeAmount + offer.reward
+                + PackWithCar.currency1!.GetReward() + PackWithCar.currency2!.GetReward();
             foreach (string id in ids)
                 Buy(player, id);
 
@@ -28,7 +31,9 @@ public sealed class StoreTests
                 CarManager.Instance.GetPlayerCars().Select(car => car.carId));
             Assert.Equal((15, true), (PlayerData.Fuel, PlayerData.UnlimitedFuel));
             Assert.Equal(ids.Length, StoreManager.totalPurchasedCount);
-            Assert.Equal(ids.Length, File.ReadAllText(Path.Combine(player.DataFolder, "receipts.json")).Split("productId").Length - 1);
+            Assert.Equal(
+                ids.Length,
+                File.ReadAllText(Path.Combine(player.DataFolder, "receipts.json")).Split("productId").Length - 1);
 
             StoreManager.Instance.PurchaseItem(PackWithCar.id);
             Assert.Null(SystemDialog.Current);
@@ -49,7 +54,8 @@ public sealed class StoreTests
         {
             player.StartToMenu();
             Assert.Equal((0, 5), Balances);
-            Assert.True(CarManager.Instance.IsCarOwned(PackWithCar.carId) && PlayerData.FuelTankExtension && PlayerData.UnlimitedFuel);
+            Assert.True(
+                CarManager.Instance.IsCarOwned(PackWithCar.carId) && PlayerData.FuelTankExtension && PlayerData.UnlimitedFuel);
         });
     }
 

@@ -15,7 +15,8 @@ public sealed class AnalyticsTests
         odd.AddParameter("number", -1);
         odd.SendAll();
 
-        string[] fuel = [.. new[] { "half", "empty" }.Select(level => $$"""{{level}}_fuel",{"race_id":"First_Second_tutorialRace"}""")];
+        string[] fuel =
+            [.. new[] { "half", "empty" }.Select(level => $$"""{{level}}_fuel",{"race_id":"First_Second_tutorialRace"}""")];
         string won = $$"""boss_race_win_id_{{race.opponent!.rating}}",{"car_id":1,"session_count":1}""";
         Assert.Equal([.. fuel, won, """odd",{"none":null,"number":-1}"""], Events(player, "engine")[^4..]);
         Assert.Equal([.. fuel, """odd",{"number":-1}"""], Events(player, "firebase")[^3..]);

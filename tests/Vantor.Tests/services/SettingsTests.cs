@@ -3,7 +3,7 @@ namespace Vantor.Tests;
 public sealed class SettingsTests
 {
     [Fact]
-    public void The_documented_file_is_left_in_the_data_folder_and_each_of_its_remote_lines_states_the_default() => HeadlessGame.Run(player =>
+    public void The_documented_file_lists_every_remote_value_with_its_true_default() => HeadlessGame.Run(player =>
     {
         player.StartToMenu();
         string path = Path.Combine(player.DataFolder, SettingsFile.FileName);
@@ -13,7 +13,9 @@ public sealed class SettingsTests
 
         Assert.Empty(player.Problems);
         Assert.Equal(PlatformServices.RemoteConfig.Keys.Except(["contentSwitch"]).Order(), documented.Keys.Order());
-        Assert.All(documented, line => Assert.Equal(line.Value.ToString(), PlatformServices.RemoteConfig.GetValue(line.Key).StringValue));
+        Assert.All(
+            documented,
+            line => Assert.Equal(line.Value.ToString(), PlatformServices.RemoteConfig.GetValue(line.Key).StringValue));
     });
 
     [Fact]
@@ -21,7 +23,9 @@ public sealed class SettingsTests
         player =>
         {
             player.Start().WaitUntil(() => Global.initialized, "the services");
-            Assert.Equal((true, false, 1.1f, 3), (Global.startEnable, Global.inputManual, (float)Global.range_perfect_2nd, Global.update_1_09_cars_show));
+            Assert.Equal(
+                (true, false, 1.1f, 3),
+                (Global.startEnable, Global.inputManual, (float)Global.range_perfect_2nd, Global.update_1_09_cars_show));
             Assert.Equal((1, 1000), (Preferences.GetInt("ab_popgirl"), Global.soft_amount));
             Assert.Contains("gift_soft_amount", Assert.Single(player.Problems));
         },
@@ -29,7 +33,8 @@ public sealed class SettingsTests
         {
             Settings = """
                 { "remoteValues": {
-                    "startEnable": true, "range_perfect_2nd": 1.1, "Update_1_09_cars_show": 3, "pop_girl": 1, "gift_soft_amount": "lots" } }
+                    "startEnable": true, "range_perfect_2nd": 1.1, "Update_1_09_cars_show": 3, "pop_girl": 1,
+                    "gift_soft_amount": "lots" } }
                 """,
             Locale = "de-DE",
         });
@@ -38,7 +43,8 @@ public sealed class SettingsTests
     public void A_file_that_cannot_be_read_is_reported_with_its_line_and_the_defaults_apply() => HeadlessGame.Run(player =>
     {
         string path = Path.Combine(player.DataFolder, SettingsFile.FileName);
-        foreach (string line in new[] { "oops", "\"onlin\": true", "\"playerName\": null", "\"outcomes\": { \"purchase\": \"maybe\" }" })
+        string[] badLines = ["oops", "\"onlin\": true", "\"playerName\": null", "\"outcomes\": { \"purchase\": \"maybe\" }"];
+        foreach (string line in badLines)
         {
             string text = $"{{\n  \"online\": false,\n  {line}\n}}";
             File.WriteAllText(path, text);
@@ -57,7 +63,8 @@ public sealed class SettingsTests
         player =>
         {
             player.StartAfterTutorial();
-            Assert.False(StoreManager.Instance.IsInitialized() || AdManager.Instance.IsRewardedVideoReady() || Global.startEnable);
+            Assert.False(
+                StoreManager.Instance.IsInitialized() || AdManager.Instance.IsRewardedVideoReady() || Global.startEnable);
             Assert.Equal("0.99 USD", StoreManager.Instance.GetPriceStringFor("cash_1"));
         },
         new() { Settings = """{ "online": false, "remoteValues": { "startEnable": true } }""" });
@@ -65,7 +72,8 @@ public sealed class SettingsTests
     [Fact]
     public void Only_web_and_mail_addresses_are_opened_and_a_mail_gains_no_fields() => HeadlessGame.Run(player =>
     {
-        foreach (string address in new[] { "", "file:///etc/passwd", "/bin/sh", "-x", "javascript:alert(1)", "https://example.org/a b" })
+        string[] addresses = ["", "file:///etc/passwd", "/bin/sh", "-x", "javascript:alert(1)", "https://example.org/a b"];
+        foreach (string address in addresses)
             PlatformServices.Addresses.Open(address);
         SharePlugin.Share("me?bcc=x&a@example.org", "Fast & fun", "a\nb&attach=c", null, emailAppsOnly: true);
 

@@ -10,7 +10,8 @@ public sealed class InterstitialAdWrapper : AdWrapper
 
     public event Action<string>? AdClosedEvent;
 
-    public void Create(string id, IBlockingQueue<Action> queue) => Create(id, queue, PlatformServices.AdNetwork.CreateInterstitial);
+    public void Create(string id, IBlockingQueue<Action> queue) =>
+        Create(id, queue, PlatformServices.AdNetwork.CreateInterstitial);
 
     public void Recreate()
     {

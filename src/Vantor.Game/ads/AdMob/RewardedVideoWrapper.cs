@@ -2,7 +2,9 @@ using Quelt.Networking;
 
 namespace Quelt.Ads.Wrappers;
 
-/// <summary>The network's rewarded video. Reward and close arrive apart, in either order or not at all; this reports one end.</summary>
+/// <summary>
+/// The network's rewarded video. Reward and close arrive apart, in either order or not at all; this reports one end.
+/// </summary>
 public sealed class RewardedVideoWrapper : AdWrapper
 {
     private const int FramesToWaitForEvents = 6;
@@ -15,7 +17,8 @@ public sealed class RewardedVideoWrapper : AdWrapper
     /// <summary>With the ad unit's id and whether the reward was earned.</summary>
     public event Action<string, bool>? AdClosedEvent;
 
-    public void Create(string id, IBlockingQueue<Action> queue) => Create(id, queue, PlatformServices.AdNetwork.CreateRewardedVideo);
+    public void Create(string id, IBlockingQueue<Action> queue) =>
+        Create(id, queue, PlatformServices.AdNetwork.CreateRewardedVideo);
 
     public bool TryShow()
     {

@@ -47,7 +47,9 @@ public sealed class AgeTagConfig
         try
         {
             var config = JsonSerializer.Deserialize(text, AdsJson.Default.AgeTagConfig);
-            return config is not null && new[] { BelowRating, AtRating, AboveRating }.All(config.Scenarios.ContainsKey) ? config : null;
+            return config is not null && new[] { BelowRating, AtRating, AboveRating }.All(config.Scenarios.ContainsKey)
+                ? config
+                : null;
         }
         catch (JsonException)
         {
@@ -56,7 +58,8 @@ public sealed class AgeTagConfig
     }
 
     public string ToDebug() =>
-        $"SystemEnabled: {SystemEnabled}\nAutoComplete: {AutoComplete}\nTagForChildDirectedTreatment: {TagForChildDirectedTreatment}"
+        $"SystemEnabled: {SystemEnabled}\nAutoComplete: {AutoComplete}"
+        + $"\nTagForChildDirectedTreatment: {TagForChildDirectedTreatment}"
         + $"\ntag_for_under_age_of_consent: {tag_for_under_age_of_consent}\nDefaultDate: {DefaultDate}\nDefaultAge: {DefaultAge}"
         + $"\nESRB{ESRB}\n{string.Join(";\n", Scenarios.Select(scenario => $"{scenario.Key}={scenario.Value}"))}";
 }

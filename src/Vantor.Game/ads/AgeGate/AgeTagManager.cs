@@ -50,7 +50,8 @@ public sealed class AgeTagManager : Component
 
     private static IEnumerator<Wait> Download()
     {
-        using WebCall request = PlatformServices.Web.Send(AdParameters.current.ageTagConfigUrl, TimeSpan.FromSeconds(TimeLimitSeconds));
+        using WebCall request =
+            PlatformServices.Web.Send(AdParameters.current.ageTagConfigUrl, TimeSpan.FromSeconds(TimeLimitSeconds));
         float deadline = Time.RealNow + TimeLimitSeconds;
         yield return Wait.Until(() => request.IsDone || Time.RealNow >= deadline);
         if (!request.IsDone || request.Error is not null)

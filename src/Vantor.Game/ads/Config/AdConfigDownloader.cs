@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Quelt.Ads.Internal;
 
-/// <summary>Provides the ad configuration: the kept or shipped one at first, then a downloaded one if that comes in time.</summary>
+/// <summary>
+/// Provides the ad configuration: the kept or shipped one at first, then a downloaded one if that comes in time.
+/// </summary>
 public sealed class AdConfigDownloader : Component
 {
     public const string PrefsKey = "AdConfig";
@@ -44,7 +46,8 @@ public sealed class AdConfigDownloader : Component
 
     public static string GetTag() => "[AdConfigDownloader] ";
 
-    public static AdConfigDownloader Create(SceneObject? parent) => CreationHelper.SpawnScriptInstance<AdConfigDownloader>(parent);
+    public static AdConfigDownloader Create(SceneObject? parent) =>
+        CreationHelper.SpawnScriptInstance<AdConfigDownloader>(parent);
 
     public void Init()
     {

@@ -119,7 +119,7 @@ public sealed partial class AdConfigHandler
     private void CreateMissingCounters(AdConfig.SubConfig subconfig)
     {
         int countBefore = counterStatus.GetCounterCount();
-        foreach (var counter in subconfig.counters.Where(counter => counter.enabled && !counterStatus.CounterExists(counter.name)))
+        foreach (var counter in subconfig.counters.Where(each => each.enabled && !counterStatus.CounterExists(each.name)))
             counterStatus.EnsureCounterCreated(counter.name, counter.sessionOnly);
         if (prefsLoaded && counterStatus.GetCounterCount() > countBefore)
             SaveAdPrefs();

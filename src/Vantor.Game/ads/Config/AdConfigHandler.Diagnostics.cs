@@ -55,7 +55,8 @@ public sealed partial class AdConfigHandler
     private void DescribeUnusedCounters(StringBuilder text)
     {
         var rules = currentSubConfig ?? new AdConfig.SubConfig();
-        var shown = rules.requiredCounters.Select(condition => condition.counterName).Concat(rules.counters.Select(counter => counter.name));
+        var shown = rules.requiredCounters.Select(condition => condition.counterName)
+            .Concat(rules.counters.Select(counter => counter.name));
         var unused = counterStatus.counters.Values.ExceptBy(shown, counter => counter.name).ToList();
         if (unused.Count > 0)
             text.Append("\nUnused counters:");

@@ -87,8 +87,9 @@ public sealed partial class AdConfigHandler : Component
             return FirstGroupListing(entry => entry == AdConfig.AllCountries);
         }
 
+        string region = locale[RegionStart..];
         return FirstGroupListing(entry => entry == locale)
-            ?? FirstGroupListing(entry => entry == AdConfig.AllCountries || entry.EndsWith(locale[RegionStart..], StringComparison.Ordinal));
+            ?? FirstGroupListing(entry => entry == AdConfig.AllCountries || entry.EndsWith(region, StringComparison.Ordinal));
     }
 
     public AdConfig.SubConfig? GetBestSubconfig(AdConfig.CountryGroup group)
@@ -125,12 +126,14 @@ public sealed partial class AdConfigHandler : Component
         config.countryGroups.Find(group => group.countries.Exists(match));
 
     private bool Qualifies(AdConfig.SubConfig candidate) =>
-        candidate.requiredCounters.All(need => IsConditionSatisfied(GetCounterValue(need.counterName), need.condition, need.value))
+        candidate.requiredCounters.All(
+            need => IsConditionSatisfied(GetCounterValue(need.counterName), need.condition, need.value))
         && FitsStoredCounters(candidate, "Skipping config");
 
     private bool FitsStoredCounters(AdConfig.SubConfig subconfig, string consequence)
     {
-        var clashes = subconfig.counters.FindAll(counter => !counterStatus.CounterExistsOrCanBeCreated(counter.name, counter.sessionOnly));
+        var clashes =
+            subconfig.counters.FindAll(counter => !counterStatus.CounterExistsOrCanBeCreated(counter.name, counter.sessionOnly));
         foreach (var counter in clashes)
         {
             Logger.LogWarning(LogTag, $"{consequence}: Defined counter ({counter.name} session: {counter.sessionOnly} )"

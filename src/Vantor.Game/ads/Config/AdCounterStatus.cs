@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Quelt.Ads.Internal;
 
-/// <summary>The values of the pacing counters. Changing one that does not exist creates it, as one that outlasts the run.</summary>
+/// <summary>
+/// The values of the pacing counters. Changing one that does not exist creates it, as one that outlasts the run.
+/// </summary>
 public sealed class AdCounterStatus
 {
     private const string LogTag = "[AdCounterStatus] ";

@@ -21,7 +21,9 @@ public abstract partial class AdManagerBase<T>
 
     public bool IsReadyForRequests() => adSetter is not null && (!AdParameters.current.delayInitialRequests || isRequestingReady);
 
-    /// <summary>Makes the first requests, which have waited for the player's age; or has them made once the adapter exists.</summary>
+    /// <summary>
+    /// Makes the first requests, which have waited for the player's age; or has them made once the adapter exists.
+    /// </summary>
     public void StartDelayedRequests()
     {
         if (adSetter is null)

@@ -171,7 +171,8 @@ public abstract partial class AdManagerBase<T> : Component where T : AdManagerBa
         ListenForEvents();
 
         AdParameters ids = AdParameters.current;
-        adapter.Init(ids.appId, ids.entryInterstitialAdUnitId, ids.ingameInterstitialAdUnitId, ids.rewardedVideoAdUnitId, bannerAdUnitId);
+        adapter.Init(
+            ids.appId, ids.entryInterstitialAdUnitId, ids.ingameInterstitialAdUnitId, ids.rewardedVideoAdUnitId, bannerAdUnitId);
         if (!configHandler.IsEntryInterstitialEnabled())
             adapter.SwitchMainInterstitialToIngame();
         adSetter = adapter;

@@ -41,7 +41,8 @@ public sealed class MockAdSetter(SceneObject manager) : IAdSetter
 
     public bool IsIngameInterstitialMain() => !isEntryMain;
 
-    public void FetchRewardedVideo() => Fetch(rewardedId, listener.OnRewardedVideoReceived, listener.OnRewardedVideoReceiveFailed);
+    public void FetchRewardedVideo() =>
+        Fetch(rewardedId, listener.OnRewardedVideoReceived, listener.OnRewardedVideoReceiveFailed);
 
     public void ShowRewardedVideo() => ShowAd(rewardedId, isRewarded: true);
 

@@ -51,7 +51,8 @@ public static partial class AdHelper
     /// <summary>The version codes of the builds without ads. Read back, the list ends in a 0, which no build has.</summary>
     public static int[] AppVersionNoAds
     {
-        get => Array.ConvertAll(Preferences.GetString(NoAdsVersionsKey).Split(','), code => Helper.TryParseNullableInt(code) ?? 0);
+        get => Array.ConvertAll(
+            Preferences.GetString(NoAdsVersionsKey).Split(','), code => Helper.TryParseNullableInt(code) ?? 0);
         set => Store(NoAdsVersionsKey, string.Concat(value.Select(code => code.ToString(CultureInfo.InvariantCulture) + ",")));
     }
 
@@ -69,7 +70,9 @@ public static partial class AdHelper
 
     /// <summary>The member of that name in any letter case; unlike the library's parser, never one given by its number.</summary>
     internal static TEnum? FromName<TEnum>(string? name) where TEnum : struct, Enum =>
-        Enum.GetNames<TEnum>().Contains(name, StringComparer.OrdinalIgnoreCase) ? Enum.Parse<TEnum>(name!, ignoreCase: true) : null;
+        Enum.GetNames<TEnum>().Contains(name, StringComparer.OrdinalIgnoreCase)
+            ? Enum.Parse<TEnum>(name!, ignoreCase: true)
+            : null;
 
     private static void Store(string key, string value)
     {

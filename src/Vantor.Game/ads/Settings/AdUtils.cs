@@ -11,7 +11,8 @@ public static class AdUtils
     public static void CheckPlatform()
     {
         if (!OperatingSystem.IsAndroid() && !OperatingSystem.IsIOS())
-            Logger.LogError(TAG, $"Running platform: {RuntimeInformation.OSDescription} is not supported in this version of Quelt Ads");
+            Logger.LogError(
+                TAG, $"Running platform: {RuntimeInformation.OSDescription} is not supported in this version of Quelt Ads");
     }
 
     public static void SetDebugAdsSettings() => AdHelper.testModeEnabled = AdParameters.current.debugAdsEnabled;

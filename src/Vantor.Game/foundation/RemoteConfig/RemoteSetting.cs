@@ -31,7 +31,8 @@ internal abstract class RemoteSetting(string key, object defaultValue, string? s
         public override void CopyLiveValue() => Value = Live.BooleanValue;
     }
 
-    public sealed class Whole(string key, int defaultValue, string? storedKey = null) : RemoteSetting(key, defaultValue, storedKey)
+    public sealed class Whole(string key, int defaultValue, string? storedKey = null)
+        : RemoteSetting(key, defaultValue, storedKey)
     {
         public int Value
         {

@@ -32,7 +32,9 @@ public sealed partial class Loader : Component
 
     public static string GetTag() => "[Loader] ";
 
-    /// <summary>The game-services client's hook after a failed sign-in. Start-up does not wait for it, so nothing is due.</summary>
+    /// <summary>
+    /// The game-services client's hook after a failed sign-in. Start-up does not wait for it, so nothing is due.
+    /// </summary>
     public void LoadManualStart()
     {
     }

@@ -41,7 +41,9 @@ public sealed partial class RaceManager
     public string GetSaveString() =>
         RecordText.Join(SaveSeparator, [SaveVersion, UnlockedTier, .. tiers.Select(tier => tier.GetSaveString())]);
 
-    /// <summary>Without a record, or with a damaged one, the career is at its first tier and no tier's progress changes.</summary>
+    /// <summary>
+    /// Without a record, or with a damaged one, the career is at its first tier and no tier's progress changes.
+    /// </summary>
     public void LoadFromString(string? text)
     {
         string[] before = Array.ConvertAll(tiers, tier => tier.GetSaveString());

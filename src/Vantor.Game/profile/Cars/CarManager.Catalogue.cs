@@ -63,7 +63,8 @@ public sealed partial class CarManager
 
     public CarPartGroupData? GetPartGroup(string carId, string? partId) => FindPartGroup(GetCar(carId), partId);
 
-    public CarPartGroupData? GetPartGroupForModel(string modelId, string? partId) => FindPartGroup(GetCarByModel(modelId), partId);
+    public CarPartGroupData? GetPartGroupForModel(string modelId, string? partId) =>
+        FindPartGroup(GetCarByModel(modelId), partId);
 
     /// <summary>The paint at an index of the game's whole list.</summary>
     public CarColorPreset GetColor(int index) => index >= 0 && index < colors.Count ? colors[index] : FallbackColor;

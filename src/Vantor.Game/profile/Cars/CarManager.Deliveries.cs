@@ -62,7 +62,9 @@ public sealed partial class CarManager
             Notify(car.GetNotifId(), car.DeliverySeconds, "notif_car", car.Data.displayName);
     }
 
-    /// <summary>Settles the flags of the deliveries that started or ended since the last time. No event is sent for them.</summary>
+    /// <summary>
+    /// Settles the flags of the deliveries that started or ended since the last time. No event is sent for them.
+    /// </summary>
     public void ReportCarDeliveriesToAnalytics()
     {
         foreach (PlayerCar car in playerCars.Values)

@@ -92,7 +92,8 @@ public sealed partial class CarManager : Component
     public int GetPlayerCarCountForTiers(int[] tiers) => tiers.Sum(GetPlayerCarCountForTier);
 
     /// <summary>The id of the best rated car of these tiers that has arrived.</summary>
-    public string? GetBestPlayerCarForTiers(int[] tiers) => BestOf(OwnedInTiers(tiers).Where(car => !car.IsBeingDelivered))?.carId;
+    public string? GetBestPlayerCarForTiers(int[] tiers) =>
+        BestOf(OwnedInTiers(tiers).Where(car => !car.IsBeingDelivered))?.carId;
 
     public void SelectBestPlayerCarForTiers(int[] tiers)
     {

@@ -142,7 +142,9 @@ public sealed partial class PlayerCar
     public int[][]? GetCurrentGearThresholds() =>
         (Data.GetUpgrade(UpgradeType.Gearbox, GetUsedUpgradeStage(UpgradeType.Gearbox)) as GearboxUpgrade)?.GetThresholds();
 
-    /// <summary>The simulated quarter mile in milliseconds. That is a whole race, so it is kept until a fitted stage changes.</summary>
+    /// <summary>
+    /// The simulated quarter mile in milliseconds. That is a whole race, so it is kept until a fitted stage changes.
+    /// </summary>
     public int GetSimdQuarterTime() => simdQuarterTime ??= GetParams().GetSimTime(false);
 
     public void ResetSimdQuarterTime() => simdQuarterTime = null;

@@ -26,7 +26,9 @@ public sealed partial class PlayerCar
     public CarData Data =>
         field ??= CarManager.Instance.GetCar(carId) ?? throw new InvalidOperationException($"No car {carId} in the catalogue.");
 
-    /// <summary>Set against the stored clock and read against the device's, so turning that back only lengthens the wait.</summary>
+    /// <summary>
+    /// Set against the stored clock and read against the device's, so turning that back only lengthens the wait.
+    /// </summary>
     public int DeliverySeconds
     {
         get => (int)Math.Clamp((deliveryDate - Clock.Now).TotalSeconds, 0, int.MaxValue);

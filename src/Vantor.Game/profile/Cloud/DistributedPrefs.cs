@@ -19,7 +19,9 @@ public static partial class DistributedPrefs
         Preferences.SetString(LocalDateKey, UnixTimeText());
     }
 
-    /// <summary>The downloaded snapshot when it is at least as recent and as far on as the local save, else the local text.</summary>
+    /// <summary>
+    /// The downloaded snapshot when it is at least as recent and as far on as the local save, else the local text.
+    /// </summary>
     public static string GetString(string key, string defaultValue)
     {
         if (GameServices.useGoogleDrive && HasRecentSnapshot())

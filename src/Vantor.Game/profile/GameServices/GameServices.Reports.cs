@@ -19,7 +19,9 @@ public static partial class GameServices
 
     public static void ReportAchiev(AchievID achievID) => ReportAchiev(GetAchieveBundleId(achievID));
 
-    /// <summary>Unlocks an achievement on the platform. One that does not get through is reported after the next sign-in.</summary>
+    /// <summary>
+    /// Unlocks an achievement on the platform. One that does not get through is reported after the next sign-in.
+    /// </summary>
     public static void ReportAchiev(string? achievBundleID)
     {
         if (achievBundleID is null || gpgs is not { IsSignedIn: true } || IsInLoader())

@@ -52,7 +52,9 @@ public static partial class PlayerData
         saves.ReadRecord(NoAdsKey, text => Quelt.Ads.AdHelper.currentAppVersionNoAds = bool.Parse(text));
     }
 
-    /// <summary>Takes over a whole record or, throwing, none of it. The last three fields were added later and may be missing.</summary>
+    /// <summary>
+    /// Takes over a whole record or, throwing, none of it. The last three fields were added later and may be missing.
+    /// </summary>
     public static void Load(string text)
     {
         int[] fields = Array.ConvertAll(RecordText.Split(text, Separator, RequiredFields), RecordText.ToInt);

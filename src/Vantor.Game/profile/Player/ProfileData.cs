@@ -90,7 +90,9 @@ public static partial class ProfileData
         Save();
     }
 
-    /// <summary>Counts a finished race. True when its time, in milliseconds, is a best overall, in its tier or for its car.</summary>
+    /// <summary>
+    /// Counts a finished race. True when its time, in milliseconds, is a best overall, in its tier or for its car.
+    /// </summary>
     public static bool RaceCompleted(RaceDistance distance, int time, int tier, string? carId)
     {
         AddDistance(distance);

@@ -24,7 +24,9 @@ public static class DamagedRecords
         }
     }
 
-    /// <summary>Stores the text in the preferences, under "Damaged.", its key and the first number that is free or has it.</summary>
+    /// <summary>
+    /// Stores the text in the preferences, under "Damaged.", its key and the first number that is free or has it.
+    /// </summary>
     public static void SetAside(string key, string text, string reason)
     {
         string asideKey = Enumerable.Range(1, int.MaxValue)

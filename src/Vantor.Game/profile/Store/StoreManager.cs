@@ -27,7 +27,9 @@ public sealed partial class StoreManager : MonoSingleton<StoreManager>
 
     public IStoreController? Controller { get; private set; }
 
-    /// <summary>Purchases that arrive now are earlier ones: their goods are granted, but they are not paid or counted again.</summary>
+    /// <summary>
+    /// Purchases that arrive now are earlier ones: their goods are granted, but they are not paid or counted again.
+    /// </summary>
     public bool IsBeingRestored { get; private set; } = true;
 
     private static ShopData Shop => GameData.instance.shopData;
@@ -56,7 +58,8 @@ public sealed partial class StoreManager : MonoSingleton<StoreManager>
     public void InitPurchases()
     {
         isReady = true;
-        var definitions = Shop.iaps.Select(iap => new ProductDefinition(iap.id, iap.sku, iap.consumable, (decimal)iap.referencePrice));
+        var definitions =
+            Shop.iaps.Select(iap => new ProductDefinition(iap.id, iap.sku, iap.consumable, (decimal)iap.referencePrice));
         PlatformServices.Store.Initialize(definitions, listener);
     }
 

@@ -129,12 +129,14 @@ public sealed class RacePauseWindow : Component
     {
         PlayerData.FuelTankExtendedEvent += OnFuelTankExtended;
         AdManager.RewardedVideoReceivedEvent += OnRewardedVideoReceived;
+        AdManager.RewardedVideoReceivedRewardEvent += OnRewardedVideoReceived;
     }
 
     protected override void OnDestroy()
     {
         PlayerData.FuelTankExtendedEvent -= OnFuelTankExtended;
         AdManager.RewardedVideoReceivedEvent -= OnRewardedVideoReceived;
+        AdManager.RewardedVideoReceivedRewardEvent -= OnRewardedVideoReceived;
     }
 
     private void OnFuelTankExtended()
@@ -143,7 +145,7 @@ public sealed class RacePauseWindow : Component
         ShowGroup(confirmRestartGroup);
     }
 
-    /// <summary>The next video loads once one has been watched, which is the moment to look at the tank again.</summary>
+    /// <summary>Also runs for the reward itself: the next video is asked for in game time, which stands still here.</summary>
     private void OnRewardedVideoReceived()
     {
         if (fuelGroup.IsActiveInScene || noVidGroup.IsActiveInScene)

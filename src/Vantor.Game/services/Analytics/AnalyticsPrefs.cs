@@ -13,7 +13,8 @@ public sealed class AnalyticsPrefs
     {
         AnalyticsPrefs? stored = null;
         if (Preferences.GetString(PrefsKey) is { Length: > 0 } text)
-            DamagedRecords.TryRead(PrefsKey, text, json => stored = JsonSerializer.Deserialize(json, ServicesJson.Default.AnalyticsPrefs));
+            DamagedRecords.TryRead(
+                PrefsKey, text, json => stored = JsonSerializer.Deserialize(json, ServicesJson.Default.AnalyticsPrefs));
         return stored ?? new AnalyticsPrefs();
     }
 
@@ -31,5 +32,6 @@ public sealed class AnalyticsPrefs
         return true;
     }
 
-    public void SavePrefs() => Preferences.SetString(PrefsKey, JsonSerializer.Serialize(this, ServicesJson.Default.AnalyticsPrefs));
+    public void SavePrefs() =>
+        Preferences.SetString(PrefsKey, JsonSerializer.Serialize(this, ServicesJson.Default.AnalyticsPrefs));
 }

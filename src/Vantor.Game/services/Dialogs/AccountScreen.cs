@@ -3,7 +3,8 @@ namespace Vantor.Game.Services;
 /// <summary>The local game account's screen: the achievements page by page, or a note on the leaderboards.</summary>
 public sealed class AccountScreen : SystemDialog, IAccountScreen
 {
-    private static readonly AchievID[] Listed = [.. Enum.GetValues<AchievID>().Except([AchievID.ExampleAchieve, AchievID.LAST_ACHIEV])];
+    private static readonly AchievID[] Listed =
+        [.. Enum.GetValues<AchievID>().Except([AchievID.ExampleAchieve, AchievID.LAST_ACHIEV])];
 
     public TMProLocalizedLabel title = null!;
     public TextRenderer summary = null!;
@@ -39,7 +40,8 @@ public sealed class AccountScreen : SystemDialog, IAccountScreen
         view.SetActive(true);
     }
 
-    private bool IsUnlocked(AchievID id) => GameServices.GetAchieveBundleId(id) is { } platformId && unlockedIds.Contains(platformId);
+    private bool IsUnlocked(AchievID id) =>
+        GameServices.GetAchieveBundleId(id) is { } platformId && unlockedIds.Contains(platformId);
 
     private void Turn(int pages)
     {

@@ -47,5 +47,7 @@ public abstract class SystemDialog : Component
     }
 
     private DialogButton? ButtonAt(Vector2 pixel) =>
-        Colliders.Raycast(camera.ScreenToRay(pixel), out RayHit hit, layers: camera.Sees) ? hit.Collider.Owner.Get<DialogButton>() : null;
+        Colliders.Raycast(camera.ScreenToRay(pixel), out RayHit hit, layers: camera.Sees)
+            ? hit.Collider.Owner.Get<DialogButton>()
+            : null;
 }

@@ -119,7 +119,8 @@ public static partial class AppRaterController
 
         int Number(string name) => Helper.TryParseNullableInt(Text(name)) ?? 0;
 
-        AnalyticsEvent? Pair(string name) => Text(name).Split('|') is [var category, var action, ..] ? new(category, action) : null;
+        AnalyticsEvent? Pair(string name) =>
+            Text(name).Split('|') is [var category, var action, ..] ? new(category, action) : null;
     }
 
     private static object ToTarget(string text) => text switch

@@ -36,7 +36,8 @@ public static partial class AppRaterController
 
     public static void SetCondition<T>(string conditionName, Func<T> getter, ConditionOperator comparisonOperator)
         where T : IComparable<T> =>
-        conditions[conditionName] = new Condition<T>(() => targetValues.GetValueOrDefault(conditionName), getter, comparisonOperator);
+        conditions[conditionName] =
+            new Condition<T>(() => targetValues.GetValueOrDefault(conditionName), getter, comparisonOperator);
 
     public static RaterShowResult CanShowRaterForTrigger(string trigger)
     {

@@ -1,6 +1,8 @@
 namespace Quelt.Rater.Controller;
 
-/// <summary>Compares a game value with a target of the configuration. A missing target, or one of another type, never holds.</summary>
+/// <summary>
+/// Compares a game value with a target of the configuration. A missing target, or one of another type, never holds.
+/// </summary>
 public sealed class Condition<T>(Func<object?> targetValueGetter, Func<T> gameValueGetter, ConditionOperator comparisonOperator)
     : ICondition where T : IComparable<T>
 {

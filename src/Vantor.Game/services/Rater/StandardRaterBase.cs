@@ -82,7 +82,9 @@ public abstract class StandardRaterBase<T> : Component where T : StandardRaterBa
 
     public string GetDebugString()
     {
-        string skipState = HasSkippedTooMuchTimes() ? $"Disabled ({MaxSkips})" : MaxSkips > 0 ? $"{skips}/{MaxSkips}" : "Not used";
+        string skipState = HasSkippedTooMuchTimes()
+            ? $"Disabled ({MaxSkips})"
+            : MaxSkips > 0 ? $"{skips}/{MaxSkips}" : "Not used";
         return $"{AppRaterController.GetDebugString()}\nSkips to disable: {skipState}";
     }
 
