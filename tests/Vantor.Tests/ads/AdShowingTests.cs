@@ -17,12 +17,12 @@ public sealed class AdShowingTests
     [Fact]
     public void At_the_mechanic_a_video_pays_once_when_it_is_watched_to_its_end() => HeadlessGame.Run(player =>
     {
-        player.StartAfterTutorial(() => PlayerData.Fuel = 4).Tap("InfoBar/Fuel");
+        player.StartAfterTutorial(() => PlayerData.Fuel = 4).Tap("InfoBar/Fuel").Tap("MechanicPane/FreeFuel");
 
-        player.Tap("MechanicPane/FreeFuel").WaitSeconds(AdCard.VideoSeconds - 1).Tap("AdCard/Close").WaitSeconds(3);
+        player.Tap("FreeOffers/Watch").WaitSeconds(AdCard.VideoSeconds - 1).Tap("AdCard/Close").WaitSeconds(3);
         Assert.Equal(4, PlayerData.Fuel);
 
-        player.Tap("MechanicPane/FreeFuel").WaitSeconds(AdCard.VideoSeconds + 0.2f).Press(Key.Escape).WaitSeconds(3);
+        player.Tap("FreeOffers/Watch").WaitSeconds(AdCard.VideoSeconds + 0.2f).Press(Key.Escape).WaitSeconds(3);
         Assert.Equal(4 + FuelPerVideo, PlayerData.Fuel);
     });
 
@@ -30,6 +30,7 @@ public sealed class AdShowingTests
     public void In_a_paused_race_a_video_pays_the_fuel_for_a_restart() => HeadlessGame.Run(player =>
     {
         player.StartAfterTutorial(() => PlayerData.Fuel = 0).LoadRace(ZoneRace);
+        new RaceDriver(player).DriveFor(5).LetGo();
 
         player.Tap("Pause").Tap("race_pause_restart").Tap("FreeFuel").Tap("AdCard/Continue").WaitSeconds(1);
 
@@ -116,7 +117,8 @@ public sealed class AdShowingTests
         PlayerData.RefillFuel();
         MenuControl.Current.GoRace(ZoneRace);
         player.DriveRace(DrivingStyle.Idle);
-        player.Tap("ResultsPane/Skip").Tap("ResultsPane/Collect");
+        player.Tap("ResultsPane/Skip").WaitSeconds(2).TryTap("popup_no_thanks");
+        player.Tap("ResultsPane/Collect");
         bool hadAd = player.TryTap("AdCard/Close");
         player.WaitUntil(() => player.Find("ResultsPane") is null, "the way on from the results").WaitSeconds(1);
         return hadAd ? 'A' : '-';
