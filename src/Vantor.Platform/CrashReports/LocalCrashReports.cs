@@ -1,6 +1,6 @@
 namespace Vantor.Platform;
 
-/// <summary>Writes each crash as a line of a journal.</summary>
+/// <summary>Writes each crash, and each exception that the frame loop has survived, as a line of a journal.</summary>
 public sealed class LocalCrashReports(JsonLinesFile journal) : ICrashReports
 {
     private bool started;
@@ -11,6 +11,11 @@ public sealed class LocalCrashReports(JsonLinesFile journal) : ICrashReports
             return;
         started = true;
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Report(crash.ExceptionObject);
+        Log.Written += (level, message) =>
+        {
+            if (level == LogLevel.Fault)
+                Report(message);
+        };
     }
 
     // The frame loop survives an exception, so the crash has to come from a thread of its own.
