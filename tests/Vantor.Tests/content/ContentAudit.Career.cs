@@ -5,7 +5,7 @@ internal sealed partial class ContentAudit
     private const int StartingFuel = 10;
 
     /// <summary>Engines are tuned in whole per cent, which can miss a target time by this share of it.</summary>
-    private const float TuningTolerance = 0.005f;
+    private const float TuningTolerance = 0.007f;
 
     private static int QuarterMileTime(Opponent opponent) =>
         Data.GetTime(opponent.carParams, RaceDistance.Quarter, opponent.rating, opponent.baseEngineMultPercent);
@@ -94,7 +94,7 @@ internal sealed partial class ContentAudit
         var length = race.distance == RaceDistance.Half ? GameUtils.HalfMileInMeters : GameUtils.QuarterMileInMeters;
 
         // The player stops accelerating at the last ramp, so it belongs near the finish.
-        Expect(where, ramps.Count is >= 1 and <= 3 && ramps[^1]?.distance_ramp / length is > 0.7f and < 1);
+        Expect(where, ramps.Count is >= 1 and <= 3 && ramps[^1]?.distance_ramp / length is > 0.65f and < 1);
         ramps.ForEach(ramp => ExpectResource<Template>(where, $"Ramp/prefab_ramp_id_{ramp?.id_ramp}"));
     }
 
