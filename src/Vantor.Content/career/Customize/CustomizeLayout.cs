@@ -3,21 +3,18 @@ namespace Vantor.Content.Career;
 /// <summary>The customize screen: the car above, and a bar of steppers under it.</summary>
 internal sealed class CustomizeLayout : IContentModule
 {
-    private const float BarHeight = 148;
-    private const float ActionWidth = 260;
-
     public static CustomizeCarPane Build(SceneObject menu, CarShowcase showcase)
     {
         var pane = Kit.Pane<CustomizeCarPane>(menu, PaneType.Customize, "hub_customize");
         SceneObject root = pane.Owner;
         ShowcaseLayout.AddDragSurface(root, showcase);
 
-        Box bar = Box.Safe.Bottom(BarHeight).CutRight(ActionWidth + Theme.Gap);
-        Box[] actions = Box.Safe.Bottom(BarHeight).Right(ActionWidth).Rows(2);
+        Box race = PurchaseWidgets.FirstSlot;
+        Box bar = Box.Safe.Bottom(2 * race.Height + Theme.Gap).CutRight(race.Width + Theme.Gap);
         Box[] tabs = Box.Page.Top(Theme.TitleHeight).Right(480).Columns(2);
 
         pane.decalsBar = Kit.Group(root, "DecalsBar");
-        pane.paintAndDecalsWindow = BuildDecalsWindow(pane.decalsBar, bar, actions[0]);
+        pane.paintAndDecalsWindow = BuildDecalsWindow(pane.decalsBar, bar, race.Above(race.Height));
         pane.noDecalsBar = Kit.Group(root, "NoDecalsBar");
         Kit.Panel(pane.noDecalsBar, bar);
         Kit.Icon(pane.noDecalsBar, bar.Inset(Theme.Margin).Left(72).Middle(56, 56), "lock", Theme.Amber);
@@ -25,7 +22,7 @@ internal sealed class CustomizeLayout : IContentModule
 
         Kit.Button(root, tabs[0], "customize_look", icon: "spray").Named("Look").Calls(pane, nameof(pane.PaintDecalsAction));
         Kit.Button(root, tabs[1], "customize_plate", icon: "pencil").Named("Plate").Calls(pane, nameof(pane.ChoosePlateAction));
-        Kit.Button(root, actions[1], "hub_race", ButtonStyle.Primary, "flag").Named("Race").Calls(pane, nameof(pane.NextAction));
+        Kit.Button(root, race, "hub_race", ButtonStyle.Primary, "flag").Named("Race").Calls(pane, nameof(pane.NextAction));
         pane.plateWindow = PlateLayout.Build(root, pane);
         return pane;
     }
@@ -39,19 +36,16 @@ internal sealed class CustomizeLayout : IContentModule
         Kit.Panel(root, bar);
         Kit.Blocker(root, bar);
         Box[] columns = bar.Inset(Theme.Margin, 0).Middle(bar.Width - 2 * Theme.Margin, 60).Moved(0, -4).Columns(3, Theme.Margin);
-        Box kits = columns[1] with { X = (columns[1].X + columns[2].X) / 2, Width = columns[2].MaxX - columns[1].MinX };
 
         window.colorPicker = Stepper(root, columns[0], "Paint", "customize_paint");
         window.decalCycler = Stepper(root, columns[1], "Decal", "customize_decal");
         window.decalColorPicker = Stepper(root, columns[2], "DecalColor", "customize_decal_color");
-        window.partGroupCycler = Stepper(root, kits, "BodyKit", "customize_kit");
+        window.partGroupCycler = Stepper(root, columns[1], "BodyKit", "customize_kit");
         window.decalCompactList = Kit.Dots(root, columns[1].Below(10, gap: 14), spacing: 15);
 
-        window.priceButtons = BuildPrices(root, action, window);
-        window.button = Kit.Button<ToggleMenuButton>(root, action, "customize_use", ButtonStyle.Go, "check")
-            .Named("Use").Calls(window, nameof(window.UseButtonAction));
-        window.button.bg = window.button.Face();
-        window.button.transparentWhenDisabled = true;
+        SceneObject offer = root.AddChild("Offer", action.Center - PurchaseWidgets.FirstSlot.Center);
+        window.priceButtons = PurchaseWidgets.Prices(offer, window);
+        window.button = PurchaseWidgets.Action(offer, "customize_use", "check").Named("Use").Calls(window, nameof(window.UseButtonAction));
 
         Box bonus = bar.Above(40).Left(340);
         SceneObject badge = Kit.Group(root, "Bonus");
@@ -62,23 +56,6 @@ internal sealed class CustomizeLayout : IContentModule
         });
         window.freeDecalToken = Kit.Ribbon(root, action.Above(40), "customize_free_token", Theme.Violet).Owner.Parent!;
         return window;
-    }
-
-    private static PriceButtonGroup BuildPrices(SceneObject root, Box box, Component control)
-    {
-        var prices = Kit.Group(root, "Prices").Add(new PriceButtonGroup { control = control });
-        prices.cashButton = Price(box, "Buy", ButtonStyle.Go, CurrencyType.Cash, 33).Calls(prices, nameof(prices.BuyWithCashAction));
-        prices.premiumButton = Price(box.Above(box.Height), "BuyGold", ButtonStyle.Gold, CurrencyType.Premium, 47)
-            .Calls(prices, nameof(prices.BuyWithPremiumAction));
-        return prices;
-
-        PriceButton Price(Box place, string name, ButtonStyle style, CurrencyType currency, int icon)
-        {
-            PriceButton button = Kit.Button<PriceButton>(prices.Owner, place, null, style).Named(name);
-            (button.currency, button.spriteId) = (currency, icon);
-            button.display = Kit.Text(button.Owner, place.Local.Inset(20, 8), "", TextStyle.Button);
-            return button;
-        }
     }
 
     private static OptionCycler Stepper(SceneObject root, Box box, string name, string captionId)

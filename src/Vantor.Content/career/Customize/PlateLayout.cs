@@ -29,7 +29,7 @@ internal static class PlateLayout
         Kit.Label(window.confirmationWindow, message, "customize_plate_confirm", TextStyle.Body);
         MenuButton buy = Kit.Button(window.confirmationWindow, action, null, ButtonStyle.Gold)
             .Named("BuyPlate").Calls(window, nameof(window.BuyAction));
-        Kit.Text(buy.Owner, action.Local.Inset(20, 2), $"{GameData.instance.customPlateCost} <sprite=47>", TextStyle.Button);
+        Kit.Text(buy.Owner, action.Local.Inset(20, 2), $"{GameData.instance.customPlateCost} <sprite=45>", TextStyle.Button);
         root.Add(new TypingPrompt(window, typing));
         return window;
     }
