@@ -9,10 +9,6 @@ internal sealed class MenuBenchmark : Benchmark
     public override void Run() => InWindow(new PlaythroughOptions(), (game, meter) =>
     {
         game.StartAfterTutorial();
-        if (MenuControl.Current.GetCurrentPaneType() != PaneType.Main)
-        {
-            game.Tap("InfoBar/Back");
-        }
 
         // A first round pays for compiling the code.
         Earn(game);

@@ -19,8 +19,8 @@ internal static class InfoBarLayout
         Box row = strip.Middle(Box.Safe.Width, Height);
         Box back = BackPlace;
         Box shop = row.Right(ButtonWidth);
-        Box gold = shop.Before(120, Gap);
-        Box cash = gold.Before(176, Gap);
+        Box gold = shop.Before(128, Gap);
+        Box cash = gold.Before(168, Gap);
         Box fuel = cash.Before(150, Gap);
         Box level = fuel.Before(130, Gap);
         Box car = back.After(MathF.Min(level.MinX - back.MaxX - 2 * Gap, 360), Gap);

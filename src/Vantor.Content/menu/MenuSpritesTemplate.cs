@@ -20,7 +20,7 @@ internal static class MenuSpritesTemplate
         tierIcons = PerTier(tier => $"Sprites/Tiers/icon_{tier}"),
         tierMasterIcons = PerTier(tier => $"Sprites/Map/master_{tier}_small"),
         tierPins = PerTier(tier => $"Sprites/Map/pin_{tier}"),
-        bossTier = [.. Enumerable.Range(0, Tiers * BossesPerTier).Select(i => Boss(i / BossesPerTier + 1, i % BossesPerTier + 1))],
+        bossTier = [.. Enumerable.Range(1, Tiers).SelectMany(_ => Enumerable.Range(1, BossesPerTier), Boss)],
         Car7 = Car("7"),
         Car10 = Car("10"),
         Car30 = Car("30"),

@@ -7,7 +7,7 @@ public sealed class ButtonTests
     [Fact]
     public void A_button_brightens_while_held_and_fires_only_on_the_release_of_a_true_tap() => HeadlessGame.Run(game =>
     {
-        game.StartAtHub().Tap("MainPane/Options");
+        game.StartAfterTutorial().Tap("MainPane/Options");
         Vector2 music = game.WaitForTarget("Music");
         SpriteRenderer face = game.Find("Music")!.Require<SpriteRenderer>();
 
@@ -35,7 +35,7 @@ public sealed class ButtonTests
     [Fact]
     public void Popups_and_windows_cover_everything_and_escape_closes_only_the_topmost() => HeadlessGame.Run(game =>
     {
-        game.StartAtHub().Tap("MainPane/Options");
+        game.StartAfterTutorial().Tap("MainPane/Options");
         Vector2 music = game.WaitForTarget("Music");
         Vector2 back = game.WaitForTarget("InfoBar/Back");
         int closeActions = 0;

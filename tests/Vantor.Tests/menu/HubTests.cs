@@ -10,7 +10,7 @@ public sealed class HubTests
     [Fact]
     public void Every_button_of_the_hub_leads_to_its_screen_and_back() => HeadlessGame.Run(game =>
     {
-        game.StartAtHub();
+        game.StartAfterTutorial();
         (string Button, PaneType Pane)[] ways =
         [
             ("MainPane/Race", PaneType.Map), ("MainPane/Garage", PaneType.Garage), ("MainPane/Dealer", PaneType.CarShop),
@@ -35,7 +35,11 @@ public sealed class HubTests
     [Fact]
     public void An_empty_tank_is_filled_once_after_the_calendar_even_if_the_popup_is_escaped() => HeadlessGame.Run(game =>
     {
-        game.StartAfterTutorial(() => PlayerData.TrySpendingFuel(PlayerData.Fuel));
+        game.StartAfterTutorial(() =>
+        {
+            PlayerData.TrySpendingFuel(PlayerData.Fuel);
+            SaveManager.Instance.SetString(DailyCalendarPane.NextPrizeTimeKey, $"{Clock.Now.Ticks}");
+        });
         Assert.Equal((PaneType.DailyCalendar, false), (CurrentPane, PopupManager.HasActivePopups()));
 
         game.Tap("InfoBar/Back").Settle().Press(Key.Escape).Settle();
@@ -66,7 +70,7 @@ public sealed class HubTests
         using var game = new HeadlessGame();
         game.Play(player =>
         {
-            player.StartAtHub().Tap("MainPane/Profile").Tap("TextField").Press(Key.Backspace).Type("<#f00>:;");
+            player.StartAfterTutorial().Tap("MainPane/Profile").Tap("TextField").Press(Key.Backspace).Type("<#f00>:;");
             player.Tap("InfoBar/Back").Settle().Press(Key.Escape).Settle();
             Assert.True(player.CanTap("quit_cancel"));
         });

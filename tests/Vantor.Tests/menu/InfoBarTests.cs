@@ -5,7 +5,7 @@ public sealed class InfoBarTests
     [Fact]
     public void The_bar_counts_balances_wraps_experience_and_warns_of_low_fuel() => HeadlessGame.Run(game =>
     {
-        game.StartAtHub(() => PlayerData.Cash = 1000);
+        game.StartAfterTutorial(() => PlayerData.Cash = 1000);
         InfoBar bar = InfoBar.instance!;
         TextRenderer cash = bar.fundsDisplay.cashDisplay.textMeshPro;
         Assert.Equal("1 000", cash.Text);
@@ -41,9 +41,26 @@ public sealed class InfoBarTests
     });
 
     [Fact]
+    public void Every_car_name_and_a_fortune_fit_the_bar_on_the_narrowest_screen() => HeadlessGame.Run(
+        game =>
+        {
+            game.StartAfterTutorial(() => (PlayerData.Cash, PlayerData.PremiumCurrency) = (98_888_888, 98_888));
+            List<TextRenderer> texts = InfoBar.instance!.Owner.GetAllInChildren<TextRenderer>();
+            HashSet<string> tooLong = [];
+            foreach (CarData car in GameData.instance.cars)
+            {
+                InfoBar.instance.SetCar(car);
+                tooLong.UnionWith(texts.Where(text => text.Overflows).Select(text => text.Text));
+            }
+
+            Assert.Equal("", string.Join(", ", tooLong));
+        },
+        new PlaythroughOptions { Width = 1024, Height = 768 });
+
+    [Fact]
     public void Two_pending_levels_give_two_popups_that_each_pay_when_collected() => HeadlessGame.Run(game =>
     {
-        game.StartAtHub();
+        game.StartAfterTutorial();
         (int level, int gold) = (PlayerData.Level, PlayerData.PremiumCurrency);
         PlayerLevelData[] levels = [GameData.instance.GetLevelData(level), GameData.instance.GetLevelData(level + 1)];
         PlayerData.AddExp(levels.Sum(data => data.xpToNextLevel));

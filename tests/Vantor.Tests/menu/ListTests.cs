@@ -14,7 +14,7 @@ public sealed class ListTests
     [Fact]
     public void Lists_follow_the_mouse_glide_and_snap_and_tell_a_tap_from_a_drag() => HeadlessGame.Run(game =>
     {
-        game.StartAtHub();
+        game.StartAfterTutorial();
         List<string> pressed = [];
         HorizontalScrollList list = FilledRow<HorizontalScrollList>(game, 12, pressed.Add);
 
@@ -40,7 +40,7 @@ public sealed class ListTests
     [Fact]
     public void A_cyclic_list_goes_round_without_a_gap_and_pages_turn_one_for_each_swipe() => HeadlessGame.Run(game =>
     {
-        game.StartAtHub();
+        game.StartAfterTutorial();
         CyclicHorizontalList wheel = FilledRow<CyclicHorizontalList>(game, 5, _ => { });
         wheel.BalanceList();
         List<string> passed = [];

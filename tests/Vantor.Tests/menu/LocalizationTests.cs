@@ -11,14 +11,13 @@ public sealed class LocalizationTests
         using var game = new HeadlessGame(new PlaythroughOptions { Locale = "de-DE" });
         game.Play(player =>
         {
-            Assert.Equal("Rennen", player.StartAtHub().TextOf("MainPane/Race"));
+            Assert.Equal("Rennen", player.StartAfterTutorial().TextOf("MainPane/Race"));
             player.Tap("MainPane/Options").Tap("Language").WaitSeconds(1);
             Assert.Equal("Race", player.TextOf("MainPane/Race"));
         });
 
         game.Restart().Play(player =>
         {
-            player.TryTap("InfoBar/Back");
             Assert.Equal("German", player.Tap("MainPane/Options").Settle().TextOf("Language"));
             player.Tap("Language").WaitSeconds(1);
             Assert.Equal("Rennen", player.TextOf("MainPane/Race"));
@@ -30,7 +29,7 @@ public sealed class LocalizationTests
     [InlineData("ja-JP", false, "en")]
     [InlineData("sv", false, "en")]
     [InlineData("es-MX", true, "en")]
-    public void The_language_is_the_forced_one_or_the_system_s_or_English(string locale, bool wasForcedTheOldWay, string expected) =>
+    public void The_forced_language_comes_before_the_system_one(string locale, bool wasForcedTheOldWay, string expected) =>
         HeadlessGame.Run(
             _ =>
             {
@@ -86,10 +85,13 @@ public sealed class LocalizationTests
         var sheets = LanguageSheets.ReadFolder(Path.Combine(App.ContentFolder, "languages"));
 
         IEnumerable<string> mismatched = LanguageSheets.Languages.SelectMany(sheets.TextsOf)
-            .GroupBy(entry => entry.id, entry => string.Concat(Regex.Matches(entry.text, @"\{\d+\}").Select(m => m.Value).Distinct().Order()))
+            .GroupBy(entry => entry.id, entry => PlaceholdersIn(entry.text))
             .Where(placeholders => placeholders.Distinct().Count() > 1)
             .Select(placeholders => $"The translations of '{placeholders.Key}' differ in their parameters.");
 
         Assert.Equal("", string.Join('\n', sheets.Errors.Concat(mismatched)));
     }
+
+    private static string PlaceholdersIn(string text) =>
+        string.Concat(Regex.Matches(text, @"\{\d+\}").Select(match => match.Value).Distinct().Order());
 }

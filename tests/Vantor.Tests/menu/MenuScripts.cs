@@ -5,13 +5,6 @@ internal static class MenuScripts
 {
     public static PaneType CurrentPane => MenuControl.Current.GetCurrentPaneType();
 
-    /// <summary>Starts after the tutorial, and leaves the calendar that greets the player.</summary>
-    public static Playthrough StartAtHub(this Playthrough game, Action? prepare = null)
-    {
-        game.StartAfterTutorial(prepare);
-        return CurrentPane == PaneType.Main ? game : game.Tap("InfoBar/Back").Settle();
-    }
-
     public static Playthrough Settle(this Playthrough game) => game.WaitSeconds(0.4f);
 
     /// <summary>The text of the first label on or under the active object of that name.</summary>

@@ -28,6 +28,7 @@ public sealed class PlacementTests
         Assert.Equal(0, Vector3.Distance(new Vector3(642.67f, -344, 0), cornered.Position), 0.01f);
         Assert.Equal(0, Vector3.Distance(new Vector3(4f / 3, 1, 1), cornered.LocalScale), 0.001f);
 
-        static SceneObject At300(Component placement) => new SceneObject("Widget", null, new Vector3(300, 0, 0)).Add(placement).Owner;
+        static SceneObject At300(Component placement) =>
+            new SceneObject("Widget", null, new Vector3(300, 0, 0)).Add(placement).Owner;
     });
 }

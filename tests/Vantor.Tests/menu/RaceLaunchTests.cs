@@ -7,9 +7,9 @@ public sealed class RaceLaunchTests
     private static RaceTier FirstTier => RaceManager.Instance.GetTierData(1);
 
     [Fact]
-    public void Each_obstacle_costs_nothing_and_its_prompt_leads_on_to_the_launch() => HeadlessGame.Run(game =>
+    public void Obstacles_cost_nothing_their_prompts_lead_on_to_the_race_and_a_boost_counts_once() => HeadlessGame.Run(game =>
     {
-        game.StartAtHub(() => PlayerData.SetMechanicRaces(2));
+        game.StartAfterTutorial(() => PlayerData.SetMechanicRaces(2));
         RaceData lastBoss = FirstTier.bossRaceGroup.races[^1];
         FirstTier.UnlockAllRaces();
 
@@ -28,12 +28,16 @@ public sealed class RaceLaunchTests
         Assert.Same(lastBoss, Race.current?.raceData);
         Assert.Equal((0, 1, 1), (PlayerData.Fuel, PlayerData.MechanicRaces, ProfileData.TotalUsedBoosts));
         Assert.False(MenuControl.InputEnabled);
+
+        game.DriveRace(DrivingStyle.Idle);
+        game.WaitForScene(MenuControl.SceneName).WaitSeconds(10);
+        Assert.Equal((PaneType.Results, 1), (CurrentPane, ProfileData.TotalUsedBoosts));
     });
 
     [Fact]
     public void A_skipped_race_blocks_input_and_reaches_the_career_exactly_once() => HeadlessGame.Run(game =>
     {
-        game.StartAtHub().Tap("MainPane/Race").WaitSeconds(1);
+        game.StartAfterTutorial().Tap("MainPane/Race").WaitSeconds(1);
         RaceData race = FirstTier.influenceRaceGroup.GetCurrentRace();
         (int fuel, int step, int shown) = (PlayerData.Fuel, FirstTier.influenceRaceGroup.CurrentStep, 0);
         MenuControl.PaneLoadedEvent += pane => shown += pane == PaneType.Results ? 1 : 0;
@@ -53,7 +57,7 @@ public sealed class RaceLaunchTests
     [Fact]
     public void A_race_that_was_quit_returns_to_the_hub_where_escape_still_works() => HeadlessGame.Run(game =>
     {
-        game.StartAtHub();
+        game.StartAfterTutorial();
         Race.SetNew(FirstTier.zoneRaceGroup.GetCurrentRace(), CarManager.Instance.CurrentPlayerCar!.GetParams());
         Race.current!.forfeited = true;
 

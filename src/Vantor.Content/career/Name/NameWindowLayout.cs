@@ -34,6 +34,9 @@ internal static class NameWindowLayout
     }
 
     /// <summary>Adds a sign-in button, and returns the rim that lights it up.</summary>
-    private static SpriteRenderer Account(InitialNameWindow window, Box box, string labelId, string icon, string action) =>
-        Kit.Fill(Kit.IconTile(window.Owner, box, labelId, icon).Calls(window, action).Owner, box.Local, Shape.Outline, Theme.Cyan);
+    private static SpriteRenderer Account(InitialNameWindow window, Box box, string labelId, string icon, string action)
+    {
+        MenuButton button = Kit.IconTile(window.Owner, box, labelId, icon).Calls(window, action);
+        return Kit.Fill(button.Owner, box.Local, Shape.Outline, Theme.Cyan);
+    }
 }

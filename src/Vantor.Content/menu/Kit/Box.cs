@@ -38,7 +38,7 @@ public readonly record struct Box(float X, float Y, float Width, float Height)
     /// <summary>A box around the parent's origin.</summary>
     public static Box Sized(float width, float height) => new(0, 0, width, height);
 
-    /// <summary>The strip along this box's left side; likewise <see cref="Right"/>, <see cref="Top"/> and <see cref="Bottom"/>.</summary>
+    /// <summary>The strip along this box's left side; the other three sides have theirs.</summary>
     public Box Left(float width) => this with { X = MinX + width / 2, Width = width };
 
     public Box Right(float width) => this with { X = MaxX - width / 2, Width = width };

@@ -5,7 +5,7 @@ public static partial class Kit
     private const float PaneShowSeconds = 0.1f;
     private const float WindowHeaderHeight = 84;
 
-    /// <summary>A hidden screen that fades in. Lay it out under its owner, in <see cref="Box.Body"/> or <see cref="Box.Page"/>.</summary>
+    /// <summary>A hidden screen that fades in. Lay it out under its owner, in <see cref="Box.Body"/>.</summary>
     /// <param name="titleId">Null for a screen without a title, which has all of the page.</param>
     /// <param name="backdrop">True for a screen that has no car behind it.</param>
     public static T Pane<T>(SceneObject menu, PaneType type, string? titleId = null, bool backdrop = false) where T : Pane, new()
@@ -36,7 +36,7 @@ public static partial class Kit
         return Label(parent, box.CutLeft(60), id, TextStyle.Title.Left);
     }
 
-    /// <summary>A hidden overlay, named after its component, that dims the screen and takes every press. Give it a frame.</summary>
+    /// <summary>A hidden overlay that dims the screen and takes every press. Give it a frame.</summary>
     public static T Window<T>(SceneObject menu, float depth = Theme.WindowDepth) where T : Component, new() =>
         Modal(Group(menu, typeof(T).Name).Hidden().AtDepth(depth)).Add<T>();
 

@@ -17,7 +17,7 @@ public static partial class Kit
     /// <summary>The picture of "content/art/&lt;path&gt;.svg", which must exist.</summary>
     public static Sprite Art(string path) => Resources.Require<Sprite>(path);
 
-    /// <summary>An empty object that shows, hides or moves its children together, and leaves their coordinates as they are.</summary>
+    /// <summary>An empty object that shows, hides or moves its children together, and keeps their coordinates.</summary>
     public static SceneObject Group(SceneObject parent, string name) => parent.AddChild(name);
 
     /// <summary>An empty object at the centre of a box; its children are placed in <see cref="Box.Local"/>.</summary>

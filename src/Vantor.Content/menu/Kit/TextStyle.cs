@@ -1,6 +1,6 @@
 namespace Vantor.Content.Menu;
 
-/// <summary>A kind of text. Styles are centred and white until told otherwise: <c>TextStyle.Heading.Left.In(Theme.Amber)</c>.</summary>
+/// <summary>A kind of text, centred until told otherwise: <c>TextStyle.Heading.Left.In(Theme.Amber)</c>.</summary>
 public sealed record TextStyle(Font Font, float Size)
 {
     /// <summary>Text shrinks to fit its box, but never below this.</summary>

@@ -34,8 +34,8 @@ public static class WidgetExtensions
     /// <summary>Swells to that scale and back, again and again.</summary>
     public static T Pulsing<T>(this T widget, float scale = 1.05f) where T : SceneElement
     {
-        var pulse = new ScaleAnimation { useMaxScale = true, maxScale = new Vector3(scale, scale, 1), loopTime = 0.7f, repeatPause = 1 };
-        ObjectOf(widget).Add(pulse);
+        var swollen = new Vector3(scale, scale, 1);
+        ObjectOf(widget).Add(new ScaleAnimation { useMaxScale = true, maxScale = swollen, loopTime = 0.7f, repeatPause = 1 });
         return widget;
     }
 

@@ -52,6 +52,9 @@ public sealed class LanguageSheets
         ];
     }
 
+    private static string[] GapsIn(string[] texts) =>
+        [.. Languages.Where((_, column) => string.IsNullOrEmpty(texts.ElementAtOrDefault(column)))];
+
     private void ReadRow(string place, string[] cells)
     {
         (string id, string[] texts) = (cells[0], cells[1..]);
@@ -63,7 +66,7 @@ public sealed class LanguageSheets
         {
             Errors.Add($"{place}: '{id}' is already at {rows[id].Place}.");
         }
-        else if (Languages.Where((_, column) => texts.ElementAtOrDefault(column) is not { Length: > 0 }).ToArray() is [_, ..] gaps)
+        else if (GapsIn(texts) is [_, ..] gaps)
         {
             Errors.Add($"{place}: '{id}' has no text in {string.Join(", ", gaps)}.");
         }

@@ -13,6 +13,8 @@ internal static class LevelUpLayout
     {
         var popup = Kit.Window<PopupLevel>(screens, Theme.DialogDepth);
         SceneObject root = popup.Owner;
+
+        // With no frame of its own, it needs a darker ground than a window.
         root.FindChild("Scrim")!.Require<SpriteRenderer>().Alpha = 0.93f;
         var badge = new Box(0, 44, 260, 260);
         Kit.Fill(root, badge.Inset(-260), Shape.Glow, Theme.Orange.WithAlpha(0.5f));
@@ -25,7 +27,8 @@ internal static class LevelUpLayout
 
         var reward = new Box(0, -140, 420, 68);
         SceneObject rewardTag = Kit.Fill(root, reward, Shape.Well).Owner;
-        popup.rewardDisplay = Kit.Label(rewardTag, reward.Local.Inset(20, 4), "level_up_reward", TextStyle.BigNumber.In(Theme.Amber));
+        TextStyle rewardStyle = TextStyle.BigNumber.In(Theme.Amber);
+        popup.rewardDisplay = Kit.Label(rewardTag, reward.Local.Inset(20, 4), "level_up_reward", rewardStyle);
 
         Box[] buttons = new Box(0, -256, 600, 72).Columns(2);
         Kit.Button(root, buttons[0], "level_up_share", icon: "share").Calls(popup, nameof(popup.ShareAction));

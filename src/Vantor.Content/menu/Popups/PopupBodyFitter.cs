@@ -1,6 +1,6 @@
 namespace Vantor.Content.Menu;
 
-/// <summary>Gives a popup's body the room that the title and the privacy link leave. A title that repeats the body goes.</summary>
+/// <summary>Gives a popup's body the room that title and privacy link leave, and drops a title that repeats it.</summary>
 internal sealed class PopupBodyFitter(Popup popup, Box room, float titleHeight) : Component
 {
     // At the start, since the popup's creator fills it only after it has been spawned.

@@ -22,7 +22,7 @@ public sealed class FundsDisplay : Component
         premiumDisplay.SetImmediate(PlayerData.PremiumCurrency);
     }
 
-    /// <summary>Plays the counting sound if any balance has changed since the last call, the unseen versus one included.</summary>
+    /// <summary>Plays the counting sound if any balance has changed, the unseen versus one included.</summary>
     public void PlaySounds()
     {
         var balances = (PlayerData.Cash, PlayerData.PremiumCurrency, PlayerData.VersusCurrency);

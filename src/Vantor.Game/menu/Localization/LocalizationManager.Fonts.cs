@@ -47,7 +47,8 @@ public static partial class LocalizationManager
         }
     }
 
-    private static Font? FindFont(string name) => Array.Find(Settings.fonts, font => font.Name == name) ?? FindInstalledFont(name);
+    private static Font? FindFont(string name) =>
+        Array.Find(Settings.fonts, font => font.Name == name) ?? FindInstalledFont(name);
 
     private static Font? FindInstalledFont(string name)
     {

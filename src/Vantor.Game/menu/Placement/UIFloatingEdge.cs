@@ -1,6 +1,6 @@
 namespace Vantor.Game.Menu;
 
-/// <summary>Holds its object at a margin from a corner or side of the interface camera's view, and can scale it with the view.</summary>
+/// <summary>Holds its object at a margin from a corner or side of the interface's view, and can scale it with that.</summary>
 public sealed class UIFloatingEdge : Component
 {
     public UIFloatSide side;

@@ -10,8 +10,11 @@ public sealed class UIFloatingElementWithScaling : UIFloatingElement
     /// <summary>The aspect from which on the enlargement is greatest.</summary>
     public float maxRatio = 2.05f;
 
-    public void AdjustScale() =>
-        Owner.LocalScale *= Maths.Lerp(1, MaxEnlargement, MathF.Abs((Device.ScreenAspectRaw - designLimit) / (maxRatio - designLimit)));
+    public void AdjustScale()
+    {
+        float wideness = MathF.Abs((Device.ScreenAspectRaw - designLimit) / (maxRatio - designLimit));
+        Owner.LocalScale *= Maths.Lerp(1, MaxEnlargement, wideness);
+    }
 
     protected override void OnCreate()
     {

@@ -1,6 +1,6 @@
 namespace Vantor.Game.Menu;
 
-/// <summary>A modal message box: a title, a body and a row of buttons. <see cref="PopupManager"/> makes and stacks them.</summary>
+/// <summary>A modal message box: a title, a body and a row of buttons, made by <see cref="PopupManager"/>.</summary>
 public class Popup : Component, IEscapeBackable
 {
     public TMProLocalizedLabel? labelDisplay;

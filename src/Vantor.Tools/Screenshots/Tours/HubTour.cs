@@ -14,10 +14,6 @@ internal sealed class HubTour : Tour
             ProfileData.AddReward(new Reward(184_250, 96, 0, 0));
             ProfileData.RaceCompleted(RaceDistance.Quarter, 14_208, 1, "1");
         });
-        if (MenuControl.Current.GetCurrentPaneType() != PaneType.Main)
-        {
-            game.Tap("InfoBar/Back");
-        }
 
         game.WaitSeconds(SettleSeconds).Snap("main");
         game.Press(Key.Escape).WaitSeconds(SettleSeconds).Snap("quit").Tap("quit_cancel");

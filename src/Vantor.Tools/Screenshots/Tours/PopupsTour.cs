@@ -29,11 +29,6 @@ internal sealed class PopupsTour : Tour
     public override void Run(Playthrough game)
     {
         game.StartAfterTutorial();
-        if (MenuControl.Current.GetCurrentPaneType() != PaneType.Main)
-        {
-            game.Tap("InfoBar/Back");
-        }
-
         foreach ((string name, Action open) in Popups)
         {
             open();

@@ -76,6 +76,7 @@ public class LocalizedLabel : FontLabel, ILocalizedLabel
             Display.FontSize = ScaledSize;
         }
 
-        Display.Text = localizationParams is { Length: > 0 } ? LocalizationManager.GetText(found.id, localizationParams) : found.text;
+        bool hasParameters = localizationParams is { Length: > 0 };
+        Display.Text = hasParameters ? LocalizationManager.GetText(found.id, localizationParams) : found.text;
     }
 }

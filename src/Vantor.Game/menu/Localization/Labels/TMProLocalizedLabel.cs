@@ -2,7 +2,7 @@ using Quelt.Localization.Support;
 
 namespace Quelt.Localization;
 
-/// <summary>The label of nearly every screen. It keeps its text's own weight, and its size too when the text has no box.</summary>
+/// <summary>The label of nearly every screen. It keeps its text's weight, and without a box also its size.</summary>
 public class TMProLocalizedLabel : LocalizedLabel
 {
     protected override Font LanguageFont => TMProFontKeeper.Current ?? Display.Font;

@@ -1,6 +1,6 @@
 namespace Quelt.Localization.Support;
 
-/// <summary>Holds the font that replaces the theme's on every label, for a language whose script the theme's fonts lack.</summary>
+/// <summary>Holds the font that replaces the theme's on every label, for a script that the theme's fonts lack.</summary>
 public sealed class TMProFontKeeper : CustomFontKeeper
 {
     public const string NameKey = "tmpro";
