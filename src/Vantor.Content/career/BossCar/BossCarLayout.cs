@@ -8,7 +8,7 @@ internal static class BossCarLayout
         var pane = Kit.Pane<BossCarPane>(menu, PaneType.BossCar);
         SceneObject root = pane.Owner;
         pane.hasTopBar = pane.hasBackOnTopBar = false;
-        ShowcaseLayout.AddDragSurface(root, showcase);
+        ShowcasePane.Dress(root, showcase);
 
         Box title = Box.Safe.Top(Theme.TitleHeight);
         Kit.Title(root, title.CutRight(90), "boss_car_title");

@@ -11,7 +11,7 @@ internal static class DealerLayout
     public static DealerPane Build(SceneObject menu, CarShowcase showcase)
     {
         var pane = Kit.Pane<DealerPane>(menu, PaneType.CarShop, "hub_dealer");
-        ShowcaseLayout.AddDragSurface(pane.Owner, showcase);
+        ShowcasePane.Dress(pane.Owner, showcase);
         BuildFilters(pane, pane.filterGroup = Kit.Group(pane.Owner, "Filters"));
         BuildCar(pane, pane.carGroup = Kit.Group(pane.Owner, "Car").Hidden());
         BuildOffers(pane, pane.carGroup);
@@ -27,7 +27,6 @@ internal static class DealerLayout
 
     private static void BuildFilters(DealerPane pane, SceneObject root)
     {
-        Kit.Fill(root, Box.Screen.Bottom(260), Shape.FadeUp, Theme.Ink);
         Box ring = new(MathF.Min(Box.MainAction.MinX - 344, 0), -236, 640, 190);
         SpriteRenderer glow = Kit.Fill(root, ring.Middle(300, 230), Shape.Glow, Theme.Orange);
         var list = Kit.Row<FilterList>(root, ring, itemWidth: 190);
@@ -65,7 +64,7 @@ internal static class DealerLayout
 
         Box notes = PurchaseWidgets.Both.Above(28, 8).CutRight(8);
         pane.importPic = Kit.Icon(root, notes.Right(30), "truck", Theme.Amber).Owner;
-        pane.noImportStamp = Kit.Label(root, notes.CutRight(40), "dealer_import", TextStyle.Note.Right.Shadowed).Owner;
+        pane.noImportStamp = Kit.Label(root, notes.CutRight(40), "dealer_import", TextStyle.Note.Right.In(Theme.White).Shadowed).Owner;
 
         pane.discountGroup = Kit.Group(root, "Discount");
         pane.discountDisplay = DiscountBadge(pane.discountGroup, notes.Above(52).Right(140));

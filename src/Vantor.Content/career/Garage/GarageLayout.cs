@@ -9,7 +9,7 @@ internal static class GarageLayout
     {
         var pane = Kit.Pane<GaragePane>(menu, PaneType.Garage, "hub_garage");
         SceneObject root = pane.Owner;
-        ShowcaseLayout.AddDragSurface(root, showcase);
+        ShowcasePane.Dress(root, showcase);
 
         pane.carCycler = Kit.Cycler(root, DealerLayout.CarName, "Cars", "cycle_car");
         pane.carList = Kit.Dots(root, DealerLayout.CarName.Below(12));

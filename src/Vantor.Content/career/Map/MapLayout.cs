@@ -80,7 +80,7 @@ internal static class MapLayout
             boss = Point(0, 90),
             master = Point(0, 70),
             influence = Point(-335, 100),
-            zone = Point(-190, -40),
+            zone = Point(-195, -30),
             daily = Point(190, 160),
             limited = Point(345, 100),
             modified = Point(165, -90),
@@ -93,10 +93,19 @@ internal static class MapLayout
         PanePoint Point(float x, float y) => root.AddChild("Point", new Vector3(x * spread, y, 0)).Add(new PanePoint { scale = 1 });
     }
 
-    /// <summary>A ring on the ground under the pin's tip, and a glow behind its head.</summary>
+    /// <summary>A ring on the ground under the pin's tip, and rays behind its head.</summary>
     private static ChosenRaceIndicator Marker(SceneObject root)
     {
-        Kit.Fill(root, Box.Sized(260, 260), Shape.Glow, Theme.White.WithAlpha(0.4f)).AtDepth(10);
+        Kit.Fill(root, Box.Sized(420, 420), Shape.Glow, Theme.Amber.WithAlpha(0.45f)).AtDepth(10);
+        SceneObject rays = Kit.Fill(root, Box.Sized(420, 420), Shape.Rays, Theme.Amber.WithAlpha(0.7f)).AtDepth(10).Owner;
+        rays.Add(new ClipPlayer
+        {
+            PlayOnEnable = true,
+            Clip = new AnimationClip("Turn", 30, static (owner, time) => owner.LocalEuler = new Vector3(0, 0, -12 * time))
+            {
+                Loops = true,
+            },
+        });
         return root.Add(new ChosenRaceIndicator
         {
             offset = Vector3.Zero,

@@ -130,7 +130,8 @@ internal static class MapPins
         var item = Pressable<BossRaceMapItem>(root, MapItem.Type.RaceBoss, Box.Sized(200, 240));
         (item.progressbar, item.progresText) = ProgressPlate(root, "map_label_boss_new");
         item.pic = Kit.Picture(root, TierBadge);
-        item.checkboxes = Kit.Checkboxes(root, BossPlate.Below(28, 6), 3);
+        Kit.Fill(root, BossPlate.Below(38, 2).Middle(150, 38), Shape.Slab, Theme.Line);
+        item.checkboxes = Kit.Checkboxes(root, BossPlate.Below(28, 7), 3);
     }
 
     private static void MasterItem(SceneObject root, int tier)

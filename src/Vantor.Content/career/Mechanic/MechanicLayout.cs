@@ -81,12 +81,12 @@ internal static class MechanicLayout
             Offer(pane.upgradeTankButton, cards[3], "fuel_tank", null, ButtonStyle.Go).Calls(pane, nameof(pane.UpgradeTankAction)));
 
         SceneObject countdown = Kit.Group(page, "Countdown");
-        Box well = row.Below(Theme.ButtonHeight, Theme.Margin).Middle(520, Theme.ButtonHeight);
+        Box well = row.Below(Theme.ButtonHeight, Theme.Margin).Middle(580, Theme.ButtonHeight);
         Kit.Fill(countdown, well, Shape.Well);
-        Kit.Label(countdown, well.Inset(28, 8).CutRight(130), "fuel_next", TextStyle.Body.Left.In(Theme.Steel));
+        Kit.Label(countdown, well.Inset(28, 8).CutRight(170), "fuel_next", TextStyle.Body.Left.In(Theme.Steel));
         pane.fuelCountdownDisplay = countdown.Add(new FuelCountdownDisplay
         {
-            display = Kit.Label(countdown, well.Inset(28, 8).Right(130), "amount", TextStyle.Number.Right),
+            display = Kit.Label(countdown, well.Inset(28, 8).Right(170), "fuel_countdown", TextStyle.Number.Right),
         });
     }
 

@@ -13,6 +13,7 @@ internal static class RaceInfoLayout
         SceneObject root = Kit.Group(parent, "RaceInfo");
         var bar = root.Add<RaceInfoBar>();
         Kit.Blocker(root, Bar);
+        Kit.Fill(root, Bar, Shape.Plate, Theme.Ink);
         Kit.Panel(root, Bar);
         BuildLocked(bar, bar.tierLockedInfoGroup = Kit.Group(root, "Locked").Hidden());
 
@@ -21,7 +22,7 @@ internal static class RaceInfoLayout
         Box[] cells = Cells(open, inside.CutRight(ButtonWidth + 4), 0.15f, 0.25f, 0.25f, 0.35f);
         bar.infoDisplays = Summary(open, cells[0], cells[1], cells[2]);
         BuildSpecials(bar, map, open, cells[3]);
-        bar.raceInfoBox = KindBox(bar, Kit.Group(open, "Kind"), Bar.Above(84, 8).Left(470));
+        bar.raceInfoBox = KindBox(bar, Kit.Group(open, "Kind"), Bar.Above(84, 8).Left(Bar.Width * 0.48f));
 
         Box button = inside.Right(ButtonWidth);
         bar.raceButton = RaceWidgets.RaceButton(open, button, FuelWidth).Calls(map, nameof(map.RaceAction));
@@ -106,6 +107,7 @@ internal static class RaceInfoLayout
     {
         Box inside = box.Inset(14, 6);
         Box words = inside.CutLeft(72);
+        Kit.Fill(root, box, Shape.Plate, Theme.Ink);
         Kit.Panel(root, box);
         return root.Add(new RaceInfoBox
         {

@@ -42,6 +42,7 @@ internal static class ResultsLayout
         Box inside = box.Inset(20, 10);
         Box verdict = inside.CutTop(52).Top(56);
         Box[] figures = inside.Bottom(52).Columns(3, 4);
+        Kit.Fill(root, box, Shape.Plate, Theme.Ink);
         Kit.Panel(root, box);
         root.Add(new ClipArea { Size = box.Size });
 
@@ -95,7 +96,7 @@ internal static class ResultsLayout
 
     /// <summary>Steps back to leave the eye to the reward.</summary>
     private static void Recede(SceneObject box, float time) =>
-        box.Opacity = Maths.Lerp(1, 0.75f, (time - OpponentRecedesAtSeconds) / 0.4f);
+        box.LocalScale = new Vector3(Maths.SmoothStep(1, 0.94f, (time - OpponentRecedesAtSeconds) / 0.4f));
 
     private static ResultsRewards Rewards(SceneObject root, Box box)
     {

@@ -6,7 +6,7 @@ namespace Vantor.Content.Career;
 internal static class ResultsStage
 {
     private const float SwingSeconds = 6;
-    private const float LaneOffset = 1.9f;
+    private const float LaneOffset = 2;
 
     public static ResultsCarAnim Build(SceneObject pane)
     {
@@ -32,8 +32,8 @@ internal static class ResultsStage
     private static void Swing(SceneObject eye, float time)
     {
         float progress = Ease.InOutSine(time / SwingSeconds);
-        float angle = float.DegreesToRadians(Maths.Lerp(-38, -16, progress));
-        float distance = Maths.Lerp(9, 10.5f, progress);
+        float angle = float.DegreesToRadians(Maths.Lerp(-52, -29, progress));
+        float distance = Maths.Lerp(9, 10, progress);
         eye.Position = new Vector3(MathF.Sin(angle) * distance, Maths.Lerp(0.9f, 1.7f, progress), -MathF.Cos(angle) * distance);
         eye.LookAt(new Vector3(0, Maths.Lerp(1.1f, 0.7f, progress), -0.5f));
     }

@@ -68,7 +68,7 @@ internal static class PurchaseWidgets
     private static PriceButton Price(SceneObject parent, Box box, CurrencyType currency)
     {
         bool isCash = currency == CurrencyType.Cash;
-        var button = Kit.Button<PriceButton>(parent, box, null, isCash ? ButtonStyle.Go : ButtonStyle.Gold);
+        var button = Kit.Button<PriceButton>(parent, box, null, isCash ? ButtonStyle.Primary : ButtonStyle.Gold);
         float scale = TextStyle.Number.Size * 1.15f / PriceFontSize;
         Box room = Box.Sized((box.Width - 44) / scale, box.Height / scale).Moved(0, 2);
         button.display = Kit.Text(button.Owner, room, "", TextStyle.Button with { Size = PriceFontSize });

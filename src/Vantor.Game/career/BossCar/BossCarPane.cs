@@ -44,6 +44,9 @@ public sealed class BossCarPane : Pane
     public override void WillShow()
     {
         base.WillShow();
+
+        // The results screen has taken the garage down since the car was set up.
+        Showcase.garage?.SetActive(true);
         StoreManager.ItemPurchasedEvent += PurchaseSucceeded;
         StoreManager.Initd += RefreshIAPPrices;
         RefreshIAPPrices();
