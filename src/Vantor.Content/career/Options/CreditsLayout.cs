@@ -3,7 +3,8 @@ namespace Vantor.Content.Career;
 /// <summary>The credits: the logo and the text under it, scrolling in a window.</summary>
 internal static class CreditsLayout
 {
-    private const float LogoHeight = 110;
+    // The text scrolls by its own height, so its last line comes to rest this far down: in the middle of the window.
+    private const float LogoHeight = 250;
 
     public static CreditsWindow Build(SceneObject screens)
     {
@@ -14,8 +15,8 @@ internal static class CreditsLayout
 
         window.roller = Kit.Scroll<VerticalRoller>(window.Owner, inside);
         SceneObject content = window.roller.Owner;
-        Kit.Picture(content, inside.Local.Top(LogoHeight), "Sprites/Loader/logo");
-        window.label = Kit.Text(content, inside.Local.CutTop(LogoHeight + Theme.Margin).Top(0), "", TextStyle.Body.Top);
+        Kit.Picture(content, inside.Local.Top(LogoHeight).Inset(60, 0), "Sprites/Loader/logo");
+        window.label = Kit.Text(content, inside.Local.CutTop(LogoHeight).Top(0), "", TextStyle.Body.Top);
         return window;
     }
 }
