@@ -65,9 +65,17 @@ public sealed partial class RaceUI
         }
     }
 
-    public void QuitAction() => control.QuitToMain();
+    public void QuitAction()
+    {
+        pauseWindow.SetActive(false);
+        control.QuitToMain();
+    }
 
-    public void QuitToShop() => control.QuitToShop();
+    public void QuitToShop()
+    {
+        pauseWindow.SetActive(false);
+        control.QuitToShop();
+    }
 
     public void Restart() => control.RestartRace();
 

@@ -1,0 +1,155 @@
+using static Vantor.Game.Racing.Ramp;
+using static Vantor.Game.Racing.Ramp.RangeRamp;
+
+namespace Vantor.Tests;
+
+public sealed class JumpTests
+{
+    private static DrivingStyle Missing => new() { TakeOffs = [none], Landings = [none] };
+
+    [Fact]
+    public void The_zones_follow_the_tuning_row_and_a_border_belongs_to_the_better_one() => HeadlessGame.Run(_ =>
+    {
+        var row = new RampJumpsData { point_a = 10, point_a_range = 4, tosoon = 1, almost_range = 1, late_range = 1, verylate_range = 2 };
+        var ramp = new Ramp { start = new SceneObject("Start", localPosition: new Vector3(0, 0, 100)) };
+        ramp.SetSettings(row, 1, 1);
+        ramp.Init();
+
+        float[] places = [96.1f, 96, 94, 92, 88, 87, 86, 84, 83.9f];
+        Assert.Equal([none, veryTooSoon, tosoon, perfect, perfect, almost, late, verylate, none], places.Select(ramp.Range));
+        Assert.Equal([0, 1, 3, 5, 0], new float[] { 97, 94, 90, 86, 83 }.Select(z => MathF.Round(ramp.RangePercent(z)!.Value * 6, 3)));
+
+        ramp.SetSettings(row, 1.5f, 1.2f);
+        ramp.Init();
+        Assert.Equal(87.4, ramp.perfectVal.min, 0.001);
+        Assert.Equal(82.6, ramp.perfectVal.max, 0.001);
+    });
+
+    [Theory]
+    [InlineData(false, 50)]
+    [InlineData(false, 170)]
+    [InlineData(true, 170)]
+    public void Every_verdict_comes_from_timing_alone_whether_the_player_leads_or_trails(bool manualInput, int opponentEngine) =>
+        HeadlessGame.Run(
+            player =>
+            {
+                player.StartAfterTutorial();
+                Expect([perfect, tosoon, almost], [tosoon, late, perfect], [perfect, tosoon, tosoon, late, almost, perfect]);
+                Expect([veryTooSoon, late, none], [none, perfect, tosoon], [veryTooSoon, late, late, perfect, verylate, tosoon]);
+
+                void Expect(RangeRamp[] takeOffs, RangeRamp[] landings, RangeRamp[] verdicts)
+                {
+                    player.LoadTwinRace(TwinRace.CarOf(tier: 1), RaceDistance.Half, opponentEngine);
+
+                    // With a manual throttle, a landing that is never pressed is one whose throttle is never taken up again.
+                    var style = new DrivingStyle { TakeOffs = takeOffs, Landings = [.. landings.Select(aim => aim == none && manualInput ? late : aim)] };
+                    var driver = new RaceDriver(player, style);
+                    Race race = driver.Finish();
+                    Assert.Equal(verdicts, driver.Verdicts);
+                    Assert.Equal((opponentEngine < 100, 0), (race.HasPlayerWon(), race.playerResult!.perfectJumps));
+                }
+            },
+            RaceOptions.With(manualInput));
+
+    [Theory]
+    [InlineData(RaceDistance.Quarter)]
+    [InlineData(RaceDistance.Half)]
+    public void In_every_tier_perfect_jumps_can_be_hit_and_clearly_beat_missed_ones(RaceDistance distance) => HeadlessGame.Run(player =>
+    {
+        player.StartAfterTutorial();
+        for (int tier = 1; tier <= 5; tier++)
+        {
+            var driver = new RaceDriver(player.LoadTwinRace(TwinRace.CarOf(tier, stage: 5), distance));
+            RampCar judge = driver.Control.player.car.rampCar!;
+            List<Ramp> ramps = [.. judge.ramps];
+            Race.Result best = driver.Finish().playerResult!;
+            Race.Result missed = player.LoadTwinRace(TwinRace.CarOf(tier, stage: 5), distance).DriveRace(Missing).playerResult!;
+
+            Assert.Equal((tier, ramps.Count, 0), (tier, best.perfectJumps, missed.perfectJumps));
+            Assert.True(missed.timeMillis - best.timeMillis > 400, $"Tier {tier}: {best.timeMillis} against {missed.timeMillis}");
+            float shortestSeconds = ramps[^1].rangePerfect / (best.finishSpeed * 0.447f);
+            Assert.True(shortestSeconds >= (tier == 1 ? 0.24 : 0.12), $"Tier {tier}: the perfect zone lasts {shortestSeconds} s");
+            Assert.All(ramps, ramp => Assert.True(ramp.perfectVal.max > ramp.stop.Position.Z));
+        }
+    });
+
+    [Fact]
+    public void Only_a_perfect_take_off_with_a_perfect_landing_adds_up_to_the_perfect_sum() => HeadlessGame.Run(player =>
+    {
+        player.StartToMenu();
+        foreach (RampJumpsData row in GameData.instance.RampJumps)
+        {
+            float best = row.perfect_jump + row.perfect_land.value;
+            float[] takeOffs = [row.perfect_jump, row.early_jump, row.almost_jump, row.late_jump, row.very_late_jump];
+            float[] landings = [row.perfect_land.value, row.early_land.value, row.late_land.value];
+            Assert.True(best > 1);
+            Assert.Single(takeOffs.SelectMany(_ => landings, (takeOff, landing) => takeOff + landing), sum => sum >= best);
+        }
+    });
+
+    [Theory]
+    [InlineData(60, 1)]
+    [InlineData(20, 1)]
+    [InlineData(20, 5)]
+    public void Both_cars_fly_off_every_ramp_and_come_down_even_with_long_frames_and_no_presses(int framesPerSecond, int tier) =>
+        HeadlessGame.Run(player =>
+        {
+            var driver = new RaceDriver(player.StartAfterTutorial().LoadTwinRace(TwinRace.CarOf(tier, stage: 5)), Missing);
+            CarHolder[] cars = [driver.Control.player.car, driver.Control.opponent.car];
+            int ramps = cars[0].rampCar!.ramps.Count;
+            List<float>[] flights = [[], []];
+            float[] airborne = [0, 0];
+            App.TargetFrameRate = framesPerSecond;
+            player.Stepped += () =>
+            {
+                for (int i = 0; i < cars.Length; i++)
+                {
+                    if (!cars[i].isJump() && airborne[i] > 0)
+                        flights[i].Add(airborne[i]);
+
+                    airborne[i] = cars[i].isJump() ? airborne[i] + Time.Delta : 0;
+                }
+            };
+
+            driver.Finish();
+            player.WaitSeconds(0.5f);
+
+            Assert.All(flights, seconds => Assert.Equal(ramps, seconds.Count));
+            Assert.All(flights.SelectMany(seconds => seconds), seconds => Assert.InRange(seconds, 0.85f, 1.45f));
+        });
+
+    [Fact]
+    public void A_car_too_fast_for_its_track_overflies_ramps_without_getting_stuck() => HeadlessGame.Run(player =>
+    {
+        player.StartAfterTutorial();
+        RaceData race = RaceManager.Instance.GetTierData(1).influenceRaceGroup.races[0].Clone();
+        race.distance = RaceDistance.Half;
+        race.RampID = "2;14;6";
+        GameData.instance.RampGen.Single(ramp => ramp.id_ramp == 14).distance_ramp =
+            GameData.instance.RampGen.Single(ramp => ramp.id_ramp == 2).distance_ramp + 30;
+
+        var driver = new RaceDriver(player.LoadRace(race, TwinRace.CarOf(tier: 3)));
+        driver.Finish();
+
+        Assert.Equal([perfect, late, perfect, perfect], driver.Verdicts);
+    });
+
+    [Fact]
+    public void The_prototype_plays_its_animations_in_the_order_of_the_track() => HeadlessGame.Run(player =>
+    {
+        Assert.Equal([40, 80, 200, 200, 0, 40], new[] { 40.9f, 41, 200.5f, 250, -3, -0.5f }.Select(Jump.SpeedVariant));
+        GlobalRampValue.Init();
+        foreach (float z in (float[])[10, 50, 30])
+            new SceneObject("Marker", localPosition: new Vector3(0, 0, z)).Add(new JumpPoint { rampSize = JumpPoint.SizeEnum.Large });
+
+        var car = new SceneObject("Car", localPosition: new Vector3(0, 0, 40));
+        AnimationController animator = car.Add<AnimationController>()
+            .AddState(AnimationClip.Still("drive"))
+            .AddState(AnimationClip.Still("Jump_120_Large_1"));
+        Jump jump = car.Add(new Jump { animatorController = animator, frontWheel = car, envSpeed = 100 });
+        player.Step(3);
+
+        Assert.Equal("Jump_120_Large_1", animator.State!.Name);
+        Assert.Equal([30, 10], jump.ramps.Select(ramp => ramp.z()));
+    });
+}
