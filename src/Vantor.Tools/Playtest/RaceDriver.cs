@@ -118,7 +118,11 @@ public sealed class RaceDriver
 
     private bool IsTakeOffDue()
     {
-        Ramp ramp = judge.ramps[0];
+        if (judge.ramps is not [var ramp, ..])
+        {
+            return false;
+        }
+
         if (ramp != plan.Ramp)
         {
             int index = Array.IndexOf(ramps, ramp);

@@ -119,16 +119,16 @@ public sealed class JumpTests
         });
 
     [Fact]
-    public void A_car_too_fast_for_its_track_overflies_ramps_without_getting_stuck() => HeadlessGame.Run(player =>
+    public void A_car_that_flies_over_a_whole_ramp_goes_on_to_the_next() => HeadlessGame.Run(player =>
     {
         player.StartAfterTutorial();
         RaceData race = RaceManager.Instance.GetTierData(1).influenceRaceGroup.races[0].Clone();
         race.distance = RaceDistance.Half;
         race.RampID = "2;14;6";
         GameData.instance.RampGen.Single(ramp => ramp.id_ramp == 14).distance_ramp =
-            GameData.instance.RampGen.Single(ramp => ramp.id_ramp == 2).distance_ramp + 30;
+            GameData.instance.RampGen.Single(ramp => ramp.id_ramp == 2).distance_ramp + 20;
 
-        var driver = new RaceDriver(player.LoadRace(race, TwinRace.CarOf(tier: 3)));
+        var driver = new RaceDriver(player.LoadRace(race, TwinRace.CarOf(tier: 1)));
         driver.Finish();
 
         Assert.Equal([perfect, late, perfect, perfect], driver.Verdicts);
