@@ -57,13 +57,13 @@ float band(float value, float halfWidth, float blur) {
 // Bright walls over a dark floor draw the car's horizon; a soft box and strip lights run along it overhead.
 vec3 workshopSurroundings(vec3 direction, float blur) {
     float up = direction.y + 0.1;
-    vec3 walls = workshopColor(1) * (0.3 + 7.0 * smoothstep(0.5, -0.1, up)) * (0.45 + 0.55 * direction.z * direction.z);
+    vec3 walls = workshopColor(1) * (0.3 + 10.0 * smoothstep(0.5, -0.1, up)) * (0.45 + 0.55 * direction.z * direction.z);
     vec3 seen = mix(workshopColor(0), walls + workshopColor(2), clamp(up / (blur + 0.02) + 0.3, 0.0, 1.0));
 
     float around = abs(direction.z) * inversesqrt(direction.z * direction.z + direction.y * direction.y + 1e-4);
-    float strips = band(around - 0.8, 0.022, blur + 0.008) * 9.0;
+    float strips = band(around - 0.72, 0.03, blur + 0.008) * 10.0 + band(around - 0.92, 0.012, blur * 0.5 + 0.004) * 12.0;
     float softbox = smoothstep(0.5 + blur, 0.48 - blur, around) * (0.4 + 7.0 * around * around);
-    return seen + workshopColor(3) * (strips + softbox) * smoothstep(0.12, 0.6, direction.y);
+    return seen + workshopColor(3) * (strips + softbox) * smoothstep(0.1, 0.42, direction.y);
 }
 
 // The dusk, made brighter than it is, with the city's glow along the horizon and the sun's glint.
@@ -90,7 +90,7 @@ Lighting light(float roughness) {
     float sky = normal.y * 0.5 + 0.5;
     if (lit.indoors) {
         float side = max(abs(normal.z) * 0.55 + normal.y * 0.45, 0.0);
-        lit.diffuse = workshopColor(3) * (0.06 + 0.36 * sky * sky + 0.7 * key * key * key + 0.9 * side * side) * (1.0 - 0.15 * _Night) * open;
+        lit.diffuse = workshopColor(3) * (0.04 + 0.2 * sky * sky + 0.62 * key * key * key + 0.6 * side * side) * (1.0 - 0.15 * _Night) * open;
         lit.mirrored = workshopSurroundings(bounce, blur);
     } else {
         lit.diffuse = (duskLight(normal) * 0.7 + lampLight(vPosition, normal) * 0.45 + vec3(0.3, 0.27, 0.28) * pow(key, 5.0)) * open;

@@ -34,6 +34,6 @@ void main() {
 
     float passing = smoothstep(0.75, 1.0, sin(vLocal.z * 0.9 + _EnvTimer * 3.0)) * _EnvSidePow * vLocalNormal.x * vLocalNormal.x;
     color += (lit.mirrored + SODIUM * passing) * lit.fresnel * mix(vec3(1.0), linear(_SpecColor.rgb), 0.7);
-    fragColor = vec4(finish(color, lit), 1.0);
+    fragColor = vec4(finish(color * vColor.rgb, lit), 1.0);
 }
 #endif

@@ -21,7 +21,7 @@ internal sealed class Wheelwright(WheelDesign design)
         wheel.Add(Lathe(Sides, new(-0.1f, rim - 0.035f, -75), new(-0.012f, rim - 0.02f, -75)), design.Dish > 0.03f ? design.Lip : Finish.Plastic);
         wheel.Add(Disc(-0.1f, rim, 12, 1), Finish.Void);
         wheel.Add(Disc(-design.Width, radius, Sides / 2, -1), Finish.Void);
-        wheel.Add(Disc(-0.085f, rim * 0.76f, 16, 1), Finish.Steel);
+        wheel.Add(Disc(-0.085f, rim * 0.76f, 16, 1), Finish.Iron);
 
         float hubX = -0.022f - MathF.Max(design.Dish * 0.7f, 0.02f);
         wheel.Add(Lathe(10, new(hubX + 0.012f, 0.03f, 15), new(hubX + 0.006f, HubRadius, 25), new(-0.085f, HubRadius + 0.02f, 70)), design.Finish);

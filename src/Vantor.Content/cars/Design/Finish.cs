@@ -4,6 +4,7 @@ namespace Vantor.Content.Cars;
 public enum Finish
 {
     Paint,
+    Seam,
     Glass,
     NumberPlate,
     Void,
@@ -15,6 +16,7 @@ public enum Finish
     Chrome,
     Alloy,
     Steel,
+    Iron,
     Gunmetal,
     Bronze,
     White,

@@ -6,6 +6,7 @@ internal readonly record struct FinishLook(CarLayer Layer, Color Color, float Gl
     public static FinishLook Of(Finish finish) => finish switch
     {
         Finish.Paint => new(CarLayer.Paint, Color.White),
+        Finish.Seam => new(CarLayer.Paint, Color.Gray(0.42f)),
         Finish.Glass => new(CarLayer.Glass, Color.White),
         Finish.NumberPlate => new(CarLayer.NumberPlate, Color.White),
         Finish.Void => Trim(0x060708, 0),
@@ -17,6 +18,7 @@ internal readonly record struct FinishLook(CarLayer Layer, Color Color, float Gl
         Finish.Chrome => Trim(0xF2F5FA, 1, metal: 1),
         Finish.Alloy => Trim(0xD8DCE4, 0.7f, metal: 0.55f),
         Finish.Steel => Trim(0x74787F, 0.4f, metal: 0.6f),
+        Finish.Iron => Trim(0x44464C, 0.3f, metal: 0.6f),
         Finish.Gunmetal => Trim(0x5C626E, 0.8f, metal: 0.6f),
         Finish.Bronze => Trim(0xC8963E, 0.7f, metal: 0.55f),
         Finish.White => Trim(0xE6E8EC, 0.8f),

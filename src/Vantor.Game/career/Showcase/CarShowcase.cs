@@ -131,6 +131,9 @@ public sealed partial class CarShowcase : Component
         ShaderGlobalAttributes.instance?.Refresh();
     }
 
+    /// <summary>Whichever screen is leaving hides the garage as it goes, and may do so after this showcase came on.</summary>
+    protected override void OnLateUpdate() => garage?.SetActive(true);
+
     protected override void OnDisable()
     {
         garage?.SetActive(false);
