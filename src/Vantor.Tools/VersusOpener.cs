@@ -17,6 +17,7 @@ internal sealed class VersusOpener : IContentModule
         Global.Init();
         Global.LateInit();
         TutorialManager.Instance.DebugSetStep(TutorialStep.TutorialFinished);
+        PlayerData.SetName("Robin");
         CarManager.Instance.BuyCar("1", skipDelivery: true, colorId: 0);
         if (!PlayerData.CanSpendCurrency(CurrencyType.Versus, Tokens))
         {

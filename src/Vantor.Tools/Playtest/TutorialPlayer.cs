@@ -16,6 +16,9 @@ public sealed class TutorialPlayer(Playthrough game)
     /// <summary>Asked before each race.</summary>
     public Func<DrivingStyle> Style { get; init; } = () => DrivingStyle.Perfect;
 
+    /// <summary>Asked before each race; true loses it for certain, by quitting from the pause window.</summary>
+    public Func<bool> GivesUp { get; init; } = () => false;
+
     /// <summary>Told the text id of each popup and hint just before the player acts on it.</summary>
     public Action<string>? Reading { get; init; }
 
@@ -62,9 +65,20 @@ public sealed class TutorialPlayer(Playthrough game)
 
     private void ActInRace(RaceUI hud)
     {
-        if (!game.TryTap("race_coach_retry") && hud.input.IsActive() && hud.control.state != RaceControl.State.Finished)
+        if (game.TryTap("race_coach_retry") || !hud.input.IsActive() || hud.control.state == RaceControl.State.Finished)
         {
-            Races.Add(game.DriveRace(Style()));
+            return;
+        }
+
+        Races.Add(hud.control.race);
+        if (GivesUp())
+        {
+            new RaceDriver(game, Style()).DriveUntil(() => hud.pressStart).LetGo();
+            game.Press(Key.Escape).Tap("race_pause_quit").WaitUntil(() => RaceUI.instance is null, "the race to be left");
+        }
+        else
+        {
+            game.DriveRace(Style());
         }
     }
 

@@ -17,10 +17,11 @@ internal static class StarterPackLayout
         Box hero = contents.Left(500);
         Box extras = contents.CutLeft(hero.Width + Theme.Margin);
         RewardArt.Spotlight(root, hero.Inset(-20, -10), Theme.Violet);
-        window.item2 = Contents(root, "TwoItems", hero, [extras.Middle(extras.Width, 170), hero.Middle(extras.Width, 170)]);
+        Box[] halves = contents.Columns(2, Theme.Margin);
+        window.item2 = Contents(root, "TwoItems", halves[0], [halves[1], halves[0]]);
         window.item3 = Contents(root, "ThreeItems", hero, extras.Rows(2));
 
-        window.discountDisplay = Kit.Ribbon(root, hero.Top(52).Left(132), "starter_pack_discount", Theme.Red);
+        window.discountDisplay = Kit.Ribbon(root, frame.Inset(22).Top(46).CutRight(84).Right(132), "starter_pack_discount", Theme.Red);
         window.discountDisplay.referenceSize = TextStyle.Title.Size;
         BuildFooter(window, inside.Bottom(FooterHeight));
         return window;
@@ -68,7 +69,10 @@ internal static class StarterPackLayout
     {
         SceneObject tile = Kit.Fill(parent, size, Shape.Tile).Owner;
         Box inside = size.Inset(16);
-        Kit.Picture(tile, inside.Left(150), picture);
-        return (tile, Kit.Label(tile, inside.CutLeft(160), labelId, TextStyle.Heading.Left.Wrapped));
+        bool isFlat = size.Width > 1.5f * size.Height;
+        Kit.Picture(tile, isFlat ? inside.Left(150) : inside.CutBottom(64), picture);
+        return (tile, isFlat
+            ? Kit.Label(tile, inside.CutLeft(160), labelId, TextStyle.Heading.Left.Wrapped)
+            : Kit.Label(tile, inside.Bottom(64), labelId, TextStyle.Title));
     }
 }

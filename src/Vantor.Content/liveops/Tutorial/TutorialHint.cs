@@ -3,8 +3,9 @@ namespace Vantor.Content.LiveOps;
 /// <summary>Frames a control and points at it with a few words. It follows the control, and shows only while that does.</summary>
 public sealed class TutorialHint : Component
 {
-    private const float WidestText = 340;
+    private const float WidestText = 420;
     private const float PointerLength = 26;
+    private const float PointerOverlap = 4;
     private const float BobHeight = 5;
     private const float BobsPerSecond = 1.4f;
 
@@ -44,7 +45,14 @@ public sealed class TutorialHint : Component
         }
     }
 
-    /// <summary>The words go on the side of the control that faces the middle of the screen.</summary>
+    /// <summary>Towards the middle of the screen; but beside the back button, below which stands a title.</summary>
+    private static Vector2 SideFor(Box control) => control switch
+    {
+        { Y: < 0 } => Vector2.UnitY,
+        _ when control.Y > Box.Page.MaxY && control.MinX < Box.Page.MinX => Vector2.UnitX,
+        _ => -Vector2.UnitY,
+    };
+
     private void PointAt(Box control)
     {
         float beat = MathF.Sin(Time.RealNow * MathF.Tau * BobsPerSecond);
@@ -52,14 +60,14 @@ public sealed class TutorialHint : Component
         frame.Alpha = 0.75f + 0.25f * beat;
         frame.Owner.LocalPosition = control.Center;
 
-        float side = control.Y < 0 ? 1 : -1;
-        float tip = control.Height / 2 + BobHeight * (1.5f + beat);
-        pointer.LocalPosition = control.Moved(0, side * (tip + PointerLength / 2)).Center;
-        pointer.LocalScale = new Vector3(1, side, 1);
+        Vector2 side = SideFor(control);
+        Vector2 tip = control.Center.AsVector2() + side * (control.Size / 2 + new Vector2(BobHeight * (1.5f + beat)));
+        pointer.LocalPosition = new Vector3(tip + side * PointerLength / 2, 0);
+        pointer.LocalEuler = new Vector3(0, 0, float.RadiansToDegrees(MathF.Atan2(-side.X, side.Y)));
 
         bubble.Size = text.Size + Padding;
-        float reach = (Box.Safe.Width - bubble.Size.X) / 2 + Theme.Gap;
-        bubble.Owner.LocalPosition = new Vector3(
-            Math.Clamp(control.X, -reach, reach), control.Y + side * (tip + PointerLength - 4 + bubble.Size.Y / 2), 0);
+        Vector2 reach = (Box.Screen.Inset(Theme.Gap, 0).Size - bubble.Size) / 2;
+        Vector2 place = tip + side * (new Vector2(PointerLength - PointerOverlap) + bubble.Size / 2);
+        bubble.Owner.LocalPosition = new Vector3(Vector2.Clamp(place, -reach, reach), 0);
     }
 }

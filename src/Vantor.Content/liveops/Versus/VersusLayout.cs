@@ -4,7 +4,7 @@ namespace Vantor.Content.LiveOps;
 internal static class VersusLayout
 {
     private static readonly Box Card = Box.Sized(280, 300);
-    private static readonly Box LeaderboardRow = Box.Sized(640, 44);
+    private static readonly Box LeaderboardRow = Box.Sized(520, 48);
 
     public static VersusPane Build(SceneObject screens)
     {
@@ -110,7 +110,10 @@ internal static class VersusLayout
     private static VersusLeaderboardWindow BuildLeaderboard(VersusPane pane)
     {
         SceneObject root = Kit.Group(pane.Owner, "Leaderboard").Hidden();
-        Box panel = Box.Body.Middle(LeaderboardRow.Width + 2 * Theme.Margin, Box.Body.Height);
+        Box panel = Box.Body.Right(LeaderboardRow.Width + 2 * Theme.Margin);
+        Box banner = Box.Body.CutRight(panel.Width + Theme.Gap).Top(250);
+        Kit.Icon(root, banner.CutBottom(60).Inset(16), "podium", Theme.Amber);
+        Kit.Text(root, banner.Bottom(60), "Leaderboard", TextStyle.Title);
         Kit.Panel(root, panel);
         return root.Add(new VersusLeaderboardWindow
         {

@@ -1,3 +1,5 @@
+using Vantor.Content.LiveOps;
+
 namespace Vantor.Content.Menu;
 
 /// <summary>The stock popups and their buttons.</summary>
@@ -15,6 +17,7 @@ public static class PopupLayouts
         Box inside = Kit.Frame(Kit.Modal(root), frame);
         Popup popup = root.Add<Popup>();
         Fill(popup, inside, inside.Bottom(Theme.ButtonHeight), TextStyle.Message);
+        AgentCameo.AddTo(popup, frame);
     }
 
     /// <summary>A character who leans out of the frame on the left, and speaks on the right.</summary>

@@ -2,7 +2,7 @@ using Vantor.Tools.Playtest;
 
 namespace Vantor.Tools.Screenshots.Tours;
 
-/// <summary>Every popup and hint that a new player meets, who loses the boss race and so learns about upgrades too.</summary>
+/// <summary>Every popup and hint that a new player meets, who loses two races and so sees those about losing too.</summary>
 internal sealed class TutorialTour : Tour
 {
     public override void Run(Playthrough game)
@@ -10,7 +10,7 @@ internal sealed class TutorialTour : Tour
         HashSet<string> seen = [];
         var player = new TutorialPlayer(game.StartToMenu())
         {
-            Style = () => TutorialManager.Instance.Step == TutorialStep.BossRace ? DrivingStyle.Idle : DrivingStyle.Perfect,
+            GivesUp = () => TutorialManager.Instance.Step is TutorialStep.InitialOpponentRace or TutorialStep.BossRace,
             Reading = id =>
             {
                 if (id.StartsWith("tutorial_", StringComparison.Ordinal) && seen.Add(id))
@@ -19,6 +19,18 @@ internal sealed class TutorialTour : Tour
                 }
             },
         };
+        player.Finish();
+
+        // The side tracks that nothing leads to.
+        game.Tap("MainPane/Customize");
+        player.PlayUntil(() => TutorialManager.Instance.CustomizeStep == CustomizeTutorialStep.ChangedDecal);
+        game.WaitSeconds(0.3f).Snap("customize").Tap("InfoBar/Back").Tap("MainPane/Race");
+        while (!game.WaitSeconds(0.5f).TryTap("Tier1/Mechanic"))
+        {
+            game.TryDismiss();
+        }
+
+        player.PlayUntil(() => seen.Contains("tutorial_hint_mechanic_buy"));
         player.Finish();
     }
 }
