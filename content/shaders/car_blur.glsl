@@ -4,10 +4,17 @@
 
 uniform vec4 _Color = vec4(1.0);
 
-#ifdef FRAGMENT
+varying vec3 vColor;
+varying vec2 vFromHub;
+
+#ifdef VERTEX
 void main() {
-    Lighting lit = light(0.4);
-    float rings = 0.42 + 0.1 * sin(length(vLocal.yz) * 60.0);
-    fragColor = vec4(finish(vColor.rgb * lit.diffuse * rings, lit), min(_Color.a * 1.35, 1.0));
+    Corner corner = place();
+    vColor = finish(linear(aColor.rgb) * corner.diffuse * 0.45, corner.veil);
+    vFromHub = aPosition.yz;
+}
+#else
+void main() {
+    fragColor = vec4(vColor * (0.93 + 0.07 * sin(length(vFromHub) * 60.0)), min(_Color.a * 1.35, 1.0));
 }
 #endif

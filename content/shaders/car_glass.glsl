@@ -1,12 +1,15 @@
 // Tinted glass, which mirrors more and hides more as it turns away.
 #pragma blend premultiplied
-#include "car.glsl"
+#include "car_coat.glsl"
 
-#ifdef FRAGMENT
+#ifdef VERTEX
 void main() {
-    Lighting lit = light(0.0);
-    float tint = mix(0.98, 0.8, lit.facing);
-    vec3 color = vec3(0.002, 0.004, 0.008) + lit.mirrored * vec3(0.75, 0.9, 1.1) * (lit.fresnel * 0.5 + 0.012);
-    fragColor = vec4(finish(color, lit), tint);
+    placeCoat();
+}
+#else
+void main() {
+    vec4 coat = mirrored(0.0);
+    vec3 color = vec3(0.002, 0.004, 0.008) + coat.rgb * vec3(0.75, 0.9, 1.1) * (fresnel(coat.a) * 0.5 + 0.012);
+    fragColor = vec4(finish(color, vVeil), mix(0.98, 0.8, coat.a));
 }
 #endif

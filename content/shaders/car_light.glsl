@@ -1,9 +1,15 @@
 // A lit lamp. A vertex carries its colour, and in aExtra.x its brightness.
 #include "car.glsl"
 
-#ifdef FRAGMENT
+varying vec3 vColor;
+
+#ifdef VERTEX
 void main() {
-    float facing = abs(dot(normalize(vNormal), normalize(vEye)));
-    fragColor = vec4(grade(vColor.rgb * vExtra.x * (0.55 + 0.45 * facing) * vStrength), 1.0);
+    Corner corner = place();
+    vColor = finish(linear(aColor.rgb) * aExtra.x * (0.55 + 0.45 * abs(dot(corner.normal, corner.eye))), corner.veil);
+}
+#else
+void main() {
+    fragColor = vec4(vColor, 1.0);
 }
 #endif

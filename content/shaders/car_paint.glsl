@@ -1,5 +1,5 @@
-// A base colour under a clear coat, with a tinted decal between the two.
-#include "car.glsl"
+// A base colour under a clear coat, with a tinted decal between the two. A vertex's colour darkens the seams.
+#include "car_coat.glsl"
 
 uniform vec4 _Color = vec4(1.0);
 uniform vec4 _SpecColor = vec4(1.0);
@@ -9,31 +9,41 @@ uniform float _Metallic = 0.0;
 uniform sampler2D _DecalTex;
 uniform vec4 _DecalColor = vec4(1.0);
 
-// Streaks of the street that slide along the flanks at speed.
+// Streaks of the street's lamps that slide along the flanks at speed.
 uniform float _EnvTimer = 0.0;
 uniform float _EnvSidePow = 0.0;
 
-#ifdef FRAGMENT
+// Along the car, up its side, across it, and how far the surface faces sideways.
+varying vec4 vDecal;
+varying float vShade;
+varying float vStreak;
+
+#ifdef VERTEX
+void main() {
+    placeCoat();
+    vDecal = vec4(aUv, abs(aPosition.x), abs(aNormal.x));
+    vShade = aColor.r * aColor.r;
+    vStreak = smoothstep(0.7, 1.0, sin(aPosition.z * 0.9 + _EnvTimer * 3.0)) * _EnvSidePow * aNormal.x * aNormal.x;
+}
+#else
 vec4 decal() {
-    float along = clamp(vUv.x, 0.004, 0.996);
-    vec4 top = texture(_DecalTex, vec2(along, 0.5 * clamp(abs(vLocal.x), 0.02, 0.98)));
-    vec4 side = texture(_DecalTex, vec2(along, 1.0 - 0.5 * clamp(vUv.y, 0.02, 0.98)));
-    return abs(vLocal.x) > 0.6 && abs(vLocalNormal.x) > 0.45 ? side : top;
+    vec3 at = clamp(vDecal.xyz, vec3(0.004, 0.02, 0.02), vec3(0.996, 0.98, 0.98));
+    bool onSide = at.z > 0.6 && vDecal.w > 0.45;
+
+    // The slopes are those of the side alone, or the jump between the two views would blur into a line.
+    return textureGrad(_DecalTex, vec2(at.x, onSide ? 1.0 - 0.5 * at.y : 0.5 * at.z), dFdx(at.xy) * 0.5, dFdy(at.xy) * 0.5);
 }
 
 void main() {
-    Lighting lit = light(0.0);
+    vec4 coat = mirrored(0.0);
     vec4 print = decal();
-    vec3 paint = linear(_Color.rgb);
-    vec3 base = mix(paint, linear(print.rgb / max(print.a, 0.004) * _DecalColor.rgb), print.a);
+    vec3 base = mix(linear(_Color.rgb), linear(print.rgb / max(print.a, 0.004) * _DecalColor.rgb), print.a);
     float metallic = _Metallic * (1.0 - print.a);
 
     // Metal flakes brighten what faces the eye and deepen what turns away.
-    float flop = mix(1.0, 0.3 + 1.1 * lit.facing * lit.facing, metallic);
-    vec3 color = base * (lit.diffuse * flop + min(lit.mirrored, 2.5) * (0.05 + 0.13 * metallic));
-
-    float passing = smoothstep(0.75, 1.0, sin(vLocal.z * 0.9 + _EnvTimer * 3.0)) * _EnvSidePow * vLocalNormal.x * vLocalNormal.x;
-    color += (lit.mirrored + SODIUM * passing) * lit.fresnel * mix(vec3(1.0), linear(_SpecColor.rgb), 0.7);
-    fragColor = vec4(finish(color * vColor.rgb, lit), 1.0);
+    float flop = mix(1.0, 0.3 + 1.1 * coat.a * coat.a, metallic);
+    vec3 color = base * (vDiffuse * flop + min(coat.rgb, 2.5) * (0.05 + 0.13 * metallic));
+    color += (coat.rgb + SODIUM * vStreak) * fresnel(coat.a) * mix(vec3(1.0), linear(_SpecColor.rgb), 0.7);
+    fragColor = vec4(finish(color * vShade, vVeil), 1.0);
 }
 #endif

@@ -3,9 +3,17 @@
 
 uniform sampler2D _MainTex;
 
-#ifdef FRAGMENT
+varying vec3 vColor;
+varying vec2 vUv;
+
+#ifdef VERTEX
 void main() {
-    Lighting lit = light(0.5);
-    fragColor = vec4(finish(linear(texture(_MainTex, vUv).rgb) * (lit.diffuse * 0.6 + 0.25), lit), 1.0);
+    Corner corner = place();
+    vColor = finish(corner.diffuse * 0.6 + 0.25, corner.veil);
+    vUv = aUv;
+}
+#else
+void main() {
+    fragColor = vec4(texture(_MainTex, vUv).rgb * vColor, 1.0);
 }
 #endif

@@ -3,10 +3,10 @@ namespace Vantor.Content.Cars;
 /// <summary>The materials that all cars share, and the light that they reflect indoors.</summary>
 internal static class CarMaterials
 {
-    /// <summary>The workshop's walls from floor to ceiling, then its lamps, by day and by night.</summary>
-    public static readonly Texture GarageByDay = Palette(0x1B202B, 0x5A6A86, 0x39435A, 0xF4F8FF);
+    /// <summary>The workshop's walls and its lamps, by day and by night.</summary>
+    public static readonly Texture GarageByDay = Palette(0x5A6A86, 0xF4F8FF);
 
-    public static readonly Texture GarageByNight = Palette(0x17141E, 0x6A4A5C, 0x2E2A48, 0xFFE6D0);
+    public static readonly Texture GarageByNight = Palette(0x74526A, 0xFFF0E4);
 
     public static Material Primer() => Paint("primer", new PaintDesign("808080", "FFFFFF", 0));
 
