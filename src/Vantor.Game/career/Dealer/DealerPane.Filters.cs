@@ -8,7 +8,7 @@ public sealed partial class DealerPane
     private CarFilterType currentFilterType = CarFilterType.Tier;
 
     /// <summary>The ring's current element; once a filter is open, its first car.</summary>
-    private string currentItemId = FirstFilterId;
+    public string currentItemId { get; private set; } = FirstFilterId;
 
     /// <summary>The element to which the ring returns when the player backs out of the cars.</summary>
     private string filterItemId = FirstFilterId;
