@@ -17,6 +17,7 @@ internal static class CreditsLayout
         SceneObject content = window.roller.Owner;
         Kit.Picture(content, inside.Local.Top(LogoHeight).Inset(60, 0), "Sprites/Loader/logo");
         window.label = Kit.Text(content, inside.Local.CutTop(LogoHeight).Top(0), "", TextStyle.Body.Top);
+        Kit.Fill(window.Owner, inside.Bottom(64).Moved(0, -2), Shape.FadeUp, Theme.WindowFoot);
         return window;
     }
 }

@@ -33,6 +33,9 @@ public static class Theme
     public static readonly Color Violet = Color.Hex(0x9B6BFF);
     public static readonly Color Pink = Color.Hex(0xF0567A);
 
+    /// <summary>The colour at the bottom of a window, for fading its content out.</summary>
+    public static readonly Color WindowFoot = Color.Hex(0x0A1120);
+
     /// <summary>Dims what is under a window or a popup.</summary>
     public static readonly Color Scrim = Ink.WithAlpha(0.78f);
 
