@@ -100,24 +100,7 @@ public sealed unsafe class GameWindow : IDisposable
             throw new StartUpException("Vantor could not open a window, because no display is available.");
         }
 
-        // Through XInput2 an instant click, such as a touchpad tap, arrives twice when the window manager replays it.
-        // Only a touch screen needs that extension.
-        if (SDL_GetCurrentVideoDriver() == "x11" && !HasTouchScreen())
-        {
-            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
-            SDL_SetHint("SDL_VIDEO_X11_XINPUT2"u8, "0"u8);
-            SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
-        }
-    }
-
-    private static bool HasTouchScreen()
-    {
-        int count;
-        SDL_TouchID* devices = SDL_GetTouchDevices(&count);
-        bool found = new ReadOnlySpan<SDL_TouchID>(devices, count).ToArray()
-            .Any(device => SDL_GetTouchDeviceType(device) == SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT);
-        SDL_free(devices);
-        return found;
+        ReplayedClicks.Ignore();
     }
 
     private Vector2 PixelToPicture(Vector2 pixel) => new(pixel.X - Picture.X, PixelSize.Y - pixel.Y - Picture.Y);

@@ -12,7 +12,9 @@ internal sealed class VirtualDisplay : IDisposable
     {
         Process server = Start("Xvfb", ["-displayfd", "1", "-screen", "0", "1600x1200x24", .. serverArguments]);
         name = ":" + server.StandardOutput.ReadLine();
-        Start("openbox");
+        string ready = Path.Combine(Home, "ready");
+        Start("openbox", ["--startup", $"touch {ready}"]);
+        WaitUntil(() => File.Exists(ready), "the window manager");
     }
 
     /// <summary>Stands in for the user's home, so that the game's data folder is in here.</summary>
@@ -27,7 +29,7 @@ internal sealed class VirtualDisplay : IDisposable
         var waited = Stopwatch.StartNew();
         while (!condition())
         {
-            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(3), $"Waited in vain for {what}.");
+            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(2), $"Waited in vain for {what}.");
             Thread.Sleep(50);
         }
     }
