@@ -70,6 +70,32 @@ public abstract partial class AdManagerBase<T> : Component where T : AdManagerBa
         InitProgress = 1;
     }
 
+    /// <summary>The older form. The framework has no native ads, and ignores the two switches on waiting and video.</summary>
+    public void Init(
+        string appId,
+        string entryInterstitialAdUnitId,
+        string ingameInterstitialAdUnitId,
+        string rewardedVideoAdUnitId,
+        string phoneBannerAdUnitId,
+        string tabletBannerAdUnitId,
+        string nativeAdUnitId,
+        bool shouldWaitForAd,
+        bool disableVideo,
+        bool logsEnabled,
+        bool debugAdsEnabled,
+        Func<bool> isConnected) => Init(new AdParameters
+        {
+            appId = appId,
+            entryInterstitialAdUnitId = entryInterstitialAdUnitId,
+            ingameInterstitialAdUnitId = ingameInterstitialAdUnitId,
+            rewardedVideoAdUnitId = rewardedVideoAdUnitId,
+            phoneBannerAdUnitId = phoneBannerAdUnitId,
+            tabletBannerAdUnitId = tabletBannerAdUnitId,
+            logsEnabled = logsEnabled,
+            debugAdsEnabled = debugAdsEnabled,
+            isConnected = isConnected,
+        });
+
     public bool IsConnected() => AdHelper.IsConnected();
 
     public string GetCurrentLocale() => App.IsDeveloperHost ? MockLocale : LocaleGetter.GetLocale();

@@ -209,7 +209,9 @@ public sealed partial class MenuControl : Component, IEscapeBackable
                 break;
             case PrivacyWindowMode.Minimalistic:
                 TutorialManager.Instance.TutorialEventCompleted(TutorialEvent.NameChosen);
-                PlayerData.SetName(InitialNameWindow.DefaultName);
+
+                // A tutorial that starts again, because its record was damaged, leaves the player their name.
+                PlayerData.SetName(PlayerData.Name is "" ? InitialNameWindow.DefaultName : PlayerData.Name);
                 break;
         }
     }
