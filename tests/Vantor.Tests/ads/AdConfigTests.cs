@@ -21,8 +21,8 @@ public sealed class AdConfigTests
     {
         using LoopbackServer server = behaviour switch
         {
-            "good" or "slow" => new(Good, delay: TimeSpan.FromSeconds(behaviour == "slow" ? 1 : 0)),
-            "stalls" => LoopbackServer.Stalling(),
+            "good" => new(Good),
+            "slow" or "stalls" => LoopbackServer.Stalling(Good),
             "fails" => new(Good, status: 503),
             "huge" => new(Good + new string(' ', HttpWebRequests.MaxAnswerBytes)),
             "junk" => new("""{ "countryGroups": [null] }"""),
@@ -35,15 +35,19 @@ public sealed class AdConfigTests
             Preferences.SetString(
                 AdConfigDownloader.PrefsKey, $$"""{ "id": "kept", "remoteConfigUrl": "{{address}}", "countryGroups": [{}] }""");
             player.Start().WaitUntil(() => Global.initialized, "the services");
-            if (behaviour is "slow" or "stalls")
-                player.StepBy(6);
-            player.WaitInRealTimeUntil(() => Handler.IsConfigDownloaded(), "the download").FinishLoading();
-            Assert.Equal(thisLaunch, Handler.config.id);
-            if (behaviour == "slow")
-                player.WaitInRealTimeUntil(
-                    () => Preferences.GetString(AdConfigDownloader.PrefsKey).Contains("\"remote\""), "the late answer");
+            if (behaviour is not ("slow" or "stalls"))
+                player.WaitInRealTimeUntil(() => Handler.IsConfigDownloaded(), "the download");
+            player.FinishLoading();
         });
 
+        if (behaviour == "slow")
+        {
+            server.Release();
+            game.Play(player => player.WaitInRealTimeUntil(
+                () => Preferences.GetString(AdConfigDownloader.PrefsKey).Contains("\"remote\""), "the late answer"));
+        }
+
+        game.Play(_ => Assert.Equal(thisLaunch, Handler.config.id));
         game.Restart().Play(_ => Assert.Equal(nextLaunch, Handler.config.id));
     }
 

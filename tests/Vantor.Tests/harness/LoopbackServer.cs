@@ -9,20 +9,26 @@ public sealed class LoopbackServer : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource stopped = new();
+    private readonly TaskCompletionSource released = new();
 
-    public LoopbackServer(string body = "", int status = 200, TimeSpan delay = default)
+    public LoopbackServer(string body = "", int status = 200, bool stalls = false)
     {
+        if (!stalls)
+            Release();
         listener.Start();
         _ = Task.Run(async () =>
         {
             while (true)
-                _ = Answer(await listener.AcceptTcpClientAsync(stopped.Token), Encoding.UTF8.GetBytes(body), status, delay);
+                _ = Answer(await listener.AcceptTcpClientAsync(stopped.Token), Encoding.UTF8.GetBytes(body), status);
         });
     }
 
     public string Address => $"http://{listener.LocalEndpoint}/config";
 
-    public static LoopbackServer Stalling() => new(delay: Timeout.InfiniteTimeSpan);
+    /// <summary>Takes requests, but answers none before <see cref="Release"/>.</summary>
+    public static LoopbackServer Stalling(string body = "") => new(body, stalls: true);
+
+    public void Release() => released.TrySetResult();
 
     public void Dispose()
     {
@@ -30,7 +36,7 @@ public sealed class LoopbackServer : IDisposable
         listener.Dispose();
     }
 
-    private async Task Answer(TcpClient client, byte[] body, int status, TimeSpan delay)
+    private async Task Answer(TcpClient client, byte[] body, int status)
     {
         using (client)
         {
@@ -41,7 +47,7 @@ public sealed class LoopbackServer : IDisposable
                 // The headers don't matter, but closing a socket with them unread would reset the connection.
             }
 
-            await Task.Delay(delay, stopped.Token);
+            await released.Task.WaitAsync(stopped.Token);
             await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {status} Answer\r\nConnection: close\r\n\r\n"));
             await stream.WriteAsync(body);
         }
