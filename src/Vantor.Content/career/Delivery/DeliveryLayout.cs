@@ -7,7 +7,7 @@ internal static class DeliveryLayout
     {
         var window = Kit.Window<DeliveryWindow>(menu);
         SceneObject root = window.Owner;
-        Box inside = Kit.Frame(root, Box.Sized(820, 480), "delivery_title");
+        Box inside = Kit.Frame(root, Box.Sized(920, 480), "delivery_title");
         Box content = inside.CutBottom(Theme.ButtonHeight + Theme.Margin);
         Box picture = content.Left(320);
         Box text = content.CutLeft(picture.Width + Theme.Margin);

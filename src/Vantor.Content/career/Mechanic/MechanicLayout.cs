@@ -29,7 +29,7 @@ internal static class MechanicLayout
 
     private static void AddOtto(SceneObject page)
     {
-        float width = MathF.Min(OttoPlace.Width + 40, 460);
+        float width = MathF.Min(OttoPlace.Width, 460);
         Box otto = OttoPlace.Middle(width, OttoPlace.Height).Bottom(width * 1.2f);
         Kit.Fill(page, otto.Inset(-60), Shape.Glow, Theme.Line);
         Kit.Picture(page, otto, "Sprites/Characters/CharMechanic");

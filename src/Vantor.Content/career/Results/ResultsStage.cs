@@ -19,7 +19,8 @@ internal static class ResultsStage
         });
 
         SceneObject eye = root.AddChild("Camera");
-        eye.Add(new Camera { Sees = Layers.Showcase, Order = -10, Background = Theme.Ink, FieldOfView = 36, Far = 60 });
+        float fieldOfView = Maths.Lerp(43, 36, Maths.InverseLerp(4f / 3, 16f / 9, Screen.Aspect));
+        eye.Add(new Camera { Sees = Layers.Showcase, Order = -10, Background = Theme.Ink, FieldOfView = fieldOfView, Far = 60 });
         return root.Add(new ResultsCarAnim
         {
             // Seen from the front, +x is on the right.

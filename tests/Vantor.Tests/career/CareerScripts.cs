@@ -1,0 +1,43 @@
+namespace Vantor.Tests;
+
+/// <summary>Steps that the tests of the career screens share.</summary>
+internal static class CareerScripts
+{
+    public static RaceTier FirstTier => RaceManager.Instance.GetTierData(1);
+
+    public static PlayerCar CurrentCar => CarManager.Instance.CurrentPlayerCar!;
+
+    public static (int Cash, int Gold, int Fuel) Wallet => (PlayerData.Cash, PlayerData.PremiumCurrency, PlayerData.Fuel);
+
+    /// <summary>The text id of the popup on top, if there is one.</summary>
+    public static string? PopupBody => Stage.FindComponent<Popup>()?.bodyDisplay.localizationId;
+
+    /// <summary>Starts at the hub with these balances, and with the dealer's promotion already mentioned.</summary>
+    public static Playthrough StartWith(this Playthrough game, int cash, int gold, Action? prepare = null)
+    {
+        game.StartAfterTutorial(() =>
+        {
+            PlayerData.DebugSet(cash, gold);
+            prepare?.Invoke();
+        });
+        PromotionManager.Instance.NotifiedAboutNormalPromotions = true;
+        return game;
+    }
+
+    /// <summary>Taps as soon as it can, closing whatever pops up in between.</summary>
+    public static Playthrough Insist(this Playthrough game, string name) =>
+        game.WaitUntil(() => game.TryTap(name) || (game.TryDismiss() && game.TryTap(name)), name);
+
+    /// <summary>Goes from the hub to a car of the first tier at the dealer.</summary>
+    public static Playthrough BrowseTo(this Playthrough game, string carId) => game.Insist("MainPane/Dealer").Tap("Browse").StepTo(carId);
+
+    public static Playthrough StepTo(this Playthrough game, string carId) =>
+        game.WaitUntil(() => game.TryTap("NextCar") && MenuControl.Current.dealerPane.currentCar.id == carId, $"car {carId}");
+
+    /// <summary>Launches a pin's race from the map, whether or not the pin is selected yet.</summary>
+    public static Playthrough Launch(this Playthrough game, string pin)
+    {
+        game.Insist(pin);
+        return MenuControl.InputEnabled && game.CanTap("MapPane/Race") ? game.Tap("MapPane/Race") : game;
+    }
+}

@@ -1,0 +1,67 @@
+using static Vantor.Tests.CareerScripts;
+
+namespace Vantor.Tests;
+
+public sealed class DealerTests
+{
+    private static DealerPane Dealer => MenuControl.Current.dealerPane;
+
+    [Fact]
+    public void The_ring_opens_a_tier_on_the_second_tap_at_its_promotion_whose_price_is_what_is_paid() => HeadlessGame.Run(game =>
+    {
+        game.StartWith(cash: 1_000_000, gold: 50).Tap("MainPane/Dealer").Tap("T2").WaitSeconds(1);
+        Assert.Equal(DealerPane.State.ChooseFilter, Dealer.currentState);
+        game.Tap("T2");
+        CarData car = Dealer.currentCar;
+        Assert.Equal(PromotionManager.Instance.GetNormalPromoCar(2), car.id);
+
+        int price = (int)MathF.Round(car.price.Cash * (1 - PromotionManager.Instance.GetNormalPromoDiscount(2, 1)));
+        game.Tap("DealerPane/Buy").Tap("popup_buy").WaitUntil(() => !game.TryTap("level_up_collect"), "the level-ups");
+        int gold = PlayerData.PremiumCurrency;
+        game.Tap("DeliveryWindow/Skip").Tap("DealerPane/Use");
+        Assert.True(price < car.price.Cash);
+        Assert.Equal((1_000_000 - price, gold - car.deliverySkipCost), (PlayerData.Cash, PlayerData.PremiumCurrency));
+        Assert.Equal((car.id, ""), (CurrentCar.carId, Claim.Instance!.ClaimCar));
+
+        // Backing out returns to the same tier; leaving from a car falls back to the first.
+        game.Press(Key.Escape).Tap("Browse");
+        Assert.Equal(2, Dealer.currentCar.tier);
+        game.Press(Key.Escape).Press(Key.Escape).Settle();
+        Dealer.SetForSpecificCar("14", anim: false);
+        MenuControl.Current.ShowDealerClaim();
+        game.Tap("InfoBar/Back").Insist("MainPane/Dealer").Tap("Browse");
+        Assert.Equal(1, Dealer.currentCar.tier);
+    });
+
+    [Fact]
+    public void A_store_car_counts_once_and_only_when_its_own_product_completes() => HeadlessGame.Run(game =>
+    {
+        game.StartWith(cash: 0, gold: 0, () => PlayerData.Level = 20).BrowseTo("77");
+        game.Tap("BuyFromStore").Tap("PurchaseSheet/Cancel");
+        StoreManager.Instance.PurchaseItem(ShopData.FuelExtensionId);
+        game.Tap("PurchaseSheet/Buy").Settle();
+        Assert.Equal(0, PlayerData.Xp);
+
+        game.Insist("BuyFromStore").Tap("PurchaseSheet/Buy").Settle();
+        Assert.Equal(("77", Dealer.currentCar.xpForBuying), (CurrentCar.carId, PlayerData.Xp));
+    });
+
+    [Fact]
+    public void Deliveries_that_end_behind_the_players_back_leave_the_showcase_alone_and_are_claimed_in_turn() =>
+        HeadlessGame.Run(game =>
+        {
+            game.StartWith(cash: 0, gold: 0);
+            CarManager.Instance.BuyCar("14", skipDelivery: false, colorId: 0);
+            CarManager.Instance.BuyCar("3", skipDelivery: false, colorId: 0);
+            game.BrowseTo("3").Tap("InfoBar/Car").Tap("GaragePane/Cars/Next").Settle();
+            MenuControl.Current.ShowCustomize();
+            game.WaitSeconds(CarManager.Instance.GetCar("3")!.deliveryTime + 3);
+            Assert.Equal("1", MenuControl.Current.mainShowcase.currentCarId);
+
+            // The other car is the only one still on its way, but the reminder that is due is not its own.
+            MenuControl.Current.ShowPane(PaneType.Main, true);
+            game.Tap("claim_pops").Settle();
+            Assert.Equal(("3", "14"), (Dealer.currentCar.id, Claim.Instance!.ClaimCar));
+            Assert.True(game.CanTap("DealerPane/Use"));
+        });
+}

@@ -1,0 +1,68 @@
+using static Vantor.Tests.CareerScripts;
+
+namespace Vantor.Tests;
+
+public sealed class MapTests
+{
+    private static MapPane Map => MenuControl.Current.mapPane;
+
+    [Fact]
+    public void Swipes_turn_pages_a_first_tap_selects_and_the_map_reopens_on_the_kind_last_raced() => HeadlessGame.Run(game =>
+    {
+        game.StartWith(cash: 0, gold: 0, () => CurrentCar.SetAllUpgrades(5)).Tap("MainPane/Race");
+        Assert.Equal(MapItem.Type.RaceBoss, Map.lastSelectedRaceItem!.type);
+
+        game.Drag("Tier1/RaceZone", new Vector2(400, 0)).WaitSeconds(1).Drag("Tier1/RaceZone", new Vector2(-135, 0)).WaitSeconds(1);
+        Assert.Equal(0, Map.currentTierIndex);
+        game.Drag("Tier1/RaceZone", new Vector2(-300, 0)).WaitSeconds(1);
+        Assert.Equal((1, MapItem.Type.RaceBoss), (Map.currentTierIndex, Map.lastSelectedRaceItem.type));
+        Assert.True(game.Shows("Beat the Tier 1 bosses") && !game.CanTap("MapPane/Race"));
+
+        game.Tap("PreviousTier").WaitSeconds(1).Tap("Tier1/RaceZone").Tap("Ranks/Amateur");
+        Assert.Null(Race.current);
+        game.Tap("Tier1/RaceZone");
+        Assert.Same(FirstTier.zoneRaceGroup.GetRace(ZoneRaceData.Rank.Amateur), Race.current!.raceData);
+
+        game.DriveRace();
+        game.WaitForScene(MenuControl.SceneName).Tap("ResultsPane/Skip").Insist("Collect").Insist("MainPane/Race").Settle();
+        Assert.Equal(MapItem.Type.RaceZone, Map.lastSelectedRaceItem!.type);
+    });
+
+    [Fact]
+    public void Pins_wear_their_own_tier_and_a_car_from_below_may_only_enter_as_a_rookie() => HeadlessGame.Run(game =>
+    {
+        game.StartWith(cash: 0, gold: 0, () => RaceManager.Instance.UnlockedTier = 2).Tap("MainPane/Race");
+        game.Tap("NextTier").WaitSeconds(1).Tap("Tier2/RaceZone").Tap("Ranks/Amateur");
+        Assert.Equal(ZoneRaceData.Rank.Rookie, Map.CurrentPage.tierData.zoneRaceGroup.Rank);
+
+        Sprite pin = MenuSprites.Instance.tierPins[1];
+        Assert.Same(pin, Map.CurrentPage.Owner.GetInChildren<RaceSingleContestPin>()!.background.Sprite);
+        Assert.Same(pin, Map.CurrentPage.Owner.GetInChildren<RaceLimitedPin>()!.background.Sprite);
+    });
+
+    [Fact]
+    public void Quick_upgrades_hold_for_one_race_and_leave_nothing_behind() => HeadlessGame.Run(game =>
+    {
+        game.StartWith(cash: 0, gold: 0, () =>
+        {
+            RaceManager.Instance.UnlockedTier = 3;
+            FirstTier.bossRaceGroup.CurrentTotalStep = FirstTier.bossRaceGroup.MaxStep;
+            CurrentCar.SetAllUpgrades(4);
+        });
+        int rating = CurrentCar.GetRating();
+        game.Tap("MainPane/Race").Launch("Tier1/RaceModified").Tap("popup_modified_manual");
+        game.Tap("Turbo 0").Tap("Body 5").Tap("QuickUpgradesWindow/Race");
+        Assert.Equal((0, 4), (CurrentCar.GetUsedUpgradeStage(UpgradeType.Turbo), CurrentCar.GetUsedUpgradeStage(UpgradeType.Body)));
+        Assert.Null(Race.current);
+        game.Press(Key.Escape);
+        Assert.Equal(rating, CurrentCar.GetRating());
+
+        game.Tap("MapPane/Race").Tap("popup_modified_manual");
+        Array.ForEach(UpgradePane.upgradeOrder, type => game.Tap($"{type} 1"));
+        Assert.True(game.Tap("QuickUpgradesWindow/Race").DriveRace().playerCarParams.Rating < rating);
+
+        game.WaitForScene(MenuControl.SceneName).Tap("ResultsPane/Skip").Insist("Collect").Insist("MainPane/Garage").Settle();
+        Assert.Equal((rating, false), (CurrentCar.GetRating(), CarManager.Instance.suppressAutomaticFitting));
+        Assert.DoesNotContain(EscapeButtonHandler.backStack, handler => handler is QuickUpgradesWindow);
+    });
+}

@@ -1,0 +1,135 @@
+using static Vantor.Tests.CareerScripts;
+
+namespace Vantor.Tests;
+
+public sealed class ResultsTests
+{
+    private static ResultsPane Results => MenuControl.Current.resultsPane;
+
+    private static int CashOnTopBar => InfoBar.instance!.fundsDisplay.cashDisplay.val;
+
+    private static RaceData StreetRace => FirstTier.zoneRaceGroup.GetCurrentRace();
+
+    /// <summary>For a win with a perfect launch and two perfect jumps.</summary>
+    private static int Prize => StreetRace.winReward.Cash + StreetRace.idealStartCashBonus + 2 * StreetRace.idealShiftCashBonus;
+
+    [Fact]
+    public void The_reward_is_credited_at_once_but_shown_step_by_step_with_the_top_bar_last() => HeadlessGame.Run(game =>
+    {
+        game.StartWith(cash: 500, gold: 0).ReturnFromRace(StreetRace).WaitSeconds(3.3f);
+        Assert.Equal((500 + Prize, 500), (PlayerData.Cash, CashOnTopBar));
+        Assert.Equal((false, false), (Results.newBest.IsActive, Results.rewardDisplays.Owner.IsActive));
+
+        game.WaitSeconds(1);
+        Assert.Equal((true, false), (Results.newBest.IsActive, Results.rewardDisplays.Owner.IsActive));
+
+        game.WaitSeconds(2.2f);
+        Assert.Equal(StreetRace.winReward.Cash, Results.rewardDisplays.raceFinishReward.currentCount);
+        Assert.Equal((true, false, 500), (Results.rewardDisplays.Owner.IsActive, game.CanTap("Collect"), CashOnTopBar));
+
+        game.WaitSeconds(1.6f);
+        Assert.Equal((Prize, 500 + Prize), (Results.rewardDisplays.totalCashReward.currentCount, CashOnTopBar));
+        game.Insist("Collect").Settle();
+        Assert.Equal((500 + Prize, PaneType.Main, null), (PlayerData.Cash, MenuScripts.CurrentPane, Race.current));
+    });
+
+    [Fact]
+    public void A_tap_at_any_moment_lands_everything_and_nothing_comes_twice() => HeadlessGame.Run(game =>
+    {
+        game.StartWith(cash: 0, gold: 0);
+        foreach (float moment in (float[])[0, 2, 4.5f, 5.9f, 6.6f])
+        {
+            // A decal reminder is due, and shows whether the popups were rolled out once.
+            CurrentCar.decalPromptCounter = 0;
+            int cash = PlayerData.Cash;
+            game.ReturnFromRace(StreetRace).WaitSeconds(moment).Tap("ResultsPane/Skip");
+            Assert.Equal(StreetRace.idealStartCashBonus, Results.rewardDisplays.idealStartReward.currentCount);
+            Assert.Equal("popup_get_decal", PopupBody);
+            Assert.True(game.Press(Key.Escape).CanTap("Collect"));
+
+            game.WaitSeconds(8);
+            Assert.Equal((cash + Prize, cash + Prize), (PlayerData.Cash, CashOnTopBar));
+            Assert.Equal((Prize, 4), (Results.rewardDisplays.totalCashReward.currentCount, CurrentCar.decalPromptCounter));
+        }
+    });
+
+    [Fact]
+    public void Each_skipped_race_in_one_menu_pays_even_when_the_last_result_was_left_early() => HeadlessGame.Run(
+        game =>
+        {
+            game.StartWith(cash: 0, gold: 0, () => CurrentCar.SetAllUpgrades(5));
+            for (int round = 0; round < 3; round++)
+            {
+                int cash = PlayerData.Cash;
+                game.Insist("MainPane/Race").Insist("Tier1/RaceZone").Tap("Tier1/AutoraceZone").WaitForTarget("ResultsPane/Skip");
+                Assert.Equal(cash + Race.current!.GetTotalReward(true).Cash, PlayerData.Cash);
+                Assert.Equal(2, Results.carAnim.Owner.GetAllInChildren<CarModelColorDecal>().Count);
+                _ = round == 0 ? game.Press(Key.Escape) : game.Tap("ResultsPane/Skip").Insist("Collect");
+            }
+        },
+        new() { Settings = """{ "remoteValues": { "auto_street_race_controller": 1 } }""" });
+
+    [Fact]
+    public void The_banner_suits_the_result_the_fuel_and_the_number_of_races() => HeadlessGame.Run(
+        game =>
+        {
+            game.StartWith(cash: 0, gold: 0);
+            (bool Won, RaceVariant Variant, int OpponentMillis, int Fuel, int Races, string Action)[] cases =
+            [
+                (false, RaceVariant.Zone, 9000, 3, 1, nameof(Results.MechanicAction)),
+                (false, RaceVariant.Zone, 0, 3, 1, nameof(Results.MechanicAction)),
+                (false, RaceVariant.Zone, 11_000, 3, 1, nameof(Results.UpgradeAction)),
+                (false, RaceVariant.Daily, 9000, 3, 1, nameof(Results.IAPAction)),
+                (true, RaceVariant.Zone, 11_000, 3, 1, nameof(Results.IAPAction)),
+                (true, RaceVariant.Zone, 11_000, 3, 2, nameof(Results.ExtendAction)),
+                (true, RaceVariant.Zone, 11_000, 3, 3, nameof(Results.UpgradeAction)),
+                (true, RaceVariant.Zone, 11_000, 2, 3, nameof(Results.RefillAction)),
+                (false, RaceVariant.Zone, 9000, 2, 4, nameof(Results.ExtendAction)),
+            ];
+            Assert.All(cases, row =>
+            {
+                PlayerData.RefillFuel();
+                PlayerData.TrySpendingFuel(PlayerData.Fuel - row.Fuel);
+                GameSessionInfo.totalGameCount = row.Races;
+                Results.buttons.SetFor(row.Won, row.Variant, playerMillis: 10_000, row.OpponentMillis);
+                Assert.Equal(row.Action, Results.buttons.middleButton.methodToCall);
+                Assert.Equal(!row.Won && row.Variant != RaceVariant.Daily, Results.buttons.restartButton.IsActive);
+            });
+        },
+        new() { Settings = """{ "outcomes": { "adLoad": "fail" } }""" });
+
+    [Fact]
+    public void The_ladder_shows_the_right_rivals_and_a_win_moves_the_player_past_one() => HeadlessGame.Run(game =>
+    {
+        game.StartWith(cash: 0, gold: 0);
+        InfluenceRaceGroup ladder = FirstTier.influenceRaceGroup;
+        (int Wins, string Rows)[] standings =
+        [
+            (0, "7:3 8:2 9:1 10:0 11:you"),
+            (1, "7:3 8:2 9:1 10:you 11:0"),
+            (7, "2:8 3:7 4:you 5:6 6:5"),
+            (8, "2:8 3:you 4:7 5:6 6:5"),
+            (10, "1:you 2:9 3:8 4:7 5:6"),
+        ];
+        Assert.All(standings, row =>
+        {
+            ladder.CurrentStep = row.Wins;
+            MenuControl.Current.rankingWindow.SetForTier(1, offsetForAnim: false);
+            Assert.Equal(row.Rows, Rows());
+        });
+
+        ladder.CurrentStep = 2;
+        game.ReturnFromRace(ladder.GetCurrentRace()).Tap("ResultsPane/Skip");
+        Assert.Equal("6:4 7:3 8:2 9:you 10:1", Rows());
+        game.Press(Key.Escape).WaitSeconds(2);
+        Assert.Equal("6:4 7:3 8:you 9:2 10:1", Rows());
+        Assert.True(game.CanTap("RankingWindow/Continue"));
+
+        // Each row's place, and the ladder race that its driver holds.
+        string Rows() => string.Join(' ', MenuControl.Current.rankingWindow.items.Select(row =>
+        {
+            int race = Array.FindIndex(ladder.races, race => race.opponent!.Name.ShortenTo(12) == row.nameDisplay.Text);
+            return $"{row.positionDisplay.Text}:{(row.nameDisplay.Text == PlayerData.Name ? "you" : race)}";
+        }));
+    });
+}

@@ -1,0 +1,70 @@
+using static Vantor.Tests.CareerScripts;
+
+namespace Vantor.Tests;
+
+public sealed class WorkshopTests
+{
+    private static UpgradePane Upgrades => MenuControl.Current.upgradePane;
+
+    [Fact]
+    public void Cash_upgrades_wait_for_delivery_gold_ones_do_not_and_too_much_power_is_warned_of() => HeadlessGame.Run(game =>
+    {
+        game.StartWith(cash: 100_000, gold: 100, () =>
+        {
+            PlayerData.Level = 20;
+            CurrentCar.SetAllUpgrades(3);
+            CurrentCar.SetOwnedUpgradeStage(UpgradeType.Tires, 1, forceNoDelivery: true);
+        });
+        Upgrade body = CurrentCar.Data.GetUpgrade(UpgradeType.Body, 4);
+        Upgrade turbo = CurrentCar.Data.GetUpgrade(UpgradeType.Turbo, 4);
+
+        game.Tap("MainPane/Upgrades").Tap("Tabs/Body").Tap("UpgradePane/Buy").Tap("popup_buy").Settle().Press(Key.Escape);
+        Assert.Equal((3, true), (CurrentCar.GetUsedUpgradeStage(UpgradeType.Body), game.CanTap("UpgradePane/Skip")));
+        game.WaitSeconds(body.deliveryDelay + 2);
+        Assert.Equal((4, false), (CurrentCar.GetUsedUpgradeStage(UpgradeType.Body), game.CanTap("UpgradePane/Skip")));
+
+        // Declining the warning, by button or by key, brings it back.
+        game.Tap("PreviousPart").Tap("BuyGold").Tap("popup_no").Tap("BuyGold").Step().Press(Key.Escape).Tap("BuyGold").Step();
+        Assert.Equal("popup_warning_wheelspin", PopupBody);
+        game.Tap("popup_buy").Tap("popup_buy");
+        Assert.Equal((4, 5), (CurrentCar.GetUsedUpgradeStage(UpgradeType.Turbo), Upgrades.currentUpgradeStage));
+        Assert.Equal((100_000 - body.price.Cash, 100 - turbo.price.PremiumCurrency), (PlayerData.Cash, PlayerData.PremiumCurrency));
+        Assert.Equal(body.xp + turbo.xp, PlayerData.Xp);
+
+        game.Tap("Stages/Previous").Tap("Stages/Previous").Tap("Fit");
+        Assert.Equal((3, false), (CurrentCar.GetUsedUpgradeStage(UpgradeType.Turbo), game.CanTap("Fit")));
+    });
+
+    [Fact]
+    public void The_mechanic_sells_boosts_and_fuel_and_his_free_offers_close_before_he_does() => HeadlessGame.Run(game =>
+    {
+        game.StartWith(cash: 0, gold: 100);
+        MechanicData offers = GameData.instance.mechanic;
+        PlayerData.TrySpendingFuel(3);
+        game.Tap("InfoBar/Fuel").Tap("MechanicPane/FreeFuel").Press(Key.Escape).Tap("MechanicPane/Refill").Settle();
+        Assert.Equal((0, 100 - offers.fullRefillCost, PlayerData.MaxFuel), Wallet);
+        Assert.Equal(PaneType.Main, MenuScripts.CurrentPane);
+
+        // Left by the top bar, the free offers must not cover the boosts and trap the player there.
+        game.Tap("InfoBar/Fuel").Tap("MechanicPane/FreeFuel").Tap("InfoBar/Shop").Settle();
+        MenuControl.Current.ShowMechanic();
+        game.Tap("Boost2").Tap("popup_buy").Press(Key.Escape).Settle();
+        Assert.Equal((offers.boosts[1].raceCount, PaneType.Shop), (PlayerData.MechanicRaces, MenuScripts.CurrentPane));
+        Assert.Equal(100 - offers.fullRefillCost - offers.boosts[1].premiumCost, PlayerData.PremiumCurrency);
+    });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_shop_sells_the_pack_that_was_pressed_unless_offline(bool online) => HeadlessGame.Run(
+        game =>
+        {
+            game.StartWith(cash: 0, gold: 0).Tap("InfoBar/Shop").Tap("Front/Gold").Tap("GoldPacks/Pack2");
+            game.TryTap("PurchaseSheet/Buy");
+            game.Settle();
+            ShopData.Item pack = GameData.instance.shopData.GetNormalItemsByType(CurrencyType.Premium)[1];
+            Assert.Equal(online ? (pack.amount + pack.freeAmount).PremiumCurrency : 0, Wallet.Gold);
+            Assert.Equal(!online, PopupBody == "popup_no_net");
+        },
+        new() { Settings = online ? null : """{ "online": false }""" });
+}
