@@ -36,7 +36,9 @@ public sealed class DealerTests
     [Fact]
     public void A_store_car_counts_once_and_only_when_its_own_product_completes() => HeadlessGame.Run(game =>
     {
-        game.StartWith(cash: 0, gold: 0, () => PlayerData.Level = 20).BrowseTo("77");
+        game.StartWith(cash: 0, gold: 0, () => PlayerData.Level = 20);
+        Dealer.SetForSpecificCar("77", anim: false);
+        MenuControl.Current.ShowDealerClaim();
         game.Tap("BuyFromStore").Tap("PurchaseSheet/Cancel");
         StoreManager.Instance.PurchaseItem(ShopData.FuelExtensionId);
         game.Tap("PurchaseSheet/Buy").Settle();

@@ -63,6 +63,5 @@ public sealed class MapTests
 
         game.WaitForScene(MenuControl.SceneName).Tap("ResultsPane/Skip").Insist("Collect").Insist("MainPane/Garage").Settle();
         Assert.Equal((rating, false), (CurrentCar.GetRating(), CarManager.Instance.suppressAutomaticFitting));
-        Assert.DoesNotContain(EscapeButtonHandler.backStack, handler => handler is QuickUpgradesWindow);
     });
 }

@@ -65,7 +65,7 @@ internal static class MapPins
     private static T Pressable<T>(SceneObject root, MapItem.Type type, Box area) where T : MapItem, new()
     {
         var item = root.Add(new T { type = type });
-        item.menuButton = Kit.Hotspot<MenuButton>(root, area, "Button").Calls(item, nameof(item.ButtonAction));
+        item.menuButton = Kit.Hotspot<MenuButton>(root, area, "Button").InList().Calls(item, nameof(item.ButtonAction));
         return item;
     }
 
