@@ -56,7 +56,7 @@ internal sealed partial class CareerPlayer
                 return chosenTier == Tier ? "Browse" : $"T{chosenTier + Math.Sign(Tier - chosenTier)}";
             }
 
-            return dealer.currentCar.tier != Tier ? "InfoBar/Back"
+            return dealer.currentCar.tier != Tier || dealer.specialPriceButtonGroup.Owner.IsActive ? "InfoBar/Back"
                 : dealer.currentCar.id != Id ? "NextCar"
                 : CarManager.Instance.IsCarOwned(Id) ? "DealerPane/Use"
                 : "DealerPane/Buy";
