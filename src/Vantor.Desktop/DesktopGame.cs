@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Vantor.Desktop.Rendering;
 using Vantor.Desktop.Windowing;
 
@@ -21,6 +22,7 @@ public static class DesktopGame
             using var painter = new Painter(window.Graphics, bestQuality: false);
             using var world = new World(HostFor(window, painter, dataFolder) with { IsDeveloperHost = isDeveloperHost });
             using SoundDevice? sound = SoundDevice.TryOpen(world.Mixer);
+            using PosixSignalRegistration terminate = QuitOn(PosixSignal.SIGTERM, world), interrupt = QuitOn(PosixSignal.SIGINT, world);
             start();
             Loop(world, window, painter, sound);
             world.Quit();
@@ -45,6 +47,14 @@ public static class DesktopGame
         OpenAddress = SystemServices.Open,
         DrawNow = painter.DrawToTarget,
     };
+
+    /// <summary>A logout or Ctrl+C closes the game as the window's button does, so that it saves first.</summary>
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, World world) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            world.RequestQuit();
+        });
 
     private static void Loop(World world, GameWindow window, Painter painter, SoundDevice? sound)
     {
