@@ -69,8 +69,8 @@ internal sealed class VirtualDisplay : IDisposable
     /// <summary>Closes the active window as its close button would, and gives the exit code and what was complained of.</summary>
     public (int ExitCode, string Errors) Close(Process game)
     {
-        Do("key alt+F4");
-        WaitUntil(() => game.HasExited, "the game to end");
+        // The window manager can miss the very first key, which makes the X server announce a new keyboard.
+        WaitUntil(() => Do("key alt+F4") == "" && game.WaitForExit(TimeSpan.FromSeconds(2)), "the game to end");
         return (game.ExitCode, game.StandardError.ReadToEnd());
     }
 
