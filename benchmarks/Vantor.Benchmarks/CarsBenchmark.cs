@@ -10,7 +10,8 @@ internal sealed class CarsBenchmark : Benchmark
     {
         game.StartAfterTutorial().Tap("MainPane/Customize").WaitSeconds(1);
         List<CarMeshes> cars = [];
-        double[] shaping = [.. CarDesigns.ModelIds.Select(id => Milliseconds(() => cars.Add(new CarMeshes(CarDesigns.Load(id)))))];
+        double[] shaping =
+            [.. CarDesigns.ModelIds.Select(id => Milliseconds(() => cars.Add(new CarMeshes(CarDesigns.Load(id)))))];
         Report("car_shape_ms_mean", shaping.Average());
         Report("car_triangles_mean", cars.Average(car => car.TriangleCount));
         Report("car_triangles_max", cars.Max(car => car.TriangleCount));

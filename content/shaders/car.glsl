@@ -68,7 +68,8 @@ vec3 diffuseLight(Corner corner) {
         vec3 lamps = linear(texelFetch(_IBL, ivec2(1, 0), 0).rgb) * (1.0 - 0.1 * _Night);
         return lamps * (0.04 + 0.2 * sky * sky + 0.62 * keyCubed + 0.6 * side * side) * open;
     }
-    return (duskLight(normal) * 0.7 + lampLight(corner.position, normal) * 0.45 + vec3(0.3, 0.27, 0.28) * keyCubed * key * key) * open;
+    vec3 fill = vec3(0.3, 0.27, 0.28) * keyCubed * key * key;
+    return (duskLight(normal) * 0.7 + lampLight(corner.position, normal) * 0.45 + fill) * open;
 }
 
 // Places the vertex and lights it. A mirror image is lit as the car above it is, seen from under the floor.

@@ -22,7 +22,8 @@ void main() {
     float outside = length(max(abs(vPlace) - _Footprint.xy + 0.5, 0.0)) - 0.5;
     float axle = min(abs(vPlace.y - _Footprint.z), abs(vPlace.y - _Footprint.w));
     float tyre = smoothstep(0.34, 0.12, length(vec2(abs(vPlace.x) - _Footprint.x + 0.14, axle * 0.7)));
-    float lit = (1.0 - 0.88 * smoothstep(0.22, -0.2, outside)) * (1.0 - 0.5 * smoothstep(0.75, -0.15, outside)) * (1.0 - 0.8 * tyre);
+    float lit = (1.0 - 0.88 * smoothstep(0.22, -0.2, outside)) * (1.0 - 0.5 * smoothstep(0.75, -0.15, outside))
+        * (1.0 - 0.8 * tyre);
     fragColor = vec4(0.0, 0.0, 0.01, (1.0 - lit) * _Color.a);
 }
 #endif

@@ -64,9 +64,9 @@ public sealed class ParticleEmitter : Renderer
     public int Count { get; private set; }
 
     public override Bounds LocalBounds =>
-        Matrix4x4.Invert(Owner.WorldMatrix, out Matrix4x4 toLocal)
-            ? (mesh.Bounds with { Size = mesh.Bounds.Size + new Vector3(2 * MathF.Max(Radius.Start, Radius.End)) }).Transformed(toLocal)
-            : default;
+        Matrix4x4.Invert(Owner.WorldMatrix, out Matrix4x4 toLocal) ? Cloud.Transformed(toLocal) : default;
+
+    private Bounds Cloud => mesh.Bounds with { Size = mesh.Bounds.Size + new Vector3(2 * MathF.Max(Radius.Start, Radius.End)) };
 
     public void Play()
     {
@@ -153,7 +153,11 @@ public sealed class ParticleEmitter : Renderer
             for (int corner = 0; corner < 4; corner++)
             {
                 vertices[i * 4 + corner] = new Vertex(
-                    particle.Position, new Vector3(particle.Seed, 0, 0), Corners[corner], color, new Vector2(radius, Glows ? 1 : 0));
+                    particle.Position,
+                    new Vector3(particle.Seed, 0, 0),
+                    Corners[corner],
+                    color,
+                    new Vector2(radius, Glows ? 1 : 0));
             }
         }
 

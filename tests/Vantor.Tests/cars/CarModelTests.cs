@@ -3,7 +3,7 @@ namespace Vantor.Tests;
 public sealed class CarModelTests
 {
     [Fact]
-    public void Paint_decal_and_decal_colour_reach_the_body_in_all_three_templates_and_leave_the_library_alone() => HeadlessGame.Run(game =>
+    public void Paint_decal_and_decal_colour_reach_the_body_in_all_three_templates() => HeadlessGame.Run(game =>
     {
         game.StartAfterTutorial();
         CarManager cars = CarManager.Instance;

@@ -12,9 +12,14 @@ public sealed class CoachworkTests
         {
             CarDesign design = CarDesigns.Load(modelId);
             var car = new CarMeshes(design);
-            Mesh[] meshes = [car.Body, car.Glass, car.Trim, car.Lights, car.Plate, car.Wheel.Right, .. car.Kits.Values.Select(kit => kit.Trim)];
+            Mesh[] meshes =
+            [
+                car.Body, car.Glass, car.Trim, car.Lights, car.Plate, car.Wheel.Right, .. car.Kits.Values.Select(kit => kit.Trim),
+            ];
 
-            Assert.DoesNotContain(meshes.SelectMany(mesh => mesh.Vertices.ToArray()), vertex => !float.IsFinite((vertex.Position + vertex.Normal).Length()));
+            Assert.DoesNotContain(
+                meshes.SelectMany(mesh => mesh.Vertices.ToArray()),
+                vertex => !float.IsFinite((vertex.Position + vertex.Normal).Length()));
             Assert.InRange(car.TriangleCount, 4_000, MostTriangles);
             Assert.Equal(design.Length, car.Body.Bounds.Size.Z, tolerance: 0.3);
             Assert.Equal(0, car.Body.Bounds.Center.X, tolerance: 0.001);

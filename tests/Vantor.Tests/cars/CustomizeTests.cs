@@ -43,7 +43,7 @@ public sealed class CustomizeTests
     }
 
     [Fact]
-    public void A_decal_costs_nothing_when_it_cannot_be_paid_for_and_a_voucher_takes_the_place_of_its_price() => HeadlessGame.Run(game =>
+    public void A_decal_that_is_too_dear_costs_nothing_and_a_voucher_pays_for_it() => HeadlessGame.Run(game =>
     {
         game.StartAfterTutorial(() => PlayerData.Cash = 1).Tap("MainPane/Customize").Tap("Decal/Next");
         string decal = Window.currentDecal.decalId;
@@ -84,7 +84,8 @@ public sealed class CustomizeTests
         using var game = new HeadlessGame();
         game.Play(player =>
         {
-            player.StartAfterTutorial(() => PlayerData.PremiumCurrency = 15).Tap("MainPane/Customize").Tap("CustomizeCarPane/Plate");
+            player.StartAfterTutorial(() => PlayerData.PremiumCurrency = 15);
+            player.Tap("MainPane/Customize").Tap("CustomizeCarPane/Plate");
             player.Type("HARBOURSIDE").Press(Key.Escape);
             Assert.False(player.CanTap("BuyPlate"));
             player.Tap("PlateWindow/Edit").Press(Key.Enter).Tap("BuyPlate");

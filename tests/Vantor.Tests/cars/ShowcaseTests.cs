@@ -13,7 +13,7 @@ public sealed class ShowcaseTests
         Assert.Equal(kept, CarShowcase.ClampAngle(angle, -15, 15));
 
     [Fact]
-    public void The_showcase_stands_its_car_level_turns_with_a_drag_and_stays_while_a_screen_holds_it() => HeadlessGame.Run(game =>
+    public void The_showcase_stands_level_turns_with_a_drag_and_stays_while_it_is_held() => HeadlessGame.Run(game =>
     {
         game.StartAfterTutorial().Tap("MainPane/Customize").WaitSeconds(1);
         CarShowcase showcase = MenuControl.Current.mainShowcase;

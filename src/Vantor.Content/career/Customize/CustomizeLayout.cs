@@ -45,7 +45,8 @@ internal sealed class CustomizeLayout : IContentModule
 
         SceneObject offer = root.AddChild("Offer", action.Center - PurchaseWidgets.FirstSlot.Center);
         window.priceButtons = PurchaseWidgets.Prices(offer, window);
-        window.button = PurchaseWidgets.Action(offer, "customize_use", "check").Named("Use").Calls(window, nameof(window.UseButtonAction));
+        window.button = PurchaseWidgets.Action(offer, "customize_use", "check")
+            .Named("Use").Calls(window, nameof(window.UseButtonAction));
 
         Box bonus = bar.Above(40).Left(340);
         SceneObject badge = Kit.Group(root, "Bonus");

@@ -146,5 +146,6 @@ internal sealed class BodySurface(CarDesign car)
         row <= 1 ? row : 1 + Vector3.Distance(Point(station, row), Point(station, 1)) / ChartHeight;
 
     /// <summary>The line from a point of the outline in to the centre line, along which the surface is shaped.</summary>
-    private readonly record struct Meridian(Vector3 Start, Vector3 Inwards, float Length, EndDesign End, float EndShare, Vector2 Roll);
+    private readonly record struct Meridian(
+        Vector3 Start, Vector3 Inwards, float Length, EndDesign End, float EndShare, Vector2 Roll);
 }

@@ -17,7 +17,12 @@ internal sealed class CabinSurface(CarDesign car, BodySurface body)
     public Skin Mesh()
     {
         float[] stations = [.. Spline.Steps(0, 1, 8), .. Spline.Steps(1, 2, 5).Skip(1), .. Spline.Steps(2, 3, 7).Skip(1)];
-        return Skin.Over(Point, stations, Rows, (i, row) => new Vector2(stations[i], row), (station, row) => Point(station, row, LevelFoot(station)));
+        return Skin.Over(
+            Point,
+            stations,
+            Rows,
+            (i, row) => new Vector2(stations[i], row),
+            (station, row) => Point(station, row, LevelFoot(station)));
     }
 
     public Vector3 Point(float station, float row) => Point(station, row, Foot(station));
@@ -69,7 +74,9 @@ internal sealed class CabinSurface(CarDesign car, BodySurface body)
 
     private float HalfWidth => car.HalfWidth - car.Body.Flare - car.Body.Tumblehome - cabin.Ledge;
 
-    /// <summary>The foot as it would be without the wings, whose humps would ripple through every reflection in the glass.</summary>
+    /// <summary>
+    /// The foot as it would be without the wings, whose humps would ripple through every reflection in the glass.
+    /// </summary>
     private Vector3 LevelFoot(float station)
     {
         Vector3 foot = Foot(station);

@@ -77,7 +77,8 @@ internal sealed partial class Coachbuilder
     private void CutRearWindow(Skin canopy)
     {
         float sill = MathF.Max(GlassFoot, car.Cabin.RearSill);
-        Skin glass = canopy.Cut(Unrolled, new Stencil(Pane(2.48f, sill, 4, 1).Select(corner => corner * CabinScale)).Rounded(0.04f));
+        Skin glass =
+            canopy.Cut(Unrolled, new Stencil(Pane(2.48f, sill, 4, 1).Select(corner => corner * CabinScale)).Rounded(0.04f));
         Exterior.AddPair(glass, Finish.Glass);
         for (int i = 0; i < car.Cabin.Louvres; i++)
         {
@@ -85,7 +86,8 @@ internal sealed partial class Coachbuilder
             float foot = sill + i * pitch;
             Stencil slat = Stencil.Box(2, foot, 4, foot + pitch * 0.7f);
             Skin strip = glass.Copy(Projection.Chart, slat);
-            Exterior.AddPair(strip.Map(point => point.Moved(Vector3.UnitY * 0.03f * (foot + pitch - point.Chart.Y) / pitch)), Finish.Plastic);
+            Exterior.AddPair(
+                strip.Map(point => point.Moved(Vector3.UnitY * 0.03f * (foot + pitch - point.Chart.Y) / pitch)), Finish.Plastic);
         }
     }
 
@@ -116,12 +118,14 @@ internal sealed partial class Coachbuilder
         float seatZ = MathF.Max(MathF.Min(car.ZAt(car.Cabin.Roof[0]) - 0.55f, dashZ - 0.8f), foot[^1].Z + 0.22f);
         float headY = MathF.Min(beltY + 0.22f, car.Cabin.Height - 0.22f);
         float seatX = foot[6].X * 0.48f;
-        furniture.Add(Solids.Pebble(new(0, foot[4].Y - 0.06f, dashZ - 0.05f), new(foot[4].X * 1.9f, 0.18f, 0.4f), 4), Finish.Plastic);
+        furniture.Add(
+            Solids.Pebble(new(0, foot[4].Y - 0.06f, dashZ - 0.05f), new(foot[4].X * 1.9f, 0.18f, 0.4f), 4), Finish.Plastic);
         furniture.AddPair(Solids.Pebble(new(seatX, headY - 0.34f, seatZ), new(0.5f, 0.56f, 0.2f)), Finish.Leather);
         furniture.AddPair(Solids.Pebble(new(seatX, headY, seatZ - 0.04f), new(0.24f, 0.2f, 0.12f)), Finish.Leather);
 
         Vector3 wheel = new(-seatX, foot[4].Y - 0.07f, dashZ - 0.34f);
-        Vector3[] rim = [.. Spline.Steps(-0.4f, MathF.PI + 0.4f, 6).Select(a => wheel + new Vector3(Stencil.Direction(a) * 0.16f, 0))];
+        Vector3[] rim =
+            [.. Spline.Steps(-0.4f, MathF.PI + 0.4f, 6).Select(a => wheel + new Vector3(Stencil.Direction(a) * 0.16f, 0))];
         furniture.Add(Solids.Tube(0.018f, Vector3.UnitZ, rim), Finish.Plastic);
 
         Vector3 head = new(-seatX, headY + 0.01f, seatZ + 0.16f);

@@ -83,7 +83,8 @@ internal sealed partial class Coachbuilder
         float floorY = car.Wheels.Radius * 2 + car.Wheels.Gap + 0.02f;
         float halfWidth = car.HalfWidth - car.Body.Flare - 0.17f;
         Stencil opening = Stencil.Box(-1, car.ZAt(bed[1]), halfWidth, car.ZAt(bed[0])).Rounded(0.05f);
-        Exterior.AddPair(shell.Copy(Projection.Top, opening.Grown(0.06f)).Without(Projection.Top, opening).Lifted(0.006f), Finish.Plastic);
+        Exterior.AddPair(
+            shell.Copy(Projection.Top, opening.Grown(0.06f)).Without(Projection.Top, opening).Lifted(0.006f), Finish.Plastic);
         Sink(opening, floorY, Finish.Plastic);
         foreach (float x in Spline.Steps(0.08f, halfWidth - 0.12f, 3))
         {
@@ -98,7 +99,8 @@ internal sealed partial class Coachbuilder
         Skin lid = shell.Cut(Projection.Top, opening);
         Exterior.AddPair(lid.Walls(Projection.Top, opening, edge => edge with { Y = floorY }), finish);
         Exterior.AddPair(
-            Solids.Face(Vector3.UnitY, [.. opening.Corners.Select(corner => new Vector3(MathF.Max(corner.X, 0), floorY, corner.Y))]),
+            Solids.Face(
+                Vector3.UnitY, [.. opening.Corners.Select(corner => new Vector3(MathF.Max(corner.X, 0), floorY, corner.Y))]),
             finish);
     }
 

@@ -24,7 +24,8 @@ internal sealed class DetailPainter(CarDesign car, BodySurface body, Skin blank,
     private void DrawLine(Skin skin, Detail detail, Sheet sheet)
     {
         Vector2[] line = [.. detail.Line!.Select(sheet.Place)];
-        Skin drawn = new([.. Stencil.Stroke(line, detail.Size).SelectMany(stretch => skin.Copy(sheet.Projection, stretch).Facets)]);
+        Skin drawn =
+            new([.. Stencil.Stroke(line, detail.Size).SelectMany(stretch => skin.Copy(sheet.Projection, stretch).Facets)]);
         work.AddPair(drawn.Lifted(InlayLift * 1.5f), detail.Finish);
         AddHalo(drawn, detail);
     }
@@ -39,7 +40,8 @@ internal sealed class DetailPainter(CarDesign car, BodySurface body, Skin blank,
     private void DrawShape(Skin skin, Detail detail, Sheet sheet, Projection projection, Stencil stencil)
     {
         if (detail.Border is { } border)
-            work.AddPair(skin.Copy(projection, stencil.Grown(BorderWidth)).Without(projection, stencil).Lifted(InlayLift * 1.3f), border);
+            work.AddPair(
+                skin.Copy(projection, stencil.Grown(BorderWidth)).Without(projection, stencil).Lifted(InlayLift * 1.3f), border);
 
         Skin piece = detail.Depth > 0 ? skin.Cut(projection, stencil) : skin.Copy(projection, stencil);
         if (piece.IsEmpty)

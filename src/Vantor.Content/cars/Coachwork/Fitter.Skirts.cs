@@ -64,7 +64,10 @@ internal sealed partial class Fitter
         {
             float reach = float.Lerp(0.06f, 0.022f, t * t);
             float half = 0.04f * fitting.Size;
-            return [new(-0.04f, -half), new(reach * 0.6f, -half), new(reach, 0), new(reach * 0.7f, half), new(-0.04f, half * 1.2f)];
+            return
+            [
+                new(-0.04f, -half), new(reach * 0.6f, -half), new(reach, 0), new(reach * 0.7f, half), new(-0.04f, half * 1.2f),
+            ];
         }
     }
 
@@ -115,7 +118,11 @@ internal sealed partial class Fitter
         float topY = body.Point(0, 0.95f).Y;
         work.AddPair(
             Solids.Plate(
-                Vector3.UnitX * 0.04f, foot, foot with { Z = z + 0.02f }, new(foot.X, topY - 0.1f, z + 0.02f), new(foot.X, topY, z - 0.09f)),
+                Vector3.UnitX * 0.04f,
+                foot,
+                foot with { Z = z + 0.02f },
+                new(foot.X, topY - 0.1f, z + 0.02f),
+                new(foot.X, topY, z - 0.09f)),
             fitting.Finish);
         foreach (float y in new[] { foot.Y + 0.12f, topY - 0.1f })
             work.Add(Solids.Tube(0.022f, Vector3.UnitY, new(-foot.X, y, z - 0.02f), new(foot.X, y, z - 0.02f)), fitting.Finish);

@@ -24,7 +24,8 @@ internal sealed partial class Fitter
         Vector3 foot = OnTop(0, BonnetMiddleZ - 0.1f);
         Vector3 mouth = foot + new Vector3(0, 0.19f, 0.26f);
         work.Add(Solids.Box(foot + Vector3.UnitY * 0.04f, new Vector3(0.3f, 0.18f, 0.44f)), Finish.Steel);
-        Vector3[] Ring(float back, float scale) => Solids.Oval(mouth - Vector3.UnitZ * back, new Vector2(0.2f, 0.07f) * scale, 4, 12);
+        Vector3[] Ring(float back, float scale) =>
+            Solids.Oval(mouth - Vector3.UnitZ * back, new Vector2(0.2f, 0.07f) * scale, 4, 12);
         work.Add(Solids.Loft([Ring(0, 1), Ring(0.25f, 0.95f), Ring(0.46f, 0.6f)], round: true), fitting.Finish);
         foreach (float x in new[] { -0.12f, 0, 0.12f })
             work.Add(Solids.Face(Vector3.UnitZ, Solids.Oval(mouth + new Vector3(x, 0, 0.004f), new Vector2(0.052f))), Finish.Red);
@@ -34,7 +35,10 @@ internal sealed partial class Fitter
         Solids.Tube(
             0.018f,
             Vector3.UnitX,
-            [.. Spline.Steps(1.05f, 2, 6).Select((station, i) => cabin.Point(station, 2) + Vector3.UnitY * (i % 6 == 0 ? -0.01f : 0.045f))]),
+            [
+                .. Spline.Steps(1.05f, 2, 6)
+                    .Select((station, i) => cabin.Point(station, 2) + Vector3.UnitY * (i % 6 == 0 ? -0.01f : 0.045f)),
+            ]),
         fitting.Finish);
 
     private void RollBar(Fitting fitting)
@@ -52,7 +56,8 @@ internal sealed partial class Fitter
         Vector3 foot = OnTop(cabin.Foot(1.5f).X * 0.48f, car.ZAt(car.Cabin.Base[1]) + 0.02f) - Vector3.UnitY * 0.03f;
         Vector3[] hoop =
         [
-            .. Spline.Steps(0, MathF.PI, 6).Select(angle => foot + new Vector3(Stencil.Direction(angle) * new Vector2(0.17f, 0.26f), 0)),
+            .. Spline.Steps(0, MathF.PI, 6)
+                .Select(angle => foot + new Vector3(Stencil.Direction(angle) * new Vector2(0.17f, 0.26f), 0)),
         ];
         work.AddPair(Solids.Tube(0.026f, Vector3.UnitZ, hoop), fitting.Finish);
     }
@@ -64,7 +69,9 @@ internal sealed partial class Fitter
         Vector3[] Ring(float back, float width, float height) =>
             Solids.Oval(OnTop(x, z - back * fitting.Size) - Vector3.UnitY * 0.03f, new Vector2(width, height), 2.3f, 12);
         work.AddPair(
-            Solids.Loft([Ring(0, 0.23f, 0.24f), Ring(0.1f, 0.24f, 0.245f), Ring(0.45f, 0.21f, 0.16f), Ring(0.85f, 0.12f, 0.025f)], round: true),
+            Solids.Loft(
+                [Ring(0, 0.23f, 0.24f), Ring(0.1f, 0.24f, 0.245f), Ring(0.45f, 0.21f, 0.16f), Ring(0.85f, 0.12f, 0.025f)],
+                round: true),
             fitting.Finish);
     }
 

@@ -7,7 +7,10 @@ internal sealed partial class Fitter
         {
             float size = fitting.Size * (1 - 0.8f * t * t * t * t);
             float height = 0.02f + 0.06f * size;
-            return [new(-0.2f * size, -0.005f), new(0.01f, -0.03f), new(0.08f * size, height - 0.012f), new(0.07f * size, height)];
+            return
+            [
+                new(-0.2f * size, -0.005f), new(0.01f, -0.03f), new(0.08f * size, height - 0.012f), new(0.07f * size, height),
+            ];
         }),
         fitting.Finish);
 
@@ -65,7 +68,8 @@ internal sealed partial class Fitter
     /// <summary>The right half of an aerofoil whose middle stands back by <paramref name="sweep"/>.</summary>
     private static Skin Blade(Vector3 at, float span, float chord, float sweep)
     {
-        Vector2[] section = [new(0.5f, 0), new(0.3f, 0.06f), new(-0.15f, 0.07f), new(-0.5f, 0.17f), new(-0.15f, -0.03f), new(0.3f, -0.06f)];
+        Vector2[] section =
+            [new(0.5f, 0), new(0.3f, 0.06f), new(-0.15f, 0.07f), new(-0.5f, 0.17f), new(-0.15f, -0.03f), new(0.3f, -0.06f)];
         return Solids.Loft(
             Spline.Steps(0, 1, 3).Select(t => section
                 .Select(point => new Vector3(span * t, at.Y + point.Y * chord, at.Z + point.X * chord - sweep * (1 - t * t)))
@@ -88,7 +92,11 @@ internal sealed partial class Fitter
         Vector3 end = OnTop(0, 0.3f - car.NoseZ);
         work.Add(
             Solids.Plate(
-                Vector3.UnitX * 0.025f, crest, end with { Y = crest.Y - 0.06f }, end - new Vector3(0, 0.04f, -0.1f), crest with { Y = end.Y }),
+                Vector3.UnitX * 0.025f,
+                crest,
+                end with { Y = crest.Y - 0.06f },
+                end - new Vector3(0, 0.04f, -0.1f),
+                crest with { Y = end.Y }),
             fitting.Finish);
     }
 }

@@ -3,7 +3,9 @@ namespace Vantor.Content.Cars;
 /// <summary>The lip around a wheel opening.</summary>
 internal static class WheelArch
 {
-    /// <summary>A lip that grows out of the flank over <paramref name="width"/> and ends in a flat edge near <paramref name="faceX"/>.</summary>
+    /// <summary>
+    /// A lip that grows out of the flank over <paramref name="width"/> and ends in a flat edge near <paramref name="faceX"/>.
+    /// </summary>
     public static Skin Lip(BodySurface body, Skin blank, Vector2 hub, float radius, float width, float faceX, float standOff)
     {
         const float Overhang = 0.75f;
@@ -11,7 +13,8 @@ internal static class WheelArch
         Skin flank = blank.Copy(Projection.Side, Stencil.Box(hub.X - reach, -1, hub.X + reach, 3));
         SkinPoint[][] ribs =
         [
-            .. Spline.Steps(FirstAngle(flank, hub, radius, -Overhang, 1), FirstAngle(flank, hub, radius, MathF.PI + Overhang, -1), 15)
+            .. Spline.Steps(
+                FirstAngle(flank, hub, radius, -Overhang, 1), FirstAngle(flank, hub, radius, MathF.PI + Overhang, -1), 15)
                 .Select(angle => Rib(body, flank, hub, Stencil.Direction(angle), radius, width, faceX, standOff)),
         ];
 
@@ -33,7 +36,8 @@ internal static class WheelArch
         return angle;
     }
 
-    private static SkinPoint[] Rib(BodySurface body, Skin flank, Vector2 hub, Vector2 direction, float radius, float width, float faceX, float standOff)
+    private static SkinPoint[] Rib(
+        BodySurface body, Skin flank, Vector2 hub, Vector2 direction, float radius, float width, float faceX, float standOff)
     {
         const float Edge = 0.018f;
         Vector3 away = new(0, direction.Y, direction.X);

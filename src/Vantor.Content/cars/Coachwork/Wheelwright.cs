@@ -15,16 +15,23 @@ internal sealed class Wheelwright(WheelDesign design)
         wheel.Add(
             Lathe(
                 Sides,
-                new(-0.012f, rim, -30), new(0.004f, float.Lerp(rim, radius, 0.62f), 12), new(-0.03f, radius, 75), new(-design.Width, radius, 95)),
+                new(-0.012f, rim, -30),
+                new(0.004f, float.Lerp(rim, radius, 0.62f), 12),
+                new(-0.03f, radius, 75),
+                new(-design.Width, radius, 95)),
             Finish.Rubber);
         wheel.Add(Lathe(Sides, new(-0.012f, rim - 0.02f, -35), new(0, rim + 0.004f, 25)), design.Lip);
-        wheel.Add(Lathe(Sides, new(-0.1f, rim - 0.035f, -75), new(-0.012f, rim - 0.02f, -75)), design.Dish > 0.03f ? design.Lip : Finish.Plastic);
+        wheel.Add(
+            Lathe(Sides, new(-0.1f, rim - 0.035f, -75), new(-0.012f, rim - 0.02f, -75)),
+            design.Dish > 0.03f ? design.Lip : Finish.Plastic);
         wheel.Add(Disc(-0.1f, rim, 12, 1), Finish.Void);
         wheel.Add(Disc(-design.Width, radius, Sides / 2, -1), Finish.Void);
         wheel.Add(Disc(-0.085f, rim * 0.76f, 16, 1), Finish.Iron);
 
         float hubX = -0.022f - MathF.Max(design.Dish * 0.7f, 0.02f);
-        wheel.Add(Lathe(10, new(hubX + 0.012f, 0.03f, 15), new(hubX + 0.006f, HubRadius, 25), new(-0.085f, HubRadius + 0.02f, 70)), design.Finish);
+        wheel.Add(
+            Lathe(10, new(hubX + 0.012f, 0.03f, 15), new(hubX + 0.006f, HubRadius, 25), new(-0.085f, HubRadius + 0.02f, 70)),
+            design.Finish);
         wheel.Add(Disc(hubX + 0.012f, 0.03f, 10, 1), Finish.Gloss);
         for (int i = 0; i < design.Spokes; i++)
         {
@@ -67,7 +74,8 @@ internal sealed class Wheelwright(WheelDesign design)
         for (int i = 0; i < ribs.Length - 1; i++)
         {
             for (int edge = 0; edge < 3; edge++)
-                facets.Add([Point(i, edge, edge), Point(i, edge + 1, edge), Point(i + 1, edge + 1, edge), Point(i + 1, edge, edge)]);
+                facets.Add(
+                    [Point(i, edge, edge), Point(i, edge + 1, edge), Point(i + 1, edge + 1, edge), Point(i + 1, edge, edge)]);
         }
 
         return new Skin(facets);
@@ -91,10 +99,12 @@ internal sealed class Wheelwright(WheelDesign design)
         }
     }
 
-    private static Vector3 Around(float x, float radius, float angle) => new(x, MathF.Sin(angle) * radius, MathF.Cos(angle) * radius);
+    private static Vector3 Around(float x, float radius, float angle) =>
+        new(x, MathF.Sin(angle) * radius, MathF.Cos(angle) * radius);
 
     private static Skin Disc(float x, float radius, int sides, int facing) =>
-        Solids.Face(Vector3.UnitX * facing, [.. Enumerable.Range(0, sides).Select(i => Around(x, radius, MathF.Tau * i / sides))]);
+        Solids.Face(
+            Vector3.UnitX * facing, [.. Enumerable.Range(0, sides).Select(i => Around(x, radius, MathF.Tau * i / sides))]);
 
     private static Skin Lathe(int sides, params Ring[] rings)
     {

@@ -20,7 +20,9 @@ public static class CarDesigns
 
     /// <summary>Every model that has a file, as "Car_13".</summary>
     public static IEnumerable<string> ModelIds =>
-        Directory.EnumerateFiles(Folder, "Car_*.json").Select(file => Path.GetFileNameWithoutExtension(file)).Order(StringComparer.Ordinal);
+        Directory.EnumerateFiles(Folder, "Car_*.json")
+            .Select(file => Path.GetFileNameWithoutExtension(file))
+            .Order(StringComparer.Ordinal);
 
     public static CarDesign Load(string modelId) => Read<CarDesign>(modelId);
 
@@ -28,7 +30,9 @@ public static class CarDesigns
     public static string[] KitNamesOf(string modelId) => Read(modelId, text =>
     {
         using var design = JsonDocument.Parse(text);
-        return design.RootElement.TryGetProperty("kits", out JsonElement kits) ? kits.EnumerateObject().Select(kit => kit.Name).ToArray() : [];
+        return design.RootElement.TryGetProperty("kits", out JsonElement kits)
+            ? kits.EnumerateObject().Select(kit => kit.Name).ToArray()
+            : [];
     });
 
     /// <summary>The paints by their material names.</summary>
@@ -36,10 +40,11 @@ public static class CarDesigns
 
     /// <summary>The details that a design names, in its order.</summary>
     public static IEnumerable<Detail> DetailsOf(CarDesign design) => design.Details.SelectMany(name =>
-        name.Split('/') is [var file, var set]
-        && DetailFiles.GetOrAdd(file, static file => Read<Dictionary<string, Detail[]>>($"details/{file}")).TryGetValue(set, out Detail[]? found)
-            ? found
-            : throw new InvalidDataException($"{design.Name} asks for the details '{name}', which {Folder}/details does not have."));
+        FindDetails(name) ?? throw new InvalidDataException($"{design.Name} asks for '{name}', not in {Folder}/details."));
+
+    private static Detail[]? FindDetails(string name) => name.Split('/') is [var file, var set]
+        ? DetailFiles.GetOrAdd($"details/{file}", Read<Dictionary<string, Detail[]>>).GetValueOrDefault(set)
+        : null;
 
     private static T Read<T>(string name) =>
         Read(name, static text => JsonSerializer.Deserialize<T>(text, Format) ?? throw new JsonException("It is empty."));

@@ -3,7 +3,9 @@ namespace Vantor.Content.Cars;
 /// <summary>A part of the body with coordinates of its own, so that one detail fits cars of any size.</summary>
 public enum Panel
 {
-    /// <summary>x: around the corner from the centre line, in half widths; y: 0 at the lower edge, 1 at the upper, then the top.</summary>
+    /// <summary>
+    /// x: around the corner from the centre line, in half widths; y: 0 at the lower edge, 1 at the upper, then the top.
+    /// </summary>
     Nose,
 
     /// <summary>As <see cref="Nose"/>.</summary>

@@ -27,7 +27,8 @@ public static class NitroFlames
     {
         SceneObject group = body.AddChild("Nitro");
         Material material = new("car_flame");
-        MeshRenderer[] flames = [.. exhaustTips.Select(tip => group.AddChild("Flame", tip).Add(new MeshRenderer(Flame, material)))];
+        MeshRenderer[] flames =
+            [.. exhaustTips.Select(tip => group.AddChild("Flame", tip).Add(new MeshRenderer(Flame, material)))];
         Burn(0);
 
         group.Add<AnimationController>()
@@ -58,7 +59,9 @@ public static class NitroFlames
         {
             Workpiece flame = new();
             flame.Add(
-                Solids.Loft(outline.Select(ring => Solids.Oval(new Vector3(0, 0, -ring.Along * length), new(ring.Radius * girth))), round: true),
+                Solids.Loft(
+                    outline.Select(ring => Solids.Oval(new Vector3(0, 0, -ring.Along * length), new(ring.Radius * girth))),
+                    round: true),
                 Finish.BlueLight);
             return Mesher.Weld(flame, CarLayer.Lights, point => new Vector2(-point.Z / length, core));
         }

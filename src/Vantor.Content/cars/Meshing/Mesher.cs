@@ -45,7 +45,8 @@ internal static class Mesher
                 return index;
 
             Vector2 uv = uvAt?.Invoke(point.Position) ?? default;
-            vertices.Add(new Vertex(point.Position, Vector3.Normalize(point.Normal), uv, look.Color, new(look.Gloss, look.Metal)));
+            vertices.Add(
+                new Vertex(point.Position, Vector3.Normalize(point.Normal), uv, look.Color, new(look.Gloss, look.Metal)));
             return known[(point.Position, point.Normal)] = vertices.Count - 1;
         }
     }

@@ -16,7 +16,8 @@ internal sealed record Projection(Func<SkinPoint, Vector2> Flatten, Func<SkinPoi
     /// <summary>The surroundings of <paramref name="centre"/> as seen from <paramref name="direction"/>.</summary>
     public static Projection Facing(Vector3 centre, Vector3 direction, float reach)
     {
-        Vector3 right = Vector3.Normalize(Vector3.Cross(MathF.Abs(direction.Y) > 0.9f ? Vector3.UnitZ : Vector3.UnitY, direction));
+        Vector3 right =
+            Vector3.Normalize(Vector3.Cross(MathF.Abs(direction.Y) > 0.9f ? Vector3.UnitZ : Vector3.UnitY, direction));
         Vector3 up = Vector3.Cross(direction, right);
         return new Projection(
             point => new Vector2(Vector3.Dot(point.Position - centre, right), Vector3.Dot(point.Position - centre, up)),

@@ -209,7 +209,8 @@ internal sealed class Skin(List<SkinPoint[]> facets)
     }
 
     /// <summary>Returns the part of a facet inside one edge of the stencil, and adds the part outside to the offcuts.</summary>
-    private static SkinPoint[]? Trim(SkinPoint[] facet, Projection projection, Stencil stencil, int edge, List<SkinPoint[]> offcuts)
+    private static SkinPoint[]? Trim(
+        SkinPoint[] facet, Projection projection, Stencil stencil, int edge, List<SkinPoint[]> offcuts)
     {
         Span<float> depth = stackalloc float[facet.Length];
         for (int i = 0; i < facet.Length; i++)

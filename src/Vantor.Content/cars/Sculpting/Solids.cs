@@ -24,7 +24,9 @@ internal static class Solids
             Vector3[] ring = sections[i];
             int at = (side + end) % sides;
             Vector3 along = sections[Math.Min(i + 1, sections.Length - 1)][at] - sections[Math.Max(i - 1, 0)][at];
-            Vector3 around = round ? ring[(at + 1) % sides] - ring[(at + sides - 1) % sides] : ring[(side + 1) % sides] - ring[side];
+            Vector3 around = round
+                ? ring[(at + 1) % sides] - ring[(at + sides - 1) % sides]
+                : ring[(side + 1) % sides] - ring[side];
             Vector3 outwards = (round ? ring[at] : (ring[side] + ring[(side + 1) % sides]) / 2) - Centre(ring);
             return new SkinPoint(ring[at], Facing(Vector3.Cross(along, around), outwards));
         }

@@ -3,7 +3,9 @@ namespace Vantor.Content.Cars;
 /// <summary>Smooth curves through the points of a parameter file.</summary>
 internal static class Spline
 {
-    /// <summary>The value at <paramref name="x"/> of the curve through [x, y] points; it runs on straight past its ends.</summary>
+    /// <summary>
+    /// The value at <paramref name="x"/> of the curve through [x, y] points; it runs on straight past its ends.
+    /// </summary>
     public static float Through(float[][] points, float x)
     {
         int i = 0;

@@ -32,5 +32,6 @@ internal static class CarMaterials
         return wheel;
     }
 
-    private static Texture Palette(params uint[] colors) => Texture.Generate(colors.Length, 1, (u, _) => Color.Hex(colors[(int)(u * colors.Length)]));
+    private static Texture Palette(params uint[] colors) =>
+        Texture.Generate(colors.Length, 1, (u, _) => Color.Hex(colors[(int)(u * colors.Length)]));
 }

@@ -13,7 +13,13 @@ public static class CarStudio
     {
         SceneObject root = new("CarPreviews") { Layer = Layers.Preview };
         root.LocalPosition = new Vector3(0, 0, -40);
-        return root.Add(new CarPreviewGenerator { spawnPoint = AddStand(root), cam = AddCamera(root, FrontQuarter), rtSizeX = 512, rtSizeY = 256 });
+        return root.Add(new CarPreviewGenerator
+        {
+            spawnPoint = AddStand(root),
+            cam = AddCamera(root, FrontQuarter),
+            rtSizeX = 512,
+            rtSizeY = 256,
+        });
     }
 
     /// <summary>The car as the dealer shows it first.</summary>
@@ -55,6 +61,14 @@ public static class CarStudio
     {
         SceneObject eye = studio.AddChild("Camera", place);
         eye.LookAt(studio.ToWorld(new Vector3(place.X * 0.045f, 0.62f, 0)));
-        return eye.Add(new Camera { Enabled = false, Sees = Layers.Preview, Background = Color.Clear, FieldOfView = 18, Near = 1, Far = 20 });
+        return eye.Add(new Camera
+        {
+            Enabled = false,
+            Sees = Layers.Preview,
+            Background = Color.Clear,
+            FieldOfView = 18,
+            Near = 1,
+            Far = 20,
+        });
     }
 }

@@ -5,7 +5,9 @@ internal sealed class CarTemplates : IContentModule
 {
     private const float ShowroomSteeringDegrees = -18;
 
-    /// <summary>Shapes every car and draws every decal on another thread, so that none is a hitch when it is first shown.</summary>
+    /// <summary>
+    /// Shapes every car and draws every decal on another thread, so that none is a hitch when it is first shown.
+    /// </summary>
     public static void WarmUp()
     {
         Resources.Warm<CarMeshes>(CarDesigns.ModelIds);
@@ -17,14 +19,17 @@ internal sealed class CarTemplates : IContentModule
         foreach (string modelId in CarDesigns.ModelIds)
         {
             Resources.Register(modelId, () => new CarMeshes(CarDesigns.Load(modelId)));
-            Resources.Register($"Sprites/Cars/{modelId.ToLowerInvariant()}", () => CarStudio.Portrait(modelId, CarStudio.FrontQuarter));
+            Resources.Register(
+                $"Sprites/Cars/{modelId.ToLowerInvariant()}", () => CarStudio.Portrait(modelId, CarStudio.FrontQuarter));
             Template.Register(CarModel.RaceFolder + modelId, root => RaceCar.Build(root, CarMeshes.Of(modelId)));
-            Template.Register($"{CarModel.SummaryFolder}{modelId}_summary", root => ResultsCar.Build(root, CarMeshes.Of(modelId)));
+            Template.Register(
+                $"{CarModel.SummaryFolder}{modelId}_summary", root => ResultsCar.Build(root, CarMeshes.Of(modelId)));
             Template.Register(
                 CarModelColorDecal.GarageFolder + modelId + CarModelColorDecal.GarageSuffix,
                 root => BuildGarageCar(root, CarMeshes.Of(modelId)));
             foreach (string kit in CarDesigns.KitNamesOf(modelId))
-                Template.Register($"{CarModelPartGroup.Folder}{modelId}_{kit}", root => BuildKit(root, CarMeshes.Of(modelId).Kits[kit]));
+                Template.Register(
+                    $"{CarModelPartGroup.Folder}{modelId}_{kit}", root => BuildKit(root, CarMeshes.Of(modelId).Kits[kit]));
         }
 
         Template.Register(CarColor.Path, BuildPaintLibrary);

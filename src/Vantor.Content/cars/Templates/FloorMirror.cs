@@ -1,6 +1,8 @@
 namespace Vantor.Content.Cars;
 
-/// <summary>Hangs an upside-down twin of every solid mesh under its object's floor, where a glossy floor lets it show through.</summary>
+/// <summary>
+/// Hangs an upside-down twin of every solid mesh under its object's floor, where a glossy floor lets it show through.
+/// </summary>
 internal sealed class FloorMirror : Component
 {
     private static readonly string[] SolidShaders = ["car_paint", "car_trim", "car_light", "car_plate"];

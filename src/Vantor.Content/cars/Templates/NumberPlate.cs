@@ -24,7 +24,9 @@ internal sealed class NumberPlate : Component
     protected override void OnStart()
     {
         CarModelColorDecal car = Owner.GetInParent<CarModelColorDecal>()!;
-        string? modelId = car.Owner.Get<CarModel>() is { player: true } model ? model.modelId : car.isGarage ? $"Car_{car.id}" : null;
+        string? modelId = car.Owner.Get<CarModel>() is { player: true } model
+            ? model.modelId
+            : car.isGarage ? $"Car_{car.id}" : null;
         if (modelId != null)
             ownedCar = CarManager.Instance.GetPlayerCar(CarManager.Instance.GetCarByModel(modelId)?.id);
     }
@@ -39,7 +41,8 @@ internal sealed class NumberPlate : Component
         canvas.DrawRect(0, 0, BandWidth, Height, paint);
         paint.Color = new SKColor(0xFF070B16);
         font.ScaleX = MathF.Min(1, (Width - 2 * BandWidth) / font.MeasureText(text));
-        canvas.DrawText(text, (Width + BandWidth) / 2, (Height + font.Size * Font.CapHeight) / 2, SKTextAlign.Center, font, paint);
+        canvas.DrawText(
+            text, (Width + BandWidth) / 2, (Height + font.Size * Font.CapHeight) / 2, SKTextAlign.Center, font, paint);
     }
 
     private void Show(string text)
@@ -51,5 +54,6 @@ internal sealed class NumberPlate : Component
         Owner.Require<MeshRenderer>().Material.MainTexture = Lettered(text.ToUpperInvariant());
     }
 
-    private static Texture Lettered(string text) => new Texture(Width, Height) { HasMipmaps = true }.Paint(canvas => Paint(canvas, text));
+    private static Texture Lettered(string text) =>
+        new Texture(Width, Height) { HasMipmaps = true }.Paint(canvas => Paint(canvas, text));
 }

@@ -1,6 +1,8 @@
 namespace Vantor.Content.Cars;
 
-/// <summary>The template of a car on the results screen, where the winner brakes to a halt and the loser rolls in after it.</summary>
+/// <summary>
+/// The template of a car on the results screen, where the winner brakes to a halt and the loser rolls in after it.
+/// </summary>
 internal static class ResultsCar
 {
     private const float RunUp = 9;
@@ -18,13 +20,16 @@ internal static class ResultsCar
         chassis.Add<FloorMirror>();
 
         ClipPlayer player = lane.Add<ClipPlayer>();
-        player.Clips.Add(Arrive("win", seconds: 1.4f, steering: -20, () => root.GetInParent<ResultsCarAnimCallback>()?.StartedBraking()));
-        player.Clips.Add(Arrive("lose", seconds: 2.2f, steering: 0, () => root.GetInParent<ResultsCarAnimCallback>()?.StartedBraking2()));
+        player.Clips.Add(
+            Arrive("win", seconds: 1.4f, steering: -20, () => root.GetInParent<ResultsCarAnimCallback>()?.StartedBraking()));
+        player.Clips.Add(
+            Arrive("lose", seconds: 2.2f, steering: 0, () => root.GetInParent<ResultsCarAnimCallback>()?.StartedBraking2()));
         car.Looks.animations = [player];
 
         AnimationClip Arrive(string name, float seconds, float steering, Action braking)
         {
-            Curve dive = Curve.Smooth((0, 0), (seconds * 0.4f, 1.6f), (seconds, 1.6f), (seconds + 0.25f, -0.6f), (seconds + SettleSeconds, 0));
+            Curve dive = Curve.Smooth(
+                (0, 0), (seconds * 0.4f, 1.6f), (seconds, 1.6f), (seconds + 0.25f, -0.6f), (seconds + SettleSeconds, 0));
             return new AnimationClip(name, seconds + SettleSeconds, Pose) { Events = [(seconds * 0.3f, braking)] };
 
             void Pose(SceneObject _, float time)

@@ -1,6 +1,8 @@
 namespace Vantor.Game.Career;
 
-/// <summary>Steps through the current car's paints, decals and decal colours, or its body kits, and sells what it lacks.</summary>
+/// <summary>
+/// Steps through the current car's paints, decals and decal colours, or its body kits, and sells what it lacks.
+/// </summary>
 public sealed partial class CustomizeDecalsWindow : Component
 {
     public SceneObject freeDecalToken = null!;

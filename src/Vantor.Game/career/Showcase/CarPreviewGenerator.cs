@@ -86,7 +86,8 @@ public sealed class CarPreviewGenerator : Component
 
     private void SpawnModel(CarDescriptor descriptor)
     {
-        if (CarManager.Instance.GetCar(descriptor.id) is not { } car || CarModel.Spawn(car.modelId, player: false) is not { } spawned)
+        if (CarManager.Instance.GetCar(descriptor.id) is not { } car
+            || CarModel.Spawn(car.modelId, player: false) is not { } spawned)
             return;
 
         model = spawned.Owner;

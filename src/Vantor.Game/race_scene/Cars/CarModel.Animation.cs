@@ -74,7 +74,8 @@ public sealed partial class CarModel
             Color own = paint.GetColor(property);
             Tween.Sequence(this).Append(FadeTo(Color.White)).Append(FadeTo(own)).WithId(paint);
 
-            Tween FadeTo(Color color) => Tween.To(this, () => paint.GetColor(property), now => paint.Set(property, now), color, FlashSeconds);
+            Tween FadeTo(Color color) =>
+                Tween.To(this, () => paint.GetColor(property), now => paint.Set(property, now), color, FlashSeconds);
         }
     }
 }

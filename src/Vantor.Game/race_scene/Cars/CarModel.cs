@@ -207,5 +207,6 @@ public sealed partial class CarModel : Component
         paint.Set(CarShading.EnvSidePower, Maths.Clamp01(envSpeed / FullReflectionMph) * baseEnvPower);
     }
 
-    private static string WithDeveloperOverride(string modelId) => DebugValue.speedCar == 0 ? modelId : $"Car_{DebugValue.speedCar}";
+    private static string WithDeveloperOverride(string modelId) =>
+        DebugValue.speedCar == 0 ? modelId : $"Car_{DebugValue.speedCar}";
 }

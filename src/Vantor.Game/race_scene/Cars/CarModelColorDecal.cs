@@ -47,7 +47,8 @@ public sealed class CarModelColorDecal : Component
         }
     }
 
-    public void SetColor(int colorId) => SetColor(CarManager.Instance.GetColor(id.ToString(CultureInfo.InvariantCulture), colorId));
+    public void SetColor(int colorId) =>
+        SetColor(CarManager.Instance.GetColor(id.ToString(CultureInfo.InvariantCulture), colorId));
 
     public void SetDecalColor(Color color) => Paint.Set(CarShading.DecalColor, color);
 

@@ -4,10 +4,14 @@ using Vantor.Tools.Playtest;
 
 namespace Vantor.Tools.Screenshots.Tours;
 
-/// <summary>Contact sheets: every car from three sides, every paint, decal and kit, and one car dressed in each template.</summary>
+/// <summary>
+/// Contact sheets: every car from three sides, every paint, decal and kit, and one car dressed in each template.
+/// </summary>
 internal sealed class CarsTour : Tour
 {
     private const string PoliceModel = "Car_Police_1";
+    private const int Black = 8;
+    private const int Blue = 10;
 
     public override bool ShowsInterface => false;
 
@@ -16,39 +20,44 @@ internal sealed class CarsTour : Tour
     public override void Run(Playthrough game)
     {
         game.StartAfterTutorial();
-        foreach ((string name, Vector3 eye) in new[] { ("front", CarStudio.FrontQuarter), ("side", CarStudio.Side), ("rear", CarStudio.RearQuarter) })
-        {
-            Sheet(game, name, columns: 7,
-            [
-                .. Cars.cars.Values.Select(car => (car.displayName, CarStudio.Portrait(car.modelId, eye))),
-                ("Police", Shoot(CarModel.RaceFolder + PoliceModel, eye, paint: 8, decal: "20")),
-            ]);
-        }
+        AllCars(game, "front", CarStudio.FrontQuarter);
+        AllCars(game, "side", CarStudio.Side);
+        AllCars(game, "rear", CarStudio.RearQuarter);
+        Sheet(game, "paints", 4, Cars.colors.Select((paint, i) => (paint.materialName, Shoot(Garage("Car_27"), i))));
+        Sheet(game, "decals", 5, Cars.decals.Values.Select(decal => (decal.name, Shoot(Garage("Car_25"), Blue, decal.id))));
+        Sheet(game, "kits", 6, Cars.cars.Values.SelectMany(Kits));
 
-        Sheet(game, "paints", columns: 4, [.. Cars.colors.Select((paint, i) => (paint.materialName, Shoot(Garage("Car_27"), CarStudio.FrontQuarter, i)))]);
-        Sheet(game, "decals", columns: 5, [.. Cars.decals.Values.Select(decal => (decal.name, Shoot(Garage("Car_25"), CarStudio.FrontQuarter, 10, decal.id)))]);
-        Sheet(game, "kits", columns: 6,
-        [
-            .. from car in Cars.cars.Values
-               from kit in car.partGroups
-               select (kit.path, Shoot(Garage(car.modelId), CarStudio.RearQuarter, car.colorIds[0], kit: kit)),
-        ]);
-        Sheet(game, "templates", columns: 4,
-        [
-            .. new[] { CarModel.RaceFolder + "Car_21", CarModel.SummaryFolder + "Car_21_summary", Garage("Car_21") }.SelectMany(path => new[]
-            {
-                (Path.GetFileName(path), Shoot(path, CarStudio.FrontQuarter, paint: 0)),
-                ("paint", Shoot(path, CarStudio.FrontQuarter, paint: 10)),
-                ("decal", Shoot(path, CarStudio.FrontQuarter, paint: 10, decal: "6")),
-                ("decal colour", Shoot(path, CarStudio.FrontQuarter, paint: 10, decal: "6", decalColor: 3)),
-            }),
-        ]);
+        string[] templates = [CarModel.RaceFolder + "Car_21", CarModel.SummaryFolder + "Car_21_summary", Garage("Car_21")];
+        Sheet(game, "templates", 4, templates.SelectMany(Dressings));
     }
+
+    private static void AllCars(Playthrough game, string name, Vector3 eye) => Sheet(game, name, 7,
+    [
+        .. Cars.cars.Values.Select(car => (car.displayName, CarStudio.Portrait(car.modelId, eye))),
+        ("Police", Shoot(Garage(PoliceModel), Black, decal: "20", eye: eye)),
+    ]);
+
+    private static IEnumerable<(string, Sprite)> Kits(CarData car) => car.partGroups.Select(kit =>
+        (kit.path, Shoot(Garage(car.modelId), car.colorIds[0], kit: kit, eye: CarStudio.RearQuarter)));
+
+    private static IEnumerable<(string, Sprite)> Dressings(string template) =>
+    [
+        (Path.GetFileName(template), Shoot(template, paint: 0)),
+        ("paint", Shoot(template, Blue)),
+        ("decal", Shoot(template, Blue, decal: "6")),
+        ("decal colour", Shoot(template, Blue, decal: "6", decalColor: 3)),
+    ];
 
     private static string Garage(string modelId) => CarModelColorDecal.GarageFolder + modelId + CarModelColorDecal.GarageSuffix;
 
-    private static Sprite Shoot(string template, Vector3 eye, int paint, string decal = DecalData.NoneId, int decalColor = 0, CarPartGroupData? kit = null) =>
-        CarStudio.Photograph(eye, stand =>
+    private static Sprite Shoot(
+        string template,
+        int paint,
+        string? decal = null,
+        int decalColor = 0,
+        CarPartGroupData? kit = null,
+        Vector3? eye = null) =>
+        CarStudio.Photograph(eye ?? CarStudio.FrontQuarter, stand =>
         {
             var car = Resources.Require<Template>(template).Spawn(stand).Require<CarModelColorDecal>();
             car.SetColor(Cars.GetColor(paint));
@@ -62,11 +71,13 @@ internal sealed class CarsTour : Tour
             car.Owner.SelfAndDescendants().FindAll(part => part.Name == "Mirror").ForEach(mirror => mirror.SetActive(false));
         });
 
-    private static void Sheet(Playthrough game, string name, int columns, (string Caption, Sprite Picture)[] shots)
+    private static void Sheet(Playthrough game, string name, int columns, IEnumerable<(string, Sprite)> captioned)
     {
+        (string, Sprite)[] shots = [.. captioned];
+        int rows = (shots.Length + columns - 1) / columns;
         var sheet = new SceneObject("ContactSheet") { Layer = Layers.Preview };
         Camera.ForInterface(sheet, "Camera", order: 1000, Layers.Preview).Background = Color.Hex(0x39404E);
-        Box[] cells = [.. Box.Screen.Inset(6).Rows((shots.Length + columns - 1) / columns, 0).SelectMany(row => row.Columns(columns, 0))];
+        Box[] cells = [.. Box.Screen.Inset(6).Rows(rows, 0).SelectMany(row => row.Columns(columns, 0))];
         foreach (((string caption, Sprite picture), Box cell) in shots.Zip(cells))
         {
             Kit.Picture(sheet, cell.CutBottom(14)).Sprite = picture;
