@@ -82,5 +82,8 @@ public sealed partial class TutorialManager
         };
         Race.SetNew(race, car);
         RaceLoader.LoadMap();
+
+        // The hub stays up while the race loads, and none of its screens is meant for a player without a car.
+        MenuControl.InputSuppressed = true;
     }
 }
