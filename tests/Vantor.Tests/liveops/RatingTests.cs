@@ -12,14 +12,14 @@ public sealed class RatingTests
         using var game = HeadlessGame.AfterTutorial();
         game.Play(player =>
         {
-            Assert.True(OpenMap(player, variant: 1));
+            Assert.True(AsksWithReward(player));
             player.Press(Key.Escape);
             Assert.Equal(0, PlayerData.Cash);
         });
         int gold = game.Restart().Read(player =>
         {
             int before = PlayerData.PremiumCurrency;
-            Assert.True(OpenMap(player, variant: 1));
+            Assert.True(AsksWithReward(player));
             Array.ForEach(taps.Split(' '), button => player.Tap(button));
             player.Tap("NewRaterController/Claim");
             return before + 5;
@@ -27,7 +27,7 @@ public sealed class RatingTests
 
         game.Kill().Play(player =>
         {
-            Assert.False(OpenMap(player.StartToMenu(), variant: 1));
+            Assert.False(AsksWithReward(player.StartToMenu()));
             Assert.Equal((500, gold), (PlayerData.Cash, PlayerData.PremiumCurrency));
         });
     }
@@ -38,26 +38,35 @@ public sealed class RatingTests
         using var game = HeadlessGame.AfterTutorial();
         game.Play(player =>
         {
-            Assert.True(OpenMap(player, variant: 0));
-            Assert.False(OpenMap(player.Tap("rater_later").Tap("InfoBar/Back"), variant: 0));
+            Assert.True(AsksAsShipped(player));
+            Assert.False(AsksAsShipped(player.Tap("rater_later").Tap("InfoBar/Back")));
         });
         game.Restart().Play(player =>
         {
-            Assert.True(OpenMap(player, variant: 0));
+            Assert.True(AsksAsShipped(player));
             player.Press(Key.Escape);
         });
-        game.Restart().Play(player => Assert.False(OpenMap(player, variant: 0)));
+        game.Restart().Play(player => Assert.False(AsksAsShipped(player)));
     }
 
-    /// <summary>Tells whether the map brought up the window of that variant.</summary>
-    private static bool OpenMap(Playthrough player, int variant)
+    private static bool AsksWithReward(Playthrough player)
     {
-        AppRaterController.SetConfig($$"""
-            { "apprater_config_id": "test", "apprater_trigger": "show_apprater_1", "apprater_enabled": "true",
-              "apprater_config_url": "", "apprater_link": "", "apprater_kind": "{{variant}}", "apprater_not_now_never_show": "2",
-              "apprater_reward_soft": "500", "apprater_reward_hard": "5", "apprater_cond_gamesession": "1",
-              "apprater_cond_game_counter": "0", "apprater_cond_minimum_game_balance": "0", "apprater_cond_minimum_win_in_row": "0" }
-            """);
-        return player.Tap("MainPane/Race").Settle().CanTap(variant == 0 ? "rater_later" : "rater_five_stars");
+        AppRaterController.LoadValues(new Dictionary<string, string>
+        {
+            ["apprater_trigger"] = "show_apprater_1",
+            ["apprater_enabled"] = "true",
+            ["apprater_kind"] = "1",
+            ["apprater_reward_soft"] = "500",
+            ["apprater_reward_hard"] = "5",
+        });
+        return OpenMapAsARegular(player).CanTap("rater_five_stars");
+    }
+
+    private static bool AsksAsShipped(Playthrough player) => OpenMapAsARegular(player).CanTap("rater_later");
+
+    private static Playthrough OpenMapAsARegular(Playthrough player)
+    {
+        GameSessionInfo.sessionNumber = GameSessionInfo.totalGameCount = GameSessionInfo.gameBalance = GameSessionInfo.gamesWonInRow = 9;
+        return player.Tap("MainPane/Race").Settle();
     }
 }

@@ -5,7 +5,7 @@ public sealed class VersusTests
     private static VersusManager Versus => VersusManager.Instance;
 
     [Fact]
-    public void A_low_bet_is_countered_a_win_doubles_it_and_the_streak_ends_at_midnight()
+    public void A_high_bet_is_countered_a_win_doubles_it_and_the_streak_ends_at_midnight()
     {
         using var game = new HeadlessGame(new() { IsDeveloperHost = true });
         int points = game.Read(player =>
