@@ -23,45 +23,42 @@ public static class ImportCommand
     public static int Import(string contentFolder, TextWriter output, TextWriter errors)
     {
         App.ContentFolder = contentFolder;
-        var problems = SheetCheck.Run();
-        if (problems.Count == 0 && TryBuild(problems) is { } data)
+        try
         {
+            var data = Build();
             Write(GameData.InternalResourceDataFilePath, data, output);
             Write(MockReplaysHolder.ResourcePath, data.replayHolder!, output);
             return 0;
         }
-
-        problems.ForEach(errors.WriteLine);
-        errors.WriteLine("The game data was left as it was.");
-        return 1;
+        catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine(error.Message);
+            return 1;
+        }
     }
 
-    private static GameData? TryBuild(List<string> problems)
+    private static GameData Build()
     {
-        try
-        {
-            new SheetResources().Register();
-            var data = GameData.instance = new GameData { replayHolder = new MockReplaysHolder() };
-            data.LoadAll();
-            data.LoadCredits();
-            data.LoadAllVersusData();
-            problems.AddRange(Gaps(data));
-        }
-        catch (InvalidDataException error)
-        {
-            problems.Add(error.Message);
-        }
+        Reject(SheetCheck.Run());
+        new SheetResources().Register();
 
-        return problems.Count == 0 ? GameData.instance : null;
+        // Tuning an opponent runs its car, so the cars are checked before any race is read.
+        var data = GameData.instance = new GameData { replayHolder = new MockReplaysHolder() };
+        data.LoadAllCars();
+        Reject(data.cars.SelectMany(Gaps.In));
+
+        data.LoadAll();
+        data.LoadCredits();
+        data.LoadAllVersusData();
+        Reject(data.raceTiers.SelectMany(Gaps.In));
+        return data;
     }
 
-    /// <summary>Places that no row fills. The importers allow them, but the game would not get past them.</summary>
-    private static IEnumerable<string> Gaps(GameData data) =>
-        from tier in data.raceTiers
-        from raceGroup in tier.Groups
-        from race in raceGroup.Races.Index()
-        where race.Item is null
-        select $"Tier {tier.Tier} has no row for race {race.Index + 1} of its {raceGroup.Variant} races.";
+    private static void Reject(IEnumerable<string> problems)
+    {
+        if (string.Join('\n', problems) is { Length: > 0 } lines)
+            throw new InvalidDataException(lines);
+    }
 
     private static void Write(string resourcePath, object record, TextWriter output)
     {

@@ -17,7 +17,8 @@ internal sealed class SheetCheck
             check.Read(name, entry.descriptorRow);
 
         if (check.sheets.TryGetValue("cars", out var cars))
-            check.FindUnknownCars([.. cars.Select(row => Cell(row, "id"))], [.. cars.Select(row => "Car_" + Cell(row, "model_id"))]);
+            check.FindUnknownCars(
+                [.. cars.Select(row => Cell(row, "id"))], [.. cars.Select(row => "Car_" + Cell(row, "model_id"))]);
 
         return check.problems;
     }
@@ -27,7 +28,8 @@ internal sealed class SheetCheck
     /// <summary>Empty when the row names no car.</summary>
     private static string CarNamedBy(string sheet, TSVData.Row row) => sheet switch
     {
-        "shop_iap" when Cell(row, "shop_item_type").EndsWith(" CAR", StringComparison.Ordinal) => Cell(row, "extra").Replace("car_", ""),
+        "shop_iap" when Cell(row, "shop_item_type").EndsWith(" CAR", StringComparison.Ordinal) =>
+            Cell(row, "extra").Replace("car_", ""),
         "daily_calendar" when Cell(row, "login_reward_type") == "4" => Cell(row, "login_reward_id"),
         "starter_packs" => Cell(row, "car_id").Replace("n/a", "").Trim(),
         "partgroups" => Cell(row, "model_id"),

@@ -16,6 +16,7 @@ internal sealed class SheetResources : IContentModule
     {
         Resources.Register(TSVManager.ResourcesConfigPath, () => File.ReadAllText(ListFile));
         foreach (var file in Directory.EnumerateFiles(Folder, "*.tsv"))
-            Resources.Register(TSVManager.GetResourcesTSVPath(Path.GetFileNameWithoutExtension(file)), () => File.ReadAllText(file));
+            Resources.Register(
+                TSVManager.GetResourcesTSVPath(Path.GetFileNameWithoutExtension(file)), () => File.ReadAllText(file));
     }
 }

@@ -22,14 +22,17 @@ public sealed class BalanceTests
         Assert.True(player.LoadRace(lastRace, justEnough).DriveRace().HasPlayerWon());
     });
 
-    /// <summary>Each race is run in the weakest car that is told "easy", and in the strongest that is told "impossible".</summary>
+    /// <summary>
+    /// Each race is run in the weakest car that is told "easy", and in the strongest that is told "impossible".
+    /// </summary>
     [Theory]
     [MemberData(nameof(Tiers))]
     public void The_difficulty_labels_hold_right_up_to_their_edges(int tier) => HeadlessGame.Run(player =>
     {
         var cars = StartInTier(player, tier);
         var groups = RaceManager.Instance.GetTierData(tier);
-        RaceData[] races = [.. groups.influenceRaceGroup.races[6..], .. groups.bossRaceGroup.races[6..], groups.modifiedGroup.races[1]];
+        RaceData[] races =
+            [.. groups.influenceRaceGroup.races[6..], .. groups.bossRaceGroup.races[6..], groups.modifiedGroup.races[1]];
         var surprises = new List<string>();
 
         foreach (var (index, race) in races.Index())

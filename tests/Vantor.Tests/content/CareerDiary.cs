@@ -29,7 +29,8 @@ internal sealed class CareerDiary
     public int LossesAt(RaceData race, int rating) =>
         entries.Count(entry => entry.Race == race && entry.Car.Rating == rating && !entry.Won);
 
-    public float ShareWon(RaceDifficulty label) => entries.Where(entry => entry.Label == label).Average(entry => entry.Won ? 1f : 0);
+    public float ShareWon(RaceDifficulty label) =>
+        entries.Where(entry => entry.Label == label).Average(entry => entry.Won ? 1f : 0);
 
     public override string ToString() => string.Join('\n', entries.GroupBy(entry => entry.Tier).Select(Summary));
 
@@ -38,11 +39,14 @@ internal sealed class CareerDiary
         var (first, last) = (tier.First(), tier.Last());
         var labels = tier.Where(entry => entry.Label is not null).GroupBy(entry => entry.Label).OrderBy(label => label.Key);
 
-        return $"Tier {tier.Key}: {tier.Count()} races, {tier.Count(entry => entry.Race is ZoneRaceData)} of them street races, " +
+        return $"Tier {tier.Key}: {tier.Count()} races, " +
+            $"{tier.Count(entry => entry.Race is ZoneRaceData)} of them street races, " +
             $"{tier.Count(entry => !entry.Won)} lost, longest grind {tier.Max(entry => entry.Grind)}, " +
-            $"{(last.Time - first.Time).TotalMinutes:0} min; ended in car {last.Car.id} at {last.Car.upgradeLevels.ToShortString()}; " +
+            $"{(last.Time - first.Time).TotalMinutes:0} min; " +
+            $"ended in car {last.Car.id} at {last.Car.upgradeLevels.ToShortString()}; " +
             $"won {string.Join(", ", labels.Select(label => $"{label.Count(entry => entry.Won)}/{label.Count()} {label.Key}"))}";
     }
 
-    private sealed record Entry(RaceData Race, CarParams Car, int Tier, RaceDifficulty? Label, bool Won, int Grind, DateTimeOffset Time);
+    private sealed record Entry(
+        RaceData Race, CarParams Car, int Tier, RaceDifficulty? Label, bool Won, int Grind, DateTimeOffset Time);
 }

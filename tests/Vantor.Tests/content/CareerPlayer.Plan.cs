@@ -49,7 +49,8 @@ internal sealed partial class CareerPlayer
 
     /// <summary>The best-paid street race that looks winnable.</summary>
     private static RaceData StreetRace() =>
-        CarsTier.zoneRaceGroup.races.LastOrDefault(race => LabelOf(race) == RaceDifficulty.Easy) ?? CarsTier.zoneRaceGroup.races[0];
+        CarsTier.zoneRaceGroup.races.LastOrDefault(race => LabelOf(race) == RaceDifficulty.Easy) ??
+            CarsTier.zoneRaceGroup.races[0];
 
     private Errand Decide()
     {

@@ -10,6 +10,8 @@ internal sealed partial class CareerPlayer(Playthrough game, int seed)
     private const float ThinkingSeconds = 0.3f;
     private const float PatienceSeconds = 240;
 
+    private static readonly string[] WaysOutOfResults = ["ResultsPane/Skip", "ResultsPane/Collect", "BossCarPane/Close"];
+
     private int racesStarted;
     private float lastProgress;
 
@@ -43,7 +45,7 @@ internal sealed partial class CareerPlayer(Playthrough game, int seed)
         if (RaceUI.instance is { } hud)
             Drive(hud);
         else if (CurrentPane is PaneType.Results or PaneType.BossCar)
-            _ = game.TryDismiss() || game.TryTap("ResultsPane/Skip") || game.TryTap("ResultsPane/Collect") || game.TryTap("BossCarPane/Close");
+            _ = game.TryDismiss() || WaysOutOfResults.Any(game.TryTap);
         else if (CurrentPane is { } pane)
             Pursue(Decide(), pane);
     }

@@ -44,17 +44,20 @@ internal sealed partial class ContentAudit
         Expect($"zone.tsv, {where}", tier.zoneRaceGroup.races.All(race => race.opponents.Length >= 3));
         Expect($"modraces.tsv, {where}", tier.modifiedGroup.MaxStep >= 3);
         Expect($"limitedraces.tsv, {where}", tier.limitedRaceGroup.MaxStep >= 3);
-        Expect($"limitedraces.tsv, {where}", tier.limitedRaceGroup.races.All(race => CarOf(race.requiredCarId)!.price.HasCashPrice()));
         Expect($"master.tsv, {where}", tier.masterRaceGroup.MaxStep >= 3);
         Expect(where, RacesOf(tier).DistinctBy(race => race.distance).Count() == 2);
         Expect(where, RacesOf(tier).DistinctBy(race => race.RampID).Count() >= 3);
+
+        foreach (var race in tier.limitedRaceGroup.races)
+            Expect($"limitedraces.tsv, {where}", CarOf(race.requiredCarId)!.price.HasCashPrice());
 
         foreach (var race in tier.modifiedGroup.races)
             Expect($"modraces.tsv, {where}", CashCars(tier.Tier).All(car => car.ratingBase < race.maxRating));
 
         foreach (var group in tier.Groups)
         {
-            Expect($"mapinfo.tsv, {where}", MenuSprites.Instance.GetMapGameObject(group.MapPicId) is not null, $"\"{group.MapPicId}\"");
+            var pin = group.MapPicId;
+            Expect($"mapinfo.tsv, {where}", MenuSprites.Instance.GetMapGameObject(pin) is not null, $"\"{pin}\"");
             ExpectText($"mapinfo.tsv, {where}", group.GetCurrentNameId());
         }
 
@@ -73,8 +76,8 @@ internal sealed partial class ContentAudit
         }
 
         // Whichever car the player bought must be able to grow into the last race.
-        foreach (var car in CashCars(bosses.Tier))
-            Expect($"{where}, car {car.id}", DifficultyOf(bosses.races[^1], AtStage(car, UpgradeVals.MaxStage)) == RaceDifficulty.Easy);
+        foreach (var car in CashCars(bosses.Tier).Select(car => AtStage(car, UpgradeVals.MaxStage)))
+            Expect($"{where}, car {car.id}", DifficultyOf(bosses.races[^1], car) == RaceDifficulty.Easy);
     }
 
     private void CheckRace(RaceData race, string where)
@@ -90,7 +93,8 @@ internal sealed partial class ContentAudit
 
     private void CheckRamps(RaceData race, string where)
     {
-        var ramps = DataLoaderUtils.ToIntArray(race.RampID, ';').Select(id => Data.RampGen.Find(ramp => ramp.id_ramp == id)).ToList();
+        var ramps =
+            DataLoaderUtils.ToIntArray(race.RampID, ';').Select(id => Data.RampGen.Find(ramp => ramp.id_ramp == id)).ToList();
         var length = race.distance == RaceDistance.Half ? GameUtils.HalfMileInMeters : GameUtils.QuarterMileInMeters;
 
         // The player stops accelerating at the last ramp, so it belongs near the finish.
@@ -106,9 +110,10 @@ internal sealed partial class ContentAudit
         var daily = first.dailyRaceGroup.races[0];
         RaceData[] open = [.. first.zoneRaceGroup.races, .. ladder, .. boss, daily];
         var dearestFreeRace = open.Except(boss[4..]).Max(race => race.fuelCost);
+        var fuelNeeded = rookie.fuelCost + ladder[0].fuelCost + boss[0].fuelCost + 3 * dearestFreeRace + daily.fuelCost;
 
         Expect(where, open.All(race => race.distance == RaceDistance.Quarter));
-        Expect(where, rookie.fuelCost + ladder[0].fuelCost + boss[0].fuelCost + 3 * dearestFreeRace + daily.fuelCost <= StartingFuel);
+        Expect(where, fuelNeeded <= StartingFuel);
         foreach (var car in CashCars(1).Where(car => car.price.Cash <= TutorialManager.InitialCarCash))
             Expect($"{where}, car {car.id}", DifficultyOf(rookie, AtStage(car, 0)) == RaceDifficulty.Easy);
     }

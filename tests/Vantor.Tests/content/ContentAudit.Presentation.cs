@@ -1,4 +1,7 @@
 using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+using System.Reflection.PortableExecutable;
 using System.Text.RegularExpressions;
 using Vantor.Content.Menu;
 using Vantor.Content.Sound;
@@ -16,10 +19,26 @@ internal sealed partial class ContentAudit
     private static bool HasMethod(Type? type, string? name) =>
         type is not null && (type.GetMethod(name ?? "", OwnMethods, []) is not null || HasMethod(type.BaseType, name));
 
+    /// <summary>The string literals of the game's code that look like whole text ids.</summary>
+    private static IEnumerable<string> TextIdsInCode()
+    {
+        using var assembly = new PEReader(File.OpenRead(typeof(GameData).Assembly.Location));
+        var metadata = assembly.GetMetadataReader();
+        for (var next = MetadataTokens.UserStringHandle(1); !next.IsNil; next = metadata.GetNextHandle(next))
+        {
+            var literal = metadata.GetUserString(next);
+            if (Regex.IsMatch(literal, "^(popup|tutorial_agent|results|notif|upgrade_name|difficulty)_[a-z0-9_]*[a-z0-9]$"))
+                yield return literal;
+        }
+    }
+
     private void CheckLanguages()
     {
         var sheets = LanguageSheets.ReadFolder(Path.Combine(App.ContentFolder, "languages"));
         problems.AddRange(sheets.Errors);
+
+        foreach (var id in TextIdsInCode())
+            ExpectText("the game's code", id);
 
         var english = sheets.TextsOf("en").ToDictionary(entry => entry.id, entry => Placeholders(entry.text));
         foreach (var language in LanguageSheets.Languages)
@@ -60,7 +79,8 @@ internal sealed partial class ContentAudit
 
     private void CheckWidgets()
     {
-        foreach (var label in Stage.FindComponents<LocalizedLabel>(includeInactive: true).Where(label => label.localizationId != ""))
+        var labels = Stage.FindComponents<LocalizedLabel>(includeInactive: true);
+        foreach (var label in labels.Where(label => label.localizationId != ""))
             ExpectText(label.Owner.Path, label.localizationId);
 
         foreach (var button in Stage.FindComponents<Quelt.Button>(includeInactive: true))

@@ -41,7 +41,8 @@ public sealed class GameDataTests
 
         Assert.Equal((0, 3, 5), (data.cars.Length, data.customPlateCost, data.difficultyThresholds.Length));
         Assert.Equal(new GameData().version, data.version);
-        Assert.Equal(2, Assert.Throws<XmlException>(() => Read("<gamedata>\n<customPlateCost>x</customPlateCost></gamedata>")).LineNumber);
+        Assert.Equal(
+            2, Assert.Throws<XmlException>(() => Read("<gamedata>\n<customPlateCost>x</customPlateCost></gamedata>")).LineNumber);
     }
 
     [Theory]

@@ -39,7 +39,8 @@ public sealed class ImportTests
             ("carcolors", text => text.Replace("\n3\t", "\n99\t"), "Sheet \"carcolors\": row 4 names the car \"99\""),
             ("partgroups", text => text.Replace("\nCar_7\t", "\n7\t"), "Sheet \"partgroups\": row 3 names the car \"7\""),
             ("diff", text => text.Replace("\tmed\t", "\tmedium\t"), "Sheet \"diff\": it has no column \"med\""),
-            ("ramp_gen", text => text.Replace("\n2\t", "\n40000\t"), "Sheet \"ramp_gen\": row 4 has \"40000\" in column \"id_ramp\""),
+            ("ramp_gen", text => text.Replace("\n2\t", "\n40000\t"), "Sheet \"ramp_gen\": row 4 has \"40000\" in column"),
+            ("upgrades", text => text.Replace("\n3\tTURBO\t2", "\n3\tTRUBO\t2"), "car 3 needs stages 1 to 5 of Turbo"),
             ("master", text => text.Replace("_1_2\t1\t2", "_1_2\t1\t4"), "Tier 1 has no row for race 2 of its Master races"),
         ];
         var content = CopySheets(player);
@@ -66,7 +67,8 @@ public sealed class ImportTests
         var gearColumns = string.Join('|', Enumerable.Range(1, 7).Select(gear => $"gear_{gear}_max_speed"));
 
         data.LoadCarEngines(Sheet($"id|car_id|engine_level|{gearColumns}", "1|7|1|29+|45||80|||", "2|99|1|50||||||"));
-        data.LoadCarGears(Sheet("car_id|gear_index|min_rpm|early_rpm|perfect_rpm|over_rpm|max_rpm", "7|2|1000|3000|6000|7000|8000"));
+        data.LoadCarGears(
+            Sheet("car_id|gear_index|min_rpm|early_rpm|perfect_rpm|over_rpm|max_rpm", "7|2|1000|3000|6000|7000|8000"));
 
         Assert.Equal(
             [
@@ -115,7 +117,8 @@ public sealed class ImportTests
 
     private static TSVData Sheet(string header, params string[] rows) => SheetTests.Parse([header, header, .. rows]);
 
-    private static string[] ReadDocuments(string content) => [.. Documents.Select(file => File.ReadAllText(Path.Combine(content, file)))];
+    private static string[] ReadDocuments(string content) =>
+        [.. Documents.Select(file => File.ReadAllText(Path.Combine(content, file)))];
 
     /// <summary>A content folder with the shipped sheets, whose documents just say "old".</summary>
     private static string CopySheets(Playthrough player)

@@ -23,7 +23,8 @@ public sealed class HelperTests
     [InlineData("1,5", 15)]
     [InlineData("1.234,5", 1234.5f)]
     [InlineData("fast", 0)]
-    public void A_stored_float_always_reads_as_something(string text, float number) => Assert.Equal(number, SafeParse.Float(text));
+    public void A_stored_float_always_reads_as_something(string text, float number) =>
+        Assert.Equal(number, SafeParse.Float(text));
 
     [Theory]
     [InlineData(13, 10)]

@@ -78,5 +78,6 @@ public sealed class SheetTests
     }
 
     /// <summary>A sheet from lines whose cells are separated by bars.</summary>
-    internal static TSVData Parse(params string[] lines) => TSVData.GetDataFromTSVText(string.Join('\n', lines).Replace('|', '\t'));
+    internal static TSVData Parse(params string[] lines) =>
+        TSVData.GetDataFromTSVText(string.Join('\n', lines).Replace('|', '\t'));
 }

@@ -29,7 +29,8 @@ public sealed class ReplayTests
     {
         var replay = new SimCarReplay
         {
-            inputs = [new() { frame = 200, shift = true }, new() { frame = 260, shift = true }, new() { frame = 230, nitro = true }],
+            inputs =
+                [new() { frame = 200, shift = true }, new() { frame = 260, shift = true }, new() { frame = 230, nitro = true }],
         };
 
         replay.EnsureValid();
@@ -46,7 +47,8 @@ public sealed class ReplayTests
 
         Assert.Equal([(6, true), (19, false), (191, true)], replay.inputs[..3].Select(input => (input.frame, input.throttle)));
         Assert.Equal(
-            "93.75,296.875,2984.375|3015.625|5000||||||7|5432100|180|2|4|1|702|0.25|Ada|14000", replay.ToTSV().Replace('\t', '|'));
+            "93.75,296.875,2984.375|3015.625|5000||||||7|5432100|180|2|4|1|702|0.25|Ada|14000",
+            replay.ToTSV().Replace('\t', '|'));
     }
 
     [Theory]

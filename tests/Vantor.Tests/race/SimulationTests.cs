@@ -17,7 +17,8 @@ public sealed class SimulationTests
     [InlineData(1000, 3300, 25000, 150, "66 108 156 205 250 295", 0, RaceDistance.Half, 11281, 211051707)]
     [InlineData(1000, 3300, 25000, 150, "66 108 156 205 250 295", 3, RaceDistance.Quarter, 7296, 105858935)]
     public void An_offline_race_is_exact_to_the_last_bit(
-        int power, int weight, int grip, int gearbox, string tops, int nitroSeconds, RaceDistance distance, int millis, long position)
+        int power, int weight, int grip, int gearbox, string tops, int nitroSeconds,
+        RaceDistance distance, int millis, long position)
     {
         var simulator = new GameSimulator();
         simulator.Setup(new CarParams(), distance, GameSimulator.NoRating);

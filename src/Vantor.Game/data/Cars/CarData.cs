@@ -69,11 +69,14 @@ public sealed class CarData
         ratingBase + UpgradeVals.Types.Sum(type => GetUpgradeRating(type, upgradeLevels[type]));
 
     /// <summary>The first profile that the stage qualifies for, not the best. Opponents and replays are tuned to that.</summary>
-    public EngineProfile? GetEngineProfile(int engineLevel) => engineProfiles.Find(profile => profile.upgradeLevel <= engineLevel);
+    public EngineProfile? GetEngineProfile(int engineLevel) =>
+        engineProfiles.Find(profile => profile.upgradeLevel <= engineLevel);
 
     public CarDecalData? GetCarDecal(string? id) => decals.Find(decal => decal.decalId == id);
 
-    /// <summary>What an owned car's colour can be: a place in <see cref="colorIds"/>, of which the first is its default.</summary>
+    /// <summary>
+    /// What an owned car's colour can be: a place in <see cref="colorIds"/>, of which the first is its default.
+    /// </summary>
     public int[] PaintChoices() => [.. Enumerable.Range(0, colorIds.Length)];
 
     public CarDecalData GetDefaultCarDecal() => decals[0];

@@ -13,5 +13,6 @@ public sealed class CarEngineParams
     /// <summary>How eagerly the engine revs before the start.</summary>
     public int revPower;
 
-    public override string ToString() => $"[CarEngineParams: stats={stats}, powerMultiplier={powerMultiplier}, maxOverAccFactor=]";
+    public override string ToString() =>
+        $"[CarEngineParams: stats={stats}, powerMultiplier={powerMultiplier}, maxOverAccFactor=]";
 }

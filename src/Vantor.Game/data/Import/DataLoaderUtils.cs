@@ -17,7 +17,8 @@ public static class DataLoaderUtils
         ("<", BoolOpType.Lesser),
     ];
 
-    private static readonly NumberFormatInfo DecimalComma = new() { NumberDecimalSeparator = ",", CurrencyDecimalSeparator = "," };
+    private static readonly NumberFormatInfo DecimalComma =
+        new() { NumberDecimalSeparator = ",", CurrencyDecimalSeparator = "," };
 
     public static bool ToBool(string? rawString) => rawString == "1";
 
@@ -123,7 +124,8 @@ public static class DataLoaderUtils
             ? number
             : null;
 
-    private static List<List<TSVData.Row>> Split(IEnumerable<TSVData.Row> rows, Func<List<TSVData.Row>, TSVData.Row, bool> endsRun)
+    private static List<List<TSVData.Row>> Split(
+        IEnumerable<TSVData.Row> rows, Func<List<TSVData.Row>, TSVData.Row, bool> endsRun)
     {
         var runs = new List<List<TSVData.Row>>();
         foreach (var row in rows)

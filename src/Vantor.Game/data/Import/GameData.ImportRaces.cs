@@ -142,7 +142,8 @@ public sealed partial class GameData
     public void LoadZoneRaces(TSVData rawData)
     {
         ClearDebugSimData();
-        foreach (var sameRank in DataLoaderUtils.GetSplitRows(rawData, (above, row) => !row.Has("rank") || row["rank"] != above["rank"]))
+        var runs = DataLoaderUtils.GetSplitRows(rawData, (above, row) => !row.Has("rank") || row["rank"] != above["rank"]);
+        foreach (var sameRank in runs)
         {
             if (sameRank.SkipWhile(row => !row.Has("id")).ToList() is [var first, ..] run)
                 ReadZoneRace(first, run.Where(row => row.Has("rank")));
@@ -183,7 +184,8 @@ public sealed partial class GameData
         return race;
     }
 
-    private void LoadOrderedRaces<T>(IEnumerable<TSVData.Row> rows, Func<RaceTier, RaceGroup<T>> groupOf, Func<TSVData.Row, T> read)
+    private void LoadOrderedRaces<T>(
+        IEnumerable<TSVData.Row> rows, Func<RaceTier, RaceGroup<T>> groupOf, Func<TSVData.Row, T> read)
         where T : RaceData, new()
     {
         ClearDebugSimData();

@@ -29,14 +29,16 @@ public sealed partial class GameData
     public void LoadGlobalValues(TSVData rawData)
     {
         var row = FirstRow(rawData);
-        globalValues = new GlobalValuesData { mov_car = row.SafeFloat("mov_car"), speed_mov_car = row.SafeFloat("speed_mov_car") };
+        globalValues =
+            new GlobalValuesData { mov_car = row.SafeFloat("mov_car"), speed_mov_car = row.SafeFloat("speed_mov_car") };
 
         Import(
             "drawing_opponents_countries",
             countries => specialCarsChance = FirstRow(countries).Float("country_enemy_draw_chance") / 100);
     }
 
-    private static TSVData.Row FirstRow(TSVData rawData) => rawData.FirstOrDefault() ?? throw new FormatException("it has no rows.");
+    private static TSVData.Row FirstRow(TSVData rawData) =>
+        rawData.FirstOrDefault() ?? throw new FormatException("it has no rows.");
 
     private static void PlaceMapItem(RaceTier tier, TSVData.Row row)
     {

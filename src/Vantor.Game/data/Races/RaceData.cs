@@ -57,7 +57,8 @@ public class RaceData
 
     public bool IsTierAllowed(string tier) => string.IsNullOrEmpty(allowedTiers) || allowedTiers.Contains(tier);
 
-    public virtual bool IsCarValid(CarParams carParams) => IsTierAllowed(carParams.Data.tier.ToString(CultureInfo.InvariantCulture));
+    public virtual bool IsCarValid(CarParams carParams) =>
+        IsTierAllowed(carParams.Data.tier.ToString(CultureInfo.InvariantCulture));
 
     public virtual int GetHighestAllowedCarTier() =>
         string.IsNullOrEmpty(allowedTiers) ? HighestTier : Helper.ParseStringToIntArray(allowedTiers, TierSeparator).Max();

@@ -14,7 +14,9 @@ public sealed class ParameterManager
     public static string GetCurrentPlatformString() => Resources.Load<string>(ResourceCurrentPlatformPath)?.Trim() ?? "";
 
     public static ParameterConfig? LoadConfig() =>
-        Resources.Load<string>(ResourceConfigPath + GetCurrentPlatformString()) is { } json ? ParameterConfig.FromJson(json) : null;
+        Resources.Load<string>(ResourceConfigPath + GetCurrentPlatformString()) is { } json
+            ? ParameterConfig.FromJson(json)
+            : null;
 
     /// <inheritdoc cref="ParameterConfig.Get"/>
     public string Get(string key) => currentConfig.Get(key);

@@ -122,7 +122,8 @@ public sealed class TSVData : IReadOnlyList<TSVData.Row>
 
         public string ToDebugString() => $"{{{string.Concat(this.Select(cell => $"\n\t{cell.Key}: {cell.Value}"))}\n}}";
 
-        public IEnumerator<KeyValuePair<string, string?>> GetEnumerator() => keys.Zip(values, KeyValuePair.Create).GetEnumerator();
+        public IEnumerator<KeyValuePair<string, string?>> GetEnumerator() =>
+            keys.Zip(values, KeyValuePair.Create).GetEnumerator();
 
         IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
     }

@@ -3,9 +3,12 @@ namespace Quelt.GoogleDriveAccess;
 public sealed partial class TSVManager
 {
     public static string GetUrlForTSV(string id, string gid) =>
-        $"{SheetSettings.Current.exportHost}/spreadsheets/export?id={Uri.EscapeDataString(id)}&gid={Uri.EscapeDataString(gid)}&exportFormat=tsv";
+        $"{SheetSettings.Current.exportHost}/spreadsheets/export" +
+        $"?id={Uri.EscapeDataString(id)}&gid={Uri.EscapeDataString(gid)}&exportFormat=tsv";
 
-    /// <summary>Fetches a sheet and stores it. A failure leaves the stored copy as it was; an unlisted name does nothing.</summary>
+    /// <summary>
+    /// Fetches a sheet and stores it. A failure leaves the stored copy as it was; an unlisted name does nothing.
+    /// </summary>
     public void DownloadTSV(string internalName, Action? onSuccess, Action<string>? onFailure)
     {
         if (Files[internalName] is not { } file)
@@ -13,7 +16,8 @@ public sealed partial class TSVManager
 
         file.status = FileUpdateStatus.Working;
         string url = GetUrlForTSV(string.IsNullOrEmpty(file.id) ? Files.spreadsheetId ?? "" : file.id, file.gid);
-        Requester.Instance.StartRequest<AuthorizedRequest>(url, OnDownloadSuccess, OnDownloadFailure, progress => file.progress = progress);
+        Requester.Instance.StartRequest<AuthorizedRequest>(
+            url, OnDownloadSuccess, OnDownloadFailure, progress => file.progress = progress);
 
         void OnDownloadSuccess(string text)
         {
@@ -21,7 +25,8 @@ public sealed partial class TSVManager
             {
                 SaveTSV(internalName, text);
             }
-            catch (Exception error) when (error is ArgumentException or KeyNotFoundException or IOException or UnauthorizedAccessException)
+            catch (Exception error)
+                when (error is ArgumentException or KeyNotFoundException or IOException or UnauthorizedAccessException)
             {
                 OnDownloadFailure(error.Message);
                 return;

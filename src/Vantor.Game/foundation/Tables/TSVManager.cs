@@ -89,7 +89,8 @@ public sealed partial class TSVManager : MonoSingleton<TSVManager>
     public void ClearCache()
     {
         var dataFolder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(App.DataFolder)) + Path.DirectorySeparatorChar;
-        if (!Path.GetFullPath(ExternalTSVPath).StartsWith(dataFolder, StringComparison.Ordinal) || !Directory.Exists(ExternalTSVPath))
+        var isInside = Path.GetFullPath(ExternalTSVPath).StartsWith(dataFolder, StringComparison.Ordinal);
+        if (!isInside || !Directory.Exists(ExternalTSVPath))
             return;
 
         FileHelper.ClearDirectory(ExternalTSVPath);

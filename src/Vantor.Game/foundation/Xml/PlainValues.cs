@@ -49,5 +49,6 @@ internal static class PlainValues
         type.GetFields(BindingFlags.Public | BindingFlags.Static).Find(member => NameOf(member) == text)?.GetValue(null) ??
         throw new FormatException($"\"{text}\" is no {type.Name}.");
 
-    private static string NameOf(FieldInfo enumMember) => enumMember.GetCustomAttribute<XmlEnumAttribute>()?.Name ?? enumMember.Name;
+    private static string NameOf(FieldInfo enumMember) =>
+        enumMember.GetCustomAttribute<XmlEnumAttribute>()?.Name ?? enumMember.Name;
 }

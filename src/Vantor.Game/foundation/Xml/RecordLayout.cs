@@ -41,7 +41,9 @@ internal sealed class RecordLayout
 
     /// <summary>None for anything but an array or a list.</summary>
     public static Type? ItemTypeOf(Type type) =>
-        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GenericTypeArguments[0] : type.GetElementType();
+        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)
+            ? type.GenericTypeArguments[0]
+            : type.GetElementType();
 
     private static IEnumerable<RecordMember> MembersOf(Type? type)
     {

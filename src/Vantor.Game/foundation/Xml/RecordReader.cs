@@ -20,7 +20,8 @@ internal sealed class RecordReader(Type[] extraTypes)
             : throw Error(root, $"The root element is \"{root.Name}\", not \"{expected}\".");
     }
 
-    private static XmlException Error(IXmlLineInfo place, string message) => new(message, null, place.LineNumber, place.LinePosition);
+    private static XmlException Error(IXmlLineInfo place, string message) =>
+        new(message, null, place.LineNumber, place.LinePosition);
 
     private static object Parse(XObject place, string text, Type type)
     {
@@ -93,7 +94,8 @@ internal sealed class RecordReader(Type[] extraTypes)
         if (element.Attribute(TypeMark)?.Value is not { } name)
             return declaredType;
 
-        return extraTypes.Append(declaredType).FirstOrDefault(type => RecordLayout.NameOf(type) == name && type.IsAssignableTo(declaredType)) ??
+        var candidates = extraTypes.Append(declaredType).Where(type => type.IsAssignableTo(declaredType));
+        return candidates.FirstOrDefault(type => RecordLayout.NameOf(type) == name) ??
             throw Error(element, $"\"{name}\" is no kind of {declaredType.Name}.");
     }
 }

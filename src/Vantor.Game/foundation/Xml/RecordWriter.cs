@@ -76,7 +76,8 @@ internal sealed class RecordWriter(Type[] extraTypes)
         if (type != declaredType)
         {
             if (extraTypes.IndexOf(type) < 0)
-                throw new InvalidOperationException($"A {type.Name} stands for a {declaredType.Name}, and could not be read back.");
+                throw new InvalidOperationException(
+                    $"A {type.Name} stands for a {declaredType.Name}, and could not be read back.");
 
             xml.WriteAttributeString("type", XmlSchema.InstanceNamespace, RecordLayout.NameOf(type));
         }

@@ -64,7 +64,8 @@ public sealed class Race
 
     /// <summary>A time of 0 means that the player never finished.</summary>
     public bool HasPlayerWon() =>
-        !forfeited && (opponent is null || (playerResult?.timeMillis > 0 && playerResult.timeMillis < opponentResult?.timeMillis));
+        !forfeited &&
+        (opponent is null || (playerResult?.timeMillis > 0 && playerResult.timeMillis < opponentResult?.timeMillis));
 
     public RaceDifficulty GetRaceDifficulty() =>
         RaceManager.Instance.CalcRelativeDifficultyByTime(raceData.Tier, raceData.targetTime, playerCarParams.GetSimTime());
@@ -76,7 +77,8 @@ public sealed class Race
 
     public Reward GetIdealJumpsReward() => Reward.WithCash((playerResult?.perfectJumps ?? 0) * raceData.idealShiftCashBonus);
 
-    public Reward GetIdealStartReward() => Reward.WithCash(playerResult is { perfectStart: true } ? raceData.idealStartCashBonus : 0);
+    public Reward GetIdealStartReward() =>
+        Reward.WithCash(playerResult is { perfectStart: true } ? raceData.idealStartCashBonus : 0);
 
     /// <summary>A body kit's reward takes the place of the decal's.</summary>
     public Reward GetDecalReward() =>

@@ -45,7 +45,9 @@ public sealed partial class Car
         engine.RaceStarted();
     }
 
-    /// <summary>Counts the launch delay in whole seconds: an opponent sits it out, and the player is launched at its end.</summary>
+    /// <summary>
+    /// Counts the launch delay in whole seconds: an opponent sits it out, and the player is launched at its end.
+    /// </summary>
     private bool WaitsAtTheLine(FInt deltaTime)
     {
         var hud = RaceUI.instance!;

@@ -66,7 +66,8 @@ public sealed partial class CarEngine
     }
 
     private void CalcInitialWheelspinTime() =>
-        curr.wheelspinTime = power / (weight * grip) * WheelspinMagicFactor * GetInitialWheelspinTimeMultiplier(curr.rpm, gears[0]);
+        curr.wheelspinTime =
+            power / (weight * grip) * WheelspinMagicFactor * GetInitialWheelspinTimeMultiplier(curr.rpm, gears[0]);
 
     private void CalcWheelspinTime(FInt deltaTime)
     {

@@ -33,7 +33,8 @@ public sealed class GameSimulator
     public void Setup(CarParams carParams, float distance, int raceRating) =>
         Setup(carParams, Math.Abs(distance - 0.25f) < 1e-6f ? RaceDistance.Quarter : RaceDistance.Half, raceRating);
 
-    public void Setup(SimCarReplay replay) => Setup(CarParams.FromDescriptor(replay.carDescriptor), replay.raceDistance, NoRating);
+    public void Setup(SimCarReplay replay) =>
+        Setup(CarParams.FromDescriptor(replay.carDescriptor), replay.raceDistance, NoRating);
 
     public void Setup(CarParams carParams, RaceDistance distance, int raceRating)
     {
@@ -79,7 +80,9 @@ public sealed class GameSimulator
         int Miss(int millis) => Math.Abs(targetTime - millis);
     }
 
-    /// <summary>The combinations with the fewest stages whose time lies within <paramref name="maxDelta"/> of the target.</summary>
+    /// <summary>
+    /// The combinations with the fewest stages whose time lies within <paramref name="maxDelta"/> of the target.
+    /// </summary>
     /// <param name="iterationLimit">How many combinations to try; -1 tries them all.</param>
     public UpgradeValGroup[] FindUpgrades(int targetTime, int maxDelta, int iterationLimit)
     {

@@ -115,7 +115,9 @@ public sealed class SimRace
         return true;
     }
 
-    /// <summary>Milliseconds from the end of revving to the last step before the line; 0 for a car that hasn't finished.</summary>
+    /// <summary>
+    /// Milliseconds from the end of revving to the last step before the line; 0 for a car that hasn't finished.
+    /// </summary>
     public int GetFinishTime(int racerIndex) => LastFrameBeforeLine(racerIndex) is { } frame ? ToRaceMillis(frame.totalTime) : 0;
 
     /// <summary>Miles per hour at the last step before the line; 0 for a car that hasn't finished.</summary>
