@@ -66,5 +66,6 @@ internal sealed partial class Fitter(CarDesign car, BodySurface body, CabinSurfa
     /// <summary>The point of the nose or the tail at a share of the half width.</summary>
     private Vector3 OnEnd(bool nose, float across, float row) => Spline.Steps(0, 1, 30)
         .Select(turn => body.Point(nose ? turn : 3 - turn, row))
-        .MinBy(point => MathF.Abs(point.X - across * car.HalfWidth)) with { X = across * car.HalfWidth };
+        .MinBy(point => MathF.Abs(point.X - across * car.HalfWidth)) with
+    { X = across * car.HalfWidth };
 }
