@@ -41,6 +41,7 @@ public sealed class RaceSceneContent : IContentModule
         control.ui = HudLayout.Build(root, control);
         cameras.blend = ControlsLayout.AddThrottlePrompt(control.ui);
 
+        control.Owner.Add<RaceSoundPause>();
         control.Owner.Add(new ProgressCue(control, AboutToEnd, control.RaceWillEnd));
         control.Owner.Add(new ProgressCue(control, 1, FinishLayouts.AddFlourish(control.ui.Owner).Play));
     }

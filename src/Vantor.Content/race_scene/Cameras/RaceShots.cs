@@ -8,7 +8,7 @@ internal sealed class RaceShots(CarHolder player, CarHolder opponent)
     private const float Across = TrackLayout.OpponentLaneX - TrackLayout.PlayerLaneX;
 
     /// <summary>Behind the grid, where the intro ends and the launch begins.</summary>
-    public static Shot Grid { get; } = new(new Vector3(-2.3f, 1.7f, 7.4f), new Vector3(-2.4f, 0.3f, -8), 46);
+    public static Shot Grid { get; } = new(new Vector3(-2.3f, 1.8f, 8.4f), new Vector3(-2.4f, 0.3f, -8), 46);
 
     public static Shot OpponentFinish { get; } = new(new Vector3(Across / 2, 4, 10), new Vector3(Across, 1, -400), 30);
 
@@ -29,7 +29,7 @@ internal sealed class RaceShots(CarHolder player, CarHolder opponent)
     public static Shot HeadOn(float share) => new Shot(new Vector3(-1.3f, 0.7f, -11), new Vector3(-2, 0.4f, 0), 38)
         .Towards(new Shot(new Vector3(-1.8f, 0.7f, -10), new Vector3(-2.1f, 0.4f, 0), 38), share);
 
-    public static Shot OntoGrid(float share) => new Shot(new Vector3(-2.3f, 2.8f, 10), Grid.At, 42).Towards(Grid, Ease.OutCubic(share));
+    public static Shot OntoGrid(float share) => new Shot(new Vector3(-2.3f, 3, 11), Grid.At, 42).Towards(Grid, Ease.OutCubic(share));
 
     public static Shot Finish(float seconds) => new Shot(new Vector3(2.6f, 0.7f, -6.2f), new Vector3(-0.9f, 1.1f, 2), 48)
         .Towards(new Shot(new Vector3(3.8f, 1, -8), new Vector3(-0.9f, 1.2f, 2), 44), Ease.OutSine(seconds / 2));
@@ -38,14 +38,14 @@ internal sealed class RaceShots(CarHolder player, CarHolder opponent)
     public Shot Chase()
     {
         float lead = opponent.model is null ? 0 : opponent.Owner.Position.Z - player.Owner.Position.Z;
-        float dropBack = Math.Clamp(lead, 0, 3.5f) * Maths.InverseLerp(16, 8, lead);
+        float dropBack = Math.Clamp(lead, 0, 3) * Maths.InverseLerp(16, 8, lead);
         float lift = Height / 2;
-        return new Shot(new Vector3(-1.5f, 2.25f + lift, 6.8f + dropBack), new Vector3(-1.9f, 0.9f + lift, -12), Widened(48));
+        return new Shot(new Vector3(-1.1f, 2.4f + lift, 7.8f + dropBack), new Vector3(-1.3f, 0.8f + lift, -12), Widened(48));
     }
 
     /// <summary>Out to the side and back, lower than the car, so that the air under its wheels shows.</summary>
     public Shot Jump() =>
-        new(new Vector3(2.1f, 1.55f + Height * 0.25f, 8.6f), new Vector3(-1.9f, 0.9f + Height * 0.55f, -10), Widened(47));
+        new(new Vector3(2.1f, 1.55f + Height * 0.25f, 9.2f), new Vector3(-1.9f, 0.9f + Height * 0.55f, -10), Widened(47));
 
     private float Widened(float fieldOfView) => fieldOfView + 13 * Maths.Clamp01(player.Speed / 220) + (player.NitroOn ? 7 : 0);
 }

@@ -26,7 +26,7 @@ internal static class CoachingLayout
         });
         hints.revText = hints.rev.GetInChildren<TMProLocalizedLabel>()!;
         hints.noRevText = hints.noRev.GetInChildren<TMProLocalizedLabel>()!;
-        EnterButton(hints.tooFastTap, new Box(0, -45, 260, 56), "race_coach_got_it", hud, nameof(hud.TutorialEarlyNoticeHide));
+        EnterButton(hints.tooFastTap, new Box(42, -45, 240, 56), "race_coach_got_it", hud, nameof(hud.TutorialEarlyNoticeHide));
         AddRetryPopup(root, hud, hints);
         return hints;
     }

@@ -76,7 +76,7 @@ internal static class HudLayout
 
     private static void AddTimingBar(SceneObject root, RaceUI hud)
     {
-        SceneObject frame = HudArt.Add(root, Box.Safe.Top(56).Below(44, gap: 20), "timing_frame").Named("TimingBar").Owner;
+        SceneObject frame = HudArt.Add(root, Box.Safe.Top(56).Below(44, gap: 8), "timing_frame").Named("TimingBar").Owner;
         IndicatorRamp bar = frame.Add(new IndicatorRamp
         {
             progressBar = HudArt.Add(frame, "timing_bar"),

@@ -3,8 +3,8 @@ namespace Vantor.Content.RaceScene;
 /// <summary>The verdicts that sweep across the sky. They are not part of the dial, which hides at the launch.</summary>
 internal static class VerdictLayout
 {
-    private const float InRaceY = 190;
-    private const float LaunchY = 120;
+    private const float InRaceY = 200;
+    private const float LaunchY = 132;
 
     public static Color ColorOf(Ramp.RangeRamp verdict) => verdict switch
     {

@@ -7,6 +7,7 @@ internal static class PauseLayout
     private const float OfferSpacing = 262;
 
     private static readonly Box Frame = Box.Sized(860, 320);
+    private static readonly Box OfferDetail = new(0, -14, 226, 54);
 
     public static RacePauseWindow Build(SceneObject hudRoot, RaceUI hud)
     {
@@ -52,10 +53,12 @@ internal static class PauseLayout
         window.fuelOffers = Kit.Group(view, inside.CutTop(56).CutBottom(Theme.ButtonHeight + 20), "Offers");
         window.fuelOfferSpacing = OfferSpacing;
         SceneObject refill = Offer(window, "Refill", "fuel", "race_pause_refill", ButtonStyle.Gold, nameof(window.RefillAction));
-        TextRenderer price = Kit.PriceTag(refill, new Box(0, -12, 130, 40), "gold");
+        TextRenderer price = Kit.PriceTag(refill, OfferDetail.Middle(130, 40), "gold");
         refill.Add(new RefillPrice(price));
         window.extendButton = Offer(window, "Extend", "plus", "race_pause_extend", ButtonStyle.Primary, nameof(window.ExtendAction));
         window.freeFuelbutton = Offer(window, "FreeFuel", "video", "race_pause_free_fuel", ButtonStyle.Go, nameof(window.FreeFuelAction));
+        Kit.Label(window.extendButton, OfferDetail, "race_pause_extend_note", TextStyle.Note);
+        Kit.Label(window.freeFuelbutton, OfferDetail, "race_pause_free_fuel_note", TextStyle.Note);
     }
 
     private static SceneObject Offer(RacePauseWindow window, string name, string icon, string labelId, ButtonStyle style, string method)

@@ -140,6 +140,7 @@ public sealed partial class RaceUI : Component, IEscapeBackable
     {
         AnalyticsManager.gameplay_amount();
         ShowClock(true);
+        opponentProgressBar.SetActive(!control.isSoloRace);
         raceVariant = control.race.RaceVariant;
         if (raceVariant is RaceVariant.Versus or RaceVariant.Daily)
         {

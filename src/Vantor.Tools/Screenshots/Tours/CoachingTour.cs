@@ -9,7 +9,7 @@ internal sealed class CoachingTour : Tour
     {
         game.StartToMenu().WaitSeconds(2);
         TutorialManager.Instance.StartSoloRace();
-        var driver = new RaceDriver(game, new() { UsesKeys = true });
+        var driver = new RaceDriver(game, new() { UsesKeys = true, Landings = [Ramp.RangeRamp.none] });
         Hint("launch", hints => hints.perfectEssential);
         driver.DriveFor(4);
         game.Press(Key.Right);

@@ -8,9 +8,7 @@ internal sealed class RaceTour : Tour
 {
     public override void Run(Playthrough game)
     {
-        game.StartAfterTutorial();
-        RaceData ladder = RaceManager.Instance.GetTierData(3).influenceRaceGroup.races[0];
-        game.LoadRace(ladder, TwinRace.CarOf(tier: 3, stage: 1)).Snap("loading");
+        game.StartAfterTutorial().LoadTwinRace(TwinRace.CarOf(tier: 2, stage: 1), opponentEnginePercent: 85).Snap("loading");
         var driver = new RaceDriver(game, new() { FiresNitro = false, TakeOffs = [RangeRamp.perfect, RangeRamp.tosoon, RangeRamp.late] });
         RaceControl race = driver.Control;
         RampCar judge = race.player.car.rampCar!;

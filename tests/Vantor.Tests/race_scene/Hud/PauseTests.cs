@@ -73,19 +73,14 @@ public sealed class PauseTests
         player.WaitInRealTimeUntil(AdManager.Instance.IsRewardedVideoReady, "a video").Tap("Pause").Tap("race_pause_resume");
 
         AdManager.Instance.ShowRewardedVideo();
-        WatchVideo();
+        WatchVideo().WaitInRealTimeUntil(AdManager.Instance.IsRewardedVideoReady, "the next video").Step(2);
         Assert.True(control.ui.pauseWindow.mainGroup.IsActive);
 
         PlayerData.TrySpendingFuel(PlayerData.Fuel);
-        player.TryTap("Pause");
-        player.Tap("Main/race_pause_restart").Tap("race_pause_free_fuel");
-        WatchVideo();
-        Assert.True(player.CanTap("ConfirmRestart/race_pause_restart"));
+        player.Tap("Pause").Tap("Main/race_pause_restart").Tap("race_pause_free_fuel");
+        WatchVideo().WaitInRealTimeUntil(() => player.CanTap("ConfirmRestart/race_pause_restart"), "the restart to be offered");
 
-        void WatchVideo() => player
-            .WaitInRealTimeUntil(() => player.TryTap("AdCard/Close"), "the video's end")
-            .WaitInRealTimeUntil(() => player.Step().Find("AdCard") is null && AdManager.Instance.IsRewardedVideoReady(), "the next video")
-            .Step(2);
+        Playthrough WatchVideo() => player.WaitSeconds(5.1f).Tap("AdCard/Close");
     });
 
     [Fact]
