@@ -56,6 +56,19 @@ public sealed class BalanceTests
         Assert.True(surprises.Count <= 1, string.Join('\n', surprises));
     });
 
+    /// <summary>A chase lends a first-tier car, while its jumps are tuned for the player's own.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void The_daily_chain_can_be_won_whatever_the_player_owns(int tier) => HeadlessGame.Run(player =>
+    {
+        StartInTier(player, tier);
+        var style = new DrivingStyle { TimingErrorSeconds = 0.06f };
+
+        foreach (var chase in RaceManager.Instance.GetTierData(1).dailyRaceGroup.races[4..])
+            Assert.True(player.LoadRace(chase).DriveRace(style).HasPlayerWon(), $"Day {chase.day} was lost.");
+    });
+
     /// <summary>Jumps are tuned by the tier of the car that the player owns. Gives the cars that the dealer has there.</summary>
     private static CarData[] StartInTier(Playthrough player, int tier)
     {

@@ -29,6 +29,7 @@ internal sealed partial class ContentAudit
         foreach (var tier in Data.raceTiers)
         {
             CheckTier(tier, $"tier {tier.Tier}");
+            CheckSideRaces(tier, $"tier {tier.Tier}");
             CheckBosses(tier.bossRaceGroup, $"boss.tsv, tier {tier.Tier}");
             foreach (var race in RacesOf(tier))
                 CheckRace(race, $"tier {tier.Tier}, {race.Variant} race with target time {race.targetTime}");
@@ -48,12 +49,6 @@ internal sealed partial class ContentAudit
         Expect(where, RacesOf(tier).DistinctBy(race => race.distance).Count() == 2);
         Expect(where, RacesOf(tier).DistinctBy(race => race.RampID).Count() >= 3);
 
-        foreach (var race in tier.limitedRaceGroup.races)
-            Expect($"limitedraces.tsv, {where}", CarOf(race.requiredCarId)!.price.HasCashPrice());
-
-        foreach (var race in tier.modifiedGroup.races)
-            Expect($"modraces.tsv, {where}", CashCars(tier.Tier).All(car => car.ratingBase < race.maxRating));
-
         foreach (var group in tier.Groups)
         {
             var pin = group.MapPicId;
@@ -63,6 +58,29 @@ internal sealed partial class ContentAudit
 
         if (tier.Tier > 1)
             ExpectText(where, $"tier{tier.Tier}_boss_hello");
+    }
+
+    /// <summary>The races off the main road can all be won in cars that cash buys.</summary>
+    private void CheckSideRaces(RaceTier tier, string where)
+    {
+        var cars = CashCars(tier.Tier).ToList();
+        foreach (var race in tier.limitedRaceGroup.races)
+            Expect($"limitedraces.tsv, {where}", cars.Any(car => car.id == race.requiredCarId && CanWin(race, car)));
+
+        foreach (var race in tier.modifiedGroup.races)
+        {
+            Expect($"modraces.tsv, {where}", cars.All(car => car.ratingBase < race.maxRating));
+            Expect($"modraces.tsv, {where}", cars.All(car => CanWin(race, car, race.maxRating)));
+        }
+
+        foreach (var race in tier.masterRaceGroup.races)
+            Expect($"master.tsv, {where}", cars.Any(car => CanWin(race, car)));
+    }
+
+    private static bool CanWin(RaceData race, CarData car, int ratingCap = int.MaxValue)
+    {
+        var stages = CarManager.Instance.GetUpgradesUnderRating(car.id, ratingCap, null);
+        return DifficultyOf(race, new CarParams { id = car.id, upgradeLevels = stages }) <= RaceDifficulty.Challenging;
     }
 
     private void CheckBosses(BossRaceGroup bosses, string where)
