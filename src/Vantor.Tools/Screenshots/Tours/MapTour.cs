@@ -16,13 +16,15 @@ internal sealed class MapTour : Tour
         game.Tap("NextTier").WaitSeconds(1).Snap("locked");
 
         Unlock(game, tier: 4).Tap("Tier2/RaceLimited").WaitSeconds(0.3f).Snap("one-make");
+        game.Tap("MapPane/Race").WaitSeconds(0.5f).Snap("wrong-car").Tap("popup_no_thanks");
         game.Tap("NextTier").WaitSeconds(1).Tap("Tier3/RaceDaily").WaitSeconds(0.3f).Snap("daily");
         game.Tap("NextTier").WaitSeconds(1).Snap("fourth");
 
         CarManager.Instance.CurrentPlayerCar!.SetAllUpgrades(4);
         game.Tap("PreviousTier").Tap("PreviousTier").Tap("PreviousTier").WaitSeconds(1);
         game.Tap("Tier1/RaceModified").WaitSeconds(0.3f).Snap("capped");
-        game.Tap("MapPane/Race").Tap("popup_modified_manual").Tap("Turbo 1").WaitSeconds(0.3f).Snap("quick-upgrades");
+        game.Tap("MapPane/Race").WaitSeconds(0.5f).Snap("over-the-cap");
+        game.Tap("popup_modified_manual").Tap("Turbo 1").WaitSeconds(0.3f).Snap("quick-upgrades");
 
         game.Press(Key.Escape);
         Unlock(game, tier: 6).Tap("NextTier").Tap("NextTier").Tap("NextTier").Tap("NextTier").WaitSeconds(1).Snap("master");
