@@ -20,7 +20,8 @@ internal sealed class TakeOffPaint(Ramp ramp) : Component
         HangCurtain(-HalfWidth);
         HangCurtain(HalfWidth);
 
-        int[] indices = [.. Enumerable.Range(0, vertices.Count / 4).SelectMany(quad => (int[])[0, 1, 2, 0, 2, 3], (quad, at) => quad * 4 + at)];
+        int[] quad = [0, 1, 2, 0, 2, 3];
+        int[] indices = [.. Enumerable.Range(0, vertices.Count / 4).SelectMany(i => quad.Select(corner => 4 * i + corner))];
         Owner.Add(new MeshRenderer(new Mesh([.. vertices], indices), new Material("takeoff_zone")) { SortingOrder = -1 });
     }
 

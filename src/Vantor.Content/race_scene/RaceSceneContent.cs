@@ -30,8 +30,8 @@ public sealed class RaceSceneContent : IContentModule
 
         RaceControl control = root.AddChild("RaceControl").Add(new RaceControl
         {
-            quarterVariant = new() { worldCoordStart = TrackLayout.StartZ, worldCoordEnd = TrackLayout.QuarterFinishZ, distance = 0.25f },
-            halfVariant = new() { worldCoordStart = TrackLayout.StartZ, worldCoordEnd = TrackLayout.HalfFinishZ, distance = 0.5f },
+            quarterVariant = Track(TrackLayout.QuarterFinishZ, miles: 0.25f),
+            halfVariant = Track(TrackLayout.HalfFinishZ, miles: 0.5f),
             player = { car = player },
             startLine = strip.StartLine,
             finishLine = strip.FinishLine,
@@ -45,6 +45,9 @@ public sealed class RaceSceneContent : IContentModule
         control.Owner.Add(new ProgressCue(control, AboutToEnd, control.RaceWillEnd));
         control.Owner.Add(new ProgressCue(control, 1, FinishLayouts.AddFlourish(control.ui.Owner).Play));
     }
+
+    private static RaceControl.TrackVariant Track(float finishZ, float miles) =>
+        new() { worldCoordStart = TrackLayout.StartZ, worldCoordEnd = finishZ, distance = miles };
 
     private static CarHolder AddCar(SceneObject root, string name, float laneX, bool isPlayer)
     {

@@ -35,7 +35,7 @@ public sealed record DrivingStyle
     /// <summary>Likewise for the landings: perfect, tosoon, late or none.</summary>
     public RangeRamp[] Landings { get; init; } = [RangeRamp.perfect];
 
-    /// <summary>The standard deviation of each take-off and landing press from its aim. A practised person has about 0.06.</summary>
+    /// <summary>The standard deviation of each take-off and landing press from its aim.</summary>
     public float TimingErrorSeconds { get; init; }
 
     /// <summary>Seeds the timing errors, which leave the game's own random source alone.</summary>

@@ -126,7 +126,9 @@ public sealed class RaceDriver
         if (ramp != plan.Ramp)
         {
             int index = Array.IndexOf(ramps, ramp);
-            plan = (ramp, style.TakeOffs[index % style.TakeOffs.Length], NextError(), style.Landings[index % style.Landings.Length], NextError());
+            RangeRamp takeOff = style.TakeOffs[index % style.TakeOffs.Length];
+            RangeRamp landing = style.Landings[index % style.Landings.Length];
+            plan = (ramp, takeOff, NextError(), landing, NextError());
         }
 
         float wheelZ = judge.frontWheel.Position.Z;

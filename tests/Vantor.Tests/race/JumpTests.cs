@@ -54,7 +54,7 @@ public sealed class JumpTests
     [Theory]
     [InlineData(RaceDistance.Quarter)]
     [InlineData(RaceDistance.Half)]
-    public void In_every_tier_perfect_jumps_can_be_hit_and_clearly_beat_missed_ones(RaceDistance distance) => HeadlessGame.Run(player =>
+    public void In_every_tier_perfect_jumps_clearly_beat_missed_ones(RaceDistance distance) => HeadlessGame.Run(player =>
     {
         player.StartAfterTutorial();
         for (int tier = 1; tier <= 5; tier++)

@@ -46,7 +46,8 @@ public sealed class RaceFlowTests
         player =>
         {
             player.StartAfterTutorial();
-            foreach ((float seconds, string verdict) in new[] { (0.2f, "PERFECT LAUNCH"), (0.5f, "LATE LAUNCH"), (99, "VERY LATE LAUNCH") })
+            (float, string)[] reactions = [(0.2f, "PERFECT LAUNCH"), (0.5f, "LATE LAUNCH"), (99, "VERY LATE LAUNCH")];
+            foreach ((float seconds, string verdict) in reactions)
             {
                 var driver = new RaceDriver(player.LoadTwinRace(TwinRace.CarOf(1)), new() { LaunchSeconds = seconds });
                 driver.DriveUntil(() => driver.Control.ui.pressStart);

@@ -34,7 +34,7 @@ internal sealed class RaceShots(CarHolder player, CarHolder opponent)
     public static Shot Finish(float seconds) => new Shot(new Vector3(2.6f, 0.7f, -6.2f), new Vector3(-0.9f, 1.1f, 2), 48)
         .Towards(new Shot(new Vector3(3.8f, 1, -8), new Vector3(-0.9f, 1.2f, 2), 44), Ease.OutSine(seconds / 2));
 
-    /// <summary>Between the lanes and high enough to read the next ramp; it drops back to keep a trailing opponent in view.</summary>
+    /// <summary>High enough to read the next ramp; it drops back to keep a trailing opponent in view.</summary>
     public Shot Chase()
     {
         float lead = opponent.model is null ? 0 : opponent.Owner.Position.Z - player.Owner.Position.Z;

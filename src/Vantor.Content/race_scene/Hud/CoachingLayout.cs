@@ -5,6 +5,9 @@ internal static class CoachingLayout
 {
     private const float PointerLength = 22;
 
+    /// <summary>From the dial's perfect point, on which the HUD puts the notices, towards the middle of the screen.</summary>
+    private static readonly Box NoticeCentre = new(-100, 60, 0, 0);
+
     public static RaceTutorialElements Build(SceneObject hudRoot, RaceUI hud)
     {
         SceneObject root = Kit.Group(hudRoot, "Coaching").AtDepth(Theme.HintDepth);
@@ -17,7 +20,7 @@ internal static class CoachingLayout
             shift = Hint(root, "ShiftHint", "race_coach_shift", ControlsLayout.Shift),
             gearShiftReminder = Hint(root, "ShiftReminder", "race_coach_shift_reminder", ControlsLayout.Shift),
             nitro = Hint(root, "NitroHint", "race_coach_nitro", ControlsLayout.Nitro),
-            keepGreen = Hint(root, "KeepGreen", "race_coach_keep_green", dial.Top(0).Moved(0, -20), besideDial: true),
+            keepGreen = Hint(root, "KeepGreen", "race_coach_keep_green", dial.Moved(0, -20)),
             perfectEssential = Hint(root, "PerfectLaunch", "race_coach_perfect_launch", ControlsLayout.Main),
             tooFast = Notice(root, "TooFast", height: 110),
             tooFastTap = Notice(root, "TooFastTap", height: 190),
@@ -26,30 +29,29 @@ internal static class CoachingLayout
         });
         hints.revText = hints.rev.GetInChildren<TMProLocalizedLabel>()!;
         hints.noRevText = hints.noRev.GetInChildren<TMProLocalizedLabel>()!;
-        EnterButton(hints.tooFastTap, new Box(42, -45, 240, 56), "race_coach_got_it", hud, nameof(hud.TutorialEarlyNoticeHide));
+        EnterButton(hints.tooFastTap, NoticeCentre.Middle(240, 56).Moved(42, -45), "race_coach_got_it", hud, nameof(hud.TutorialEarlyNoticeHide));
         AddRetryPopup(root, hud, hints);
         return hints;
     }
 
     /// <summary>A speech bubble over a control, kept within the screen.</summary>
-    private static SceneObject Hint(SceneObject parent, string name, string textId, Box target, bool besideDial = false)
+    private static SceneObject Hint(SceneObject parent, string name, string textId, Box target)
     {
-        const float Width = 420;
+        const float Width = 330;
         SceneObject hint = Kit.Group(parent, name).Hidden();
         hint.Add(new Entrance());
         float x = Math.Clamp(target.X, Box.Safe.MinX + Width / 2, Box.Safe.MaxX - Width / 2);
-        Box bubble = target.Above(besideDial ? 72 : 116, gap: PointerLength + 10) with { X = x, Width = Width };
+        Box bubble = target.Above(146, gap: PointerLength + 10) with { X = x, Width = Width };
         HudArt.Add(hint, bubble.Below(PointerLength, gap: -1) with { X = target.X }, "hint_pointer", Theme.Amber);
         Bubble(hint, bubble);
-        Kit.Label(hint, bubble.Inset(22, 10), textId, TextStyle.Body);
+        Kit.Label(hint, bubble.Inset(16, 10), textId, TextStyle.Body);
         return hint;
     }
 
-    /// <summary>The HUD centres these on the dial's perfect point.</summary>
     private static SceneObject Notice(SceneObject parent, string name, float height)
     {
         SceneObject notice = Kit.Group(parent, name).Hidden();
-        var bubble = Box.Sized(460, height);
+        Box bubble = NoticeCentre.Middle(460, height);
         Bubble(notice, bubble);
         Kit.Label(notice, bubble.Top(110).Inset(22, 10), "race_coach_too_fast", TextStyle.Body);
         return notice;

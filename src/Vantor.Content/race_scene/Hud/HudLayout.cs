@@ -23,11 +23,11 @@ internal static class HudLayout
         hud.overlay = Kit.Fill(root, Box.Screen, Shape.Solid).Named("Flash").AtDepth(Theme.TopBarDepth).Hidden();
         hud.fadeOverlay = Kit.Fill(root, Box.Screen, Shape.Solid, Color.Black).Named("Fade").AtDepth(Theme.TopBarDepth).Hidden();
         hud.pauseWindow = PauseLayout.Build(root, hud);
-        hud.input = AddInput(root, hud);
+        hud.input = root.AddChild("Input").Add(NewInput(root, hud));
         return hud;
     }
 
-    private static MTouchSCamController AddInput(SceneObject root, RaceUI hud) => root.AddChild("Input").Add(new MTouchSCamController
+    private static MTouchSCamController NewInput(SceneObject root, RaceUI hud) => new()
     {
         cam = Camera.ForInterface(root, "HudCamera", CameraOrder),
         distance = RayLength,
@@ -38,7 +38,7 @@ internal static class HudLayout
             (Key.N, [hud.nitroButton]),
             (Key.Enter, [.. hud.tutorialElements.Owner.GetAllInChildren<RaceUIButton>(includeInactive: true)]),
         ],
-    });
+    };
 
     private static void AddTopRow(SceneObject root, RaceUI hud)
     {

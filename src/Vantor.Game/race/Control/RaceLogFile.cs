@@ -36,7 +36,9 @@ public static class RaceLogFile
         Paragraph("=======");
         Paragraph("TSV row:", replay.ToTSV());
         Paragraph("=======");
-        Paragraph(car.IsReplaying ? ["Is replaying from:", car.GetReplayInputs()!.ToPrintableString(PrintDir.Vertical)] : ["Is not replaying"]);
+        Paragraph(car.IsReplaying
+            ? ["Is replaying from:", car.GetReplayInputs()!.ToPrintableString(PrintDir.Vertical)]
+            : ["Is not replaying"]);
         Paragraph("======================", "", "");
 
         void Paragraph(params ReadOnlySpan<string> lines)

@@ -138,7 +138,8 @@ public sealed class RampTiltDetectionControler : Component
     private void SetFlightTime(float v)
     {
         float seconds = 0;
-        for (float height = front.Owner.Position.Y; height > front.startY && seconds < LongestFlightSeconds; seconds += Time.FixedStep)
+        float height = front.Owner.Position.Y;
+        for (; height > front.startY && seconds < LongestFlightSeconds; seconds += Time.FixedStep)
         {
             v -= seconds > timeRotation ? GravityPerStep : 0;
             height += v * RisePerSpeed;

@@ -32,7 +32,8 @@ public sealed partial class RampCar
         RampTiltDetectionControler flight = rampTiltDetectionControler;
         float rise = flight.getSpeedDown((int)carHolder.Speed);
         float seconds = 0;
-        for (float height = flight.front.Owner.Position.Y; height > rampTiltDetectionStartHight && flight.speedDown > 0; height += rise)
+        float height = flight.front.Owner.Position.Y;
+        for (; height > rampTiltDetectionStartHight && flight.speedDown > 0; height += rise)
         {
             seconds += Time.FixedStep;
             rise -= seconds > flight.timeRotation ? flight.speedDown : 0;

@@ -45,7 +45,8 @@ public sealed class RacePauseWindow : Component
 
     public void ShowGroup(SceneObject group)
     {
-        foreach (SceneObject each in (ReadOnlySpan<SceneObject>)[mainGroup, fuelGroup, confirmShopGroup, confirmRestartGroup, noVidGroup])
+        SceneObject[] groups = [mainGroup, fuelGroup, confirmShopGroup, confirmRestartGroup, noVidGroup];
+        foreach (SceneObject each in groups)
         {
             each.SetActive(each == group);
         }
