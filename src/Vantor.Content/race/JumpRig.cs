@@ -43,7 +43,11 @@ public sealed record JumpRig(SceneObject Body, SceneObject FrontAxle, SceneObjec
 
     private static SceneObject AddAxle(SceneObject parent)
     {
-        var spring = new SceneObject("Spring", parent) { LocalEuler = new Vector3(-90, 0, 0), LocalScale = new Vector3(SpringScale) };
+        var spring = new SceneObject("Spring", parent)
+        {
+            LocalEuler = new Vector3(-90, 0, 0),
+            LocalScale = new Vector3(SpringScale),
+        };
         SceneObject travel = spring.AddChild("Travel");
         travel.Add<FallingWheels>().Setup();
         return new SceneObject("Axle", travel) { LocalEuler = new Vector3(90, 0, 0), LocalScale = new Vector3(1 / SpringScale) };

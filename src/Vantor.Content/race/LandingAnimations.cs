@@ -7,7 +7,8 @@ internal static class LandingAnimations
     private const float AirLift = 0.07f;
 
     /// <summary>Metres of sag and degrees of pitch and roll, in the order of the ids in the animations_jumps sheet.</summary>
-    private static readonly (float Sag, float Pitch, float Roll)[] Landings = [(0.11f, 1.4f, 0.5f), (0.09f, 0.8f, 2f), (0.1f, 1.8f, -1.6f)];
+    private static readonly (float Sag, float Pitch, float Roll)[] Landings =
+        [(0.11f, 1.4f, 0.5f), (0.09f, 0.8f, 2f), (0.1f, 1.8f, -1.6f)];
 
     /// <summary>Adds the model's own animator, which the jump judge steers.</summary>
     public static void AddPoses(SceneObject root, SceneObject body) => root.Add<AnimationController>()
@@ -25,7 +26,8 @@ internal static class LandingAnimations
     public static AnimationController AddToAxle(SceneObject axle, float delaySeconds) => AddLandings(
         axle, (_, time, weight) => axle.SetLocalPositionY(0.035f * weight * MathF.Max(-Bounce(time - delaySeconds, 5), 0)));
 
-    private static AnimationController AddLandings(SceneObject target, Action<(float Sag, float Pitch, float Roll), float, float> pose)
+    private static AnimationController AddLandings(
+        SceneObject target, Action<(float Sag, float Pitch, float Roll), float, float> pose)
     {
         AnimationController animator = target.Add<AnimationController>().AddState(AnimationClip.Still("rest"));
         foreach ((int index, (float, float, float) landing) in Landings.Index())

@@ -7,7 +7,9 @@ public sealed class RampTemplates : IContentModule
 {
     private const int HighestId = 40;
 
-    /// <summary>Far enough before the lip that the perfect zone ends at the ramp's foot, and the late zones lie on its deck.</summary>
+    /// <summary>
+    /// Far enough before the lip that the perfect zone ends at the ramp's foot, and the late zones lie on its deck.
+    /// </summary>
     private const float ZoneMarkerZ = 26;
 
     /// <summary>The wheels are placed a frame behind the car, so they start to climb a little early.</summary>

@@ -38,7 +38,8 @@ internal sealed class TakeOffPaint(Ramp ramp) : Component
         Vertex Corner(float x, float z)
         {
             float height = TrackLayout.RampSurfaceHeight(Maths.Clamp01(1 - z / TrackLayout.RampLength));
-            return new Vertex(new Vector3(x, height + Lift, z), Vector3.UnitY, new Vector2(x, -z), color, new Vector2(solidity, 0));
+            return new Vertex(
+                new Vector3(x, height + Lift, z), Vector3.UnitY, new Vector2(x, -z), color, new Vector2(solidity, 0));
         }
     }
 
@@ -47,9 +48,10 @@ internal sealed class TakeOffPaint(Ramp ramp) : Component
     {
         float entry = ramp.perfectVal.min - Owner.Position.Z;
         float exit = ramp.perfectVal.max - Owner.Position.Z;
+        Color light = Theme.Green.WithAlpha(0.85f);
         vertices.AddRange(Corner(entry, 0), Corner(entry, 1), Corner(exit, 1), Corner(exit, 0));
 
-        Vertex Corner(float z, float up) =>
-            new(new Vector3(x, up * CurtainHeight, z), Vector3.UnitX, new Vector2(up, 0), Theme.Green.WithAlpha(0.85f), Vector2.UnitY);
+        Vertex Corner(float z, float up) => new(
+            new Vector3(x, up * CurtainHeight, z), Vector3.UnitX, new Vector2(up, 0), light, Vector2.UnitY);
     }
 }

@@ -53,6 +53,10 @@ public sealed class RaceSceneContent : IContentModule
     {
         // Models face +z, and the track runs the other way.
         var car = new SceneObject(name, root, new Vector3(laneX, 0, TrackLayout.StartZ)) { LocalEuler = new Vector3(0, 180, 0) };
-        return car.Add(new CarHolder { carAudio = SoundRigs.AddCarAudio(car, isPlayer), nitroParticles = NitroFlames.AddTrail(car) });
+        return car.Add(new CarHolder
+        {
+            carAudio = SoundRigs.AddCarAudio(car, isPlayer),
+            nitroParticles = NitroFlames.AddTrail(car),
+        });
     }
 }

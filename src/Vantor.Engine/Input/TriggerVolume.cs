@@ -1,6 +1,8 @@
 namespace Vantor.Engine.Input;
 
-/// <summary>A component that is told when other colliders enter, stay in and leave the <see cref="BoxCollider"/> on its object.</summary>
+/// <summary>
+/// A component that is told when other colliders enter, stay in and leave the <see cref="BoxCollider"/> on its object.
+/// </summary>
 public abstract class TriggerVolume : Component
 {
     private readonly List<BoxCollider> inside = [];
@@ -46,7 +48,8 @@ public abstract class TriggerVolume : Component
         int known = inside.Count;
         foreach (BoxCollider other in World.Current.Colliders)
         {
-            if (other != own && (other.Owner.Layer & Senses) != 0 && volume.Overlaps(other.WorldBounds) && !inside.Contains(other))
+            if (other != own && (other.Owner.Layer & Senses) != 0 && volume.Overlaps(other.WorldBounds)
+                && !inside.Contains(other))
             {
                 inside.Add(other);
             }

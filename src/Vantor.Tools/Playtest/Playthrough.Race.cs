@@ -2,7 +2,9 @@ namespace Vantor.Tools.Playtest;
 
 public sealed partial class Playthrough
 {
-    /// <summary>Drives the race that is loading or running to its finish line; see <see cref="RaceDriver"/> for finer control.</summary>
+    /// <summary>
+    /// Drives the race that is loading or running to its finish line; see <see cref="RaceDriver"/> for finer control.
+    /// </summary>
     public Race DriveRace(DrivingStyle? style = null) => new RaceDriver(this, style).Finish();
 
     /// <summary>Loads any race in any car, past the menu's checks and for no fuel.</summary>

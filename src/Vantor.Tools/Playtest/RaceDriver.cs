@@ -2,7 +2,9 @@ using static Vantor.Game.Racing.Ramp;
 
 namespace Vantor.Tools.Playtest;
 
-/// <summary>Drives the race that is loading or running, through the same clicks or keys as a player. It obeys the tutorial.</summary>
+/// <summary>
+/// Drives the race that is loading or running, through the same clicks or keys as a player. It obeys the tutorial.
+/// </summary>
 public sealed class RaceDriver
 {
     private const float PatienceSeconds = 120;
@@ -21,7 +23,8 @@ public sealed class RaceDriver
     /// <summary>Waits until the loading view has gone and the race takes input.</summary>
     public RaceDriver(Playthrough game, DrivingStyle? style = null)
     {
-        game.WaitUntil(() => RaceUI.instance is { } ui && ui.input.IsActive() && ui.control.state != RaceControl.State.Finished, "a race");
+        game.WaitUntil(
+            () => RaceUI.instance is { } ui && ui.input.IsActive() && ui.control.state != RaceControl.State.Finished, "a race");
         this.game = game.Step();
         this.style = style ?? DrivingStyle.Perfect;
         hud = RaceUI.instance!;
@@ -39,7 +42,9 @@ public sealed class RaceDriver
 
     private bool IsOver => Control.state == RaceControl.State.Finished;
 
-    /// <summary>Drives to the line, and returns at once; the finish overlay and the way back to the menu are still to come.</summary>
+    /// <summary>
+    /// Drives to the line, and returns at once; the finish overlay and the way back to the menu are still to come.
+    /// </summary>
     public Race Finish()
     {
         DriveUntil(() => IsOver);
@@ -105,12 +110,14 @@ public sealed class RaceDriver
             return hud.tutorialElements.tooFastTap.GetInChildren<RaceUIButton>();
         }
 
-        if ((style.FiresNitro || hud.tutorialElements.nitro.IsActive) && hud.nitroButton is { pressable: true, Owner.IsActive: true })
+        if ((style.FiresNitro || hud.tutorialElements.nitro.IsActive)
+            && hud.nitroButton is { pressable: true, Owner.IsActive: true })
         {
             return hud.nitroButton;
         }
 
-        bool isGreen = hud.gearUp.currentState == 2 && hud.focusedCar is { GearNum: > 0, IsShifting: false, simCar.input.shift: false };
+        bool isGreen = hud.gearUp.currentState == 2
+            && hud.focusedCar is { GearNum: > 0, IsShifting: false, simCar.input.shift: false };
         return style.ShiftsByHand && isGreen ? hud.gearUp : null;
     }
 
@@ -170,5 +177,7 @@ public sealed class RaceDriver
 
     /// <summary>A normally distributed error, by the Box-Muller transform.</summary>
     private float NextError() =>
-        style.TimingErrorSeconds * MathF.Sqrt(-2 * MathF.Log(1 - errors.NextSingle())) * MathF.Cos(MathF.Tau * errors.NextSingle());
+        style.TimingErrorSeconds
+        * MathF.Sqrt(-2 * MathF.Log(1 - errors.NextSingle()))
+        * MathF.Cos(MathF.Tau * errors.NextSingle());
 }

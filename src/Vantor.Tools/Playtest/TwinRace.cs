@@ -6,7 +6,8 @@ public static class TwinRace
     /// <summary>The tier's cheapest car, with every upgrade at one stage.</summary>
     public static CarParams CarOf(int tier, int stage = 0)
     {
-        CarData car = CarManager.Instance.cars.Values.Where(each => each.tier == tier && each.buyable).MinBy(each => each.ratingBase)!;
+        CarData car = CarManager.Instance.cars.Values.Where(each => each.tier == tier && each.buyable)
+            .MinBy(each => each.ratingBase)!;
         var stages = default(UpgradeVals);
         foreach (UpgradeType type in UpgradeVals.Types)
         {
@@ -18,7 +19,9 @@ public static class TwinRace
         return carParams;
     }
 
-    /// <summary>Makes the car the player's own, since the jumps are tuned for its tier, and loads a race against its twin.</summary>
+    /// <summary>
+    /// Makes the car the player's own, since the jumps are tuned for its tier, and loads a race against its twin.
+    /// </summary>
     /// <param name="game">A game that has left the tutorial behind.</param>
     /// <param name="car">Both racers' car.</param>
     /// <param name="distance">The race has all of its tier's ramps for this distance.</param>

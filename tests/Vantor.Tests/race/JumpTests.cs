@@ -10,14 +10,23 @@ public sealed class JumpTests
     [Fact]
     public void The_zones_follow_the_tuning_row_and_a_border_belongs_to_the_better_one() => HeadlessGame.Run(_ =>
     {
-        var row = new RampJumpsData { point_a = 10, point_a_range = 4, tosoon = 1, almost_range = 1, late_range = 1, verylate_range = 2 };
+        var row = new RampJumpsData
+        {
+            point_a = 10,
+            point_a_range = 4,
+            tosoon = 1,
+            almost_range = 1,
+            late_range = 1,
+            verylate_range = 2,
+        };
         var ramp = new Ramp { start = new SceneObject("Start", localPosition: new Vector3(0, 0, 100)) };
         ramp.SetSettings(row, 1, 1);
         ramp.Init();
 
         float[] places = [96.1f, 96, 94, 92, 88, 87, 86, 84, 83.9f];
         Assert.Equal([none, veryTooSoon, tosoon, perfect, perfect, almost, late, verylate, none], places.Select(ramp.Range));
-        Assert.Equal([0, 1, 3, 5, 0], new float[] { 97, 94, 90, 86, 83 }.Select(z => MathF.Round(ramp.RangePercent(z)!.Value * 6, 3)));
+        Assert.Equal(
+            [0, 1, 3, 5, 0], new float[] { 97, 94, 90, 86, 83 }.Select(z => MathF.Round(ramp.RangePercent(z)!.Value * 6, 3)));
 
         ramp.SetSettings(row, 1.5f, 1.2f);
         ramp.Init();
@@ -42,7 +51,11 @@ public sealed class JumpTests
                     player.LoadTwinRace(TwinRace.CarOf(tier: 1), RaceDistance.Half, opponentEngine);
 
                     // With a manual throttle, a landing that is never pressed is one whose throttle is never taken up again.
-                    var style = new DrivingStyle { TakeOffs = takeOffs, Landings = [.. landings.Select(aim => aim == none && manualInput ? late : aim)] };
+                    var style = new DrivingStyle
+                    {
+                        TakeOffs = takeOffs,
+                        Landings = [.. landings.Select(aim => aim == none && manualInput ? late : aim)],
+                    };
                     var driver = new RaceDriver(player, style);
                     Race race = driver.Finish();
                     Assert.Equal(verdicts, driver.Verdicts);
@@ -140,7 +153,10 @@ public sealed class JumpTests
         Assert.Equal([40, 80, 200, 200, 0, 40], new[] { 40.9f, 41, 200.5f, 250, -3, -0.5f }.Select(Jump.SpeedVariant));
         GlobalRampValue.Init();
         foreach (float z in (float[])[10, 50, 30])
-            new SceneObject("Marker", localPosition: new Vector3(0, 0, z)).Add(new JumpPoint { rampSize = JumpPoint.SizeEnum.Large });
+            new SceneObject("Marker", localPosition: new Vector3(0, 0, z)).Add(new JumpPoint
+            {
+                rampSize = JumpPoint.SizeEnum.Large,
+            });
 
         var car = new SceneObject("Car", localPosition: new Vector3(0, 0, 40));
         AnimationController animator = car.Add<AnimationController>()

@@ -27,7 +27,8 @@ public sealed class RaceFlowTests
 
                 Race race = driver.Finish();
                 Assert.Equal(Enumerable.Repeat(RangeRamp.perfect, 6), driver.Verdicts);
-                Assert.Equal((true, true, 3), (race.HasPlayerWon(), race.playerResult!.perfectStart, race.playerResult.perfectJumps));
+                Assert.Equal(
+                    (true, true, 3), (race.HasPlayerWon(), race.playerResult!.perfectStart, race.playerResult.perfectJumps));
                 Assert.True(control.player.car.GearNum > 2);
                 Assert.True(player.Step(2).Shows(FormatHelper.FormatTimeMillis(race.playerResult.timeMillis)));
                 Assert.True(player.Shows("finish"));

@@ -10,7 +10,12 @@ internal static class RaceCameraRig
         SceneObject system = parent.AddChild("CameraSystem");
         SceneObject mount = system.AddChild("Dolly");
         SceneObject hand = mount.AddChild("Hand");
-        hand.Add(new SteadyCam { type = SteadyCam.NoiseType.Rotation, rotationShakeSpeed = 30, rotationShakeRange = new Vector3(0.7f) });
+        hand.Add(new SteadyCam
+        {
+            type = SteadyCam.NoiseType.Rotation,
+            rotationShakeSpeed = 30,
+            rotationShakeRange = new Vector3(0.7f),
+        });
         Camera camera = AddCamera(hand.AddChild("RaceCamera"));
         CameraDolly dolly = mount.Add(new CameraDolly(AddFollowPoint(player), camera));
         dolly.CutTo(RaceShots.Intro(0));
@@ -67,11 +72,13 @@ internal static class RaceCameraRig
         TimelineClip.Of(1, 1, share => dolly.CutTo(RaceShots.HeadOn(share))),
         TimelineClip.Of(2, 0.95f, share => dolly.CutTo(RaceShots.OntoGrid(share))));
 
-    private static AnimationController AddStates(SceneObject system, CameraDolly dolly, RaceShots shots, TimelineDirector countdown) =>
+    private static AnimationController AddStates(
+        SceneObject system, CameraDolly dolly, RaceShots shots, TimelineDirector countdown) =>
         system.Add<AnimationController>()
             .AddState(new AnimationClip("intro", RaceShots.IntroSeconds, (_, time) => dolly.CutTo(RaceShots.Intro(time))))
             .AddState(new AnimationClip("grid", 0, (_, _) => dolly.EaseTo(RaceShots.Grid, 0.5f)))
-            .AddState(new AnimationClip("chase", 0, (_, _) => dolly.EaseTo(shots.Chase(), 0.45f)) { Events = [(0, countdown.Stop)] })
+            .AddState(
+                new AnimationClip("chase", 0, (_, _) => dolly.EaseTo(shots.Chase(), 0.45f)) { Events = [(0, countdown.Stop)] })
             .AddState(new AnimationClip("jump", 0, (_, _) => dolly.EaseTo(shots.Jump(), 0.4f)))
             .AddState(new AnimationClip("finish", 2, (_, time) => dolly.CutTo(RaceShots.Finish(time))))
             .AddState(new AnimationClip("opponentFinish", 0, (_, _) => dolly.EaseTo(RaceShots.OpponentFinish, 0.6f)))

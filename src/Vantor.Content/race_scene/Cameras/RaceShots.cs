@@ -29,7 +29,8 @@ internal sealed class RaceShots(CarHolder player, CarHolder opponent)
     public static Shot HeadOn(float share) => new Shot(new Vector3(-1.3f, 0.7f, -11), new Vector3(-2, 0.4f, 0), 38)
         .Towards(new Shot(new Vector3(-1.8f, 0.7f, -10), new Vector3(-2.1f, 0.4f, 0), 38), share);
 
-    public static Shot OntoGrid(float share) => new Shot(new Vector3(-2.3f, 3, 11), Grid.At, 42).Towards(Grid, Ease.OutCubic(share));
+    public static Shot OntoGrid(float share) =>
+        new Shot(new Vector3(-2.3f, 3, 11), Grid.At, 42).Towards(Grid, Ease.OutCubic(share));
 
     public static Shot Finish(float seconds) => new Shot(new Vector3(2.6f, 0.7f, -6.2f), new Vector3(-0.9f, 1.1f, 2), 48)
         .Towards(new Shot(new Vector3(3.8f, 1, -8), new Vector3(-0.9f, 1.2f, 2), 44), Ease.OutSine(seconds / 2));

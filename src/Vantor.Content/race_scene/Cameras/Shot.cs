@@ -4,6 +4,8 @@ namespace Vantor.Content.RaceScene;
 internal readonly record struct Shot(Vector3 From, Vector3 At, float FieldOfView)
 {
     /// <summary>A camera move from this shot to another.</summary>
-    public Shot Towards(Shot end, float share) =>
-        new(Vector3.Lerp(From, end.From, share), Vector3.Lerp(At, end.At, share), float.Lerp(FieldOfView, end.FieldOfView, share));
+    public Shot Towards(Shot end, float share) => new(
+        Vector3.Lerp(From, end.From, share),
+        Vector3.Lerp(At, end.At, share),
+        float.Lerp(FieldOfView, end.FieldOfView, share));
 }

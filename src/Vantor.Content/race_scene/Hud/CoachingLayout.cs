@@ -29,7 +29,8 @@ internal static class CoachingLayout
         });
         hints.revText = hints.rev.GetInChildren<TMProLocalizedLabel>()!;
         hints.noRevText = hints.noRev.GetInChildren<TMProLocalizedLabel>()!;
-        EnterButton(hints.tooFastTap, NoticeCentre.Middle(240, 56).Moved(42, -45), "race_coach_got_it", hud, nameof(hud.TutorialEarlyNoticeHide));
+        Box gotIt = NoticeCentre.Middle(240, 56).Moved(42, -45);
+        EnterButton(hints.tooFastTap, gotIt, "race_coach_got_it", hud, nameof(hud.TutorialEarlyNoticeHide));
         AddRetryPopup(root, hud, hints);
         return hints;
     }

@@ -127,6 +127,9 @@ internal static class ControlsLayout
 
     private static Box KeyPlace(Box control) => new(-0.36f * control.Width, 0.36f * control.Height, 36, 34);
 
-    private static void ArrowKey(SceneObject control, Box box, float degrees) =>
-        HudArt.Add(Kit.KeyCap(control, KeyPlace(box), ""), new Box(0, 2, 0, 0), "key_arrow", Theme.Ink).Owner.SetLocalEulerZ(degrees);
+    private static void ArrowKey(SceneObject control, Box box, float degrees)
+    {
+        SceneObject cap = Kit.KeyCap(control, KeyPlace(box), "");
+        HudArt.Add(cap, new Box(0, 2, 0, 0), "key_arrow", Theme.Ink).Owner.SetLocalEulerZ(degrees);
+    }
 }

@@ -20,7 +20,8 @@ internal static class HudArt
     }
 
     /// <summary>One of the kit's buttons, for the race scene's fingers.</summary>
-    public static RaceUIButton Button(SceneObject parent, Box box, string? labelId, ButtonStyle style, Component target, string method)
+    public static RaceUIButton Button(
+        SceneObject parent, Box box, string? labelId, ButtonStyle style, Component target, string method)
     {
         SceneObject owner = Kit.Blocker(parent, box, labelId ?? method);
         owner.Add(new SpriteRenderer { Sprite = Kit.Art("Kit/button_" + style.ToString().ToLowerInvariant()), Size = box.Size });

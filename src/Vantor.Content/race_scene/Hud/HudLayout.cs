@@ -2,7 +2,9 @@ using Vantor.Content.Sound;
 
 namespace Vantor.Content.RaceScene;
 
-/// <summary>The race HUD. It keeps to the edges, but for the timing bar over the horizon and the dial between the lanes.</summary>
+/// <summary>
+/// The race HUD. It keeps to the edges, but for the timing bar over the horizon and the dial between the lanes.
+/// </summary>
 internal static class HudLayout
 {
     private const float CameraOrder = 10;

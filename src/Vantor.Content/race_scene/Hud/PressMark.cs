@@ -26,7 +26,9 @@ internal sealed class PressMark(RaceUI hud, IndicatorRamp bar, SpriteRenderer ma
         secondsLeft = ShownSeconds;
     }
 
-    /// <summary>The arrow is a frame old, and the landing window is a little narrower than the green: keep to the verdict's side.</summary>
+    /// <summary>
+    /// The arrow is a frame old, and the landing window is a little narrower than the green: keep to the verdict's side.
+    /// </summary>
     private float ArrowX(Ramp.RangeRamp verdict)
     {
         const float Clearance = 6;

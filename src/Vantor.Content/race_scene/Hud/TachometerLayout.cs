@@ -14,7 +14,8 @@ internal static class TachometerLayout
         AddFigures(dial);
         SceneObject pivot = dial.AddChild("PerfectPivot");
         SpriteRenderer perfectPoint = HudArt.Add(pivot, new Box(0, 164, 0, 0), "perfect_point", Theme.Green);
-        CircularColoredBar band = HudArt.Gauge(dial, radius: 148, thickness: 16, from: 0.5f - Sweep / 720, to: 0.5f + Sweep / 720);
+        CircularColoredBar band =
+            HudArt.Gauge(dial, radius: 148, thickness: 16, from: 0.5f - Sweep / 720, to: 0.5f + Sweep / 720);
         Box digits = new(0, -82, 90, 44);
         Kit.Label(dial, digits.Below(22, gap: 6), "race_speed_unit", TextStyle.Caption);
 
@@ -24,7 +25,8 @@ internal static class TachometerLayout
             arrowMaxAngle = -Sweep / 2,
             arrowSpeed = 24,
             maxRPM = TopThousands * 1000,
-            speedDisplays = [.. digits.Columns(3, gap: 0).Select(place => Kit.Text(dial, place, "0", TextStyle.Number with { Size = 36 }))],
+            speedDisplays =
+                [.. digits.Columns(3, gap: 0).Select(place => Kit.Text(dial, place, "0", TextStyle.Number with { Size = 36 }))],
             shiftBar = band,
             shiftDisplay = verdicts,
             activeColors = [Theme.Amber, Color.Lerp(Theme.Green, Theme.White, 0.35f), Theme.Red],

@@ -21,7 +21,8 @@ internal static class LoadingViews
         root.Add(new NormalRaceLoader
         {
             raceNameDisplay = Kit.Title(root, title, ""),
-            descriptionDisplay = Kit.Label(root, title.Below(70, gap: 0).CutLeft(60).Left(760), "", TextStyle.Body.TopLeft.Shadowed),
+            descriptionDisplay =
+                Kit.Label(root, title.Below(70, gap: 0).CutLeft(60).Left(760), "", TextStyle.Body.TopLeft.Shadowed),
             infoDisplayGroup = AddRaceInfo(root, title.Below(56, gap: 76).CutLeft(56)),
             tipDisplay = Kit.Label(root, tip.CutLeft(156), "", TextStyle.Body.Left),
         });
@@ -40,7 +41,8 @@ internal static class LoadingViews
             tierProgress = AddBosses(root, Page.CutTop(124).CutBottom(84)),
             loadingSpinner = AddSpinner(root),
         });
-        loader.raceButton = HudArt.Button(root, Footer.Right(250), "race_loading_race", ButtonStyle.Go, loader, nameof(loader.HideAction)).Owner;
+        loader.raceButton =
+            HudArt.Button(root, Footer.Right(250), "race_loading_race", ButtonStyle.Go, loader, nameof(loader.HideAction)).Owner;
     }
 
     private static SceneObject AddSpinner(SceneObject root)

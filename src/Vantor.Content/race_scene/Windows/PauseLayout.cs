@@ -16,7 +16,8 @@ internal static class PauseLayout
         AddMain(window);
         AddFuel(window);
 
-        (window.confirmRestartGroup, Box restart) = View(window, "ConfirmRestart", "race_pause_restart_title", "race_pause_restart_body");
+        (window.confirmRestartGroup, Box restart) =
+            View(window, "ConfirmRestart", "race_pause_restart_title", "race_pause_restart_body");
         Back(window, window.confirmRestartGroup, restart, nameof(window.CancelRestartAction));
         Confirm(window, window.confirmRestartGroup, restart, "race_pause_restart", nameof(window.ConfirmRestartAction));
 
@@ -55,13 +56,16 @@ internal static class PauseLayout
         SceneObject refill = Offer(window, "Refill", "fuel", "race_pause_refill", ButtonStyle.Gold, nameof(window.RefillAction));
         TextRenderer price = Kit.PriceTag(refill, OfferDetail.Middle(130, 40), "gold");
         refill.Add(new RefillPrice(price));
-        window.extendButton = Offer(window, "Extend", "plus", "race_pause_extend", ButtonStyle.Primary, nameof(window.ExtendAction));
-        window.freeFuelbutton = Offer(window, "FreeFuel", "video", "race_pause_free_fuel", ButtonStyle.Go, nameof(window.FreeFuelAction));
+        window.extendButton =
+            Offer(window, "Extend", "plus", "race_pause_extend", ButtonStyle.Primary, nameof(window.ExtendAction));
+        window.freeFuelbutton =
+            Offer(window, "FreeFuel", "video", "race_pause_free_fuel", ButtonStyle.Go, nameof(window.FreeFuelAction));
         Kit.Label(window.extendButton, OfferDetail, "race_pause_extend_note", TextStyle.Note);
         Kit.Label(window.freeFuelbutton, OfferDetail, "race_pause_free_fuel_note", TextStyle.Note);
     }
 
-    private static SceneObject Offer(RacePauseWindow window, string name, string icon, string labelId, ButtonStyle style, string method)
+    private static SceneObject Offer(
+        RacePauseWindow window, string name, string icon, string labelId, ButtonStyle style, string method)
     {
         var card = Box.Sized(ButtonWidth, 232);
         SceneObject offer = Kit.Fill(window.fuelOffers, card, Shape.Tile).Named(name).Owner;
@@ -88,6 +92,7 @@ internal static class PauseLayout
     /// <summary>Fills the price in once the game data is certain to be there.</summary>
     private sealed class RefillPrice(TextRenderer amount) : Component
     {
-        protected override void OnEnable() => amount.Text = GameData.instance.mechanic.fullRefillCost.ToString("n0", FormatHelper.numberFormatter);
+        protected override void OnEnable() =>
+            amount.Text = GameData.instance.mechanic.fullRefillCost.ToString("n0", FormatHelper.numberFormatter);
     }
 }

@@ -172,5 +172,6 @@ public sealed partial class RaceControl
     }
 
     private CarHolder FindHolder(string objectName) =>
-        Stage.Find(objectName)?.Get<CarHolder>() ?? throw new InvalidOperationException($"{GetTag()}No car holder '{objectName}'.");
+        Stage.Find(objectName)?.Get<CarHolder>()
+            ?? throw new InvalidOperationException($"{GetTag()}No car holder '{objectName}'.");
 }

@@ -52,7 +52,9 @@ public sealed partial class RaceControl : Component
 
     public static RaceControl? Instance => instance.OrNull();
 
-    /// <summary>The share of their speed at which the cars cover the track; 1 outside a race and on a track without ramps.</summary>
+    /// <summary>
+    /// The share of their speed at which the cars cover the track; 1 outside a race and on a track without ramps.
+    /// </summary>
     public static float slow
     {
         get
@@ -62,7 +64,8 @@ public sealed partial class RaceControl : Component
                 return 1;
             }
 
-            return (control.race.RaceVariant == RaceVariant.Daily ? judge.rampData.slow_car_daily : judge.rampData.slow_car) / 100f;
+            bool isDaily = control.race.RaceVariant == RaceVariant.Daily;
+            return (isDaily ? judge.rampData.slow_car_daily : judge.rampData.slow_car) / 100f;
         }
     }
 
@@ -106,7 +109,9 @@ public sealed partial class RaceControl : Component
         ui.SetSkipColliderActive(false);
     }
 
-    /// <summary>The clock to show, in milliseconds. With automatic input, asking for it is also what holds the throttle.</summary>
+    /// <summary>
+    /// The clock to show, in milliseconds. With automatic input, asking for it is also what holds the throttle.
+    /// </summary>
     public int GetPlayerRaceTime()
     {
         if (state != State.Started || player.finished)

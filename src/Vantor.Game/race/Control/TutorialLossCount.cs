@@ -1,6 +1,8 @@
 namespace Vantor.Game.Racing;
 
-/// <summary>Counts a tutorial race as lost when it starts and takes that back on a win, so that walking away counts too.</summary>
+/// <summary>
+/// Counts a tutorial race as lost when it starts and takes that back on a win, so that walking away counts too.
+/// </summary>
 internal static class TutorialLossCount
 {
     public static void CountInAdvance(RaceVariant variant)

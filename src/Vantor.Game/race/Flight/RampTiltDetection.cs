@@ -26,7 +26,8 @@ public sealed class RampTiltDetection : TriggerVolume
     {
         if (isInContact)
         {
-            Wheel.LocalPosition = Maths.MoveTowards(Wheel.LocalPosition, Wheel.LocalPosition + Vector3.UnitY * Up, RiseSpeed * Time.Delta);
+            Wheel.LocalPosition =
+                Maths.MoveTowards(Wheel.LocalPosition, Wheel.LocalPosition + Vector3.UnitY * Up, RiseSpeed * Time.Delta);
             return;
         }
 
@@ -38,7 +39,8 @@ public sealed class RampTiltDetection : TriggerVolume
     {
         Bounds surface = other.WorldBounds;
         Vector3 towardsContact = Vector3.Clamp(Owner.Position, surface.Min, surface.Max) - Owner.Position;
-        if (towardsContact == Vector3.Zero || !other.IsHitBy(new Ray(Owner.Position, Vector3.Normalize(towardsContact)), out RayHit hit))
+        if (towardsContact == Vector3.Zero
+            || !other.IsHitBy(new Ray(Owner.Position, Vector3.Normalize(towardsContact)), out RayHit hit))
         {
             return;
         }

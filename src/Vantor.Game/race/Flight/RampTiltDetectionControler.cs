@@ -1,6 +1,8 @@
 namespace Vantor.Game.Racing;
 
-/// <summary>A car's flight model: throws the front wheel off a ramp and lets the rear follow. It moves nothing along the track.</summary>
+/// <summary>
+/// A car's flight model: throws the front wheel off a ramp and lets the rear follow. It moves nothing along the track.
+/// </summary>
 public sealed class RampTiltDetectionControler : Component
 {
     /// <summary>World units that the wheel rises in a step, for each unit of <see cref="speed"/>.</summary>

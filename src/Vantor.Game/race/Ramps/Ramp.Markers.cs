@@ -15,5 +15,6 @@ public sealed partial class Ramp
 
     /// <summary>Lays a developer's marker over one of the zones.</summary>
     public SceneObject DrawCube(RangeVal range, Color color) =>
-        DrawMarker(new Vector3(start.Position.X, start.Position.Y + 0.1f, (range.min + range.max) / 2), range.min - range.max, color);
+        DrawMarker(
+            new Vector3(start.Position.X, start.Position.Y + 0.1f, (range.min + range.max) / 2), range.min - range.max, color);
 }

@@ -103,7 +103,9 @@ public sealed partial class Ramp : Component
 
     public float? RangePerfectPercent() => (perfectVal.max - perfectVal.min) / 25 * 100;
 
-    /// <summary>How far <paramref name="c"/> lies along the line from <paramref name="a"/> (0) to <paramref name="b"/> (1).</summary>
+    /// <summary>
+    /// How far <paramref name="c"/> lies along the line from <paramref name="a"/> (0) to <paramref name="b"/> (1).
+    /// </summary>
     public static float GetPercentageAlong(Vector3 a, Vector3 b, Vector3 c) =>
         MathF.Abs(Vector3.Dot(c - a, b - a)) / Vector3.DistanceSquared(a, b);
 

@@ -65,7 +65,8 @@ public sealed partial class RampCar
 
     private void StartFlight(Ramp ramp)
     {
-        if (step != stepLanding.none || jump || range == RangeRamp.none || !IsAirborne || Owner.Position.Z >= ramp.stop.Position.Z)
+        if (step != stepLanding.none || jump || range == RangeRamp.none || !IsAirborne
+            || Owner.Position.Z >= ramp.stop.Position.Z)
         {
             return;
         }
@@ -143,7 +144,9 @@ public sealed partial class RampCar
     /// <summary>A fast car can't wait out the landing window, or it would drive through the ramp that follows.</summary>
     private bool HasReachedNextRamp() => ramps.Count > 1 && WheelZ <= ramps[1].veryTooSoonVal.min;
 
-    /// <summary>True when the nearest ramp gave no jump and never will, as when the car flew over it from the one before.</summary>
+    /// <summary>
+    /// True when the nearest ramp gave no jump and never will, as when the car flew over it from the one before.
+    /// </summary>
     private bool IsRampLeftBehind() =>
         step == stepLanding.none
         && rampTiltDetectionControler.front.rampState == RampTiltDetection2.RampState.After

@@ -12,7 +12,9 @@ public sealed partial class RampCar : Component
     public AnimationController body = null!;
     public RampTiltDetectionControler rampTiltDetectionControler = null!;
 
-    /// <summary>The ramps still ahead, nearest first. The player's last one stays, and keeps the throttle cut to the line.</summary>
+    /// <summary>
+    /// The ramps still ahead, nearest first. The player's last one stays, and keeps the throttle cut to the line.
+    /// </summary>
     public List<Ramp> ramps = [];
 
     public RampJumpsData rampData = new();

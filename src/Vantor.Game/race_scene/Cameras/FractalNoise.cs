@@ -37,6 +37,7 @@ public sealed class FractalNoise(float h, float lacunarity, float octaves)
         return Maths.SmoothStep(near, far, point.Y - row);
 
         float Slope(int x, int y) =>
-            Vector2.Dot(gradients[permutation[(permutation[x & (TableSize - 1)] + y) & (TableSize - 1)]], point - new Vector2(x, y));
+            Vector2.Dot(
+                gradients[permutation[(permutation[x & (TableSize - 1)] + y) & (TableSize - 1)]], point - new Vector2(x, y));
     }
 }

@@ -8,6 +8,7 @@ public static class SmoothRandom
     public static Vector3 GetVector3(float speed)
     {
         float t = Time.Now * 0.01f * speed;
-        return new Vector3(Noise.HybridMultifractal(t, 15.73f), Noise.HybridMultifractal(t, 63.94f), Noise.HybridMultifractal(t, 0.2f));
+        return new Vector3(
+            Noise.HybridMultifractal(t, 15.73f), Noise.HybridMultifractal(t, 63.94f), Noise.HybridMultifractal(t, 0.2f));
     }
 }

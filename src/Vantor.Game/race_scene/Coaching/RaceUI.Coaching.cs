@@ -24,7 +24,8 @@ public sealed partial class RaceUI
     private bool IsSoloLesson => tutorialActive && tutorialStep == TutorialStep.SoloRace;
 
     private bool IsLessonWaitingForAnswer =>
-        tutorialElements.tooFastTap.IsActive || tutorialElements.tooFast.IsActive || tutorialElements.tutorialRestartPopup.IsActive;
+        tutorialElements.tooFastTap.IsActive || tutorialElements.tooFast.IsActive
+            || tutorialElements.tutorialRestartPopup.IsActive;
 
     public void ShowTutorialPopup(string textId, string action = nameof(TutorialRestartAction))
     {

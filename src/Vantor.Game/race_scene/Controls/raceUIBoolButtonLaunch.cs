@@ -1,6 +1,8 @@
 namespace Vantor.Game.RaceScene;
 
-/// <summary>The jump button of automatic input. It is green while the timing bar is, and answers whether pressable or not.</summary>
+/// <summary>
+/// The jump button of automatic input. It is green while the timing bar is, and answers whether pressable or not.
+/// </summary>
 public sealed class raceUIBoolButtonLaunch : MultiTouchable
 {
     public SpriteRenderer buttonRenderer = null!;

@@ -1,6 +1,8 @@
 namespace Vantor.Game.RaceScene;
 
-/// <summary>The tachometer, with its launch band and speed digits. Verdicts reach the screen through it, even once it is hidden.</summary>
+/// <summary>
+/// The tachometer, with its launch band and speed digits. Verdicts reach the screen through it, even once it is hidden.
+/// </summary>
 public sealed class RaceClock : Component
 {
     private const float FlashSeconds = 2;
@@ -69,7 +71,8 @@ public sealed class RaceClock : Component
         }
     }
 
-    public void AnimForShift(Car.ShiftType type) => Flash(isPerfect: type == Car.ShiftType.Perfect, isLate: type == Car.ShiftType.Late);
+    public void AnimForShift(Car.ShiftType type) =>
+        Flash(isPerfect: type == Car.ShiftType.Perfect, isLate: type == Car.ShiftType.Late);
 
     public void GasOff(Ramp.RangeRamp range)
     {
@@ -99,7 +102,8 @@ public sealed class RaceClock : Component
         }
     }
 
-    public void AnimGasOff(Ramp.RangeRamp range) => Flash(isPerfect: range == Ramp.RangeRamp.perfect, isLate: range == Ramp.RangeRamp.late);
+    public void AnimGasOff(Ramp.RangeRamp range) =>
+        Flash(isPerfect: range == Ramp.RangeRamp.perfect, isLate: range == Ramp.RangeRamp.late);
 
     public void ForceRefreshArrow()
     {
@@ -184,7 +188,8 @@ public sealed class RaceClock : Component
     {
         Color color = currentNonPerfectColor = activeColors[isPerfect ? 1 : isLate ? 2 : 0];
         colorTween?.Kill();
-        colorTween = Tween.Value(this, 0, 1, FlashSeconds, faded => currentNonPerfectColor = Color.Lerp(color, Color.Clear, faded));
+        colorTween =
+            Tween.Value(this, 0, 1, FlashSeconds, faded => currentNonPerfectColor = Color.Lerp(color, Color.Clear, faded));
         arrowTrail.Color = Color.White;
     }
 }

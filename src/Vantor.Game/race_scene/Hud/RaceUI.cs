@@ -164,7 +164,8 @@ public sealed partial class RaceUI : Component, IEscapeBackable
         }
 
         FeedThrottle();
-        gearUp.SetShift(focusedCar.GearNum == focusedCar.MaxGear ? Car.ShiftType.VeryEarly : focusedCar.CurrentPotentialShiftType);
+        gearUp.SetShift(
+            focusedCar.GearNum == focusedCar.MaxGear ? Car.ShiftType.VeryEarly : focusedCar.CurrentPotentialShiftType);
         UpdateTownReflections();
         if (tutorialActive)
         {

@@ -36,7 +36,8 @@ public sealed class CameraLerper : Component
     }
 
     /// <summary>Glides with a curve each for the position, the rotation, and how closely the position tracks its goal.</summary>
-    public void StartLerping(Camera cam, Camera targetCam, float time, Action onComplete, Curve animCurve, Curve animCurve2, Curve animCurve3)
+    public void StartLerping(
+        Camera cam, Camera targetCam, float time, Action onComplete, Curve animCurve, Curve animCurve2, Curve animCurve3)
     {
         Begin(cam, targetCam, onComplete);
         Tween.Value(this, 0, 1, time, share => Chase(share, animCurve3)).Eased(animCurve.Evaluate);
@@ -74,7 +75,8 @@ public sealed class CameraLerper : Component
 
     private void Zoom(float share) => newCam.FieldOfView = float.Lerp(cam.FieldOfView, targetCam.FieldOfView, share);
 
-    private void Turn(float share) => newCam.Owner.Rotation = Quaternion.Slerp(cam.Owner.Rotation, targetCam.Owner.Rotation, share);
+    private void Turn(float share) =>
+        newCam.Owner.Rotation = Quaternion.Slerp(cam.Owner.Rotation, targetCam.Owner.Rotation, share);
 
     private void Finish()
     {

@@ -1,6 +1,8 @@
 namespace Vantor.Game.RaceScene;
 
-/// <summary>The switchboard of the older camera rig: intro cameras, a glide to the chase camera, and the finish cameras.</summary>
+/// <summary>
+/// The switchboard of the older camera rig: intro cameras, a glide to the chase camera, and the finish cameras.
+/// </summary>
 public sealed class RaceCameraControl : Component
 {
     public const float SlowMotionScale = 0.1733f;

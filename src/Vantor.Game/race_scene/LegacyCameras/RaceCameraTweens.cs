@@ -1,6 +1,8 @@
 namespace Vantor.Game.RaceScene;
 
-/// <summary>Kicks the chase camera beside it at gear shifts and at the first nitro. Kicks in quick succession are weaker.</summary>
+/// <summary>
+/// Kicks the chase camera beside it at gear shifts and at the first nitro. Kicks in quick succession are weaker.
+/// </summary>
 public sealed class RaceCameraTweens : Component
 {
     public CarHolder? car;
@@ -27,7 +29,8 @@ public sealed class RaceCameraTweens : Component
 
     private TweenData[] Kicked => field ??= [pointMove, cameraMove, cameraRootRotation];
 
-    public void AnimateForGearShift(float factor) => Array.ForEach(Kicked, value => value.StartAnim(shiftTime, shiftCurve, factor));
+    public void AnimateForGearShift(float factor) =>
+        Array.ForEach(Kicked, value => value.StartAnim(shiftTime, shiftCurve, factor));
 
     public void AnimMovePoint(float val) => pointMove.tf.SetLocalPositionZ(pointMove.initialVal + val);
 
@@ -53,10 +56,7 @@ public sealed class RaceCameraTweens : Component
         pointMove.Setup(AnimMovePoint, shiftAmplitude, pointMove.tf.LocalPosition.Z);
         cameraMove.Setup(AnimMoveCamera, shiftAmplitude, cameraMove.tf.LocalPosition.Z);
         cameraRootRotation.Setup(AnimRotRoot, shiftAmplitude, cameraRootRotation.tf.LocalEuler.Y);
-        closeFactorRegainTween = Tween
-            .Value(this, 0, 1, closeShiftFactorRegainTime, share => closeShiftFactor = closeShiftFactorRegainCurve.Evaluate(share))
-            .Kept()
-            .Pause();
+        closeFactorRegainTween = Tween.Value(this, 0, 1, closeShiftFactorRegainTime, Regain).Kept().Pause();
     }
 
     protected override void OnUpdate()
@@ -86,6 +86,8 @@ public sealed class RaceCameraTweens : Component
 
         Array.ForEach(Kicked, static value => value.Tick());
     }
+
+    private void Regain(float share) => closeShiftFactor = closeShiftFactorRegainCurve.Evaluate(share);
 
     private void Kick(float strength)
     {

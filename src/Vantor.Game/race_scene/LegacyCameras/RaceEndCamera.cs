@@ -27,7 +27,8 @@ public sealed class RaceEndCamera : ScrubbedCamera
 
     public void Flash(float time) => ui?.Flash(time);
 
-    public float GetDistance(SceneObject car) => Math.Clamp(end.Position.Z + endOffset - car.Position.Z, -minDistance, maxDistance);
+    public float GetDistance(SceneObject car) =>
+        Math.Clamp(end.Position.Z + endOffset - car.Position.Z, -minDistance, maxDistance);
 
     public void Animate()
     {

@@ -21,7 +21,9 @@ public abstract class ScrubbedCamera : Component
     protected void Scrub(float progress)
     {
         currentProgress = progress;
-        float clipTime = progress <= 0.5f ? Maths.Lerp(timeMin, timeMid, 2 * progress) : Maths.Lerp(timeMid, timeEnd, 2 * progress - 1);
+        float clipTime = progress <= 0.5f
+            ? Maths.Lerp(timeMin, timeMid, 2 * progress)
+            : Maths.Lerp(timeMid, timeEnd, 2 * progress - 1);
         anim.GetClip(clipName)?.Sample(anim.Owner, clipTime);
     }
 }

@@ -9,7 +9,11 @@ internal sealed class RaceTour : Tour
     public override void Run(Playthrough game)
     {
         game.StartAfterTutorial().LoadTwinRace(TwinRace.CarOf(tier: 2, stage: 1), opponentEnginePercent: 85).Snap("loading");
-        var driver = new RaceDriver(game, new() { FiresNitro = false, TakeOffs = [RangeRamp.perfect, RangeRamp.tosoon, RangeRamp.late] });
+        var driver = new RaceDriver(game, new()
+        {
+            FiresNitro = false,
+            TakeOffs = [RangeRamp.perfect, RangeRamp.tosoon, RangeRamp.late],
+        });
         RaceControl race = driver.Control;
         RampCar judge = race.player.car.rampCar!;
         game.Snap("intro").WaitSeconds(4.5f).Snap("grid");

@@ -18,7 +18,8 @@ public sealed class CoachingTests
                 driver.DriveUntil(() => hint.IsActive);
                 (float progress, string clock) = (control.player.progress, control.ui.timeDisplay.Text);
                 player.WaitSeconds(1);
-                Assert.Equal((progress, clock), (control.player.progress, FormatHelper.FormatTimeMillis(control.GetPlayerRaceTime())));
+                Assert.Equal(
+                    (progress, clock), (control.player.progress, FormatHelper.FormatTimeMillis(control.GetPlayerRaceTime())));
             }
 
             Assert.Equal(3, driver.Finish().playerResult!.perfectJumps);

@@ -48,7 +48,8 @@ public sealed class PauseTests
 
         player.Tap("Pause").Tap("Main/race_pause_restart").Tap("ConfirmRestart/race_pause_restart");
         driver = new RaceDriver(player);
-        Assert.Equal((0, false, 0), (PlayerData.Fuel, Race.current!.playerCarParams.isBoosted, driver.Control.GetTotalRaceTime()));
+        Assert.Equal(
+            (0, false, 0), (PlayerData.Fuel, Race.current!.playerCarParams.isBoosted, driver.Control.GetTotalRaceTime()));
         Assert.Equal(ramps, Stage.FindComponents<Ramp>().Count);
         Assert.Empty(Directory.GetFiles(player.DataFolder, "race*.txt"));
 
