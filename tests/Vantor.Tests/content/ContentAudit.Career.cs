@@ -115,8 +115,8 @@ internal sealed partial class ContentAudit
             DataLoaderUtils.ToIntArray(race.RampID, ';').Select(id => Data.RampGen.Find(ramp => ramp.id_ramp == id)).ToList();
         var length = race.distance == RaceDistance.Half ? GameUtils.HalfMileInMeters : GameUtils.QuarterMileInMeters;
 
-        // The player stops accelerating at the last ramp, so it belongs near the finish.
-        Expect(where, ramps.Count is >= 1 and <= 3 && ramps[^1]?.distance_ramp / length is > 0.65f and < 1);
+        // The player stops accelerating at the last ramp, so it belongs one flight before the line, and fast cars fly far.
+        Expect(where, ramps.Count is >= 1 and <= 3 && ramps[^1]?.distance_ramp / length is > 0.6f and < 1);
         ramps.ForEach(ramp => ExpectResource<Template>(where, $"Ramp/prefab_ramp_id_{ramp?.id_ramp}"));
     }
 
