@@ -30,6 +30,11 @@ internal sealed class LiveOpsScreens : IContentModule
         Template.Register(TutorialManager.AltCharacterPopupPath, AgentAtTheBottom);
         Template.Register(ReturnFavorPlayerBox.DonorTemplatePath, FriendListLayout.Row);
         Template.Register(ReturnFavorPlayerBox.RequesterTemplatePath, FriendListLayout.Row);
+        foreach (string carId in (string[])["71", "72", "73", "74", "75"])
+        {
+            Template.Register(
+                StarterPackWindowItem.PictureTemplatePath(carId), root => Kit.Picture(root, Box.Sized(480, 240), RewardArt.Car(carId)));
+        }
     }
 
     private static void AgentAtTheBottom(SceneObject root) => PopupLayouts.Character(root, new Box(0, -130, 960, 390));

@@ -24,7 +24,7 @@ public sealed class AchievementTests
             Assert.Empty(Ids(record => record.reportedToServices));
 
             PlatformServices.Settings.Outcomes.SignIn = Outcome.Succeed;
-            player.Tap("MainPane/Achievements").Settle();
+            player.Tap("InfoBar/Back").Tap("MainPane/Achievements").Settle();
             Assert.True(player.Shows("40 / 40"));
             Assert.Equal(Enumerable.Range(1, 40), Ids(record => record.reportedToServices));
             Assert.False(Achievements[LAST_ACHIEV].unlocked);

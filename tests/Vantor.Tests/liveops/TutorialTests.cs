@@ -48,6 +48,14 @@ public sealed class TutorialTests
     });
 
     [Theory]
+    [InlineData("""{ "remoteValues": { "privacy_policy_window": "normal", "pop_girl": 0, "inputManual": true } }""")]
+    [InlineData("""{ "remoteValues": { "startEnable": true, "entry_iap": "starterpack_39", "gift_trigger": "4" } }""")]
+    [InlineData("""{ "online": false }""")]
+    public void No_setting_gets_in_the_way_of_a_player_with_keys_and_loose_timing(string settings) => HeadlessGame.Run(
+        game => game.PlayTutorial(new DrivingStyle { UsesKeys = true, TimingErrorSeconds = 0.12f }),
+        new PlaythroughOptions { Settings = settings });
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Leaving_the_game_at_every_step_strands_nobody_and_pays_for_one_car(bool losesAndIsKilled)

@@ -15,6 +15,9 @@ public sealed partial class PromotionManager
     /// <summary>Seconds from the choice of the promotions to the coming midnight; negative when the clock was set back.</summary>
     public int SecondsUntilDayEnd => (Clock.Now.Date.AddDays(1) - normalPromotionStartDate).WholeSeconds();
 
+    /// <summary>The cars on promotion in tiers 1 to 5, for a developer to inspect.</summary>
+    public List<string?> debugPreview => [.. usedNormalPromotions.Keys.Select(GetNormalPromoCar)];
+
     public string? GetNormalPromoCar(int tier) => usedNormalPromotions.GetValueOrDefault(tier)?.LastOrDefault();
 
     /// <summary>The promotion to advertise: that of the next tier, or else of the nearest tier below the player's.</summary>

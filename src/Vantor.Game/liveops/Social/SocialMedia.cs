@@ -29,6 +29,7 @@ public sealed partial class SocialMedia : Component
         instance.Owner.Name = nameof(SocialMedia);
         Network.Init();
         SocialMediaDeleter.Init();
+        SocialMediaRewardChecker.Init(instance.Owner);
         SocialMediaUtils.StoreNow("CAN_ADD_DONOR", 0);
         if (Network.IsLoggedIn)
             instance.FBLoginSuccess();
@@ -42,6 +43,8 @@ public sealed partial class SocialMedia : Component
         Network.LogInWithReadPermissions(["email"], instance.FBLoginFinished);
     }
 
+    public static string? GetObjectId(SocialResult response) => response.Text("id");
+
     public bool IsFbSessionValid() => Network.IsLoggedIn;
 
     public void LoginWithPublishActions() => Network.LogInWithPublishPermissions(["publish_actions"]);
@@ -53,7 +56,7 @@ public sealed partial class SocialMedia : Component
         isFBUserInfoCurrent = false;
         Network.Get("/me", result =>
         {
-            if (SocialMediaUtils.IsSuccess(result) && result.Text("id") is { } id && result.Text("name") is { } name)
+            if (SocialMediaUtils.IsSuccess(result) && GetObjectId(result) is { } id && result.Text("name") is { } name)
                 TakeUserInfo(id, name);
             isRefreshingFBUserInfo = false;
             completionEvent?.Invoke();

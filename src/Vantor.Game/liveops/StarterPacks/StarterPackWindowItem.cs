@@ -31,6 +31,19 @@ public sealed class StarterPackWindowItem : Component
         _ => null,
     };
 
+    public static string PictureTemplatePath(string carId)
+    {
+        var number = carId switch
+        {
+            "71" => 24,
+            "72" => 28,
+            "73" => 45,
+            "74" => 38,
+            _ => 43,
+        };
+        return $"Sprites/StarterPackCars/Prefabs/car_special_{number}_buy";
+    }
+
     public void SetupFor(StarterPackData pack)
     {
         HideAll();
@@ -65,6 +78,13 @@ public sealed class StarterPackWindowItem : Component
 
         if (pack.HasCar())
             ShowCar(CarManager.Instance.GetCar(pack.carId)!);
+    }
+
+    /// <summary>Shows one of the tiers' own pack cars by its picture template, in place of a sprite.</summary>
+    public void CreatePrefab(string carId)
+    {
+        ShowCar(CarManager.Instance.GetCar(carId)!);
+        MenuSprites.GetGameObject(PictureTemplatePath(carId))?.Spawn(img.Owner);
     }
 
     private static void ShowNumber(TMProLocalizedLabel label, int number)

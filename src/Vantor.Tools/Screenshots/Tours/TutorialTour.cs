@@ -19,6 +19,8 @@ internal sealed class TutorialTour : Tour
                 }
             },
         };
+        player.PlayUntil(() => MenuTutorialItems.instance is { raceCosts.IsActive: true });
+        game.Snap("race-costs");
         player.Finish();
 
         // The side tracks that nothing leads to.
