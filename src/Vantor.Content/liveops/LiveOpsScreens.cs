@@ -33,7 +33,8 @@ internal sealed class LiveOpsScreens : IContentModule
         foreach (string carId in (string[])["71", "72", "73", "74", "75"])
         {
             Template.Register(
-                StarterPackWindowItem.PictureTemplatePath(carId), root => Kit.Picture(root, Box.Sized(480, 240), RewardArt.Car(carId)));
+                StarterPackWindowItem.PictureTemplatePath(carId),
+                root => Kit.Picture(root, Box.Sized(480, 240), RewardArt.Car(carId)));
         }
     }
 

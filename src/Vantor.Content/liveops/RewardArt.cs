@@ -22,5 +22,6 @@ internal static class RewardArt
     public static string Car(string carId) => $"Sprites/Cars/car_{carId}";
 
     /// <summary>A pool of light behind a prize.</summary>
-    public static void Spotlight(SceneObject parent, Box box, Color color) => Kit.Fill(parent, box, Shape.Glow, color.WithAlpha(0.45f));
+    public static void Spotlight(SceneObject parent, Box box, Color color) =>
+        Kit.Fill(parent, box, Shape.Glow, color.WithAlpha(0.45f));
 }

@@ -13,13 +13,13 @@ public sealed class LocalSocialNetwork(PlatformSettings settings, string path, J
 
     public void Init() => IsLoggedIn = file.State.LoggedIn;
 
-    public void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<SocialResult> finished) => MainThread.Post(() =>
+    public void LogInWithReadPermissions(IReadOnlyList<string> scopes, Action<SocialResult> finished) => MainThread.Post(() =>
     {
         var refusal = Refusal(settings.Outcomes.SocialSignIn);
         if (refusal is null)
         {
             IsLoggedIn = file.State.LoggedIn = true;
-            file.State.Permissions.UnionWith(permissions);
+            file.State.Permissions.UnionWith(scopes);
             file.Save();
         }
 
@@ -32,7 +32,10 @@ public sealed class LocalSocialNetwork(PlatformSettings settings, string path, J
     {
         events.LogEvent(
             "share",
-            [new("link", link.Address), new("title", link.Title), new("text", link.Description), new("picture", link.PictureAddress)]);
+            [
+                new("link", link.Address), new("picture", link.PictureAddress),
+                new("title", link.Title), new("text", link.Description),
+            ]);
         return [];
     });
 
@@ -42,7 +45,8 @@ public sealed class LocalSocialNetwork(PlatformSettings settings, string path, J
         ["name"] = path == OwnPath ? settings.PlayerName : $"Friend {path}",
     });
 
-    public void AppRequest(string message, IReadOnlyList<string> recipients, string data, string title, Action<SocialResult> finished) =>
+    public void AppRequest(
+        string message, IReadOnlyList<string> recipients, string data, string title, Action<SocialResult> finished) =>
         Answer(settings.Outcomes.SocialShare, finished, () =>
         {
             var to = string.Join(',', recipients);

@@ -10,7 +10,7 @@ public sealed partial class Playthrough
         "popup_race_impossible_race_anyway", "popup_no_thanks", "popup_yes", "popup_okay", "popup_ok", "popup_sure",
     ];
 
-    /// <summary>Gets one ad, popup or window out of the way, if there is one that a click can close now. Offers are declined.</summary>
+    /// <summary>Closes one ad, popup or window, if a click can do that now. Offers are declined.</summary>
     public bool TryDismiss() => Dismissals.Any(TryTap);
 
     /// <summary>Plays a new career, from an empty data folder, to the end of the tutorial and back to the hub.</summary>

@@ -28,7 +28,7 @@ public sealed partial class Playthrough
         return WaitUntil(() => Loader.instance is null, "the end of the loading screen").Step();
     }
 
-    /// <summary>Starts at the hub as a player with one car who has just left every tutorial behind, and has no prize waiting.</summary>
+    /// <summary>Starts at the hub as a player with one car, past every tutorial and with no prize waiting.</summary>
     /// <param name="prepare">Further changes to the career, made before the menu loads.</param>
     /// <param name="carId">The player's car.</param>
     public Playthrough StartAfterTutorial(Action? prepare = null, string carId = "1") =>

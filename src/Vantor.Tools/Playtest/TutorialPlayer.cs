@@ -27,7 +27,8 @@ public sealed class TutorialPlayer(Playthrough game)
 
     private static TutorialManager Tutorial => TutorialManager.Instance;
 
-    private static PaneType? CurrentPane => MenuControl.instance is { } menu && MenuControl.InputEnabled ? menu.GetCurrentPaneType() : null;
+    private static PaneType? CurrentPane =>
+        MenuControl.instance is { } menu && MenuControl.InputEnabled ? menu.GetCurrentPaneType() : null;
 
     /// <summary>Plays to the tutorial's end, and stops at the hub with nothing in the way.</summary>
     public void Finish() => PlayUntil(() => Tutorial.IsDone() && game.CanTap("MainPane/Race"));
@@ -102,7 +103,8 @@ public sealed class TutorialPlayer(Playthrough game)
 
     private bool FollowHint()
     {
-        TutorialHint? hint = Stage.FindComponents<TutorialHint>().Find(shown => shown.Target is { } target && game.CanTap(target));
+        TutorialHint? hint = Stage.FindComponents<TutorialHint>()
+            .Find(shown => shown.Target is { } target && game.CanTap(target));
         if (hint is null)
         {
             return false;

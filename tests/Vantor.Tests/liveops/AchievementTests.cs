@@ -36,7 +36,8 @@ public sealed class AchievementTests
     {
         var counters = AchievementCounters.Parse("idealShifts;49;idealShiftStreak;9;idealStarts;x;dayActive;1;dayStart;5");
 
-        Assert.Equal((49, 9, 0, true), (counters.idealLanding, counters.idealLoadingStreak, counters.idealStarts, counters.dayActive));
+        Assert.Equal(
+            (49, 9, 0, true), (counters.idealLanding, counters.idealLoadingStreak, counters.idealStarts, counters.dayActive));
         Assert.StartsWith("idealLanding;49;idealStarts;0;idealLandingStreak;9;", counters.ToString());
     }
 
@@ -69,7 +70,8 @@ public sealed class AchievementTests
         Queue<CarData> restOfTier = new(cars.GetCars(car => car.tier == 3, true));
         Unlocks(() => cars.BuyCar(restOfTier.Dequeue().id, true, 0, false), restOfTier.Count, LoyalCustomer);
 
-        AchievID[] tweakers = [EngineTweaker, TurboTweaker, IntakeTweaker, NitrousTweaker, BodyTweaker, TiresTweaker, GearboxTweaker];
+        AchievID[] tweakers =
+            [EngineTweaker, TurboTweaker, IntakeTweaker, NitrousTweaker, BodyTweaker, TiresTweaker, GearboxTweaker];
         foreach ((UpgradeType type, AchievID tweaker) in Enum.GetValues<UpgradeType>().Zip(tweakers))
         {
             int stage = 0;

@@ -10,7 +10,7 @@ public sealed class CalendarTests
         (PlayerData.Cash, PlayerData.PremiumCurrency, PlayerData.MechanicRaces, PlayerData.FreeDecalTokens);
 
     [Fact]
-    public void The_calendar_pays_once_every_24_hours_for_31_days_and_starts_again_with_the_menu_left_open() => HeadlessGame.Run(game =>
+    public void The_calendar_pays_once_a_day_for_31_days_and_starts_again_with_the_menu_left_open() => HeadlessGame.Run(game =>
     {
         game.StartAfterTutorial().Tap("MainPane/Calendar").Settle().MoveClock(TimeSpan.FromDays(1));
         var start = Wallet;
@@ -24,7 +24,8 @@ public sealed class CalendarTests
         DailyCalendarAward[] awards = [.. GameData.instance.dailyCalendarAwards];
         int Total(AwardType type) => awards.Where(award => award.awardType == type).Sum(award => award.quantity);
         Assert.Equal(
-            (start.Cash + Total(AwardType.Soft), start.Gold + Total(AwardType.Hard), Total(AwardType.EngineBoost), Total(AwardType.Decal)),
+            (start.Cash + Total(AwardType.Soft), start.Gold + Total(AwardType.Hard), Total(AwardType.EngineBoost),
+                Total(AwardType.Decal)),
             Wallet);
         Assert.True(CarManager.Instance.IsCarOwned(awards[30].specialID));
 

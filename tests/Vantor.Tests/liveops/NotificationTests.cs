@@ -21,7 +21,8 @@ public sealed class NotificationTests
         DailyManager.Instance.RaceFinished(won: false);
         PromotionManager.Instance.SecondsUntilCurrentPackEnd = 3_000;
         game.World.SetPaused(true);
-        AssertPending(game, (0, now.AddSeconds(DailyManager.Instance.GetCurrentRace().cooldownSeconds)), (3, fullTank), (7, reminder));
+        AssertPending(
+            game, (0, now.AddSeconds(DailyManager.Instance.GetCurrentRace().cooldownSeconds)), (3, fullTank), (7, reminder));
         game.World.SetPaused(false);
 
         DailyManager.Instance.RaceFinished(won: true);
@@ -35,7 +36,8 @@ public sealed class NotificationTests
     {
         JsonNode[] pending =
         [
-            .. File.ReadLines(Path.Combine(game.DataFolder, "notifications.jsonl")).Select(line => JsonNode.Parse(line)!).Reverse()
+            .. File.ReadLines(Path.Combine(game.DataFolder, "notifications.jsonl")).Select(line => JsonNode.Parse(line)!)
+                .Reverse()
                 .TakeWhile(entry => (string?)entry["action"] != "clearAll")
                 .Select(entry => entry["notification"]!).OrderBy(notification => (int)notification["id"]!),
         ];

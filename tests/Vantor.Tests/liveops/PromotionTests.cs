@@ -28,11 +28,12 @@ public sealed class PromotionTests
 
         Assert.Equal(left.Order(), offered.Order());
         Assert.Null(Promotions.GetBestNormalPromoCar());
-        Assert.Equal([0.75f, 0.5f, 0.33f, 0.25f, 0.15f], Enumerable.Range(1, 5).Select(tier => Promotions.GetNormalPromoDiscount(tier, 5)));
+        Assert.Equal([0.75f, 0.5f, 0.33f, 0.25f, 0.15f],
+            Enumerable.Range(1, 5).Select(tier => Promotions.GetNormalPromoDiscount(tier, 5)));
     });
 
     [Fact]
-    public void A_special_promotion_comes_every_seventh_win_and_pays_its_bonus_only_when_bought_there() => HeadlessGame.Run(game =>
+    public void A_special_promotion_comes_every_seventh_win_and_pays_a_bonus_only_when_on_show() => HeadlessGame.Run(game =>
     {
         game.StartAfterTutorial(() => RaceManager.Instance.UnlockedTier = 2);
         Promotions.ChooseSpecialPromotions();
@@ -90,7 +91,8 @@ public sealed class PromotionTests
         using var game = HeadlessGame.AfterTutorial(new()
         {
             Settings = """
-                { "remoteValues": { "Update_1_09_carspopup_show": 1, "Update_1_09_cars_show": 3, "gift_trigger": "2", "gift_car_id": 7 } }
+                { "remoteValues": { "Update_1_09_carspopup_show": 1, "Update_1_09_cars_show": 3,
+                  "gift_trigger": "2", "gift_car_id": 7 } }
                 """,
         });
         game.Play(player =>

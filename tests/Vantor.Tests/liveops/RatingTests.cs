@@ -66,7 +66,8 @@ public sealed class RatingTests
 
     private static Playthrough OpenMapAsARegular(Playthrough player)
     {
-        GameSessionInfo.sessionNumber = GameSessionInfo.totalGameCount = GameSessionInfo.gameBalance = GameSessionInfo.gamesWonInRow = 9;
+        GameSessionInfo.sessionNumber = GameSessionInfo.totalGameCount = 9;
+        GameSessionInfo.gameBalance = GameSessionInfo.gamesWonInRow = 9;
         return player.Tap("MainPane/Race").Settle();
     }
 }

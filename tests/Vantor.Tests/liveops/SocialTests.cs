@@ -12,7 +12,8 @@ public sealed class SocialTests
         {
             int before = PlayerData.PremiumCurrency;
             player.Tap("MainPane/Options").Tap("options_social_sign_in").Settle();
-            Assert.Equal((before + GameData.instance.facebookLoginReward, "Robin"), (PlayerData.PremiumCurrency, PlayerData.Name));
+            Assert.Equal(
+                (before + GameData.instance.facebookLoginReward, "Robin"), (PlayerData.PremiumCurrency, PlayerData.Name));
             PlayerData.SetName("Player");
             return PlayerData.PremiumCurrency;
         });

@@ -82,7 +82,8 @@ public sealed class TutorialTests
     [Fact]
     public void Until_a_car_is_bought_the_only_way_out_of_the_dealer_is_the_shop_and_back() => HeadlessGame.Run(game =>
     {
-        game.StartToMenu(() => SaveManager.Instance.SetString(TutorialManager.PrefsKey, "40.0")).Settle().Press(Key.Escape).Settle();
+        game.StartToMenu(() => SaveManager.Instance.SetString(TutorialManager.PrefsKey, "40.0")).Settle().Press(Key.Escape)
+            .Settle();
         game.Tap("InfoBar/Shop").Settle();
         Assert.Equal(PaneType.Shop, MenuScripts.CurrentPane);
 

@@ -34,8 +34,10 @@ public sealed class VersusTests
             return 2 * bet;
         });
 
-        game.Restart(after: TimeSpan.FromHours(1)).Play(_ => Assert.Equal((1, points), (Versus.GetStreakStep(1), Versus.GetVersusPoints(1))));
-        game.Restart(after: TimeSpan.FromHours(14)).Play(_ => Assert.Equal((0, points), (Versus.GetStreakStep(1), Versus.GetVersusPoints(1))));
+        game.Restart(after: TimeSpan.FromHours(1))
+            .Play(_ => Assert.Equal((1, points), (Versus.GetStreakStep(1), Versus.GetVersusPoints(1))));
+        game.Restart(after: TimeSpan.FromHours(14))
+            .Play(_ => Assert.Equal((0, points), (Versus.GetStreakStep(1), Versus.GetVersusPoints(1))));
     }
 
     [Theory]
@@ -44,9 +46,11 @@ public sealed class VersusTests
     [InlineData(2, new[] { 1, 2, 3, 4, 5 })]
     public void The_leaderboard_shows_its_top_and_the_players_neighbours(int own, int[] shown)
     {
-        var layout = new VersusLeaderboardData { displayPlayersTopCount = 3, displayPlayersAboveCount = 1, displayPlayersBelowCount = 1 };
+        var layout =
+            new VersusLeaderboardData { displayPlayersTopCount = 3, displayPlayersAboveCount = 1, displayPlayersBelowCount = 1 };
         List<VersusLeaderboardPlayer> ranked =
-            [.. Enumerable.Range(1, 21).Select(pos => new VersusLeaderboardPlayer { pos = pos, id = pos == own ? VersusManager.localPlayerId : "" })];
+            [.. Enumerable.Range(1, 21)
+                .Select(pos => new VersusLeaderboardPlayer { pos = pos, id = pos == own ? VersusManager.localPlayerId : "" })];
 
         Assert.Equal(shown, VersusManager.KeepShown(ranked, layout).Select(player => player.pos));
     }

@@ -21,7 +21,8 @@ internal static class CalendarLayout
         pane.claimButtonText = Kit.Text(pane.claimButton.Owner, Box.MainAction.Local.Inset(20, 2), "", TextStyle.Button);
 
         pane.timeDescription = Kit.Group(pane.Owner, "Countdown");
-        pane.clockText = Kit.Text(pane.timeDescription, Box.Page.Top(Theme.TitleHeight).Right(420), "", TextStyle.SmallNumber.Right);
+        pane.clockText =
+            Kit.Text(pane.timeDescription, Box.Page.Top(Theme.TitleHeight).Right(420), "", TextStyle.SmallNumber.Right);
 
         SceneObject hubButton = hub.Owner.FindDescendant("Calendar")!;
         Vector3 size = hubButton.Require<BoxCollider>().Size;

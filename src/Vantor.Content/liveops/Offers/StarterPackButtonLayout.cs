@@ -12,7 +12,8 @@ internal static class StarterPackButtonLayout
     public static StarterPackButton Build(MainPane hub)
     {
         Box place = HubLayout.OfferPlace.Top(0).Below(212, 0);
-        SceneObject tile = Kit.Tile(hub.Owner, place, "StarterPack").Calls(hub, nameof(hub.ShowCurrentStarterPack)).Hidden().Owner;
+        SceneObject tile = Kit.Tile(hub.Owner, place, "StarterPack").Calls(hub, nameof(hub.ShowCurrentStarterPack))
+            .Hidden().Owner;
         Box inside = place.Local.Inset(12, 8);
         Box title = inside.Top(28);
         Box icons = title.Below(56, 2);
@@ -32,7 +33,8 @@ internal static class StarterPackButtonLayout
             targetPos = place.Center,
             startPos = place.Moved(-place.Width - 2 * Theme.Margin, 0).Center,
             time = SlideSeconds,
-            slot = [.. Enumerable.Range(0, SlotCount).Select(i => Kit.Group(tile, lines.Top(LineHeight).Moved(0, -i * LineHeight), "Slot"))],
+            slot = [.. Enumerable.Range(0, SlotCount)
+                .Select(i => Kit.Group(tile, lines.Top(LineHeight).Moved(0, -i * LineHeight), "Slot"))],
             slotIcon = [.. Enumerable.Range(0, SlotCount).Select(i => Kit.Group(shelf, icons.Left(76).Moved(i * 62, 0), "Slot"))],
             carIcon = Kit.Picture(tile, icon with { Width = 96 }, RewardArt.CoveredCar),
             softIcon = Kit.Picture(tile, icon, RewardArt.CashPile(3)).Owner,
@@ -45,7 +47,8 @@ internal static class StarterPackButtonLayout
             timer = Kit.Text(tile, footer.Left(106), "", TextStyle.Caption.Left.In(Theme.White)),
             price = Kit.Text(tile, footer.CutLeft(106), "", TextStyle.SmallNumber.Right.In(Theme.Green)),
         };
-        (button.carItem, button.softItem, button.hardItem) = (button.carName.Owner, button.softAmmount.Owner, button.hardAmmount.Owner);
+        (button.carItem, button.softItem, button.hardItem) =
+            (button.carName.Owner, button.softAmmount.Owner, button.hardAmmount.Owner);
         return hub.Owner.Add(button);
     }
 }

@@ -21,7 +21,8 @@ internal static class StarterPackLayout
         window.item2 = Contents(root, "TwoItems", halves[0], [halves[1], halves[0]]);
         window.item3 = Contents(root, "ThreeItems", hero, extras.Rows(2));
 
-        window.discountDisplay = Kit.Ribbon(root, frame.Inset(22).Top(46).CutRight(84).Right(132), "starter_pack_discount", Theme.Red);
+        window.discountDisplay =
+            Kit.Ribbon(root, frame.Inset(22).Top(46).CutRight(84).Right(132), "starter_pack_discount", Theme.Red);
         window.discountDisplay.referenceSize = TextStyle.Title.Size;
         BuildFooter(window, inside.Bottom(FooterHeight));
         return window;
@@ -31,7 +32,8 @@ internal static class StarterPackLayout
     {
         SceneObject root = window.Owner;
         Box clock = footer.Left(280);
-        window.limitedTime = Kit.Label(root, clock.Top(24), "starter_pack_limited", TextStyle.Caption.Left).Owner.Require<TextRenderer>();
+        window.limitedTime = Kit.Label(root, clock.Top(24), "starter_pack_limited", TextStyle.Caption.Left)
+            .Owner.Require<TextRenderer>();
         window.timeDisplay = Kit.Text(root, clock.CutTop(24), "", TextStyle.BigNumber.Left.In(Theme.Amber));
         window.countdown = root.Add(new StarterPackCountdownDisplay { display = window.timeDisplay });
 
@@ -65,7 +67,8 @@ internal static class StarterPackLayout
         return item;
     }
 
-    private static (SceneObject Tile, TMProLocalizedLabel Label) Extra(SceneObject parent, Box size, string picture, string labelId)
+    private static (SceneObject Tile, TMProLocalizedLabel Label) Extra(
+        SceneObject parent, Box size, string picture, string labelId)
     {
         SceneObject tile = Kit.Fill(parent, size, Shape.Tile).Owner;
         Box inside = size.Inset(16);

@@ -59,10 +59,12 @@ internal static class RatingLayouts
         var area = Kit.Tile(view, paper, "TextField");
         window.feedbackText = Kit.Text(area.Owner, paper.Local.Inset(20, 14), "", TextStyle.Body.TopLeft);
         window.feedbackText.ReadsTags = false;
-        window.feedbackField = area.Owner.Add(new OnScreenKeyboardField { displayPro = window.feedbackText, maxLength = LongestFeedback });
+        window.feedbackField =
+            area.Owner.Add(new OnScreenKeyboardField { displayPro = window.feedbackText, maxLength = LongestFeedback });
         area.Calls(window, nameof(window.TypeAction));
 
-        Kit.Button(view, ButtonRow(inside).Right(300), "rater_send", ButtonStyle.Go, "mail").Calls(window, nameof(window.FeedSend));
+        Kit.Button(view, ButtonRow(inside).Right(300), "rater_send", ButtonStyle.Go, "mail")
+            .Calls(window, nameof(window.FeedSend));
         return view;
     }
 

@@ -19,7 +19,8 @@ internal static class FriendListLayout
 
     public static void BuildRequesters(SocialRewardsPane pane)
     {
-        Parts parts = Build(pane, "Requesters", "social_requests", "social_no_requesters", nameof(pane.CloseReturnAskRequestsAction));
+        Parts parts =
+            Build(pane, "Requesters", "social_requests", "social_no_requesters", nameof(pane.CloseReturnAskRequestsAction));
         (pane.returnAskRequestsWindow, pane.returnAskWindowHeader, pane.returnAskNoRequesters, pane.returnAskRequesters,
             pane.playerBoxAskRoller, pane.playerBoxesAskParent, pane.checkAllAskFuel, pane.checkAllAskPowerBoost) = parts;
     }
@@ -33,7 +34,8 @@ internal static class FriendListLayout
         row.playerName.ReadsTags = false;
 
         (row.sendFuelBtn, row.sendFuelCheckbox) = Tick(root, FuelColumn, "fuel", row, nameof(row.SendFuelCheck));
-        (row.sendPowerBoostBtn, row.sendPowerBoostCheckbox) = Tick(root, BoostColumn, "bolt", row, nameof(row.SendPowerBoostCheck));
+        (row.sendPowerBoostBtn, row.sendPowerBoostCheckbox) =
+            Tick(root, BoostColumn, "bolt", row, nameof(row.SendPowerBoostCheck));
         row.buttonSendFuelGray = Kit.Icon(root, FuelColumn.Inset(8), "fuel", Theme.Line).Owner;
         row.buttonSendPowerBoostGray = Kit.Icon(root, BoostColumn.Inset(8), "bolt", Theme.Line).Owner;
         row.fuelSentTxt = Kit.Label(root, FuelColumn, "social_sent", TextStyle.Caption.In(Theme.Green)).Owner;
@@ -61,11 +63,13 @@ internal static class FriendListLayout
 
         Box[] buttons = inside.Bottom(Theme.ButtonHeight).Columns(2);
         Kit.Button(list, buttons[0], "social_send", ButtonStyle.Go, "fuel").Named("SendFuel").Calls(pane, nameof(pane.SendFuel));
-        Kit.Button(list, buttons[1], "social_send", ButtonStyle.Go, "bolt").Named("SendBoost").Calls(pane, nameof(pane.SendPowerBoost));
+        Kit.Button(list, buttons[1], "social_send", ButtonStyle.Go, "bolt").Named("SendBoost")
+            .Calls(pane, nameof(pane.SendPowerBoost));
         return new Parts(window, header, empty, list, roller, rows, allFuel, allBoosts);
     }
 
-    private static (MenuButton Button, SceneObject Mark) Tick(SceneObject parent, Box box, string icon, Component target, string action)
+    private static (MenuButton Button, SceneObject Mark) Tick(
+        SceneObject parent, Box box, string icon, Component target, string action)
     {
         MenuButton button = Kit.Button(parent, box, null).Named(icon).InList().Calls(target, action);
         Box[] halves = box.Local.Inset(28, 8).Columns(2);

@@ -24,7 +24,8 @@ internal static class SocialPromotionLayout
 
         MenuButton open = Kit.Button(rewards.Owner, Box.MainAction, "", ButtonStyle.Gold, "trophy").Named("PrizeCar")
             .Calls(window, nameof(window.Show));
-        (window.buttonOff, promotion.openButtonLabel, promotion.openButtonCol) = (open.Owner, open.Label(), open.Owner.Require<BoxCollider>());
+        (window.buttonOff, promotion.openButtonLabel, promotion.openButtonCol) =
+            (open.Owner, open.Label(), open.Owner.Require<BoxCollider>());
         promotion.indicator = Kit.Badge(open.Owner, Box.MainAction.Local);
 
         Box inside = Panel.Inset(32, 22);
@@ -41,7 +42,8 @@ internal static class SocialPromotionLayout
         RewardArt.Spotlight(root, box.Top(240), Theme.Violet);
         Kit.Picture(root, box.Top(240), RewardArt.Car(SocialPromotion.PrizeCarId));
         Kit.Label(root, box.CutTop(240), "social_promo_body", TextStyle.Body);
-        promotion.freeCarSmall = Kit.Picture(promotion.Owner, box.Top(80), RewardArt.Car(SocialPromotion.PrizeCarId)).Hidden().Owner;
+        promotion.freeCarSmall = Kit.Picture(promotion.Owner, box.Top(80), RewardArt.Car(SocialPromotion.PrizeCarId))
+            .Hidden().Owner;
     }
 
     private static void BuildKeys(SocialPromotion promotion, Box row)
@@ -72,7 +74,8 @@ internal static class SocialPromotionLayout
         MenuButton send = Kit.Button(root, rows[0], "social_promo_send").Calls(promotion, nameof(promotion.ShareCode));
         Kit.Button(root, rows[1], "social_promo_ask", ButtonStyle.Go).Calls(promotion, nameof(promotion.RequestCode));
         promotion.sendToFriendIndicator = Kit.Badge(send.Owner, rows[0].Local);
-        promotion.complete = Kit.Label(promotion.Owner, box, "social_promo_complete", TextStyle.Heading.Wrapped.In(Theme.Green)).Owner;
+        promotion.complete = Kit.Label(promotion.Owner, box, "social_promo_complete", TextStyle.Heading.Wrapped.In(Theme.Green))
+            .Owner;
     }
 
     private static void BuildEvent(SocialPromotion promotion, Box box)

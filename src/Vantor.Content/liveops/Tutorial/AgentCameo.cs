@@ -11,7 +11,8 @@ internal sealed class AgentCameo(Popup popup, SceneObject portrait) : Component
     public static void AddTo(Popup popup, Box frame)
     {
         Box place = frame.Top(0).Above(264, -66).Middle(220, 264);
-        SceneObject portrait = Kit.Picture(popup.Owner, place, "Sprites/Characters/" + GameConstants.CharAgent).AtDepth(Depth).Hidden().Owner;
+        SceneObject portrait = Kit.Picture(popup.Owner, place, "Sprites/Characters/" + GameConstants.CharAgent).AtDepth(Depth)
+            .Hidden().Owner;
         popup.Owner.Add(new AgentCameo(popup, portrait));
     }
 

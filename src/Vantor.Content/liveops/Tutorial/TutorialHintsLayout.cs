@@ -18,8 +18,10 @@ internal static class TutorialHintsLayout
             mapBack = Hint(menu.mapPane, "tutorial_hint_map_back", back),
 
             dealerCarSwitch = Hint(menu.dealerPane, "tutorial_hint_dealer_cars", () => NextButton(menu.dealerPane.carCycler)),
-            dealerColorSwitch = Hint(menu.dealerPane, "tutorial_hint_dealer_color", () => NextButton(menu.dealerPane.colorPicker)),
-            dealerBuy = Hint(menu.dealerPane, "tutorial_hint_dealer_buy", () => menu.dealerPane.priceButtonGroup.cashButton.Owner),
+            dealerColorSwitch =
+                Hint(menu.dealerPane, "tutorial_hint_dealer_color", () => NextButton(menu.dealerPane.colorPicker)),
+            dealerBuy =
+                Hint(menu.dealerPane, "tutorial_hint_dealer_buy", () => menu.dealerPane.priceButtonGroup.cashButton.Owner),
             dealerGoBack = Hint(menu.dealerPane, "tutorial_hint_dealer_back", back),
 
             customizeColor = Hint(customize, "tutorial_hint_customize_color", () => NextButton(customize.colorPicker)),
@@ -32,7 +34,8 @@ internal static class TutorialHintsLayout
 
             upgradeChange = Hint(menu.upgradePane, "tutorial_hint_upgrade_change", "NextPart"),
             upgradeEngine = Hint(menu.upgradePane, "tutorial_hint_upgrade_engine", "Engine"),
-            upgradeBuy = Hint(menu.upgradePane, "tutorial_hint_upgrade_buy", () => PriceButton(menu.upgradePane.priceButtonGroup)),
+            upgradeBuy =
+                Hint(menu.upgradePane, "tutorial_hint_upgrade_buy", () => PriceButton(menu.upgradePane.priceButtonGroup)),
             upgradeLeave = Hint(menu.upgradePane, "tutorial_hint_leave", back),
         });
     }
@@ -49,7 +52,8 @@ internal static class TutorialHintsLayout
 
     private static Func<SceneObject?> Fixed(SceneObject screen, string name)
     {
-        SceneObject control = screen.GetAllInChildren<MenuButton>(includeInactive: true).Find(button => button.Owner.Name == name)?.Owner
+        SceneObject control = screen.GetAllInChildren<MenuButton>(includeInactive: true)
+            .Find(button => button.Owner.Name == name)?.Owner
             ?? throw new InvalidOperationException($"{screen} has no button '{name}' for the tutorial to point at.");
         return () => control;
     }

@@ -64,7 +64,8 @@ internal static class VersusLayout
     {
         var item = root.Add<VersusReplayItem>();
         item.rollerControl = Kit.Hotspot<RollerControl>(root, Card.Inset(-Theme.Gap / 2), "Edge");
-        item.button = Dimmable(Kit.Tile<DisableableMenuButton>(root, Card, "Challenge")).InList().Calls(item, nameof(item.PressedAction));
+        item.button = Dimmable(Kit.Tile<DisableableMenuButton>(root, Card, "Challenge")).InList()
+            .Calls(item, nameof(item.PressedAction));
 
         SceneObject tile = item.button.Owner;
         Box inside = Card.Inset(16);
@@ -93,7 +94,8 @@ internal static class VersusLayout
         bet.betRangeDisplay = Kit.Text(root, inside.Bottom(40), "", TextStyle.Number.In(Theme.Steel));
 
         Button(root, Box.Body.Bottom(Box.MainAction.Height).Left(240), "Cancel", bet, nameof(bet.CancelBetAction));
-        bet.changeBetButton = Button(root, Box.MainAction.Before(300), "Offer", bet, nameof(bet.ChangeBetAction), ButtonStyle.Primary);
+        bet.changeBetButton =
+            Button(root, Box.MainAction.Before(300), "Offer", bet, nameof(bet.ChangeBetAction), ButtonStyle.Primary);
         bet.acceptBetButton = Button(root, Box.MainAction, "Accept", bet, nameof(bet.AcceptBetAction), ButtonStyle.Go);
         return bet;
     }

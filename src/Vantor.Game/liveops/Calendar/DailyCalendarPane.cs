@@ -87,7 +87,8 @@ public sealed partial class DailyCalendarPane : Pane
     public int LatestActiveDay() => collectedDays;
 
     /// <summary>Whether the last day pays cash, because the player owns its car already.</summary>
-    public bool SwitchLastDayCarToCash() => collectedDays < DayCount && CarManager.Instance.IsCarOwned(AwardOf(LastDay).specialID);
+    public bool SwitchLastDayCarToCash() =>
+        collectedDays < DayCount && CarManager.Instance.IsCarOwned(AwardOf(LastDay).specialID);
 
     public void ClaimReward()
     {

@@ -32,7 +32,8 @@ public sealed partial class DailyManager
                 Notify("dailycompleted", CooldownSeconds + MorningDelaySeconds);
                 break;
             case DailyState.Active when SecondsUntilDayEnd > ReminderLeadSeconds:
-                Notify("dailyreminder", SecondsUntilDayEnd - ReminderLeadSeconds, LocalizationManager.GetText("notif_most_wanted_2"));
+                Notify("dailyreminder", SecondsUntilDayEnd - ReminderLeadSeconds,
+                    LocalizationManager.GetText("notif_most_wanted_2"));
                 break;
         }
     }

@@ -84,7 +84,7 @@ public sealed partial class DailyManager : Component
         return states[day];
     }
 
-    /// <summary>Records today's result. A race is reported lost as it starts, so that leaving it early counts as a loss.</summary>
+    /// <summary>Records today's result. A race is reported lost as it starts, so that leaving it is a loss.</summary>
     public void RaceFinished(bool won)
     {
         if (DaysFromStart == 0)

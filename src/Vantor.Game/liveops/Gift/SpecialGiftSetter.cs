@@ -32,7 +32,7 @@ public sealed class SpecialGiftSetter : Component
                 SetAfterRaces(races);
                 break;
             case var trigger:
-                Log.Warning($"The remote value \"gift_trigger\" is \"{trigger}\"; it takes a number of races or \"{ChurnTrigger}\".");
+                Log.Warning($"The remote value \"gift_trigger\" is \"{trigger}\"; it takes a number or \"{ChurnTrigger}\".");
                 break;
         }
     }

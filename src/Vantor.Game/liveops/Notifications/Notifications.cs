@@ -3,7 +3,7 @@ using Quelt.Notifications.Internal;
 
 namespace Vantor.Game.LiveOps;
 
-/// <summary>Schedules the game's local notifications when the player leaves, and removes them all when the player is back.</summary>
+/// <summary>Schedules the game's local notifications when the player leaves, and removes them on the return.</summary>
 public sealed partial class Notifications : NotificationsBase<Notifications>
 {
     public const string DefaultChannelId = "defaultChannel";

@@ -65,7 +65,8 @@ public sealed partial class SocialMedia
         && (prevFuelCnt != 0 || prevPowerBoostCnt != 0 || donorsCnt > 0 || requestersCnt > 0 || !IsDailyTaskDone);
 
     /// <summary>Adds a friend's row to the social rewards screen's list of requesters or of donors.</summary>
-    public void CreatePlayerBox(SceneObject playerBoxesParent, float yOffset, IReadOnlyDictionary<string, object> respDict, bool isReqs)
+    public void CreatePlayerBox(
+        SceneObject playerBoxesParent, float yOffset, IReadOnlyDictionary<string, object> respDict, bool isReqs)
     {
         var path = isReqs ? ReturnFavorPlayerBox.RequesterTemplatePath : ReturnFavorPlayerBox.DonorTemplatePath;
         var position = new Vector3(0, playerBoxSlot++ * yOffset, 0);

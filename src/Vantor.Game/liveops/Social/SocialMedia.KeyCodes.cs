@@ -24,7 +24,8 @@ public sealed partial class SocialMedia
     public bool HasPendingKeyCodesRequests() => PutOffAsks.Ids.Length > 0;
 
     /// <summary>Whether the way to the promotion deserves a badge.</summary>
-    public bool IsNewFreeCarNotif() => Connectivity.Instance.IsInternetConnected() && !dailyFreeCarNotifOnce && TutorialManager.Instance.IsDone();
+    public bool IsNewFreeCarNotif() =>
+        Connectivity.Instance.IsInternetConnected() && !dailyFreeCarNotifOnce && TutorialManager.Instance.IsDone();
 
     /// <summary>Brings up the asks that were put off, once in a run.</summary>
     public void CheckAskPopups()
@@ -107,8 +108,8 @@ public sealed partial class SocialMedia
         popup.SetBody("fc_face_ppup_request_received_1", [name, ""]);
         popup.SetButtons(
         [
-            new PopupButtonParams(PopupButton.Variant.Green, () => AskNotNow(userId), true, "fc_face_ppup_request_received_btn_2"),
-            new PopupButtonParams(PopupButton.Variant.Green, () => AskResend(userId), true, "fc_face_ppup_request_received_btn_1"),
+            new(PopupButton.Variant.Green, () => AskNotNow(userId), true, "fc_face_ppup_request_received_btn_2"),
+            new(PopupButton.Variant.Green, () => AskResend(userId), true, "fc_face_ppup_request_received_btn_1"),
         ]);
     }
 }

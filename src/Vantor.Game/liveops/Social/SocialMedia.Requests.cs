@@ -40,7 +40,11 @@ public sealed partial class SocialMedia
     private static bool MayInterrupt => TutorialManager.Instance.IsDone() && !PopupManager.HasActivePopups();
 
     public void CreateRequest(
-        RequestType requestType, RewardType rewardType, bool userOwned = false, string recipent = "", string excludedRecipents = "")
+        RequestType requestType,
+        RewardType rewardType,
+        bool userOwned = false,
+        string recipent = "",
+        string excludedRecipents = "")
     {
         lastRequestType = requestType;
         lastRewardType = rewardType;
@@ -70,9 +74,11 @@ public sealed partial class SocialMedia
     }
 
     public void UpdateExcludedRecipents(string url) =>
-        UpdateRecipents([.. RecipientPattern().Matches(Uri.UnescapeDataString(url)).Select(match => match.Groups["id"].Value)], url);
+        UpdateRecipents(
+            [.. RecipientPattern().Matches(Uri.UnescapeDataString(url)).Select(match => match.Groups["id"].Value)], url);
 
-    public void UpdateExcludedRecipents(IReadOnlyList<string> recipents) => UpdateRecipents(recipents, StoredIdList.Join(recipents));
+    public void UpdateExcludedRecipents(IReadOnlyList<string> recipents) =>
+        UpdateRecipents(recipents, StoredIdList.Join(recipents));
 
     [GeneratedRegex(@"to\[\d*\]=(?<id>\d*)")]
     private static partial Regex RecipientPattern();

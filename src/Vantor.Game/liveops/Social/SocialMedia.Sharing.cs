@@ -116,7 +116,8 @@ public sealed partial class SocialMedia
     {
         string? Text(string key) => share.fbParameters.GetValueOrDefault(key) as string;
 
-        Network.ShareLink(new SharedLink(Text("contentURL"), Text("title"), Text("description"), Text("imageURL")), FBShareFinished);
+        Network.ShareLink(
+            new SharedLink(Text("contentURL"), Text("title"), Text("description"), Text("imageURL")), FBShareFinished);
     }
 
     private static void FBShareFinished(SocialResult result)

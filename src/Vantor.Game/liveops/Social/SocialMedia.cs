@@ -63,7 +63,8 @@ public sealed partial class SocialMedia : Component
         });
     }
 
-    public void ReportEvent(string eventName, Dictionary<string, object> parameters) => Network.LogAppEvent(eventName, parameters);
+    public void ReportEvent(string eventName, Dictionary<string, object> parameters) =>
+        Network.LogAppEvent(eventName, parameters);
 
     public void ReportPurchaseEvent(float value, string currencyCode, Dictionary<string, object> parameters) =>
         Network.LogPurchase(value, currencyCode, parameters);

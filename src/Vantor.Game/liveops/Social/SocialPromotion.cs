@@ -89,7 +89,8 @@ public sealed partial class SocialPromotion : Component
 
     public void ShareCode() => SignInFor(ShareCode);
 
-    public void ReqCode() => Social.CreateRequest(SocialMedia.RequestType.Send, SocialMedia.RewardType.RewardKeyCode, userOwned: true);
+    public void ReqCode() =>
+        Social.CreateRequest(SocialMedia.RequestType.Send, SocialMedia.RewardType.RewardKeyCode, userOwned: true);
 
     public void AskCode() => Social.CreateRequest(SocialMedia.RequestType.AskFor, SocialMedia.RewardType.RewardKeyCode);
 
@@ -120,7 +121,9 @@ public sealed partial class SocialPromotion : Component
         openButtonCol.Enabled = isOnline && isRunning;
         openButtonLabel.Owner.SetActive(!isOnline || isRunning);
         openButtonLabel.Refresh(
-            !isOnline ? "main_competition_button_nointernet" : isRunning ? "main_competition_button" : "main_competition_button_off");
+            !isOnline ? "main_competition_button_nointernet"
+            : isRunning ? "main_competition_button"
+            : "main_competition_button_off");
 
         this.CancelInvoke(RecheckConnection);
         if (!isOnline)
@@ -133,7 +136,7 @@ public sealed partial class SocialPromotion : Component
             Init();
     }
 
-    /// <summary>Shows the stored keys. Keys that a first session finds complete belong to an earlier install, and win nothing.</summary>
+    /// <summary>Shows the stored keys. A full set in the very first session completes the panel without a prize.</summary>
     private void InitKeys()
     {
         UnlockKeys(SocialMedia.KeyCodes.Ids.Length);

@@ -76,7 +76,8 @@ public sealed partial class SocialRewardsPane
 
     private void SendToTicked(bool isFuel)
     {
-        var recipients = PlayerBoxes.Where(box => box.IsTicked(isFuel) && !box.IsSent(isFuel)).Select(box => box.playerId).ToList();
+        var recipients = PlayerBoxes.Where(box => box.IsTicked(isFuel) && !box.IsSent(isFuel)).Select(box => box.playerId)
+            .ToList();
         if (recipients.Count == 0)
             return;
 

@@ -171,7 +171,8 @@ public sealed class StarterPackWindow : Window, IEscapeBackable
         var store = StoreManager.Instance;
         var pack = currentPack!;
         var worth = (double)store.GetPriceFor(pack.id) / (1 - (pack.discountPercent / 100.0));
-        totalWorthDisplay.localizationParams = [worth.ToString("f2", CultureInfo.InvariantCulture) + store.GetCurrencyCodeFor(pack.id)];
+        totalWorthDisplay.localizationParams =
+            [worth.ToString("f2", CultureInfo.InvariantCulture) + store.GetCurrencyCodeFor(pack.id)];
         totalWorthDisplay.Refresh();
         priceDisplay.Text = store.GetPriceStringFor(pack.id);
         discountDisplay.localizationParams = [StoredText.Of(pack.discountPercent)];

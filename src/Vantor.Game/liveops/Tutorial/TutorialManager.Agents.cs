@@ -10,7 +10,8 @@ public sealed partial class TutorialManager
 
     private Popup? activePopup;
 
-    public void ShowAgent(string buttonLabelId, Action? buttonAction, string bodyId, bool privacy = false, params string[] bodyParams) =>
+    public void ShowAgent(
+        string buttonLabelId, Action? buttonAction, string bodyId, bool privacy = false, params string[] bodyParams) =>
         ShowAgent(buttonLabelId, buttonAction, null, null, bodyId, privacy, bodyParams);
 
     /// <summary>Shows the agent with one or two buttons. The back key counts as the first.</summary>

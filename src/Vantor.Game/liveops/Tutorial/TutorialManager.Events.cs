@@ -112,7 +112,8 @@ public sealed partial class TutorialManager
             case TutorialEvent.NitroUsed when NitroStep != NitroTutorialStep.Finished:
                 MoveTo(NitroTutorialStep.Finished);
                 break;
-            case TutorialEvent.FreeMechanicUsed when MechanicStep is MechanicTutorialStep.Started or MechanicTutorialStep.Explained:
+            case TutorialEvent.FreeMechanicUsed
+                when MechanicStep is MechanicTutorialStep.Started or MechanicTutorialStep.Explained:
                 MoveTo(MechanicTutorialStep.Finished);
                 break;
             case TutorialEvent.CustomizeColorChanged when CustomizeStep == CustomizeTutorialStep.Started:

@@ -15,7 +15,8 @@ public sealed partial class VersusManager
     /// <summary>Keeps the top of the board and the player's neighbours.</summary>
     public static List<VersusLeaderboardPlayer> KeepShown(List<VersusLeaderboardPlayer> ranked, VersusLeaderboardData layout)
     {
-        var (top, above, below) = (layout.displayPlayersTopCount, layout.displayPlayersAboveCount, layout.displayPlayersBelowCount);
+        var (top, above, below) =
+            (layout.displayPlayersTopCount, layout.displayPlayersAboveCount, layout.displayPlayersBelowCount);
         var own = ranked.Single(player => player.id == localPlayerId).pos;
         return own <= top
             ? [.. ranked.Take(top + above + below)]

@@ -55,7 +55,8 @@ public sealed partial class VersusManager
         IEnumerable<SimCarReplay> replayPool, int rating, IntRange ratingOffsets, int targetCount) =>
         DrawReplaysFromPool(replayPool, new IntRange(rating - ratingOffsets.min, rating + ratingOffsets.max), targetCount);
 
-    private static List<SimCarReplay> DrawReplaysFromPool(IEnumerable<SimCarReplay> replayPool, IntRange ratingRange, int targetCount) =>
+    private static List<SimCarReplay> DrawReplaysFromPool(
+        IEnumerable<SimCarReplay> replayPool, IntRange ratingRange, int targetCount) =>
         [.. replayPool.Where(replay => ratingRange.ContainsValue(replay.rating)).OrderBy(_ => Rng.Value).Take(targetCount)];
 
     private VersusBetData? FindBetRow(int tier) => GetCarParams(tier)?.Rating is { } rating

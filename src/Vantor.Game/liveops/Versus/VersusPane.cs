@@ -1,6 +1,6 @@
 namespace Vantor.Game.LiveOps;
 
-/// <summary>The versus screen: the tier's car and streak, the opponents, the bet and the leaderboard. The menu never opens it.</summary>
+/// <summary>The versus screen: car and streak, opponents, bet and leaderboard. The menu never opens it.</summary>
 public sealed class VersusPane : Pane
 {
     private const int TestPoints = 10;
@@ -43,7 +43,8 @@ public sealed class VersusPane : Pane
         foreach (var button in withCarButtons)
             button.SetActive(car is not null);
 
-        carDisplay.Text = car is null ? "No car chosen for tier" : $"Car: {car.Data.displayName} rating: {car.GetParams().Rating}";
+        carDisplay.Text =
+            car is null ? "No car chosen for tier" : $"Car: {car.Data.displayName} rating: {car.GetParams().Rating}";
         versusPointsDisplay.Text = $"Versus points: {Versus.GetVersusPoints(tier)}";
         streakDisplay.Text = $"Streak: {Versus.GetStreakStep(tier)}/{Versus.GetStreakMax(tier)}";
         streakRewardDisplay.Text = $"Next streak reward: {Versus.GetNextStreakReward(tier)}";

@@ -34,7 +34,8 @@ internal sealed class OffersTour : Tour
         menu.raterWindow.Show();
         game.WaitSeconds(0.3f).Snap("rating").Tap("rater_low").Snap("rating-thanks").Tap("popup_ok");
         menu.rater2Window.Show();
-        game.WaitSeconds(0.3f).Snap("rating-reward").Tap("rater_feedback").Type("More ramps, please!").Step(2).Snap("rating-feedback");
+        game.WaitSeconds(0.3f).Snap("rating-reward").Tap("rater_feedback").Type("More ramps, please!").Step(2)
+            .Snap("rating-feedback");
         game.Tap("rater_send").Snap("rating-claim");
     }
 }
