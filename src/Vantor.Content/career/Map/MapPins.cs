@@ -27,7 +27,7 @@ internal static class MapPins
         Item("AutoraceLadderItem", root => AutoraceItem(root, MapItem.Type.AutoraceLadder, AutoraceType.ladder));
 
         Picture("zone_small", root => Kit.Picture(root, Symbol.Inset(4).Moved(0, 4), ArtFolder + "zone_small"));
-        Picture("daily_small", root => Dress(root, "daily_small", "map_label_daily").Sprite = Kit.Art(ArtFolder + "pin_daily"));
+        Picture("daily_small", Daily);
         Picture("limited_small", root => Series<RaceLimitedPin>(root, "limited_small", "map_label_limited_maponly"));
         Picture("modified_small", root => Series<RaceModifiedPin>(root, "modified_small", "map_label_restriction_maponly"));
         for (int tier = 1; tier <= MapTier.LastTier; tier++)
@@ -102,6 +102,16 @@ internal static class MapPins
             spriteRenderer = [.. root.GetAllInChildren<SpriteRenderer>(includeInactive: true)],
             lockObject = Kit.Icon(root, Symbol.Inset(8), "lock").Hidden().Owner,
         });
+    }
+
+    private static void Daily(SceneObject root)
+    {
+        var pin = root.Add(new DailyRaceCooldownPin { background = Dress(root, "daily_small", "map_label_daily") });
+        pin.spriteRenderer = [.. root.GetAllInChildren<SpriteRenderer>(includeInactive: true)];
+
+        Box clock = Box.Sized(116, 30).Moved(72, 34);
+        pin.timerObject = Kit.Fill(root, clock, Shape.Slab, Theme.White).Owner;
+        pin.timeText = Kit.Text(pin.timerObject, clock.Local.Inset(8, 0), "", TextStyle.SmallNumber.In(Theme.Ink));
     }
 
     private static void StreetItem(SceneObject root)

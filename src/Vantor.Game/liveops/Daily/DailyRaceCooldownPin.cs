@@ -8,15 +8,29 @@ public sealed class DailyRaceCooldownPin : DailyRaceCooldownDisplay
 
     protected override void OnStart()
     {
-        var cooldown = DailyManager.Instance.CooldownSeconds;
-        timerObject.SetActive(cooldown > 0);
-        Set(cooldown);
+        ShowCooldown();
         background.Sprite = MenuSprites.Instance.tierPins[Owner.GetInParent<RaceMapItem>()!.tier - 1];
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (!paused)
+            ShowCooldown();
     }
 
     protected override void CooldownEnded()
     {
         base.CooldownEnded();
         timerObject.SetActive(false);
+    }
+
+    private void ShowCooldown()
+    {
+        var cooldown = DailyManager.Instance.CooldownSeconds;
+        Set(cooldown);
+        if (cooldown > 0)
+            timerObject.SetActive(true);
+        else
+            CooldownEnded();
     }
 }

@@ -17,6 +17,7 @@ internal sealed class DailyTour : Tour
         game.Tap(MenuControl.Current.dailyPane.scrollList.items[2]).WaitSeconds(2).Snap("today").Tap("InfoBar/Back");
         chain.RaceFinished(won: true);
         game.Tap("MainPane/Daily").WaitSeconds(0.5f).Snap("cooldown").Tap("InfoBar/Back");
+        game.Tap("MainPane/Race").WaitSeconds(0.5f).Snap("map-pin").Tap("InfoBar/Back");
 
         chain.DebugSetDay(0);
         RaceManager.Instance.GetTierData(1).LockAllRaces();
