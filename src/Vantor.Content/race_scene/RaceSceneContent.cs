@@ -17,7 +17,7 @@ public sealed class RaceSceneContent : IContentModule
         Template.Register(RaceFinishedOverlay.TemplatePath, FinishLayouts.BuildOverlay);
     }
 
-    /// <summary>The race that is run when the scene is opened without one: the first car against its twin.</summary>
+    /// <summary>The race that is run when the scene is opened without one: a first-tier quarter mile in the first car.</summary>
     public static DebugRaceAsset TestRace() => new();
 
     private static void Build(SceneObject root)

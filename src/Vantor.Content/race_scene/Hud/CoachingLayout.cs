@@ -11,7 +11,6 @@ internal static class CoachingLayout
     public static RaceTutorialElements Build(SceneObject hudRoot, RaceUI hud)
     {
         SceneObject root = Kit.Group(hudRoot, "Coaching").AtDepth(Theme.HintDepth);
-        Box dial = TachometerLayout.Place.Inset(-14);
         RaceTutorialElements hints = root.Add(new RaceTutorialElements
         {
             rev = Hint(root, "Rev", "race_coach_rev", ControlsLayout.Main),
@@ -20,7 +19,7 @@ internal static class CoachingLayout
             shift = Hint(root, "ShiftHint", "race_coach_shift", ControlsLayout.Shift),
             gearShiftReminder = Hint(root, "ShiftReminder", "race_coach_shift_reminder", ControlsLayout.Shift),
             nitro = Hint(root, "NitroHint", "race_coach_nitro", ControlsLayout.Nitro),
-            keepGreen = Hint(root, "KeepGreen", "race_coach_keep_green", dial.Moved(0, -20)),
+            keepGreen = Hint(root, "KeepGreen", "race_coach_keep_green", ControlsLayout.Main),
             perfectEssential = Hint(root, "PerfectLaunch", "race_coach_perfect_launch", ControlsLayout.Main),
             tooFast = Notice(root, "TooFast", height: 110),
             tooFastTap = Notice(root, "TooFastTap", height: 190),

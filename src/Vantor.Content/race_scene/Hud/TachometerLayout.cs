@@ -6,7 +6,7 @@ internal static class TachometerLayout
     private const float Sweep = 240;
     private const int TopThousands = 9;
 
-    public static Box Place => Box.Safe.Bottom(312).Middle(312, 312).Moved(0, -14);
+    private static Box Place => Box.Safe.Bottom(312).Middle(312, 312).Moved(0, -14);
 
     public static RaceClock Build(SceneObject hud, ShiftDisplay verdicts)
     {

@@ -85,6 +85,19 @@ public sealed class PauseTests
     });
 
     [Fact]
+    public void A_daily_race_is_driven_in_the_police_car_and_cannot_be_restarted() => HeadlessGame.Run(player =>
+    {
+        player.StartAfterTutorial();
+        DailyRaceData daily = RaceManager.Instance.GetTierData(1).dailyRaceGroup.races[0];
+        CarHolder car = new RaceDriver(player.LoadRace(daily)).Control.player.car;
+        Assert.Equal(("Car_" + daily.carModelOverride, true), (car.model!.modelId, car.carAudio!.siren is not null));
+
+        player.Tap("Pause").WaitForTarget("race_pause_quit");
+        Assert.False(player.CanTap("race_pause_restart"));
+        Assert.True(player.Tap("race_pause_resume").DriveRace().playerResult!.perfectJumps > 0);
+    });
+
+    [Fact]
     public void Quitting_in_mid_air_leaves_nothing_behind_for_the_next_race() => HeadlessGame.Run(player =>
     {
         player.StartAfterTutorial();
