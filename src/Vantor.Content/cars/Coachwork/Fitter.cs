@@ -64,8 +64,12 @@ internal sealed partial class Fitter(CarDesign car, BodySurface body, CabinSurfa
     private Vector3 OnTop(float x, float z) => new(x, body.TopHeight(x, z), z);
 
     /// <summary>The point of the nose or the tail at a share of the half width.</summary>
-    private Vector3 OnEnd(bool nose, float across, float row) => Spline.Steps(0, 1, 30)
-        .Select(turn => body.Point(nose ? turn : 3 - turn, row))
-        .MinBy(point => MathF.Abs(point.X - across * car.HalfWidth)) with
-    { X = across * car.HalfWidth };
+    private Vector3 OnEnd(bool nose, float across, float row)
+    {
+        float x = across * car.HalfWidth;
+        Vector3 nearest = Spline.Steps(0, 1, 30)
+            .Select(turn => body.Point(nose ? turn : 3 - turn, row))
+            .MinBy(point => MathF.Abs(point.X - x));
+        return nearest with { X = x };
+    }
 }

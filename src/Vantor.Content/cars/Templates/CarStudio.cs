@@ -23,7 +23,7 @@ public static class CarStudio
     }
 
     /// <summary>The car as the dealer shows it first.</summary>
-    public static Sprite Portrait(string modelId, Vector3 eye) => Photograph(eye, stand =>
+    public static Sprite Portrait(string modelId, Vector3 eye, int pixelsWide = 960) => Photograph(eye, pixelsWide, stand =>
     {
         SceneObject root = stand.AddChild(modelId);
         CarAssembly car = CarAssembly.Rigid(CarMeshes.Of(modelId), root, root);
@@ -36,15 +36,14 @@ public static class CarStudio
     });
 
     /// <summary>A picture of whatever <paramref name="arrange"/> puts on the stand, facing +z.</summary>
-    public static Sprite Photograph(Vector3 eye, Action<SceneObject> arrange)
+    public static Sprite Photograph(Vector3 eye, int pixelsWide, Action<SceneObject> arrange)
     {
-        const int PixelsPerUnit = 2;
         SceneObject studio = new("Studio") { Layer = Layers.Preview };
         studio.KeepAcrossScenes();
         arrange(AddStand(studio));
 
         Camera camera = AddCamera(studio, eye);
-        camera.Target = new RenderTexture((int)PortraitSize.X * PixelsPerUnit, (int)PortraitSize.Y * PixelsPerUnit);
+        camera.Target = new RenderTexture(pixelsWide, (int)(pixelsWide * PortraitSize.Y / PortraitSize.X));
         camera.DrawNow();
         studio.DestroyNow();
         return new Sprite("Car", PortraitSize, camera.Target);
@@ -60,13 +59,13 @@ public static class CarStudio
     private static Camera AddCamera(SceneObject studio, Vector3 place)
     {
         SceneObject eye = studio.AddChild("Camera", place);
-        eye.LookAt(studio.ToWorld(new Vector3(place.X * 0.045f, 0.62f, 0)));
+        eye.LookAt(studio.ToWorld(new Vector3(place.X * 0.06f, 0.62f, 0)));
         return eye.Add(new Camera
         {
             Enabled = false,
             Sees = Layers.Preview,
             Background = Color.Clear,
-            FieldOfView = 18,
+            FieldOfView = 19,
             Near = 1,
             Far = 20,
         });

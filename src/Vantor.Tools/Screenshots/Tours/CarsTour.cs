@@ -33,7 +33,7 @@ internal sealed class CarsTour : Tour
 
     private static void AllCars(Playthrough game, string name, Vector3 eye) => Sheet(game, name, 7,
     [
-        .. Cars.cars.Values.Select(car => (car.displayName, CarStudio.Portrait(car.modelId, eye))),
+        .. Cars.cars.Values.Select(car => (car.displayName, CarStudio.Portrait(car.modelId, eye, Screen.Width * 2 / 7))),
         ("Police", Shoot(Garage(PoliceModel), Black, decal: "20", eye: eye)),
     ]);
 
@@ -57,7 +57,7 @@ internal sealed class CarsTour : Tour
         int decalColor = 0,
         CarPartGroupData? kit = null,
         Vector3? eye = null) =>
-        CarStudio.Photograph(eye ?? CarStudio.FrontQuarter, stand =>
+        CarStudio.Photograph(eye ?? CarStudio.FrontQuarter, Screen.Width / 3, stand =>
         {
             var car = Resources.Require<Template>(template).Spawn(stand).Require<CarModelColorDecal>();
             car.SetColor(Cars.GetColor(paint));
