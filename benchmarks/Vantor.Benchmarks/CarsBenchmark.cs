@@ -16,14 +16,19 @@ internal sealed class CarsBenchmark : Benchmark
         Report("car_triangles_mean", cars.Average(car => car.TriangleCount));
         Report("car_triangles_max", cars.Max(car => car.TriangleCount));
 
+        // Each car is put on show, and its first picture is timed beside its second, which has nothing new to upload.
+        List<(double Spawn, double First, double Second)> swaps = [];
         meter.Draw();
-        Report("showcase_frame_ms", Enumerable.Range(0, 30).Average(_ => Milliseconds(meter.Draw)));
-        Report("showcase_swap_frame_ms_max", CarManager.Instance.cars.Keys.Max(id => Milliseconds(() =>
+        foreach (string id in CarManager.Instance.cars.Keys)
         {
-            MenuControl.Current.mainShowcase.ShowCar(id, 0, DecalData.NoneId, 0, anim: false);
+            double spawn = Milliseconds(() => MenuControl.Current.mainShowcase.ShowCar(id, 0, DecalData.NoneId, 0, anim: false));
             game.Step();
-            meter.Draw();
-        })));
+            swaps.Add((spawn, Milliseconds(meter.Draw), Milliseconds(meter.Draw)));
+        }
+
+        Report("car_spawn_ms_max", swaps.Max(swap => swap.Spawn));
+        Report("car_first_picture_ms_mean", swaps.Average(swap => swap.First));
+        Report("car_later_picture_ms_mean", swaps.Average(swap => swap.Second));
     });
 
     private static double Milliseconds(Action work)

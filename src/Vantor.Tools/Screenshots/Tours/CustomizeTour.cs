@@ -8,7 +8,7 @@ internal sealed class CustomizeTour : Tour
     public override void Run(Playthrough game)
     {
         game.StartAfterTutorial(carId: "13").Tap("MainPane/Customize").WaitSeconds(1).Snap("paint");
-        game.Tap("Paint/Next").Tap("Decal/Previous").WaitSeconds(0.5f).Snap("decal");
+        game.Tap("Paint/Previous").Tap("Decal/Previous").WaitSeconds(0.5f).Snap("decal");
         PlayerData.AddFreeDecalsTokens(1);
         game.Tap("Decal/Previous").WaitSeconds(0.5f).Snap("voucher");
         game.Tap("CustomizeCarPane/Buy").WaitSeconds(0.5f).Snap("buy").Press(Key.Escape);
