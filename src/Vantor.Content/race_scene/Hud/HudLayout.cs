@@ -26,6 +26,7 @@ internal static class HudLayout
         hud.fadeOverlay = Kit.Fill(root, Box.Screen, Shape.Solid, Color.Black).Named("Fade").AtDepth(Theme.TopBarDepth).Hidden();
         hud.pauseWindow = PauseLayout.Build(root, hud);
         hud.input = root.AddChild("Input").Add(NewInput(root, hud));
+        HudWarmUp.Add(root, hud);
         return hud;
     }
 

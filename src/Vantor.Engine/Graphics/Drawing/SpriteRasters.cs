@@ -9,11 +9,15 @@ internal sealed class SpriteRasters
     private const float LargeAreaPixels = 400 * 400;
     private const int UnusedFramesKept = 600;
 
+    /// <summary>Up to this much nothing is forgotten, so that what shows only now and then isn't drawn anew each time.</summary>
+    private const long BytesAlwaysKept = 96 << 20;
+
     /// <summary>A clear texel all round, which smooths the edges of a turned or moving sprite.</summary>
     private const int Margin = 1;
 
     private readonly Dictionary<(Sprite, int Width, int Height), (Texture? Texture, int LastFrame)> rasters = [];
     private int nextSweepFrame;
+    private long bytes;
 
     /// <summary>The texture, and the width of its clear margin in the sprite's units.</summary>
     public (Texture, Vector2 Margin) Get(Sprite sprite, Vector2 pixelsPerUnit)
@@ -31,14 +35,19 @@ internal sealed class SpriteRasters
         // A picture stretched far beyond its size, such as a gradient, would fade out visibly at a clear margin.
         int margin = width < pixels.X || height < pixels.Y ? 0 : Margin;
         ref var raster = ref CollectionsMarshal.GetValueRefOrAddDefault(rasters, (sprite, width, height), out _);
-        raster.Texture ??= sprite.Rasterise(width, height, margin);
+        if (raster.Texture is null)
+        {
+            raster.Texture = sprite.Rasterise(width, height, margin);
+            bytes += raster.Texture.Pixels.Length;
+        }
+
         raster.LastFrame = Time.FrameCount;
         return (raster.Texture, (raster.Texture.Width - width) / 2 * sprite.Size / new Vector2(width, height));
     }
 
     public void ForgetUnused()
     {
-        if (Time.FrameCount < nextSweepFrame)
+        if (Time.FrameCount < nextSweepFrame || bytes <= BytesAlwaysKept)
         {
             return;
         }
@@ -49,6 +58,7 @@ internal sealed class SpriteRasters
             if (Time.FrameCount - raster.LastFrame > UnusedFramesKept)
             {
                 rasters.Remove(key);
+                bytes -= raster.Texture!.Pixels.Length;
             }
         }
     }

@@ -170,6 +170,7 @@ public sealed partial class RaceControl : Component
         Time.Scale = 1;
         finishedOverlay = RaceFinishedOverlay.Create(race.RaceVariant == RaceVariant.Daily);
         finishedOverlay.SetActive(false);
+        RaceLogFile.WarmUp();
     }
 
     protected override void OnUpdate()

@@ -5,6 +5,9 @@ namespace Vantor.Game.Racing;
 /// <summary>The text file that records the cars and inputs of a finished race, from which replays are taken.</summary>
 public static class RaceLogFile
 {
+    /// <summary>Pays for the serialiser's slow first use now, rather than at the finish line.</summary>
+    public static void WarmUp() => new SimCarReplay().ToJson(true);
+
     /// <summary>A failure is logged and goes no further: the race must end all the same.</summary>
     public static void Write(IEnumerable<(Car Car, string Name, SimCarReplay Replay)> racers)
     {
