@@ -79,7 +79,7 @@ internal static class RaceCameraRig
             .AddState(new AnimationClip("grid", 0, (_, _) => dolly.EaseTo(RaceShots.Grid, 0.5f)))
             .AddState(
                 new AnimationClip("chase", 0, (_, _) => dolly.EaseTo(shots.Chase(), 0.45f)) { Events = [(0, countdown.Stop)] })
-            .AddState(new AnimationClip("jump", 0, (_, _) => dolly.EaseTo(shots.Jump(), 0.4f)))
+            .AddState(new AnimationClip("jump", 0, (_, _) => dolly.EaseTo(shots.Jump(), 0.32f)))
             .AddState(new AnimationClip("finish", 2, (_, time) => dolly.CutTo(RaceShots.Finish(time))))
             .AddState(new AnimationClip("opponentFinish", 0, (_, _) => dolly.EaseTo(RaceShots.OpponentFinish, 0.6f)))
             .AddTransition("intro", "grid", animator => animator.TakeTrigger(RaceCameraV2.IdleTrigger))

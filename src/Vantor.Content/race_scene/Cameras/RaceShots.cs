@@ -23,8 +23,8 @@ internal sealed class RaceShots(CarHolder player, CarHolder opponent)
         return circling.Towards(Grid, Maths.SmoothStep(0, 1, 2.5f * share - 1.5f));
     }
 
-    public static Shot RearWheel(float share) => new Shot(new Vector3(2.9f, 0.45f, 4.6f), new Vector3(0, 0.45f, -0.5f), 40)
-        .Towards(new Shot(new Vector3(3, 0.45f, 3.9f), new Vector3(0, 0.45f, -0.9f), 40), share);
+    public static Shot RearWheel(float share) => new Shot(new Vector3(3.4f, 0.55f, 6), new Vector3(0, 0.45f, -0.5f), 40)
+        .Towards(new Shot(new Vector3(3.5f, 0.55f, 5.3f), new Vector3(0, 0.45f, -0.9f), 40), share);
 
     public static Shot HeadOn(float share) => new Shot(new Vector3(-1.3f, 0.7f, -11), new Vector3(-2, 0.4f, 0), 38)
         .Towards(new Shot(new Vector3(-1.8f, 0.7f, -10), new Vector3(-2.1f, 0.4f, 0), 38), share);
@@ -46,7 +46,7 @@ internal sealed class RaceShots(CarHolder player, CarHolder opponent)
 
     /// <summary>Out to the side and back, lower than the car, so that the air under its wheels shows.</summary>
     public Shot Jump() =>
-        new(new Vector3(2.1f, 1.55f + Height * 0.25f, 9.2f), new Vector3(-1.9f, 0.9f + Height * 0.55f, -10), Widened(47));
+        new(new Vector3(2.1f, 1.55f + Height * 0.5f, 9.2f), new Vector3(-1.9f, 1.2f + Height * 1.15f, -10), Widened(47));
 
     private float Widened(float fieldOfView) => fieldOfView + 13 * Maths.Clamp01(player.Speed / 220) + (player.NitroOn ? 7 : 0);
 }
