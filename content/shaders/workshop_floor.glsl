@@ -25,7 +25,7 @@ void main() {
     float ring = line(radius - TURNTABLE - 0.1, 0.018, pixel);
 
     vec3 paint = mix(vec3(0.075, 0.085, 0.11), vec3(0.05, 0.058, 0.08), outside) * (1.0 - 0.7 * max(joints, groove));
-    vec3 color = grade(paint * (0.06 + roomLight()) + vec3(1.3, 0.42, 0.02) * ring);
+    vec3 color = grade(paint * (0.06 + roomLight()) + vec3(0.42, 0.14, 0.01) * ring);
 
     float glancing = 1.0 + normalize(vPosition - uCameraPosition).y;
     fragColor = vec4(color * 0.85, 1.0 - (0.2 + 0.3 * glancing * glancing) * (1.0 - max(joints, groove)));

@@ -14,7 +14,7 @@ internal static class WorkshopFittings
     public static void NameSign(PropBuilder prop)
     {
         prop.Solid.Box(new(0, 2.75f, -0.08f), new(3.7f, 1, 0.16f), Rubber);
-        prop.Sign(Sign.Vantor, new(0, 2.75f, -0.18f), IntoRoom, 3.6f, glow: 0.3f);
+        prop.Sign(Sign.Vantor, new(0, 2.75f, -0.18f), IntoRoom, 3.6f);
         for (int locker = -2; locker <= 2; locker++)
         {
             prop.Solid.Block(new(locker * 0.66f, 0.08f, -0.32f), new(0.63f, 0.85f, 0.6f), new Coat(Steel, FootShade: 0.3f));
@@ -72,7 +72,7 @@ internal static class WorkshopFittings
         prop.Solid.Block(new(-1.2f, 0, -0.4f), new(0.8f, 0.88f, 0.7f), new Coat(0x23609E, FootShade: 0.3f));
         prop.Solid.Block(new(1.2f, 0, -0.4f), new(0.8f, 0.88f, 0.7f), new Coat(0x23609E, FootShade: 0.3f));
         prop.Solid.Block(new(0.8f, 0.96f, -0.45f), new(0.6f, 0.26f, 0.3f), Red);
-        prop.Solid.Panel(new(0, 1.75f, -0.05f), IntoRoom, new(3.2f, 1.3f), new Coat(0xB98E5A, 0.33f, FootShade: 0.55f));
+        prop.Solid.Panel(new(0, 1.75f, -0.05f), IntoRoom, new(3.2f, 1.3f), new Coat(0x8A7458, 0.28f, FootShade: 0.55f));
         prop.Solid.Box(new(0, 2.47f, -0.2f), new(3.2f, 0.1f, 0.4f), DarkSteel);
         prop.Solid.Box(new(0, 2.4f, -0.3f), new(2.9f, 0.04f, 0.1f), Coat.Light(WarmLight));
         for (int tool = 0; tool < 13; tool++)

@@ -22,7 +22,12 @@ public sealed class SceneAudioTests
             Mixer.Group(MixerSound.EngineGroupName).VolumeDecibels > -1));
         driver.Finish();
 
-        float Heard(int frame) => LoudestHertz([.. recording.GetRange(frames[frame].Sample - WindowSamples, WindowSamples)], 215, 470);
+        // The search stays within an octave, which keeps the second harmonic out.
+        float Heard(int frame) => LoudestHertz(
+            [.. recording.GetRange(frames[frame].Sample - WindowSamples, WindowSamples)],
+            frames[frame].Hertz * 0.6f,
+            frames[frame].Hertz * 1.7f);
+
         int[] shifts = [.. Enumerable.Range(1, frames.Count - 40).Where(i => frames[i].Gear > Math.Max(1, frames[i - 1].Gear))];
         int[] heardShifts = [.. shifts.Where(i => frames[(i - 10)..(i + 30)].All(frame => frame.IsAudible))];
         Assert.NotEmpty(heardShifts);
