@@ -17,11 +17,11 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window, Painter pa
         painter.Finish();
     }
 
-    /// <summary>Reports "_logic_ms_p99", "_frame_bytes" and "_fps" under the prefix. What the script itself costs is left out.</summary>
+    /// <summary>Reports "_logic_ms_p99", "_frame_bytes", "_worst_frame_ms" and "_fps", leaving out what the script costs.</summary>
     public void Measure(string prefix, Action script)
     {
         List<double> logicMilliseconds = new(100_000);
-        (double totalMilliseconds, long bytes) = (0, 0);
+        (double totalMilliseconds, double worstMilliseconds, long bytes) = (0, 0, 0);
         Draw();
         game.RunFrame = frame =>
         {
@@ -30,7 +30,9 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window, Painter pa
             logicMilliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             Draw();
             bytes += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-            totalMilliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            totalMilliseconds += milliseconds;
+            worstMilliseconds = Math.Max(worstMilliseconds, milliseconds);
         };
         script();
         game.RunFrame = null;
@@ -39,6 +41,7 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window, Painter pa
         int frames = logicMilliseconds.Count;
         Benchmark.Report($"{prefix}_logic_ms_p99", logicMilliseconds[frames * 99 / 100]);
         Benchmark.Report($"{prefix}_frame_bytes", (double)bytes / frames);
+        Benchmark.Report($"{prefix}_worst_frame_ms", worstMilliseconds);
         Benchmark.Report($"{prefix}_fps", frames * 1000 / totalMilliseconds);
     }
 }

@@ -1,5 +1,8 @@
 // The room's light, from a map of it seen from above. Under the floor is the room's mirror image, which fades with depth.
-#include "garage.glsl"
+#include "grade.glsl"
+
+// As in Workshop.
+const float ROOM_HALF = 12.0;
 
 uniform sampler2D _Lightmap;
 
