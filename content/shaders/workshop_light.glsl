@@ -24,7 +24,7 @@ vec4 inRoom(vec3 paint, float facing, float glow) {
     vec3 light = vec3(0.04, 0.05, 0.08) + roomLight() * facing * 0.8;
 
     // The walls fade upwards, where the menus write their headings.
-    float fade = 1.0 - 0.62 * smoothstep(0.8, 2.6, height) * smoothstep(5.4, 5.0, height);
+    float fade = 1.0 - (0.62 - 0.25 * glow) * smoothstep(0.8, 2.6, height) * smoothstep(5.4, 5.0, height);
     vec3 color = grade(linear(paint) * mix(light, vec3(1.8), glow * glow)) * fade;
     float depth = min(vPosition.y, 0.0);
     return vec4(color / (1.0 + 0.55 * depth * depth), 1.0);

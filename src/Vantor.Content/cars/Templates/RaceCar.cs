@@ -1,3 +1,4 @@
+using Vantor.Content.Meshes;
 using Vantor.Content.Racing;
 
 namespace Vantor.Content.Cars;
@@ -5,8 +6,6 @@ namespace Vantor.Content.Cars;
 /// <summary>The template of a car on the strip.</summary>
 internal static class RaceCar
 {
-    private static readonly Mesh Speck = new([new Vertex(Vector3.Zero, Vector3.UnitY, default, Color.Clear)], [0, 0, 0]);
-
     public static void Build(SceneObject root, CarMeshes meshes)
     {
         CarDesign design = meshes.Design;
@@ -39,7 +38,7 @@ internal static class RaceCar
         model.dust.SetActive(false);
         NitroFlames.Add(car.BodyGroup, meshes.ExhaustTips);
         model.SetupNitro();
-        RehearseEffects(root);
+        ShaderRehearsal.Add(root, "car_flame", "particle", "takeoff_zone");
     }
 
     public static void BuildBodyAnimation(SceneObject root)
@@ -55,15 +54,5 @@ internal static class RaceCar
             bodyBobbing = new(Curve.Smooth((0, 0), (0.25f, 1), (0.75f, -1), (1, 0)), time: 0.7f, amplitude: 0.004f),
             tiltMax = 2,
         });
-    }
-
-    /// <summary>Draws nothing with the effects' shaders for a moment, so that they are not compiled in mid-race.</summary>
-    private static void RehearseEffects(SceneObject root)
-    {
-        const float Seconds = 2;
-        SceneObject rehearsal = root.AddChild("Rehearsal");
-        rehearsal.Add(new MeshRenderer(Speck, new Material("car_flame")));
-        rehearsal.Add(new MeshRenderer(Speck, new Material("particle")));
-        rehearsal.Destroy(Seconds);
     }
 }

@@ -1,3 +1,5 @@
+using Vantor.Content.Meshes;
+
 namespace Vantor.Content.RaceScene;
 
 /// <summary>Draws the HUD's later pictures, too faintly to see, behind the loading view: their first drawing is slow.</summary>
@@ -14,6 +16,7 @@ internal static class HudWarmUp
         SceneObject sheet = Kit.Group(root, "WarmUp");
         sheet.Opacity = Faint;
         sheet.Destroy(Seconds);
+        ShaderRehearsal.Add(sheet, "particle");
 
         Draw(sheet, [1], hud.throttle.pressedSprite, hud.nitroButton.pressedSprite, hud.nitroButton.inactiveSprite);
         Draw(sheet, [1], [.. hud.gearUp.releasedSprites, .. hud.gearUp.pressedSprites, .. hud.gearUp.glowSprites]);

@@ -23,7 +23,7 @@ public static class RampModel
     {
         for (int plate = 0; plate < Plates; plate++)
         {
-            Coat steel = new Coat(0x6C6E78, 0.2f, FootShade: 0.16f);
+            Coat steel = new Coat(0x484C5A, 0.15f, FootShade: 0.16f);
             prop.Solid.Face(steel, OnDeck(-Edge, plate + 1), OnDeck(-Edge, plate), OnDeck(Edge, plate), OnDeck(Edge, plate + 1));
             Stringer(prop, plate, -Edge - 0.15f);
             Stringer(prop, plate, Edge + 0.15f);

@@ -2,7 +2,7 @@ using Vantor.Content.Meshes;
 
 namespace Vantor.Content.RaceScene;
 
-/// <summary>The lights on the start gantry's legs: one more amber for each second of the countdown, then green.</summary>
+/// <summary>The lights on either side of the start: one more amber for each second of the countdown, then green.</summary>
 internal sealed class StartLights(SceneObject[] lamps) : Component
 {
     private const int Ambers = 3;
@@ -37,6 +37,7 @@ internal sealed class StartLights(SceneObject[] lamps) : Component
         foreach (float side in (float[])[-1, 1])
         {
             prop.Roadside.Box(new(side * ColumnX, 4.23f, 0), new(0.95f, 3.4f, 0.5f), Palette.Rubber);
+            prop.Roadside.Beam(new(side * ColumnX, 0, 0), new(side * ColumnX, 2.6f, 0), 0.22f, Palette.Steel);
             for (int lamp = 0; lamp <= Ambers; lamp++)
             {
                 prop.Roadside.Disc(PlaceOf(lamp, side), Vector3.UnitZ, Radius, 12, lamp < Ambers ? 0x6A4A14 : 0x1C5A32);

@@ -6,6 +6,7 @@ namespace Vantor.Content.RaceScene;
 public static class Strip
 {
     private const float ModuleLength = 64;
+    private const float StartLightsZ = -19;
 
     private static readonly Vector3 Origin = new(TrackLayout.CentreX, 0, TrackLayout.StartZ);
     private static readonly HarbourPlan Plan = new();
@@ -22,7 +23,7 @@ public static class Strip
         BuildModules(root);
 
         SceneObject start = StartLine.Place(root, Origin);
-        StartLights.Build(start.AddChild("Lights", Vector3.UnitZ * EventProps.StartGantryZ));
+        StartLights.Build(start.AddChild("Lights", Vector3.UnitZ * StartLightsZ));
         SceneObject finish = FinishLine.Place(root, Origin with { Z = TrackLayout.QuarterFinishZ });
         RoadTextureSwapper swapper = root.Add(new RoadTextureSwapper
         {

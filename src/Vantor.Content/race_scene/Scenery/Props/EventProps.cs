@@ -6,9 +6,8 @@ namespace Vantor.Content.RaceScene;
 /// <summary>What was put up for the race night: the gantries, and the crowd around them.</summary>
 internal static class EventProps
 {
-    /// <summary>How far past the start line its gantry stands, so that the drivers can see it.</summary>
-    public const float StartGantryZ = -19;
-
+    /// <summary>Far enough past the line that, seen from the grid, its banner is below the timing bar.</summary>
+    private const float StartGantryZ = -40;
     private const float LegX = 9.2f;
     private const float TrussFloor = 7.7f;
     private const float TrussTop = 9.3f;
