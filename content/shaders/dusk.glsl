@@ -62,7 +62,8 @@ vec3 lampLight(vec3 position, vec3 normal) {
 // What a mirror at a point sees in a direction: road, rooftops, sky, and lamps that slide by.
 vec3 duskSurroundings(vec3 direction, vec3 position) {
     float passing = position.z + direction.z * 17.0 / (abs(direction.x) + 0.25);
-    float rooftops = (0.1 + 0.07 * sin(passing * 0.11) + 0.03 * sin(passing * 0.43)) * (abs(direction.x) - 1.4 * min(direction.x, 0.0));
+    float rooftops = (0.1 + 0.07 * sin(passing * 0.11) + 0.03 * sin(passing * 0.43))
+        * (abs(direction.x) - 1.4 * min(direction.x, 0.0));
     vec3 below = mix(vec3(0.035, 0.032, 0.045), vec3(0.012, 0.014, 0.024), smoothstep(0.0, 0.25, -direction.y));
     vec3 seen = mix(below, duskSky(direction) * 1.5, smoothstep(rooftops - 0.015, rooftops + 0.015, direction.y));
 

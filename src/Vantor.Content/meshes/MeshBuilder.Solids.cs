@@ -105,7 +105,8 @@ public sealed partial class MeshBuilder
     private static (Vector3 Side, Vector3 Up) AxesAround(Vector3 direction)
     {
         direction = Vector3.Normalize(direction);
-        Vector3 side = Vector3.Normalize(Vector3.Cross(MathF.Abs(direction.Y) > 0.999f ? Vector3.UnitZ : Vector3.UnitY, direction));
+        Vector3 side =
+            Vector3.Normalize(Vector3.Cross(MathF.Abs(direction.Y) > 0.999f ? Vector3.UnitZ : Vector3.UnitY, direction));
         return (side, Vector3.Cross(direction, side));
     }
 }

@@ -96,7 +96,10 @@ public sealed partial class MeshBuilder
     private static Vector3 NormalOf(Vector3 a, Vector3 b, Vector3 c) => Vector3.Normalize(Vector3.Cross(b - a, c - a));
 
     private void Add(Vector3 position, Vector3 normal, Vector2 uv, Coat coat) => vertices.Add(new Vertex(
-        Vector3.Transform(position, Placement), Vector3.Normalize(Vector3.TransformNormal(normal, Placement)), uv, coat.ToColor()));
+        Vector3.Transform(position, Placement),
+        Vector3.Normalize(Vector3.TransformNormal(normal, Placement)),
+        uv,
+        coat.ToColor()));
 
     private void CloseFan(int corners)
     {

@@ -14,7 +14,8 @@ public sealed class SoundContent : IContentModule
         Resources.Register<EngineEvent>(CarAudio.EngineFolder + "V8", () => () => new EngineSynthesizer(seed: ++engines));
 
         Template.Register(AmbientAudio.TemplatePath, Ambience);
-        Template.Register(CarAudio.SirenPath, root => SoundRigs.Improve(SoundRigs.AddSource(root, Sounds.Siren, 0.07f, loops: true)));
+        Template.Register(
+            CarAudio.SirenPath, root => SoundRigs.Improve(SoundRigs.AddSource(root, Sounds.Siren, 0.07f, loops: true)));
         Template.Register("Prefabs/RaceFinishedSoundWin", root => PlayOnce(root, Sounds.RaceWon, 0.75f));
         Template.Register("Prefabs/RaceFinishedSoundLose", root => PlayOnce(root, Sounds.RaceLost, 0.6f));
         Template.Register("Prefabs/RaceSummarySound", root => PlayOnce(root, Sounds.Arrival, 0.35f));

@@ -9,7 +9,7 @@ public sealed class AudioClip
     public AudioClip(float[] samples, int channels = 1) =>
         (this.samples, Channels, FrameCount) = (samples, channels, samples.Length / channels);
 
-    /// <summary>A clip that is made on another thread, and only when someone is about to hear it: it never stalls a frame.</summary>
+    /// <summary>A clip that is made on another thread when someone is about to hear it: it never stalls a frame.</summary>
     public AudioClip(int frameCount, int channels, Func<float[]> make)
     {
         (FrameCount, Channels) = (frameCount, channels);

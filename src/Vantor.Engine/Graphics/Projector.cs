@@ -9,5 +9,7 @@ public sealed class Projector(Material material) : Renderer(material)
     public override Bounds LocalBounds => new(Vector3.Zero, new Vector3(2, 0, 2) * OrthographicSize);
 
     internal override void AddTo(DrawList list) => list.AddMesh(
-        Mesh.Quad, Material, Matrix4x4.CreateScale(2 * OrthographicSize) * Matrix4x4.CreateRotationX(MathF.PI / 2) * Owner.WorldMatrix);
+        Mesh.Quad,
+        Material,
+        Matrix4x4.CreateScale(2 * OrthographicSize) * Matrix4x4.CreateRotationX(MathF.PI / 2) * Owner.WorldMatrix);
 }

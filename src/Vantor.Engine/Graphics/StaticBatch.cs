@@ -7,7 +7,8 @@ public static class StaticBatch
     public static void Combine(IEnumerable<SceneObject> parts, SceneObject root)
     {
         Matrix4x4.Invert(root.WorldMatrix, out Matrix4x4 toRoot);
-        foreach (var batch in parts.Select(part => part.Get<MeshRenderer>()).OfType<MeshRenderer>().GroupBy(part => part.Material))
+        IEnumerable<MeshRenderer> meshes = parts.Select(part => part.Get<MeshRenderer>()).OfType<MeshRenderer>();
+        foreach (var batch in meshes.GroupBy(part => part.Material))
         {
             Mesh mesh = Mesh.Combine(batch.Select(part => (part.Mesh, part.Owner.WorldMatrix * toRoot)));
             MeshRenderer first = batch.First();

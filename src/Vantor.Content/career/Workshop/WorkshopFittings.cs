@@ -138,7 +138,8 @@ internal static class WorkshopFittings
         for (int spoke = 0; spoke < 5; spoke++)
         {
             var (x, y) = MathF.SinCos(MathF.Tau * spoke / 5 + hub.X);
-            prop.Solid.Tube(face + IntoRoom * 0.02f, face + new Vector3(x * 0.23f, y * 0.23f, -0.02f), 0.04f, 0.025f, 3, Concrete);
+            prop.Solid.Tube(
+                face + IntoRoom * 0.02f, face + new Vector3(x * 0.23f, y * 0.23f, -0.02f), 0.04f, 0.025f, 3, Concrete);
         }
     }
 
@@ -146,6 +147,7 @@ internal static class WorkshopFittings
     {
         var gold = new Coat(Amber, 0.35f);
         prop.Solid.Tube(foot, foot + Vector3.UnitY * height * 0.4f, height * 0.2f, height * 0.03f, 8, gold);
-        prop.Solid.Tube(foot + Vector3.UnitY * height * 0.4f, foot + Vector3.UnitY * height, height * 0.08f, height * 0.3f, 8, gold);
+        prop.Solid.Tube(
+            foot + Vector3.UnitY * height * 0.4f, foot + Vector3.UnitY * height, height * 0.08f, height * 0.3f, 8, gold);
     }
 }

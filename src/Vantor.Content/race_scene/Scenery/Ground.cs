@@ -26,7 +26,8 @@ internal static class Ground
     {
         const float FirstZ = HarbourPlan.LastZ - Reach / 2;
         var sheet = new MeshBuilder();
-        sheet.Sheet(xs.Length - 1, (int)((Reach - FirstZ) / step), (column, row) => new(xs[column], height, FirstZ + row * step), 0);
+        sheet.Sheet(
+            xs.Length - 1, (int)((Reach - FirstZ) / step), (column, row) => new(xs[column], height, FirstZ + row * step), 0);
         return sheet.ToMesh();
     }
 }

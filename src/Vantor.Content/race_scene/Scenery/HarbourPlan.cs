@@ -38,7 +38,8 @@ internal sealed class HarbourPlan
     private void LineTheRoad()
     {
         Prop[] barriers = Variants("Barrier", 3, StreetProps.BarrierWithLamp);
-        Prop[] fences = [.. Palette.Sponsors.Chunk(2).Select(pair => new Prop("Fence", prop => StreetProps.Fence(prop, pair[0], pair[1])))];
+        Prop[] fences =
+            [.. Palette.Sponsors.Chunk(2).Select(pair => new Prop("Fence", prop => StreetProps.Fence(prop, pair[0], pair[1])))];
         Prop[] flags = [new("Flag", StreetProps.Flag(Palette.Orange)), new("Flag", StreetProps.Flag(0x2478C8))];
         var quayEdge = new Prop("QuayEdge", HarbourProps.QuayEdge);
         for (int section = 0; section < (FirstZ - LastZ) / StreetProps.LampSpacing; section++)
@@ -143,7 +144,8 @@ internal sealed class HarbourPlan
 
     private void RaiseTheCity()
     {
-        Prop[] towers = Variants("Tower", 12, prop => BuildingProps.Tower(prop, prop.Dice.Between(20, 30), prop.Dice.Between(30, 85)));
+        Prop[] towers =
+            Variants("Tower", 12, prop => BuildingProps.Tower(prop, prop.Dice.Between(20, 30), prop.Dice.Between(30, 85)));
         for (float z = FirstZ + 100; z > LastZ; z -= dice.Between(36, 60))
         {
             if (!IsUnderBridge(z, 40))

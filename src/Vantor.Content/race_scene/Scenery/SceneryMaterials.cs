@@ -3,7 +3,7 @@ namespace Vantor.Content.RaceScene;
 /// <summary>The materials of the strip, which last for the whole run, and how far each surface is drawn.</summary>
 internal static class SceneryMaterials
 {
-    /// <summary>Opaque things are drawn in this order, so that the costly ground and sky are shaded only where they show.</summary>
+    /// <summary>Drawn after other opaque things, the costly ground and sky are shaded only where they show.</summary>
     public const int GroundOrder = 1;
     public const int BackdropOrder = 2;
     public const int SkyOrder = 3;
@@ -30,11 +30,12 @@ internal static class SceneryMaterials
 
     public static Material Sky { get; } = new("sky") { MainTexture = SceneryTextures.Billows };
 
-    public static MeshRenderer Draw(SceneObject owner, Mesh mesh, Surface surface) => owner.Add(new MeshRenderer(mesh, Surfaces[surface])
-    {
-        SortingOrder = surface == Surface.Streak ? StreakOrder : 0,
-        VisibleRange = (0, DrawDistanceOf(surface)),
-    });
+    public static MeshRenderer Draw(SceneObject owner, Mesh mesh, Surface surface) =>
+        owner.Add(new MeshRenderer(mesh, Surfaces[surface])
+        {
+            SortingOrder = surface == Surface.Streak ? StreakOrder : 0,
+            VisibleRange = (0, DrawDistanceOf(surface)),
+        });
 
     private static float DrawDistanceOf(Surface surface) => surface switch
     {

@@ -9,7 +9,7 @@ internal static class SceneryTextures
 
     private const int BlurPixels = 40;
 
-    /// <summary>16 by 32 metres of road. Red is the asphalt's tone, green its wetness, blue worn paint, alpha tyre marks.</summary>
+    /// <summary>16 by 32 metres of road. Red is its tone, green its wetness, blue worn paint, alpha tyre marks.</summary>
     public static Texture Road => field ??= Tiling(PaintRoad());
 
     public static Texture BlurredRoad => field ??= Tiling(SmearLengthwise(Road));
@@ -84,7 +84,8 @@ internal static class SceneryTextures
             float busy = dice.Pick([0.1f, 0.2f, 0.35f, 0.7f]);
             for (int room = 0; room < WindowsAcross; room++)
             {
-                rooms[room, storey] = dice.NextSingle() < busy ? Color.Hex(dice.Pick(lamps)) * dice.Between(0.45f, 1) : Color.Black;
+                rooms[room, storey] =
+                    dice.NextSingle() < busy ? Color.Hex(dice.Pick(lamps)) * dice.Between(0.45f, 1) : Color.Black;
             }
         }
 

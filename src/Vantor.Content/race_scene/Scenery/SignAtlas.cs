@@ -18,7 +18,7 @@ internal static class SignAtlas
 
     public static float AspectOf(Sign sign) => CellOf(sign).Width / Height;
 
-    /// <summary>From the sign's lower left to its upper right, and a little inside, so that its neighbours don't bleed in.</summary>
+    /// <summary>From the sign's lower left to its upper right, a little inside, so that neighbours don't bleed in.</summary>
     public static Rect AreaOf(Sign sign)
     {
         SKRect cell = SKRect.Inflate(CellOf(sign), -3, -3);
@@ -28,7 +28,8 @@ internal static class SignAtlas
     private static SKRect CellOf(Sign sign)
     {
         bool isBanner = sign < Sign.Metres100;
-        int offset = isBanner ? (int)sign * BannerWidth : (int)Sign.Metres100 * BannerWidth + (sign - Sign.Metres100) * BoardWidth;
+        int offset =
+            isBanner ? (int)sign * BannerWidth : (int)Sign.Metres100 * BannerWidth + (sign - Sign.Metres100) * BoardWidth;
         return SKRect.Create(offset % Size, offset / Size * Height, isBanner ? BannerWidth : BoardWidth, Height);
     }
 
@@ -108,7 +109,8 @@ internal static class SignAtlas
         canvas.Clear(Opaque(Ink));
         foreach (float y in (float[])[8, 58])
         {
-            Fill(canvas, Amber, new(128, y), new(226, y + 36), new(226, y + 64), new(128, y + 28), new(30, y + 64), new(30, y + 36));
+            Fill(canvas, Amber, new(128, y), new(226, y + 36), new(226, y + 64),
+                new(128, y + 28), new(30, y + 64), new(30, y + 36));
         }
     }
 

@@ -12,7 +12,8 @@ internal sealed class StartLights(SceneObject[] lamps) : Component
     private const int Green = 0x3DFF7E;
 
     private static readonly Prop Housings = new("Housings", BuildHousings);
-    private static readonly Prop[] Lamps = [.. Enumerable.Range(0, Ambers + 1).Select(i => new Prop("Lamp", prop => Light(prop, i)))];
+    private static readonly Prop[] Lamps =
+        [.. Enumerable.Range(0, Ambers + 1).Select(i => new Prop("Lamp", prop => Light(prop, i)))];
 
     public static void Build(SceneObject root)
     {

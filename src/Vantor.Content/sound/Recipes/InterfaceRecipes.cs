@@ -3,7 +3,7 @@ using static Vantor.Content.Sound.Instruments;
 
 namespace Vantor.Content.Sound;
 
-/// <summary>How the clicks, signals and jingles are made. All keep to the music's key, so that they never clash with it.</summary>
+/// <summary>How the clicks, signals and jingles are made. All keep to the music's key.</summary>
 internal static class InterfaceRecipes
 {
     public static void Button(Track track) => track
@@ -23,7 +23,8 @@ internal static class InterfaceRecipes
         const float Step = 0.0625f;
         int[] keys = [93, 96, 91, 98];
         for (int i = 0; i * Step < track.Seconds - 0.1f; i++)
-            track.Add(Bell(keys[i % keys.Length], 0.018f), i * Step, 0.15f, 1 - 0.6f * i * Step / track.Seconds, i % 2 * 0.4f - 0.2f);
+            track.Add(
+                Bell(keys[i % keys.Length], 0.018f), i * Step, 0.15f, 1 - 0.6f * i * Step / track.Seconds, i % 2 * 0.4f - 0.2f);
     }
 
     public static void ResultsRoll(Track track)

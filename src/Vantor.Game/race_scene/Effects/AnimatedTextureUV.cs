@@ -1,6 +1,6 @@
 namespace Vantor.Game.RaceScene;
 
-/// <summary>Plays the cells of a square texture sheet as a flip-book, on everything that shares its renderer's material.</summary>
+/// <summary>Plays the cells of a square texture sheet as a flip-book, on everything that shares its material.</summary>
 public sealed class AnimatedTextureUV : Component
 {
     public int colCount = 4;

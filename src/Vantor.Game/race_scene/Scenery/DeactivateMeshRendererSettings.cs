@@ -9,9 +9,11 @@ public sealed class DeactivateMeshRendererSettings : Component
 
     internal static void Disable(SceneObject?[] objects, RenderFeatures features)
     {
-        foreach (MeshRenderer mesh in objects.SelectMany(root => root?.GetAllInChildren<MeshRenderer>(includeInactive: true) ?? []))
+        foreach (MeshRenderer mesh in objects.OfType<SceneObject>().SelectMany(MeshesUnder))
         {
             mesh.Features &= ~features;
         }
     }
+
+    private static List<MeshRenderer> MeshesUnder(SceneObject root) => root.GetAllInChildren<MeshRenderer>(includeInactive: true);
 }

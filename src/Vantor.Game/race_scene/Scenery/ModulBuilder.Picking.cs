@@ -10,11 +10,12 @@ public sealed partial class ModulBuilder
 
     private const int NoBand = -1;
 
-    /// <summary>Picks from every group the level that suits its distance from the track, and every mesh outside a group.</summary>
+    /// <summary>Picks from every group the level that suits its distance from the track, and every loose mesh.</summary>
     public void SelectQualityMeshes(GraphicSettings settings)
     {
         List<Renderer> grouped = [.. AllUnderRoots<LodGroup>(settings).SelectMany(group => Pick(group, settings))];
-        IEnumerable<Renderer> loose = AllUnderRoots<MeshRenderer>(settings).Where(mesh => mesh.Owner.Parent?.Get<LodGroup>() is null);
+        IEnumerable<Renderer> loose =
+            AllUnderRoots<MeshRenderer>(settings).Where(mesh => mesh.Owner.Parent?.Get<LodGroup>() is null);
         settings.qualityMeshes = [.. grouped, .. loose.Except(grouped)];
     }
 

@@ -47,7 +47,8 @@ public sealed partial class ModulBuilder : Component
         foreach (Module module in modulesList.Select(entry => entry.module))
         {
             module.moduleObjects = [.. objects[module.orderNr]];
-            objWithLOD.AddRange(objects[module.orderNr].Select(mesh => mesh.GetInParent<LodGroup>()?.Owner).OfType<SceneObject>());
+            objWithLOD.AddRange(
+                objects[module.orderNr].Select(mesh => mesh.GetInParent<LodGroup>()?.Owner).OfType<SceneObject>());
             module.SetBuilder();
         }
     }

@@ -34,7 +34,8 @@ internal sealed class StripTour : Tour
 
         Stage.Load(GarageScene.Name);
         game.Step();
-        Aim(new SceneObject("Camera").Add(new Camera { Sees = Layers.Showcase, FieldOfView = 36 }), new(4, 1.6f, -7), Vector3.UnitY);
+        camera = new SceneObject("Camera").Add(new Camera { Sees = Layers.Showcase, FieldOfView = 36 });
+        Aim(camera, new(4, 1.6f, -7), Vector3.UnitY);
         game.Step().Snap("garage_day");
         ShaderGlobalAttributes.instance!.Night();
         game.Step().Snap("garage_night");

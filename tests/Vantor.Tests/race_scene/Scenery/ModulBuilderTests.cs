@@ -25,7 +25,8 @@ public sealed class ModulBuilderTests
         {
             var (builder, settings, props) = Prepare();
             (settings.forceAll0LOD, settings.RangeOfForceAll0LOD) = (true, wanted.ForcedRange);
-            AddGroup(props, new(wanted.X, 0, 0), [.. Enumerable.Range(0, wanted.Levels).Select(i => $"LOD{i}")]).Owner.Tag = wanted.Tag;
+            string[] levels = [.. Enumerable.Range(0, wanted.Levels).Select(i => $"LOD{i}")];
+            AddGroup(props, new(wanted.X, 0, 0), levels).Owner.Tag = wanted.Tag;
 
             builder.SelectQualityMeshes(settings);
 
@@ -70,7 +71,8 @@ public sealed class ModulBuilderTests
         game.Step();
 
         MeshRenderer batch = Assert.Single(Stage.FindComponents<MeshRenderer>(), mesh => mesh.Enabled);
-        Assert.Equal(("Module:001", 4, RenderFeatures.None), (batch.Owner.Parent!.Name, batch.Mesh.TriangleCount, batch.Features));
+        Assert.Equal(
+            ("Module:001", 4, RenderFeatures.None), (batch.Owner.Parent!.Name, batch.Mesh.TriangleCount, batch.Features));
         Assert.Equal(new Vector3(55, 0, -10), batch.WorldBounds.Center);
         Assert.True(props.IsDestroyed);
     });
@@ -78,10 +80,12 @@ public sealed class ModulBuilderTests
     [Fact]
     public void Levels_are_read_from_the_names_of_a_groups_children() => HeadlessGame.Run(_ =>
     {
-        (string[] Children, int[] Sizes)[] cases = [(["Tree_LOD0", "Tree_LOD2"], [1, 0, 1]), (["LOD10"], [0, 1]), (["Trunk", "Crown"], [2])];
+        (string[] Children, int[] Sizes)[] cases =
+            [(["Tree_LOD0", "Tree_LOD2"], [1, 0, 1]), (["LOD10"], [0, 1]), (["Trunk", "Crown"], [2])];
 
         Assert.All(cases, wanted => Assert.Equal(
-            wanted.Sizes, AddGroup(new SceneObject("Props"), default, wanted.Children).Levels.Select(level => level.Renderers.Count)));
+            wanted.Sizes,
+            AddGroup(new SceneObject("Props"), default, wanted.Children).Levels.Select(level => level.Renderers.Count)));
     });
 
     [Fact]
@@ -102,7 +106,8 @@ public sealed class ModulBuilderTests
     {
         var (holder, props) = (new SceneObject("Modules"), new SceneObject("Props"));
         holder.SetActive(false);
-        var settings = new ModulBuilder.GraphicSettings { moduleSize = new(0, 0, 30), distancesForLod = [50, 150, 400], rootGO = [props] };
+        var settings =
+            new ModulBuilder.GraphicSettings { moduleSize = new(0, 0, 30), distancesForLod = [50, 150, 400], rootGO = [props] };
         return (holder.Add(new ModulBuilder { settingsLvl = [settings] }), settings, props);
     }
 

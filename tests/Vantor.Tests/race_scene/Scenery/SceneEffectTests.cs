@@ -14,7 +14,8 @@ public sealed class SceneEffectTests
             game.StepBy(0.25f);
             book.Play();
 
-            Vector2[] cells = [.. Enumerable.Range(0, 3).Select(_ => game.StepBy(0.25f)).Select(_ => sheet.Material.MainTextureOffset)];
+            Vector2[] cells =
+                [.. Enumerable.Range(0, 3).Select(_ => game.StepBy(0.25f)).Select(_ => sheet.Material.MainTextureOffset)];
 
             Assert.Equal([new(0.5f, 0.75f), new(0.25f, 0.5f), loop ? new(0, 0.75f) : new(0.25f, 0.5f)], cells);
             Assert.Equal(loop, sheet.Owner.IsActive);

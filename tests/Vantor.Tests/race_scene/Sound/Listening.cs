@@ -26,7 +26,8 @@ internal static class Listening
 
     /// <summary>The strongest frequency between two others, to 2 Hz.</summary>
     public static float LoudestHertz(float[] samples, float lowest, float highest) =>
-        Enumerable.Range(0, (int)(highest - lowest) / 2).Select(step => lowest + 2 * step).MaxBy(hertz => Strength(samples, hertz));
+        Enumerable.Range(0, (int)(highest - lowest) / 2).Select(step => lowest + 2 * step)
+            .MaxBy(hertz => Strength(samples, hertz));
 
     public static float Peak(IEnumerable<float> samples) => samples.Max(MathF.Abs);
 

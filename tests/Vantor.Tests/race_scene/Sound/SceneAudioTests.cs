@@ -64,7 +64,7 @@ public sealed class SceneAudioTests
     });
 
     [Fact]
-    public void A_car_falls_silent_in_a_pause_and_leaving_in_mid_air_brings_the_engine_and_ambience_back() => HeadlessGame.Run(game =>
+    public void A_pause_silences_the_car_and_leaving_in_mid_air_brings_engine_and_ambience_back() => HeadlessGame.Run(game =>
     {
         RaceDriver driver = StartRace(game.StartAfterTutorial());
         CarAudio audio = driver.Control.player.car.carAudio!;

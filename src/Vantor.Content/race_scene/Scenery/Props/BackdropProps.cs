@@ -24,13 +24,15 @@ internal static class BackdropProps
 
         for (int bearing = -180; bearing < 180; bearing += 3)
         {
-            prop.Solid.Face(
-                0x2C3350, OnHorizon(bearing + 3, HillDistance, -5), Ridge(bearing + 3), Ridge(bearing), OnHorizon(bearing, HillDistance, -5));
+            (Vector3 left, Vector3 right) = (Ridge(bearing + 3), Ridge(bearing));
+            prop.Solid.Face(0x2C3350, left with { Y = -5 }, left, right, right with { Y = -5 });
         }
     }
 
-    private static Vector3 Ridge(int bearing) =>
-        OnHorizon(bearing, HillDistance, 18 + 60 * Maths.Noise(Math.Abs(bearing) / 17f, 3) + 14 * Maths.Noise(Math.Abs(bearing) / 4f, 9));
+    private static Vector3 Ridge(int bearing) => OnHorizon(
+        bearing,
+        HillDistance,
+        18 + 60 * Maths.Noise(Math.Abs(bearing) / 17f, 3) + 14 * Maths.Noise(Math.Abs(bearing) / 4f, 9));
 
     /// <summary>A bearing of 0 is down the strip, and 90 is out over the water.</summary>
     private static Vector3 OnHorizon(float bearing, float distance, float height) =>

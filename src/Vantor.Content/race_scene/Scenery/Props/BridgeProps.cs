@@ -50,7 +50,8 @@ internal static class BridgeProps
                 prop.Roadside.Beam(new(x + 3, Top, z), new(x + 6, Floor, z), 0.22f, paint);
             }
 
-            prop.Solid.Tube(new(-End - 8, Floor + 0.8f, z / 2), new(End, Floor + 0.8f, z / 2), 0.5f, 0.5f, 6, z < 0 ? Amber : Concrete);
+            prop.Solid.Tube(
+                new(-End - 8, Floor + 0.8f, z / 2), new(End, Floor + 0.8f, z / 2), 0.5f, 0.5f, 6, z < 0 ? Amber : Concrete);
             foreach (float x in (float[])[-End, -12, 12, End])
             {
                 prop.Solid.Beam(new(x, 0, z), new(x, Top, z), 0.5f, paint);
@@ -69,7 +70,8 @@ internal static class BridgeProps
         prop.Solid.Box(Vector3.Zero, new(Span, 2.4f, 2 * DeckHalfWidth), DarkConcrete);
         foreach (float side in (float[])[-1, 1])
         {
-            prop.Solid.Panel(new(0, 0.9f, side * (DeckHalfWidth + 0.3f)), Vector3.UnitZ * side, new(Span, 0.3f), Coat.Light(CyanLight));
+            prop.Solid.Panel(
+                new(0, 0.9f, side * (DeckHalfWidth + 0.3f)), Vector3.UnitZ * side, new(Span, 0.3f), Coat.Light(CyanLight));
         }
 
         prop.Solid.Beam(new(Span / 2, 1, DeckHalfWidth - 1), new(Span / 2, 8, DeckHalfWidth - 1), 0.22f, DarkSteel);

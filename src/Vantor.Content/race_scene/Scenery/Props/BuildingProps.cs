@@ -43,7 +43,8 @@ internal static class BuildingProps
         prop.Sign(sign, new(-6, roof + 2.6f, length / 2 - 0.7f), Vector3.UnitZ, 11, glow: 1);
         for (float z = 3 - length / 2; z < length / 2 - 2; z += 4.6f)
         {
-            prop.Roadside.Panel(new(-0.1f, 2.1f, z), Vector3.UnitX, new(3.6f, 2.4f), new Coat(RoomLight, 0.75f, FootShade: 0.45f));
+            prop.Roadside.Panel(
+                new(-0.1f, 2.1f, z), Vector3.UnitX, new(3.6f, 2.4f), new Coat(RoomLight, 0.75f, FootShade: 0.45f));
         }
     };
 
@@ -58,7 +59,8 @@ internal static class BuildingProps
             Vector3 rim = foot with { Y = prop.Dice.Between(10, 15) };
             prop.Solid.Tube(foot, rim, Radius, Radius, sides, new Coat(0xC4C7CE, FootShade: 0.4f));
             prop.Solid.Tube(rim, rim + Vector3.UnitY * 1.6f, Radius, 0.2f, sides, Concrete);
-            prop.Roadside.Tube(rim - Vector3.UnitY * 3, rim - Vector3.UnitY * 1.8f, Radius + 0.08f, Radius + 0.08f, sides, Orange);
+            prop.Roadside.Tube(
+                rim - Vector3.UnitY * 3, rim - Vector3.UnitY * 1.8f, Radius + 0.08f, Radius + 0.08f, sides, Orange);
             prop.Trim.Beam(new(0, 0, z + 1), rim with { X = -0.8f, Z = z + 1 }, 0.3f, DarkSteel);
             prop.Halo(rim + new Vector3(Radius, 0.5f, 1), 1.6f, ColdLight, 0.8f);
         }
@@ -67,7 +69,8 @@ internal static class BuildingProps
         for (int band = 0; band < 6; band++)
         {
             Vector3 foot = new(-24, band * 8, 0);
-            prop.Solid.Tube(foot, foot + Vector3.UnitY * 8, 2.2f - band * 0.15f, 2.05f - band * 0.15f, 8, band % 2 == 1 ? Red : White);
+            prop.Solid.Tube(
+                foot, foot + Vector3.UnitY * 8, 2.2f - band * 0.15f, 2.05f - band * 0.15f, 8, band % 2 == 1 ? Red : White);
         }
 
         prop.Halo(new(-24, 49, 0), 3, RedLight);
@@ -108,7 +111,8 @@ internal static class BuildingProps
     {
         const float Height = 5;
         float opening = prop.Dice.Pick([0, 2.6f, 3.8f]);
-        prop.Roadside.Panel(new(0, Height / 2, -0.25f), -Vector3.UnitZ, new(6, Height), new Coat(RoomLight, 0.8f, FootShade: 0.45f));
+        prop.Roadside.Panel(
+            new(0, Height / 2, -0.25f), -Vector3.UnitZ, new(6, Height), new Coat(RoomLight, 0.8f, FootShade: 0.45f));
         prop.Roadside.Wall(new(-3.1f, opening, -0.4f), new(3.1f, opening, -0.4f), Height - opening, Coat.Ribbed(0x4A566E, 3));
         for (float x = -2.3f; x < 2.5f; x += 1.5f)
         {

@@ -61,7 +61,8 @@ internal static class HarbourProps
                 for (int tier = prop.Dice.Next(1, 4); tier >= 0; tier--)
                 {
                     Coat paint = Coat.Ribbed(prop.Dice.Pick(Containers), 2.4f);
-                    prop.Solid.Block(new(row * 5 - 7.5f, Deck + tier * 2.66f, z), YardProps.ContainerSize with { X = 4.9f }, paint);
+                    prop.Solid.Block(
+                        new(row * 5 - 7.5f, Deck + tier * 2.66f, z), YardProps.ContainerSize with { X = 4.9f }, paint);
                 }
             }
         }

@@ -81,8 +81,8 @@ internal static class StreetProps
     {
         const int Folds = 6;
         static Vector3 Mast(int fold) => new(0, 1.7f + fold * 0.52f, 0);
-        static Vector3 Hem(int fold) =>
-            Mast(fold) + new Vector3(fold == Folds ? 0.22f : 0.66f - 0.004f * fold * fold, -0.14f, 0.13f * MathF.Sin(fold * 1.9f));
+        static Vector3 Hem(int fold) => Mast(fold)
+            + new Vector3(fold == Folds ? 0.22f : 0.66f - 0.004f * fold * fold, -0.14f, 0.13f * MathF.Sin(fold * 1.9f));
 
         prop.Trim.Beam(Vector3.Zero, Mast(Folds), 0.045f, Steel);
         for (int fold = 0; fold < Folds; fold++)
