@@ -25,7 +25,7 @@ public sealed class ObjectHelperTests
     });
 
     [Fact]
-    public void An_instance_pool_cycles_through_its_templates_and_takes_items_back_without_their_timers() => HeadlessGame.Run(player =>
+    public void An_instance_pool_cycles_through_its_templates_and_takes_items_back_without_timers() => HeadlessGame.Run(player =>
     {
         Template[] templates = [.. "ABC".Select(name => new Template($"{name}", root => root.Add<Bell>()))];
         var pool = new SceneObject("Pool").Add(new InstancePool { templates = templates });
@@ -51,6 +51,17 @@ public sealed class ObjectHelperTests
 
         Assert.Null(Single.Instance);
         Assert.Null(CreationHelper.Spawn<Bell>("No/Such/Template", Vector3.Zero));
+    });
+
+    [Fact]
+    public void A_singleton_made_at_first_use_outlives_the_scene() => HeadlessGame.Run(player =>
+    {
+        player.Start();
+        Single made = Single.Instance;
+
+        player.FinishLoading();
+
+        Assert.Same(made, Single.Instance);
     });
 
     [Fact]

@@ -1,6 +1,6 @@
 namespace Vantor.Game.Foundation;
 
-/// <summary>A component of which there is one, made at first use. Once destroyed it never comes back.</summary>
+/// <summary>A component of which there is one, made at first use. It outlives scenes; destroyed, it never comes back.</summary>
 public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, new()
 {
     private static T? instance;
@@ -31,8 +31,10 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, n
 
         if (!HasInstance())
         {
+            var holder = new SceneObject(GetObjectName());
+            holder.KeepAcrossScenes();
             instance = new T();
-            new SceneObject(GetObjectName()).Add(instance).Init();
+            holder.Add(instance).Init();
         }
     }
 
