@@ -83,8 +83,11 @@ public sealed partial class GameData
 
         LoadFromXML();
         instance!.Setup();
-        if (World.IsRunning)
-            CreationHelper.SpawnScriptInstance<GameDataViewer>(PersistentAnchor.Get()).data = instance;
+        if (!World.IsRunning)
+            return;
+
+        CreationHelper.SpawnScriptInstance<GameDataViewer>(PersistentAnchor.Get()).data = instance;
+        CreationHelper.SpawnScriptInstance<PlayerCarViewer>(PersistentAnchor.Get());
     }
 
     /// <inheritdoc cref="Init"/>

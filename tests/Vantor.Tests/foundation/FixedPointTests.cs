@@ -60,6 +60,13 @@ public sealed class FixedPointTests
         Assert.Equal(5, (int)MathFInt.ClampedILerp(5, 3, 3));
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 1.41421)]
+    [InlineData(400, 20)]
+    public void A_square_root_is_within_a_fifth_of_a_percent(int square, double root) =>
+        Assert.Equal(root, FInt.Sqrt(square).ToDouble(), root * 0.002);
+
     [Fact]
     public void The_stored_form_is_the_two_halves_of_the_raw_value()
     {

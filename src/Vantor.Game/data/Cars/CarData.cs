@@ -52,7 +52,16 @@ public sealed class CarData
         FixedLiveryCars.Contains(int.Parse(id, CultureInfo.InvariantCulture)) ||
         FixedLiveryModels.Contains(int.Parse(string.Concat(modelId.Where(char.IsAsciiDigit)), CultureInfo.InvariantCulture));
 
-    public void Init() => upgradeGroups = upgradeGroupsRaw.ToDictionary(group => group.type);
+    /// <exception cref="InvalidDataException">Two groups are of one type.</exception>
+    public void Init()
+    {
+        upgradeGroups = [];
+        foreach (var group in upgradeGroupsRaw)
+        {
+            if (!upgradeGroups.TryAdd(group.type, group))
+                throw new InvalidDataException($"The game data is damaged: car \"{id}\" has two {group.type} groups.");
+        }
+    }
 
     public Upgrade GetUpgrade(UpgradeType type, int upgradeLevel) => upgradeGroups[type].upgrades[upgradeLevel];
 

@@ -12,6 +12,7 @@ public struct FInt(long rawValue) : IEquatable<FInt>, IComparable<FInt>
     public const int OneI = 1 << SHIFT_AMOUNT;
 
     private const string EveryDecimal = "0.##################";
+    private const int InverseRootMagic = 0x5F3759DF;
 
     private long raw = rawValue;
 
@@ -51,6 +52,18 @@ public struct FInt(long rawValue) : IEquatable<FInt>, IComparable<FInt>
 
     /// <summary>The nearest fixed-point value; exact halves go to the even neighbour.</summary>
     public static FInt Create(double value) => new((long)Math.Round(value * One, MidpointRounding.ToEven));
+
+    /// <summary>The thousandths are added, also to a negative whole part.</summary>
+    public static FInt FromParts(int preDecimal, int postDecimal) => preDecimal + (FInt)postDecimal / 1000;
+
+    /// <summary>An estimate from a float's bits, refined by one step of Newton's method. Not for negative values.</summary>
+    public static FInt Sqrt(FInt num)
+    {
+        var bits = BitConverter.SingleToInt32Bits(num.ToFloat());
+        var inverseRoot = Create(BitConverter.Int32BitsToSingle(InverseRootMagic - (bits >> 1)));
+        var half = Create(0.5) * num;
+        return inverseRoot * (Create(1.5) - inverseRoot * half * inverseRoot) * num;
+    }
 
     /// <summary>Reads a decimal number in the invariant culture; anything else gives 0.</summary>
     public static FInt Parse(string? text) => TryParse(text, out var value) ? value : ZeroF;
@@ -113,5 +126,12 @@ public struct FInt(long rawValue) : IEquatable<FInt>, IComparable<FInt>
     public override readonly int GetHashCode() => rawValueLow ^ rawValueHigh;
 
     /// <summary>The exact decimal value, without trailing zeros.</summary>
-    public override readonly string ToString() => ((decimal)raw / One).ToString(EveryDecimal, CultureInfo.InvariantCulture);
+    public override readonly string ToString() => Format(EveryDecimal);
+
+    public readonly string ToRoundedString(int places) => Format($"f{places}");
+
+    /// <summary>All 64 bits of the raw value.</summary>
+    public readonly string ToBinaryString() => raw.ToString("b64", CultureInfo.InvariantCulture);
+
+    private readonly string Format(string format) => ((decimal)raw / One).ToString(format, CultureInfo.InvariantCulture);
 }

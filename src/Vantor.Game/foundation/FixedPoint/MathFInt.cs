@@ -51,6 +51,15 @@ public static class MathFInt
     /// <summary>Like <see cref="ClampedILerp"/>, without the clamp.</summary>
     public static FInt ILerp(FInt value, FInt from, FInt to) => from == to ? value : (value - from) / (to - from);
 
+    /// <summary>The sine table as source text. The game never computes it, as machines may round differently.</summary>
+    public static string GenerateSinLookupTable()
+    {
+        var sines = Enumerable.Range(0, SinLookupTableMaxIndex + 1)
+            .Select(halfDegrees => FInt.Create(double.SinPi((double)halfDegrees / DegreesInCircle)).RawValue);
+
+        return string.Join(",\n", sines.Chunk(10).Select(line => string.Join(", ", line)));
+    }
+
     private static FInt LookUpSine(FInt position)
     {
         var index = (int)position;

@@ -1,6 +1,6 @@
 namespace Vantor.Game.Foundation;
 
-/// <summary>Turns the engine's pause, focus and quit reports into static events. During start-up only the quit gets through.</summary>
+/// <summary>The engine's pause, focus and quit reports as static events. During start-up only the quit gets through.</summary>
 public sealed class AppStateEventDispatcher : Component
 {
     private static AppStateEventDispatcher? instance;
@@ -15,7 +15,8 @@ public sealed class AppStateEventDispatcher : Component
 
     public static event Action? WillQuit;
 
-    public static void Create() => instance ??= CreationHelper.SpawnScriptInstance<AppStateEventDispatcher>(PersistentAnchor.Get());
+    public static void Create() =>
+        instance ??= CreationHelper.SpawnScriptInstance<AppStateEventDispatcher>(PersistentAnchor.Get());
 
     public string GetTag() => "[AppStateDispatcher] ";
 

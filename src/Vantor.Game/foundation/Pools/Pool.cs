@@ -21,10 +21,10 @@ public class Pool : Component
         Init();
     }
 
-    public virtual T? GetRandomItem<T>() where T : PoolItem => Take<T>(Rng.Range(0, Size));
+    public virtual T? GetRandomItem<T>() where T : PoolItem => poolItems.PopRandom() as T;
 
     /// <summary>The item leaves the pool even if it is no <typeparamref name="T"/>.</summary>
-    public virtual T? GetItem<T>(int slot) where T : PoolItem => Take<T>(slot);
+    public virtual T? GetItem<T>(int slot) where T : PoolItem => poolItems.Pop(slot) as T;
 
     public virtual T? PeekItem<T>(int slot) where T : PoolItem => slot < Size ? poolItems[slot] as T : null;
 
@@ -33,17 +33,5 @@ public class Pool : Component
         poolItems.Add(poolItem);
         poolItem.ResetItem();
         poolItem.Owner.SetParent(anchor);
-    }
-
-    private T? Take<T>(int slot) where T : PoolItem
-    {
-        if (slot >= Size)
-        {
-            return null;
-        }
-
-        PoolItem item = poolItems[slot];
-        poolItems.RemoveAt(slot);
-        return item as T;
     }
 }

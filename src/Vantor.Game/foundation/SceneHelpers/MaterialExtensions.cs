@@ -5,5 +5,6 @@ public static class MaterialExtensions
 {
     public static void SetAlpha(this Material? material, float newAlpha) => material?.Color = material.Color.WithAlpha(newAlpha);
 
-    public static void SetGray(this Material? material, float grayScale) => material?.Color = Color.Gray(grayScale, material.Color.A);
+    public static void SetGray(this Material? material, float grayScale) =>
+        material?.Color = Color.Gray(grayScale, material.Color.A);
 }

@@ -15,7 +15,8 @@ public static class TransformExtensions
 
         public void SetPositionZ(float newZ) => transform.Position = transform.Position with { Z = newZ };
 
-        public void SetLocalPositionXY(Vector2 newPos) => transform.LocalPosition = new Vector3(newPos, transform.LocalPosition.Z);
+        public void SetLocalPositionXY(Vector2 newPos) =>
+            transform.LocalPosition = new Vector3(newPos, transform.LocalPosition.Z);
 
         public void SetLocalPositionXY(Vector3 newPos) => transform.SetLocalPositionXY(newPos.AsVector2());
 

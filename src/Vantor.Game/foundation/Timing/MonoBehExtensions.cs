@@ -38,7 +38,8 @@ public static class MonoBehExtensions
 
     public static void StopCoroutine(this Component monoBeh, CoroutineTask task) => monoBeh.StopTasks(task.Method.Name);
 
-    public static Routine RestartCoroutine(this Component monoBeh, CoroutineTask task) => monoBeh.RestartCoroutine(task.Method.Name);
+    public static Routine RestartCoroutine(this Component monoBeh, CoroutineTask task) =>
+        monoBeh.RestartCoroutine(task.Method.Name);
 
     public static Routine RestartCoroutine(this Component monoBeh, string coroName)
     {
