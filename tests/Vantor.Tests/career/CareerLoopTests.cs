@@ -63,7 +63,8 @@ public sealed class CareerLoopTests
         Assert.NotNull(game.Tap("popup_go_shop").Settle().Find("GoldPacks"));
         Assert.True(CarManager.Instance.GetPlayerCar("6")!.IsBeingDelivered);
 
-        game.Press(Key.Escape).Press(Key.Escape).Tap("InfoBar/Back").Tap("InfoBar/Back").Tap("MainPane/Race").Launch("Tier1/RaceModified");
+        game.Press(Key.Escape).Press(Key.Escape).Tap("InfoBar/Back").Tap("InfoBar/Back");
+        game.Tap("MainPane/Race").Launch("Tier1/RaceModified");
         Assert.True(game.CanTap("popup_modified_manual"));
 
         game.Tap("popup_okay").Tap("NextTier").WaitSeconds(1).Launch("Tier2/RaceBoss").Tap("popup_car_buy").Settle();

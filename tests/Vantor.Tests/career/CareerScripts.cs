@@ -29,7 +29,8 @@ internal static class CareerScripts
         game.WaitUntil(() => game.TryTap(name) || (game.TryDismiss() && game.TryTap(name)), name);
 
     /// <summary>Goes from the hub to a car of the first tier at the dealer.</summary>
-    public static Playthrough BrowseTo(this Playthrough game, string carId) => game.Insist("MainPane/Dealer").Tap("Browse").StepTo(carId);
+    public static Playthrough BrowseTo(this Playthrough game, string carId) =>
+        game.Insist("MainPane/Dealer").Tap("Browse").StepTo(carId);
 
     public static Playthrough StepTo(this Playthrough game, string carId) =>
         game.WaitUntil(() => game.TryTap("NextCar") && MenuControl.Current.dealerPane.currentCar.id == carId, $"car {carId}");

@@ -12,7 +12,8 @@ public sealed class MapTests
         game.StartWith(cash: 0, gold: 0, () => CurrentCar.SetAllUpgrades(5)).Tap("MainPane/Race");
         Assert.Equal(MapItem.Type.RaceBoss, Map.lastSelectedRaceItem!.type);
 
-        game.Drag("Tier1/RaceZone", new Vector2(400, 0)).WaitSeconds(1).Drag("Tier1/RaceZone", new Vector2(-135, 0)).WaitSeconds(1);
+        game.Drag("Tier1/RaceZone", new Vector2(400, 0)).WaitSeconds(1);
+        game.Drag("Tier1/RaceZone", new Vector2(-135, 0)).WaitSeconds(1);
         Assert.Equal(0, Map.currentTierIndex);
         game.Drag("Tier1/RaceZone", new Vector2(-300, 0)).WaitSeconds(1);
         Assert.Equal((1, MapItem.Type.RaceBoss), (Map.currentTierIndex, Map.lastSelectedRaceItem.type));
@@ -52,7 +53,8 @@ public sealed class MapTests
         int rating = CurrentCar.GetRating();
         game.Tap("MainPane/Race").Launch("Tier1/RaceModified").Tap("popup_modified_manual");
         game.Tap("Turbo 0").Tap("Body 5").Tap("QuickUpgradesWindow/Race");
-        Assert.Equal((0, 4), (CurrentCar.GetUsedUpgradeStage(UpgradeType.Turbo), CurrentCar.GetUsedUpgradeStage(UpgradeType.Body)));
+        Assert.Equal(0, CurrentCar.GetUsedUpgradeStage(UpgradeType.Turbo));
+        Assert.Equal(4, CurrentCar.GetUsedUpgradeStage(UpgradeType.Body));
         Assert.Null(Race.current);
         game.Press(Key.Escape);
         Assert.Equal(rating, CurrentCar.GetRating());

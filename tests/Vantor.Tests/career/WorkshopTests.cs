@@ -28,7 +28,7 @@ public sealed class WorkshopTests
         Assert.Equal("popup_warning_wheelspin", PopupBody);
         game.Tap("popup_buy").Tap("popup_buy");
         Assert.Equal((4, 5), (CurrentCar.GetUsedUpgradeStage(UpgradeType.Turbo), Upgrades.currentUpgradeStage));
-        Assert.Equal((100_000 - body.price.Cash, 100 - turbo.price.PremiumCurrency), (PlayerData.Cash, PlayerData.PremiumCurrency));
+        Assert.Equal((100_000 - body.price.Cash, 100 - turbo.price.PremiumCurrency), (Wallet.Cash, Wallet.Gold));
         Assert.Equal(body.xp + turbo.xp, PlayerData.Xp);
 
         game.Tap("Stages/Previous").Tap("Stages/Previous").Tap("Fit");

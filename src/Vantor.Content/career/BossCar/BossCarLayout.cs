@@ -25,7 +25,8 @@ internal static class BossCarLayout
         pane.overallDisplay = Kit.Figure(root, name.After(124, 6), "stat_rating", TextStyle.BigNumber.Right.In(Theme.Amber));
 
         pane.priceDisplay = PurchaseWidgets.StorePrice(
-            Kit.Button(root, Box.MainAction, null, ButtonStyle.Go).Named("Buy").Shining().Calls(pane, nameof(pane.PurchaseAction)));
+            Kit.Button(root, Box.MainAction, null, ButtonStyle.Go).Named("Buy").Shining()
+                .Calls(pane, nameof(pane.PurchaseAction)));
         return pane;
     }
 }

@@ -64,7 +64,8 @@ internal static class DealerLayout
 
         Box notes = PurchaseWidgets.Both.Above(28, 8).CutRight(8);
         pane.importPic = Kit.Icon(root, notes.Right(30), "truck", Theme.Amber).Owner;
-        pane.noImportStamp = Kit.Label(root, notes.CutRight(40), "dealer_import", TextStyle.Note.Right.In(Theme.White).Shadowed).Owner;
+        pane.noImportStamp =
+            Kit.Label(root, notes.CutRight(40), "dealer_import", TextStyle.Note.Right.In(Theme.White).Shadowed).Owner;
 
         pane.discountGroup = Kit.Group(root, "Discount");
         pane.discountDisplay = DiscountBadge(pane.discountGroup, notes.Above(52).Right(140));

@@ -29,7 +29,8 @@ internal static class MapLayout
         SceneObject controls = Kit.Group(root, "Controls").AtDepth(ControlsDepth);
         pane.tierDisplay = TierMarks(controls, Box.Page.Top(Theme.TitleHeight).Right(290));
         Box arrows = Box.Screen.Inset(12).Middle(Box.Screen.Width - 24, 76).Moved(0, 40);
-        Kit.IconButton(controls, arrows.Left(60), "back").Named("PreviousTier").Calls(pane.list, nameof(pane.list.PreviousTierAction));
+        Kit.IconButton(controls, arrows.Left(60), "back").Named("PreviousTier")
+            .Calls(pane.list, nameof(pane.list.PreviousTierAction));
         Kit.IconButton(controls, arrows.Right(60), "next").Named("NextTier").Calls(pane.list, nameof(pane.list.NextTierAction));
         pane.raceInfoBar = RaceInfoLayout.Build(controls, pane);
         return pane;
@@ -81,16 +82,17 @@ internal static class MapLayout
             master = Point(0, 70),
             influence = Point(-335, 100),
             zone = Point(-195, -30),
-            daily = Point(190, 160),
-            limited = Point(345, 100),
+            daily = Point(205, 180),
+            limited = Point(330, 65),
             modified = Point(165, -90),
             restriction = Point(165, -90),
-            mechanic = Point(345, -110),
+            mechanic = Point(350, -115),
             autoraceLadder = Point(-190, 140),
             autoraceZone = Point(-30, -120),
         });
 
-        PanePoint Point(float x, float y) => root.AddChild("Point", new Vector3(x * spread, y, 0)).Add(new PanePoint { scale = 1 });
+        PanePoint Point(float x, float y) =>
+            root.AddChild("Point", new Vector3(x * spread, y, 0)).Add(new PanePoint { scale = 1 });
     }
 
     /// <summary>A ring on the ground under the pin's tip, and rays behind its head.</summary>

@@ -50,7 +50,8 @@ internal static class MapPins
         static void Cup(string id)
         {
             float size = 230 / RankingWindow.PictureScale(id);
-            Template.Register($"{PictureFolder}{id}_big", root => Kit.Picture(root, Box.Sized(size, size), $"{ArtFolder}{id}_big"));
+            Template.Register(
+                $"{PictureFolder}{id}_big", root => Kit.Picture(root, Box.Sized(size, size), $"{ArtFolder}{id}_big"));
         }
     }
 
@@ -118,10 +119,11 @@ internal static class MapPins
     {
         var item = RaceItem<StreetRaceMapItem>(root, MapItem.Type.RaceZone);
         item.background = Dress(root, null, "map_label_zone_new2");
-        SpriteRenderer[] stars =
-            [.. Enumerable.Range(0, 3).Select(_ => Kit.Picture(root, Box.Sized(24, 24).Moved(0, -26), ArtFolder + "star").AtDepth(-2))];
+        SpriteRenderer[] stars = [Star(), Star(), Star()];
         item.stars = [.. stars.Select(star => star.Owner)];
         root.Add(new RaceSingleContestPin { background = item.background, star1 = stars[0], star2 = stars[1], star3 = stars[2] });
+
+        SpriteRenderer Star() => Kit.Picture(root, Box.Sized(24, 24).Moved(0, -26), ArtFolder + "star").AtDepth(-2);
     }
 
     private static void LadderItem(SceneObject root)

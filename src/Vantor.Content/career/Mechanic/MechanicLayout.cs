@@ -41,7 +41,8 @@ internal static class MechanicLayout
         SceneObject offers = pane.mechInactiveGroup = Kit.Group(page, "Offers");
         Kit.Label(offers, Offers.Above(48), "mechanic_pitch", TextStyle.Message.Left);
         string[] actions = [nameof(pane.MechanicHelp1Action), nameof(pane.MechanicHelp2Action), nameof(pane.MechanicHelp3Action)];
-        pane.buttons = [.. Offers.Columns(actions.Length).Select((card, i) => Boost(offers, card, i + 1).Calls(pane, actions[i]))];
+        pane.buttons =
+            [.. Offers.Columns(actions.Length).Select((card, i) => Boost(offers, card, i + 1).Calls(pane, actions[i]))];
 
         SceneObject active = pane.mechActiveGroup = Kit.Group(page, "Active");
         Box inside = Offers.Inset(Theme.Margin);
@@ -49,7 +50,8 @@ internal static class MechanicLayout
         Kit.Label(active, inside.Top(52), "mechanic_active", TextStyle.Title);
         Kit.Picture(active, inside.Inset(0, 64), ArtFolder + "boost_3").Pulsing();
         pane.racesLeftDisplay = Kit.Label(active, inside.Bottom(48), "mechanic_races_left", TextStyle.Heading.In(Theme.Amber));
-        Kit.Button(active, Box.MainAction, "mechanic_done", ButtonStyle.Primary).Named("Done").Calls(pane, nameof(pane.BackAction));
+        Kit.Button(active, Box.MainAction, "mechanic_done", ButtonStyle.Primary).Named("Done")
+            .Calls(pane, nameof(pane.BackAction));
     }
 
     private static MechanicButton Boost(SceneObject parent, Box card, int number)
@@ -71,14 +73,16 @@ internal static class MechanicLayout
         pane.fullRefillButton = Offer(page, cards[0], "fuel_refill", "amount_gold", ButtonStyle.Gold).Named("Refill")
             .Calls(pane, nameof(pane.FullRefillAction));
         pane.refillCostDisplay = pane.fullRefillButton.Label();
-        Offer(page, cards[1], "fuel_free", "fuel_go", ButtonStyle.Primary).Named("FreeFuel").Calls(pane, nameof(pane.FreeFuelAction));
+        Offer(page, cards[1], "fuel_free", "fuel_go", ButtonStyle.Primary).Named("FreeFuel")
+            .Calls(pane, nameof(pane.FreeFuelAction));
         pane.unlimitedTankButton = Offer(page, cards[2], "fuel_unlimited", null, ButtonStyle.Go).Named("Unlimited")
             .Calls(pane, nameof(pane.UnlimitedTankAction));
         pane.unlimitedFuelPriceDisplay = PurchaseWidgets.StorePrice(pane.unlimitedTankButton);
 
         pane.upgradeTankButton = Kit.Group(page, "Extension");
         pane.tankUpgradePriceDisplay = PurchaseWidgets.StorePrice(
-            Offer(pane.upgradeTankButton, cards[3], "fuel_tank", null, ButtonStyle.Go).Calls(pane, nameof(pane.UpgradeTankAction)));
+            Offer(pane.upgradeTankButton, cards[3], "fuel_tank", null, ButtonStyle.Go)
+                .Calls(pane, nameof(pane.UpgradeTankAction)));
 
         SceneObject countdown = Kit.Group(page, "Countdown");
         Box well = row.Below(Theme.ButtonHeight, Theme.Margin).Middle(580, Theme.ButtonHeight);

@@ -97,7 +97,8 @@ internal static class RaceInfoLayout
         RankChooseItem Item(ZoneRaceData.Rank rank, Box box)
         {
             var button = Kit.Hotspot<MenuButton>(root, box, rank.ToString());
-            var item = button.Owner.Add(new RankChooseItem { control = chooser, rank = rank, pic = Kit.Picture(button.Owner, box.Local) });
+            var item = button.Owner.Add(new RankChooseItem { control = chooser, rank = rank });
+            item.pic = Kit.Picture(button.Owner, box.Local);
             button.Calls(item, nameof(item.ButtonAction));
             return item;
         }

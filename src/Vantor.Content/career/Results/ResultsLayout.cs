@@ -30,7 +30,8 @@ internal static class ResultsLayout
         Kit.IconButton(root, InfoBarLayout.BackPlace, "back").Named("Back").AtDepth(Theme.TopBarDepth - 5)
             .Calls(pane, nameof(pane.BackArrowButtonAction));
 
-        var skip = Kit.Hotspot<MenuButton>(root, Box.Screen, "Skip").AtDepth(Theme.TopBarDepth - 10).Calls(pane, nameof(pane.SkipAction));
+        var skip = Kit.Hotspot<MenuButton>(root, Box.Screen, "Skip").AtDepth(Theme.TopBarDepth - 10)
+            .Calls(pane, nameof(pane.SkipAction));
         Kit.Label(skip.Owner, BottomBar, "results_skip", TextStyle.Note.Shadowed);
         pane.skipCollider = skip.Owner;
         return pane;
@@ -149,7 +150,8 @@ internal static class ResultsLayout
         Box restart = next.Before(92, 0);
         Kit.IconButton(root, share, "share").Named("Share").Calls(pane, nameof(pane.ShareAction));
         Kit.IconButton(root, profile, "profile").Named("Profile").Calls(pane, nameof(pane.ProfileAction));
-        Kit.Button(root, next, "results_next", ButtonStyle.Go).Named("Collect").Shining().Calls(pane, nameof(pane.NextButtonAction));
+        Kit.Button(root, next, "results_next", ButtonStyle.Go).Named("Collect").Shining()
+            .Calls(pane, nameof(pane.NextButtonAction));
 
         var buttons = root.Add<ResultsButtonGroup>();
         buttons.restartButton = Kit.IconButton(root, restart, "restore", ButtonStyle.Primary).Named("Restart")
@@ -181,7 +183,8 @@ internal static class ResultsLayout
 
         Box tag = box.Local.Top(26).Right(170).Moved(-6, 8);
         buttons.promotionImg = Kit.Fill(root, tag, Shape.Slab, Theme.Red).Owner;
-        buttons.promo = Kit.Label(buttons.promotionImg, tag.Local.Left(84), "results_offer_extra", TextStyle.Caption.Right.In(Theme.White));
+        buttons.promo =
+            Kit.Label(buttons.promotionImg, tag.Local.Left(84), "results_offer_extra", TextStyle.Caption.Right.In(Theme.White));
         buttons.title = Kit.Label(root, tag.Right(80), "results_offer_title", TextStyle.Caption.Left.In(Theme.White)).Owner;
 
         SceneObject Goods(string name) => Kit.Picture(root, icon, "Sprites/Shop/" + name).Owner;

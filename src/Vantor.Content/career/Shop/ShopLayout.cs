@@ -78,7 +78,8 @@ internal static class ShopLayout
         item.rewardDisplay = Kit.Label(root, goods.Bottom(38), amountId, TextStyle.Number);
         item.freeDisplay = Kit.Ribbon(root, goods.CutBottom(38).Bottom(30).Right(190), "shop_extra", Theme.Red);
         item.freeGroup = item.freeDisplay.Owner.Parent;
-        item.button = Kit.Button(root, inside.Bottom(56), null, ButtonStyle.Go).Calls(item, nameof(item.ButtonAction), "shop_item");
+        item.button = Kit.Button(root, inside.Bottom(56), null, ButtonStyle.Go)
+            .Calls(item, nameof(item.ButtonAction), "shop_item");
         item.buttonLabel = PurchaseWidgets.StorePrice(item.button);
     }
 }

@@ -65,6 +65,7 @@ internal static class QuickUpgradesLayout
         window.statGroup = StatWidgets.Panel(root, stats);
         window.requirementDisplay = Kit.Figure(root, verdict[0], "map_rating_cap", TextStyle.BigNumber.In(Theme.Amber));
         (window.difficultyPic, window.difficultyDisplay) = RaceWidgets.Difficulty(root, verdict[1]);
-        window.raceButton = RaceWidgets.RaceButton(root, box.Bottom(Box.MainAction.Height)).Calls(window, nameof(window.RaceAction));
+        window.raceButton = RaceWidgets.RaceButton(root, box.Bottom(Box.MainAction.Height))
+            .Calls(window, nameof(window.RaceAction));
     }
 }

@@ -40,7 +40,8 @@ internal static class UpgradeLayout
             {
                 string file = $"{name}_{stage}";
                 Template.Register(
-                    $"{PictureFolder}Prefabs/{file}", root => Kit.Picture(root, Box.Sized(320, 240), PictureFolder + file).Glinting());
+                    $"{PictureFolder}Prefabs/{file}",
+                    root => Kit.Picture(root, Box.Sized(320, 240), PictureFolder + file).Glinting());
             }
         }
     }

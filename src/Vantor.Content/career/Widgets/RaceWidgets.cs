@@ -12,7 +12,8 @@ public static class RaceWidgets
     {
         var button = Kit.Button<RaceButton>(parent, box, null, ButtonStyle.Go).Named("Race");
         Box inside = box.Local.Inset(22, 4).CutLeft(leftRoom).Moved(0, 2);
-        button.labelDisplay = Kit.Label(button.Owner, inside.CutRight(52), "map_race", TextStyle.Title with { Size = 34 }).Display;
+        button.labelDisplay =
+            Kit.Label(button.Owner, inside.CutRight(52), "map_race", TextStyle.Title with { Size = 34 }).Display;
         SpriteRenderer[] arrows =
             [.. inside.Right(44).Columns(ArrowCount, 0).Select(place => Kit.Icon(button.Owner, place.Middle(28, 28), "next"))];
         button.arrowRenderers = arrows;

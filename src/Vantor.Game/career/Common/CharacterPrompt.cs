@@ -21,7 +21,9 @@ internal static class CharacterPrompt
 
     /// <summary>Advice that the player may follow or wave away.</summary>
     public static void Suggest(string picture, string bodyId, string acceptId, Action accept, string titleId = GreetingTitle) =>
-        Show(picture, titleId, bodyId, null, PopupButtonParams.Grey("popup_no_thanks"), PopupButtonParams.Orange(acceptId, accept));
+        Show(
+            picture, titleId, bodyId, null,
+            PopupButtonParams.Grey("popup_no_thanks"), PopupButtonParams.Orange(acceptId, accept));
 
     public static void AskToGiveUpOffer(Action giveUp) => Show(
         GameConstants.CharSeller, GreetingTitle, "popup_one_time", null,

@@ -73,7 +73,8 @@ public sealed class MapTierList : HorizontalRoller
     {
         Enabled = false;
         currentElementIndex = index;
-        Tween.Value(this, currentCoord, GetCurrentElementPosition(), seconds, MoveTo).Eased(Ease.InOutCubic).OnComplete(SlowRollEnd);
+        Tween.Value(this, currentCoord, GetCurrentElementPosition(), seconds, MoveTo)
+            .Eased(Ease.InOutCubic).OnComplete(SlowRollEnd);
     }
 
     protected override void OnUpdate() => MoveTo(

@@ -44,7 +44,8 @@ public sealed class TierBossProgressIndicator : Component
 
     public void AnimCurrentBossGrayscale(float progress) => currentBossPic?.OwnMaterial.Set("_GrayscaleFactor", progress);
 
-    public void AnimCurrentBossColor(float progress) => currentBossPic?.Color = Color.Lerp(Color.White, Color.Gray(0.5f), progress);
+    public void AnimCurrentBossColor(float progress) =>
+        currentBossPic?.Color = Color.Lerp(Color.White, Color.Gray(0.5f), progress);
 
     private void ShowBoss(BossRaceGroup group, int boss)
     {

@@ -15,7 +15,7 @@ internal static class ZoneRanks
             : IsPossible(ZoneRaceData.Rank.Amateur) ? ZoneRaceData.Rank.Amateur
             : ZoneRaceData.Rank.Rookie;
 
-        bool IsPossible(ZoneRaceData.Rank rank) => RaceDifficulty.Impossible
-            != RaceManager.Instance.CalcRelativeDifficultyByTime(group.Tier, group.GetRace(rank).targetTime, car.GetSimdQuarterTime());
+        bool IsPossible(ZoneRaceData.Rank rank) => RaceDifficulty.Impossible != RaceManager.Instance.CalcRelativeDifficultyByTime(
+            group.Tier, group.GetRace(rank).targetTime, car.GetSimdQuarterTime());
     }
 }

@@ -31,10 +31,11 @@ public sealed class RaceInfoBox : Component
 
     public void Sponsor() => Set(sponsor, normalScale, "map_label_restriction_maponly", "map_desc_mod");
 
-    public void Boss() => Set(MenuSprites.GetTierSprite(raceInfoBar.currentTier), bossScale, "map_label_boss_new", "map_desc_boss");
+    public void Boss() =>
+        Set(MenuSprites.GetTierSprite(raceInfoBar.currentTier), bossScale, "map_label_boss_new", "map_desc_boss");
 
-    public void Master() =>
-        Set(MenuSprites.Instance.tierMasterIcons[raceInfoBar.currentTier - 1], masterScale, "map_label_master", "map_desc_master");
+    public void Master() => Set(
+        MenuSprites.Instance.tierMasterIcons[raceInfoBar.currentTier - 1], masterScale, "map_label_master", "map_desc_master");
 
     private void Set(Sprite picture, float scale, string titleId, string descId)
     {

@@ -118,7 +118,7 @@ public sealed class RankingWindow : Window, IEscapeBackable
 
     protected override void OnDestroy() => EscapeButtonHandler.Deregister(this);
 
-    /// <summary>One beaten rival before an advance, two otherwise, and more where the top of the ladder leaves rows free.</summary>
+    /// <summary>One beaten rival before an advance, otherwise two; more near the top of the ladder.</summary>
     private int CountRowsBelowPlayer(int wins, int playerPosition, bool beforeAdvance)
     {
         int usual = beforeAdvance ? 1 : playerPosition == 3 ? 3 : 2;

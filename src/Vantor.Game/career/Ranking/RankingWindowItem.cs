@@ -17,7 +17,8 @@ public sealed class RankingWindowItem : Component
     public string mpAvatarUrl { get; private set; } = "";
 
     public void Set(
-        int position, string? name, string carName, Sprite? trophySprite, Sprite underlaySprite, string? mpAvatarUrl, bool isPlayer)
+        int position, string? name, string carName, Sprite? trophySprite, Sprite underlaySprite,
+        string? mpAvatarUrl, bool isPlayer)
     {
         positionDisplay.Text = FormatHelper.IntToOrdinal(position);
         if (!string.IsNullOrEmpty(name))

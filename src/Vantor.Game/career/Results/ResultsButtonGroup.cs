@@ -52,7 +52,10 @@ public sealed class ResultsButtonGroup : Component
     public void SetAllActive(bool active)
     {
         SceneObject[] parts =
-            [restartButton, freeFuelIcon, refillIcon, extendIcon, upgradeIcon, boostIcon, dealerIcon, iapGroup, promotionImg, title];
+        [
+            restartButton, freeFuelIcon, refillIcon, extendIcon, upgradeIcon, boostIcon, dealerIcon,
+            iapGroup, promotionImg, title,
+        ];
         Array.ForEach(parts, part => part.SetActive(active));
     }
 
@@ -128,7 +131,8 @@ public sealed class ResultsButtonGroup : Component
             _ => (freeFuelIcon, "results_banner_freefuel", nameof(ResultsPane.FreeFuelAction)),
         };
         icon.SetActive(true);
-        description?.Refresh(textId, banner == Banner.Refill ? [GoldIcon, GameData.instance.mechanic.fullRefillCost.AsPlainText()] : []);
+        string refillCost = GameData.instance.mechanic.fullRefillCost.AsPlainText();
+        description?.Refresh(textId, banner == Banner.Refill ? [GoldIcon, refillCost] : []);
     }
 
     private void Describe(Reward reward)
@@ -137,7 +141,8 @@ public sealed class ResultsButtonGroup : Component
         string[] gold = reward.PremiumCurrency > 0 ? [GoldIcon, reward.PremiumCurrency.AsPlainText()] : [];
         if (cash.Length + gold.Length > 0)
         {
-            description?.Refresh(cash.Length == gold.Length ? "results_banner_iap_combo" : "results_banner_iap", [.. cash, .. gold]);
+            string textId = cash.Length == gold.Length ? "results_banner_iap_combo" : "results_banner_iap";
+            description?.Refresh(textId, [.. cash, .. gold]);
         }
     }
 }

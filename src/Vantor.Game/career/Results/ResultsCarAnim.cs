@@ -22,7 +22,8 @@ public sealed class ResultsCarAnim : Component
 
         CreationHelper.SpawnLocal("Prefabs/RaceSummarySound", playerSlot, Vector3.Zero);
         bool hasWon = race.HasPlayerWon();
-        DriveIn(race.raceData is DailyRaceData daily ? SpawnPolice(daily) : SpawnPlayer(race.playerCarParams), playerSlot, hasWon);
+        SceneObject? own = race.raceData is DailyRaceData daily ? SpawnPolice(daily) : SpawnPlayer(race.playerCarParams);
+        DriveIn(own, playerSlot, hasWon);
         if (race.opponent is { } opponent)
         {
             DriveIn(Spawn(opponent.carParams, opponent.carParams.GetColor()), opponentSlot, !hasWon);

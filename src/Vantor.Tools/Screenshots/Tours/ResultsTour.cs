@@ -11,7 +11,8 @@ internal sealed class ResultsTour : Tour
         RaceTier tier = RaceManager.Instance.GetTierData(1);
         game.ReturnFromRace(tier.zoneRaceGroup.GetCurrentRace()).WaitSeconds(1).Snap("arriving");
         game.WaitSeconds(3.2f).Snap("best").WaitSeconds(4).Snap("won");
-        game.ReturnFromRace(tier.zoneRaceGroup.GetCurrentRace(), won: false).Tap("ResultsPane/Skip").WaitSeconds(3).Snap("advice");
+        game.ReturnFromRace(tier.zoneRaceGroup.GetCurrentRace(), won: false);
+        game.Tap("ResultsPane/Skip").WaitSeconds(3).Snap("advice");
         game.Press(Key.Escape).WaitSeconds(0.3f).Snap("lost");
 
         tier.influenceRaceGroup.CurrentStep = 7;
