@@ -8,9 +8,8 @@ internal sealed class DealerTour : Tour
     public override void Run(Playthrough game)
     {
         game.StartAfterTutorial(() => PlayerData.DebugSet(cash: 250_000, premium: 40));
-        PromotionManager.Instance.NotifiedAboutNormalPromotions = true;
         DealerPane dealer = MenuControl.Current.dealerPane;
-        game.Tap("MainPane/Dealer").WaitSeconds(0.5f).Snap("tiers");
+        game.Tap("MainPane/Dealer").WaitSeconds(0.5f).Snap("tip").Tap("popup_no_thanks").Snap("tiers");
         game.Tap("T2").WaitSeconds(1).Tap("Browse").WaitSeconds(0.5f).Snap("promotion");
 
         dealer.SetForSpecificCar("3", anim: false);

@@ -23,5 +23,6 @@ internal sealed class ResultsTour : Tour
         game.Tap("popup_sure").WaitSeconds(1).Snap("boss-car");
         game.Tap("BossCarPane/Close").WaitSeconds(0.3f).Snap("one-time").Tap("popup_yes");
         game.Tap("MainPane/Race").WaitSeconds(2.6f).Snap("rolling").WaitSeconds(3).Snap("greeting");
+        game.Tap("popup_ok").WaitSeconds(0.3f).Snap("new-mode");
     }
 }

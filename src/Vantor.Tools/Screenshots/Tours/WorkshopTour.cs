@@ -14,11 +14,14 @@ internal sealed class WorkshopTour : Tour
         game.Tap("UpgradePane/Buy").Tap("popup_buy").WaitSeconds(0.5f).Snap("upgrade-delivery").Press(Key.Escape);
         game.WaitSeconds(0.3f).Snap("upgrade-waiting");
         game.Tap("Tabs/Turbo").Tap("Stages/Previous").WaitSeconds(0.3f).Snap("upgrade-fitted");
-        game.Tap("Stages/Previous").WaitSeconds(0.3f).Snap("upgrade-lower").Press(Key.Escape);
+        game.Tap("Stages/Previous").WaitSeconds(0.3f).Snap("upgrade-lower");
+        CarManager.Instance.CurrentPlayerCar.SetOwnedUpgradeStage(UpgradeType.Tires, 1, forceNoDelivery: true);
+        game.Tap("Tabs/Engine").Tap("UpgradePane/Buy").WaitSeconds(0.3f).Snap("wheelspin").Tap("popup_no").Press(Key.Escape);
 
-        game.Tap("MainPane/Race").Tap("Tier1/Mechanic").WaitSeconds(0.5f).Snap("boosts");
+        PlayerData.TrySpendingFuel(6);
+        game.Tap("MainPane/Race").WaitSeconds(0.5f).Snap("low-fuel").Tap("popup_no_thanks");
+        game.Tap("Tier1/Mechanic").WaitSeconds(0.5f).Snap("boosts");
         game.Tap("Boost2").Tap("popup_buy").WaitSeconds(0.3f).Snap("boosted").Tap("MechanicPane/Done");
-        PlayerData.TrySpendingFuel(4);
         game.Tap("InfoBar/Fuel").WaitSeconds(0.5f).Snap("fuel").Tap("MechanicPane/FreeFuel").WaitSeconds(0.3f).Snap("free-fuel");
 
         game.Tap("InfoBar/Shop").WaitSeconds(0.5f).Snap("shop").Tap("Front/Cash").WaitSeconds(0.3f).Snap("shop-cash");
