@@ -123,6 +123,7 @@ public sealed class World : IDisposable
         if (current == this)
         {
             current = null;
+            Resources.Clear();
         }
     }
 

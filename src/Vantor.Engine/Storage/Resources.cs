@@ -35,6 +35,8 @@ public static class Resources
         _ = Task.Run(() => Array.ForEach(wanted, static path => Log.Guard(path, static name => Load<T>(name))));
     }
 
+    internal static void Clear() => Entries.Clear();
+
     private static string? ReadText(string path) =>
         TextExtensions.Select(extension => ContentFile(path + extension)).FirstOrDefault(File.Exists) is { } file
             ? File.ReadAllText(file)

@@ -8,8 +8,8 @@ internal sealed class GameLaunch : AssemblyLoadContext, IDisposable
 {
     private readonly object playthrough;
 
-    public GameLaunch(PlaythroughOptions options)
-        : base(isCollectible: true) =>
+    // Not collectible: the serialisers' caches would pin it anyway, and collectible code is compiled twice as slowly.
+    public GameLaunch(PlaythroughOptions options) =>
         playthrough = Invoke((Delegate)new Crossing(this).Carry(() => new Playthrough(options))!)!;
 
     public static bool IsCopied(AssemblyName name) => name.Name!.StartsWith("vantor", StringComparison.OrdinalIgnoreCase);
@@ -24,11 +24,7 @@ internal sealed class GameLaunch : AssemblyLoadContext, IDisposable
         return back.Carry(result);
     }
 
-    public void Dispose()
-    {
-        ((IDisposable)playthrough).Dispose();
-        Unload();
-    }
+    public void Dispose() => ((IDisposable)playthrough).Dispose();
 
     protected override Assembly? Load(AssemblyName name) =>
         IsCopied(name) ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll")) : null;
