@@ -23,6 +23,14 @@ public sealed class AnalyticsTests
     });
 
     [Fact]
+    public void A_launch_is_reported_before_anything_else() => HeadlessGame.Run(player =>
+    {
+        player.StartToMenu();
+
+        Assert.Equal("""delay_audience_test",{"Test":"1"}""", Events(player, "firebase")[0]);
+    });
+
+    [Fact]
     public void Verdicts_of_the_solo_race_are_named_after_the_ramp_that_they_are_counted_to() => HeadlessGame.Run(player =>
     {
         player.StartToMenu().WaitUntil(() => TutorialManager.Instance.Step == TutorialStep.SoloRace, "the solo race's step");

@@ -49,11 +49,7 @@ public sealed partial class Loader : Component
         MenuControl.InputSuppressedByLoader = false;
     }
 
-    protected override void OnCreate()
-    {
-        instance = this;
-        AnalyticsManager.delay_audience_test();
-    }
+    protected override void OnCreate() => instance = this;
 
     protected override void OnStart() => StartTask(Open());
 
@@ -78,6 +74,9 @@ public sealed partial class Loader : Component
         for (int count = 0; count < LinesPerRun; count++)
             usedStrings.Add(lines.PopRandom()!);
         yield return Wait.NextFrame;
+
+        // Any sooner, the analytics hub of this same scene may not have started, and the event would be lost.
+        AnalyticsManager.delay_audience_test();
         yield return Wait.For(Load());
     }
 
