@@ -44,12 +44,13 @@ public sealed class MapTier : Component
 
         items[MapItem.Type.RaceDaily].SetClickable(true);
         items[MapItem.Type.RaceDaily].SetGrayedOut(!DailyManager.Instance.CanRace());
-        items[MapItem.Type.RaceModified].SetActive(career.IsModifiedUnlocked() && tierData.bossRaceGroup.IsCompleted());
+        items[MapItem.Type.RaceModified].SetActive(
+            career.debugUnlockRaces || (career.IsModifiedUnlocked() && tierData.bossRaceGroup.IsCompleted()));
         items[MapItem.Type.RaceModified].SetClickable(tierData.modifiedGroup.CanRace());
-        items[MapItem.Type.RaceLimited].SetActive(career.IsLimitedUnlocked());
+        items[MapItem.Type.RaceLimited].SetActive(career.debugUnlockRaces || career.IsLimitedUnlocked());
         items[MapItem.Type.RaceZone].Refresh();
         items[MapItem.Type.RaceInfluence].Refresh();
-        items[MapItem.Type.RaceMaster].SetActive(isCareerWon);
+        items[MapItem.Type.RaceMaster].SetActive(career.debugUnlockRaces || isCareerWon);
         if (isCareerWon || tierData.masterRaceGroup.IsCompleted())
         {
             items[MapItem.Type.RaceBoss].SetActive(false);
