@@ -11,6 +11,16 @@ public sealed partial class PlayerCar
 
     private int? simdQuarterTime;
 
+    public void Init() => SetupUpgrades();
+
+    /// <summary>Takes every type back to stock, with nothing on its way. It does not save.</summary>
+    public void SetupUpgrades()
+    {
+        foreach (UpgradeType type in UpgradeTypes)
+            upgradeStatuses[type] = new CarUpgradeStatus();
+        ResetSimdQuarterTime();
+    }
+
     public int GetUsedUpgradeStage(UpgradeType type) => upgradeStatuses[type].UsedLevel;
 
     /// <summary>The stage owned; one that is still on its way counts only <paramref name="withDelivered"/>.</summary>

@@ -36,6 +36,12 @@ public static partial class DistributedPrefs
         pendingSave = Preferences.GetString(ConflictPrefsKey);
     }
 
+    public static bool HasKey(string key) => Preferences.Has(key);
+
+    public static int GetInt(string key, int defaultValue) => Preferences.GetInt(key, defaultValue);
+
+    public static float GetFloat(string key, float defaultValue) => Preferences.GetFloat(key, defaultValue);
+
     public static bool CanAsk() => false;
 
     public static void AskForPermission(Action? callback)

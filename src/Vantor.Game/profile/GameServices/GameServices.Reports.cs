@@ -33,6 +33,8 @@ public static partial class GameServices
         });
     }
 
+    public static long ProcessScore(int score) => score;
+
     // The game has leaderboards but submits no scores: these mark the moments at which it would.
     public static void TryReportTimeAndDistance(
         int time, int tier, string? carId, RaceDistance distance, float totalDistance, bool overallBest)

@@ -15,7 +15,7 @@ public sealed class AnalyticsPrefs
         if (Preferences.GetString(PrefsKey) is { Length: > 0 } text)
             DamagedRecords.TryRead(
                 PrefsKey, text, json => stored = JsonSerializer.Deserialize(json, ServicesJson.Default.AnalyticsPrefs));
-        return stored ?? new AnalyticsPrefs();
+        return stored is { sendOneTimeEvents: not null } ? stored : new AnalyticsPrefs();
     }
 
     /// <summary>False for an event that was marked as sent; <paramref name="autoSave"/> marks this one.</summary>

@@ -15,7 +15,7 @@ public sealed class NotificationSetterAndroid : INotificationSetter
 
     public void SetNotification(Notification notification) => NotificationsAndroid.SetNotification(notification);
 
-    public void Remove(int[] ids) => Array.ForEach(ids, NotificationsAndroid.Remove);
+    public void Remove(int[] ids) => NotificationsAndroid.Remove(ids);
 
     public void RemoveAll(bool clearExisting) => NotificationsAndroid.RemoveAll(clearExisting);
 

@@ -37,6 +37,8 @@ public static class NotificationsAndroid
 
     public static void Remove(int id) => Center.Clear(id, clearShown: true);
 
+    public static void Remove(int[] ids) => Array.ForEach(ids, Remove);
+
     public static void RemoveAll(bool clearExisting) => Center.ClearAll(clearExisting);
 
     /// <summary>A local time as milliseconds since the start of 1970 UTC.</summary>
