@@ -58,7 +58,7 @@ public sealed class InfoBarTests
         new PlaythroughOptions { Width = 1024, Height = 768 });
 
     [Fact]
-    public void Two_pending_levels_give_two_popups_that_each_pay_when_collected() => HeadlessGame.Run(game =>
+    public void Two_pending_levels_give_two_popups_that_each_pay_however_they_are_closed() => HeadlessGame.Run(game =>
     {
         game.StartAfterTutorial();
         (int level, int gold) = (PlayerData.Level, PlayerData.PremiumCurrency);
@@ -70,7 +70,10 @@ public sealed class InfoBarTests
         {
             game.WaitSeconds(1.5f);
             Assert.Equal(($"{++level}", gold), (MenuControl.Current.levelPopup.newLevelDisplay.Text, PlayerData.PremiumCurrency));
-            game.Tap("level_up_collect");
+
+            // Asking again while a popup is open must not replace its reward.
+            MenuControl.Current.AwardPendingLevels();
+            _ = data == levels[0] ? game.Press(Key.Escape) : game.Tap("level_up_collect");
             Assert.True(data.reward > 0);
             Assert.Equal(gold += data.reward, PlayerData.PremiumCurrency);
         }

@@ -87,7 +87,8 @@ public sealed partial class MenuControl : Component, IEscapeBackable
     /// <summary>Grants the next pending level; closing its popup grants the one after.</summary>
     public void AwardPendingLevels()
     {
-        if (PlayerData.IsLevelPending() && PlayerData.AwardLevel() is { } levelData)
+        // An open popup still holds its level's reward.
+        if (!levelPopup.Owner.IsActive && PlayerData.IsLevelPending() && PlayerData.AwardLevel() is { } levelData)
         {
             levelPopup.Show(PlayerData.Level, levelData, AwardPendingLevels);
         }

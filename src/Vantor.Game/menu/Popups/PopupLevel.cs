@@ -77,7 +77,8 @@ public sealed class PopupLevel : Component, IEscapeBackable
         }
     }
 
-    public void EscapeButtonAction() => Close();
+    /// <summary>The level is already granted, so its reward could never be had again: the back key collects it too.</summary>
+    public void EscapeButtonAction() => CollectRewardAction();
 
     public void SetActive(bool active) => Owner.SetActive(active);
 
