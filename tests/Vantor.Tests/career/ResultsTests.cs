@@ -70,6 +70,17 @@ public sealed class ResultsTests
         new() { Settings = """{ "remoteValues": { "auto_street_race_controller": 1 } }""" });
 
     [Fact]
+    public void Advice_followed_after_leaving_the_results_early_opens_its_screen() => HeadlessGame.Run(game =>
+    {
+        game.StartWith(cash: 0, gold: 0).ReturnFromRace(StreetRace).WaitSeconds(1).Press(Key.Escape).Settle();
+        Assert.Equal(PaneType.Main, MenuScripts.CurrentPane);
+
+        Results.MechanicAction();
+
+        Assert.Equal((PaneType.Mechanic, false), (MenuScripts.CurrentPane, MenuControl.Current.quitConfirmPopup.IsActive));
+    });
+
+    [Fact]
     public void The_banner_suits_the_result_the_fuel_and_the_number_of_races() => HeadlessGame.Run(
         game =>
         {

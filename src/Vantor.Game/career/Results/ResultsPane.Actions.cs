@@ -94,7 +94,20 @@ public sealed partial class ResultsPane
     private static void FollowOffer(PaneType screen)
     {
         GameSessionInfo.resultsOfferClicks++;
-        MenuControl.Current.GoBackTo(screen);
+        LeaveFor(screen);
+    }
+
+    /// <summary>A popup can reach a player who left the results early; going back from the hub would ask to quit.</summary>
+    private static void LeaveFor(PaneType screen)
+    {
+        if (IsOnTop)
+        {
+            MenuControl.Current.GoBackTo(screen);
+        }
+        else
+        {
+            MenuControl.Current.ShowPane(screen);
+        }
     }
 
     private static void ReportTutorialSummary()

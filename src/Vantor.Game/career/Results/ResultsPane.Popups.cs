@@ -34,15 +34,18 @@ public sealed partial class ResultsPane
 
     private void LeadOnToDailyRaces()
     {
-        MenuControl.Current.forceNextPane = PaneType.Daily;
+        if (IsOnTop)
+        {
+            MenuControl.Current.forceNextPane = PaneType.Daily;
+        }
+
         if (HasWon)
         {
             MenuControl.Current.dailyPane.SetForAnimation();
         }
     }
 
-    private bool IsLadderAdvanceUnseen() => !shownRankingWindow && HasWon && race.RaceVariant == RaceVariant.Influence
-        && MenuControl.Current.GetCurrentPaneType() == PaneType.Results;
+    private bool IsLadderAdvanceUnseen() => !shownRankingWindow && HasWon && race.RaceVariant == RaceVariant.Influence && IsOnTop;
 
     private void ShowLadderAdvance()
     {
@@ -118,6 +121,6 @@ public sealed partial class ResultsPane
     private static void GoToSpecialPromotion()
     {
         MenuControl.Current.dealerPane.SetForSpecialPromo();
-        MenuControl.Current.GoBackTo(PaneType.CarShop);
+        LeaveFor(PaneType.CarShop);
     }
 }

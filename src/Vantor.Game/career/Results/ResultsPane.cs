@@ -25,6 +25,8 @@ public sealed partial class ResultsPane : Pane
         Other,
     }
 
+    private static bool IsOnTop => MenuControl.Current.GetCurrentPaneType() == PaneType.Results;
+
     private bool HasWon => race.HasPlayerWon();
 
     private bool IsDaily => race.RaceVariant == RaceVariant.Daily;
