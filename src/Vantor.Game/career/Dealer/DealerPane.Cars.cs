@@ -50,6 +50,8 @@ public sealed partial class DealerPane
         }
     }
 
+    public void LoadColors(int[] colorIds) => (this.colorIds, currentColorIndex) = (colorIds, 0);
+
     private static int Discounted(int amount, float discount) => Maths.RoundToInt((1 - discount) * amount);
 
     private static int Percent(float share) => Maths.RoundToInt(share * 100);
@@ -70,7 +72,7 @@ public sealed partial class DealerPane
         this.CancelInvoke(Refresh);
         currentCar = car;
         currentCarPrice = car.price;
-        colorIds = car.PaintChoices();
+        LoadColors(car.PaintChoices());
 
         Describe(car);
         HideOffers();
@@ -145,7 +147,6 @@ public sealed partial class DealerPane
         }
 
         ShowImportMarker(CarManager.Instance.GetPlayerCarCount() > 0 && car.deliveryTime > 0 && car.price.HasCashPrice());
-        currentColorIndex = 0;
         Showcase.ShowCar(car.id, colorIds[0], FirstDecal, 0, anim);
         ShowPartGroup(car.GetDefaultPartGroupId());
         Paint(colorIds[0]);

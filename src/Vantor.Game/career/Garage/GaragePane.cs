@@ -95,6 +95,11 @@ public sealed class GaragePane : Pane
         }
     }
 
+    public void LoadAllCars() => LoadCars(CarManager.Instance.GetPlayerCars());
+
+    /// <summary>True when there are too many cars for a marker each.</summary>
+    public bool ShouldShowNumericList() => playerCars.Length > MostCarMarkers;
+
     private bool IsAllowed(int tier) => allowedTiers.Length == 0 || allowedTiers.Contains(tier);
 
     private PlayerCar? GetCurrentPlayerCar() =>
@@ -143,13 +148,18 @@ public sealed class GaragePane : Pane
 
     private void LoadCarsForTier(int tierIndex)
     {
-        playerCars = [.. CarManager.Instance.GetPlayerCarsByTier(tierIndex + 1, true)];
+        LoadCars([.. CarManager.Instance.GetPlayerCarsByTier(tierIndex + 1, true)]);
+        tierFilterList.SetItemActive((tierIndex + 1).AsPlainText());
+    }
+
+    private void LoadCars(PlayerCar[] cars)
+    {
+        playerCars = cars;
         currentCarIndex = 0;
         noCars.SetActive(playerCars.Length == 0);
         carCycler.SetActive(playerCars.Length > 0);
         carList.Create([.. playerCars.Select(car => car.carId)]);
-        carList.SetActive(playerCars.Length is > 1 and <= MostCarMarkers);
-        tierFilterList.SetItemActive((tierIndex + 1).AsPlainText());
+        carList.SetActive(playerCars.Length > 1 && !ShouldShowNumericList());
     }
 
     private void ShowCurrentCar()

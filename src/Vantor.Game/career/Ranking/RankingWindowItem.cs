@@ -4,6 +4,7 @@ namespace Vantor.Game.Career;
 public sealed class RankingWindowItem : Component
 {
     private const int LongestName = 12;
+    private const float AvatarPixelsPerUnit = 0.75f;
 
     public TextRenderer positionDisplay = null!;
     public TextRenderer nameDisplay = null!;
@@ -15,6 +16,9 @@ public sealed class RankingWindowItem : Component
     public LoadingSpinner? loadingSpinner;
 
     public string mpAvatarUrl { get; private set; } = "";
+
+    public static Sprite ConvertFromTexture(Texture texture) =>
+        new("avatar", new Vector2(texture.Width, texture.Height) / AvatarPixelsPerUnit, texture);
 
     public void Set(
         int position, string? name, string carName, Sprite? trophySprite, Sprite underlaySprite,

@@ -12,6 +12,8 @@ public sealed class RacerInfoBadge : Component
     public SpriteRenderer mainUnderlay = null!;
     public float animTime = 0.5f;
 
+    public static Sprite ConvertFromTexture(Texture texture) => RankingWindowItem.ConvertFromTexture(texture);
+
     public void Set(string playerName, string carName, int rating)
     {
         playerNameDisplay.Text = playerName.ShortenTo(LongestName);

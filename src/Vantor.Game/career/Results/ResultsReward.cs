@@ -36,5 +36,14 @@ public sealed class ResultsReward : Component
         count.Delayed(delay + LeadInSeconds);
     }
 
+    /// <summary>Shows the row with its final amount.</summary>
+    public void CompleteAnimation()
+    {
+        Show();
+        Tween.CompleteAll(this);
+    }
+
+    public void Show() => SetActive(true);
+
     public void SetActive(bool active) => Owner.SetActive(active);
 }
