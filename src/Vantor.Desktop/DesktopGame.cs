@@ -22,7 +22,8 @@ public static class DesktopGame
             using var painter = new Painter(window.Graphics, bestQuality: false);
             using var world = new World(HostFor(window, painter, dataFolder) with { IsDeveloperHost = isDeveloperHost });
             using SoundDevice? sound = SoundDevice.TryOpen(world.Mixer);
-            using PosixSignalRegistration terminate = QuitOn(PosixSignal.SIGTERM, world), interrupt = QuitOn(PosixSignal.SIGINT, world);
+            using PosixSignalRegistration terminate = QuitOn(PosixSignal.SIGTERM, world);
+            using PosixSignalRegistration interrupt = QuitOn(PosixSignal.SIGINT, world);
             start();
             Loop(world, window, painter, sound);
             world.Quit();

@@ -1,7 +1,7 @@
 namespace Vantor.Game.Career;
 
 /// <summary>Opens the popups in which Mara, Felix, Otto or a boss speaks to the player.</summary>
-internal static class CharacterPrompt
+public static class CharacterPrompt
 {
     public const string GreetingTitle = "popup_boss_hello_label";
 

@@ -1,0 +1,39 @@
+using System.Diagnostics;
+
+namespace Vantor.Benchmarks;
+
+/// <summary>Fifty races with the menu between them, drawn now and then: what they leave behind.</summary>
+internal sealed class EnduranceBenchmark : Benchmark
+{
+    private const int WarmUpRaces = 10;
+    private const int Races = 50;
+    private const int FramesBetweenPictures = 240;
+
+    public override void Run() => InWindow(new PlaythroughOptions(), (game, meter) =>
+    {
+        game.StartAfterTutorial();
+        game.Stepped += () =>
+        {
+            if (Time.FrameCount % FramesBetweenPictures == 0)
+                meter.Draw();
+        };
+
+        Drive(game, WarmUpRaces);
+        (long heap, int textures, int meshes) = (GC.GetTotalMemory(true), meter.Painter.TextureCount, meter.Painter.MeshCount);
+        Drive(game, Races);
+
+        Report("heap_growth_kb_per_race", (GC.GetTotalMemory(true) - heap) / 1024.0 / Races);
+        Report("texture_growth", meter.Painter.TextureCount - textures);
+        Report("mesh_growth", meter.Painter.MeshCount - meshes);
+        Report("peak_rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1024.0 / 1024);
+    });
+
+    private static void Drive(Playthrough game, int races)
+    {
+        for (int i = 0; i < races; i++)
+        {
+            game.LoadRace(RaceManager.Instance.GetTierData(1).zoneRaceGroup.GetCurrentRace()).DriveRace();
+            game.WaitForScene("Menu").WaitSeconds(8);
+        }
+    }
+}
