@@ -38,7 +38,7 @@ internal static class RaceCameraRig
         Camera camera = owner.Add<Camera>();
         Strip.Dress(camera);
         owner.Add<GameCamera>();
-        owner.Add<SceneAudioListener>();
+        SceneAudioListener.AddTo(owner);
         return camera;
     }
 

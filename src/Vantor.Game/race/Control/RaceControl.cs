@@ -48,6 +48,7 @@ public sealed partial class RaceControl : Component
         Revving,
         Started,
         Finished,
+        Stopped,
     }
 
     public static RaceControl? Instance => instance.OrNull();

@@ -8,5 +8,7 @@ public sealed class DegreeJump
     /// <summary>How far the front wheel ends up above the rear one.</summary>
     public float defaultHeightDifference;
 
+    public float minRange;
+    public float maxRange;
     public float time;
 }

@@ -6,7 +6,6 @@ public sealed class CarAudioSource : Component
     public AudioSource source = null!;
 
     private float baseVolume = 1;
-    private bool isPaused;
 
     public float Volume
     {
@@ -16,7 +15,7 @@ public sealed class CarAudioSource : Component
 
     public bool IsPlaying => source.IsPlaying;
 
-    public bool IsPaused => isPaused;
+    public bool IsPaused => source.IsPaused;
 
     public bool Looping
     {
@@ -34,27 +33,19 @@ public sealed class CarAudioSource : Component
 
     public void SetClip(AudioClip? clip) => source.Clip = clip;
 
-    public void Play()
-    {
-        source.Play();
-        isPaused = false;
-    }
+    public void Play() => source.Play();
 
     public void Stop() => source.Stop();
 
     public void Pause()
     {
-        isPaused = source.IsPlaying;
-        source.Pause();
-    }
-
-    public void Resume()
-    {
-        if (isPaused)
+        if (source.IsPlaying)
         {
-            Play();
+            source.Pause();
         }
     }
+
+    public void Resume() => source.Resume();
 
     protected override void OnCreate()
     {

@@ -7,6 +7,13 @@ public sealed class SceneAudioListener : Component
 
     private bool isEnabled;
 
+    /// <summary>Gives an object a listener, and the component that reports it.</summary>
+    public static void AddTo(SceneObject owner)
+    {
+        owner.Add<AudioListener>();
+        owner.Add<SceneAudioListener>();
+    }
+
     protected override void OnStart()
     {
         listener = Owner.Get<AudioListener>();

@@ -28,6 +28,9 @@ public sealed class CameraManagerv2 : Component
         }
     }
 
+    /// <summary>Gives up being the <see cref="Instance"/>; the component itself stays.</summary>
+    public new void Destroy() => Instance = null;
+
     protected override void OnCreate() => Instance = this;
 
     protected override void OnStart() => (maxAmplitudeGain, maxFrequencyGain) = (noise.AmplitudeGain, noise.FrequencyGain);

@@ -84,7 +84,12 @@ public sealed class RaceCameraV2 : Component
         if (progress > rig.percentageCameraFfinishOpponent && rig.percentPlayer == 0)
         {
             rig.animator.SetTrigger(OpponentFinishTrigger);
-            RaceUI.instance?.Owner.SetActive(false);
+
+            // Once the race is over, the tutorial may need the HUD for its retry popup.
+            if (RaceUI.instance is { control.state: not RaceControl.State.Finished } hud)
+            {
+                hud.Owner.SetActive(false);
+            }
         }
     }
 

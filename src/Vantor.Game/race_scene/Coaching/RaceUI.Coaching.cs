@@ -37,6 +37,8 @@ public sealed partial class RaceUI
 
     public void ShowTutorialPopup()
     {
+        // The opponent's finish shot hides the whole HUD from a player who never moved.
+        Owner.SetActive(true);
         SetFrozen(true);
         tutorialElements.tutorialRestartPopup.SetActive(true);
         tutorialElements.tutorialPopupButton.methodToCall = nameof(TutorialRestartAction);

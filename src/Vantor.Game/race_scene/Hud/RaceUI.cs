@@ -75,8 +75,14 @@ public sealed partial class RaceUI : Component, IEscapeBackable
 
     public void SetForRaceState(RaceControl.State state)
     {
+        if (state > RaceControl.State.Finished)
+        {
+            return;
+        }
+
+        // The launch frees the nitro only once, so a second start after the tutorial's retry must leave it free.
         bool isStarted = state == RaceControl.State.Started;
-        nitroButton.pressable = false;
+        nitroButton.pressable &= isStarted && pressStart;
         startButton.pressable = isStarted;
         gearUp.pressable = isStarted;
         if (!isStarted)

@@ -14,7 +14,7 @@ public sealed class CameraLerper : Component
     public static Camera CopyCamera(Camera original, string name)
     {
         var copy = new SceneObject(name, localPosition: original.Owner.Position) { Rotation = original.Owner.Rotation };
-        copy.Add<SceneAudioListener>();
+        SceneAudioListener.AddTo(copy);
         return copy.Add(new Camera
         {
             Order = original.Order,

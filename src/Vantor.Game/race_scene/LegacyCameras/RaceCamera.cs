@@ -32,7 +32,7 @@ public sealed class RaceCamera : ScrubbedCamera
     public void SetActive(bool active)
     {
         cam.Enabled = active;
-        cam.Owner.Get<SceneAudioListener>()?.Enabled = active;
+        cam.Owner.Get<AudioListener>()?.Enabled = active;
     }
 
     public float GetPunchFOV() => currentShiftFOV;
@@ -63,7 +63,7 @@ public sealed class RaceCamera : ScrubbedCamera
     public void SpawnEndListener()
     {
         var ending = new SceneObject("EndingListener", localPosition: cam.Owner.Position);
-        ending.Add<SceneAudioListener>();
+        SceneAudioListener.AddTo(ending);
         Coast(ending, moveSpeed / 2, 1).Eased(Ease.OutSine).OnComplete(ending.Destroy);
     }
 

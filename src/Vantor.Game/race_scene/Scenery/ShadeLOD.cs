@@ -5,17 +5,22 @@ public sealed class ShadeLOD : Component
 {
     private const int ShaderLevel = 700;
 
-    private static ShadeLOD? instance;
-
     public LightShadows shadowCasting;
+    public List<Light> lightInScene = [];
+
+    /// <summary>The first one that started, whose cap holds for all.</summary>
+    public static ShadeLOD? instance { get => field.OrNull(); private set; }
+
+    public static int maxShaderLOD => 3;
 
     protected override void OnStart()
     {
-        instance = instance.OrNull() ?? this;
+        ShadeLOD first = instance ??= this;
         GraphicsQuality.MaxShaderLevel = ShaderLevel;
-        foreach (Light light in Stage.FindComponents<Light>().Where(light => light.Shadows > shadowCasting))
+        lightInScene = Stage.FindComponents<Light>();
+        foreach (Light light in lightInScene.Where(light => light.Shadows > shadowCasting))
         {
-            light.Shadows = instance.shadowCasting;
+            light.Shadows = first.shadowCasting;
         }
     }
 }

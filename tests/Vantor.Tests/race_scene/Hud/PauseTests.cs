@@ -35,6 +35,36 @@ public sealed class PauseTests
     });
 
     [Fact]
+    public void A_pause_just_before_the_line_holds_the_finish_sound_too() => HeadlessGame.Run(player =>
+    {
+        player.World.Mixer.HasOutput = true;
+        var driver = new RaceDriver(player.StartAfterTutorial().LoadTwinRace(TwinRace.CarOf(tier: 1, stage: 1)));
+        CarAudioSource finishSound = driver.Control.player.car.carAudio!.meta!;
+        driver.DriveUntil(() => finishSound.IsPlaying).LetGo();
+
+        player.Press(Key.Escape).Step(2);
+        Assert.Equal((true, false), (driver.Control.isPaused, finishSound.IsPlaying));
+
+        player.Press(Key.Escape);
+        Assert.True(finishSound.IsPlaying);
+    });
+
+    [Fact]
+    public void The_retry_popup_brings_back_a_hud_that_the_opponents_finish_shot_hid() => HeadlessGame.Run(player =>
+    {
+        player.StartAfterTutorial().LoadTwinRace(TwinRace.CarOf(tier: 1, stage: 1));
+        RaceControl control = new RaceDriver(player).Control;
+        RaceCameraV2.StepOpponent(0.9f);
+        Assert.False(control.ui.Owner.IsActive);
+
+        control.ForceRaceLost();
+        control.ui.ShowTutorialPopup("tutorial_opponent_try_again");
+        RaceCameraV2.StepOpponent(1);
+
+        Assert.True(control.ui.tutorialElements.tutorialRestartPopup.IsActiveInScene);
+    });
+
+    [Fact]
     public void A_restart_costs_the_fuel_again_and_an_empty_tank_leads_to_the_refill_and_the_shop() => HeadlessGame.Run(player =>
     {
         player.StartAfterTutorial();

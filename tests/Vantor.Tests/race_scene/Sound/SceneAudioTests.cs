@@ -135,8 +135,7 @@ public sealed class SceneAudioTests
         SceneObject[] cameras = [new("First"), new("Second")];
         foreach (SceneObject camera in cameras)
         {
-            camera.Add<AudioListener>();
-            camera.Add<SceneAudioListener>();
+            SceneAudioListener.AddTo(camera);
             Assert.Same(cameras[0], OnlyOne().Owner);
         }
 
