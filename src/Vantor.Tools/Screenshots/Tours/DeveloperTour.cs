@@ -27,7 +27,7 @@ internal sealed class DeveloperTour : Tour
 
         void SnapPrediction()
         {
-            if (Stage.Find("PredictedLanding") is not null)
+            if (RaceControl.Instance?.player.car.Owner.Position.Z - Stage.Find("PredictedLanding")?.Position.Z < 6)
             {
                 game.Stepped -= SnapPrediction;
                 game.Snap("ramp-creator");
