@@ -65,6 +65,34 @@ public sealed class DamagedSaveTests
         Assert.Equal(3, player.Problems.Count(line => line.Contains("is damaged")));
     });
 
+    [Theory]
+    [InlineData("yesterday", "soon")]
+    [InlineData("639000000000000000;33", "-1")]
+    [InlineData("639000000000000000;3x9;0", "9000000000000000000")]
+    public void A_damaged_daily_chain_and_fuel_timer_are_kept_and_start_afresh(string daily, string fuelTimer)
+    {
+        using var game = HeadlessGame.AfterTutorial();
+        game.Play(player =>
+        {
+            PlayerData.TrySpendingFuel(PlayerData.Fuel - 1);
+            player.Quit();
+            Preferences.SetString("Daily", daily);
+            Preferences.SetString("FFT", fuelTimer);
+            Preferences.Flush();
+        });
+
+        game.Kill().Play(player =>
+        {
+            player.StartToMenu();
+            Assert.Equal(2, player.Problems.Count(line => line.Contains("is damaged")));
+            Assert.Equal((daily, fuelTimer), (Preferences.GetString("Damaged.Daily.1"), Preferences.GetString("Damaged.FFT.1")));
+            Assert.Equal((DailyState.Active, 1), (DailyManager.Instance.GetStateForDay(0), PlayerData.Fuel));
+
+            player.Minimise(TimeSpan.FromSeconds(FreeFuelTimer.FastRefillSeconds + 5));
+            Assert.Equal(2, PlayerData.Fuel);
+        });
+    }
+
     private static string Spoil(string text, Damage damage) => damage switch
     {
         Damage.Emptied => "",

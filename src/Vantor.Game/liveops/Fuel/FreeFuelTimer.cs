@@ -154,7 +154,15 @@ public sealed class FreeFuelTimer : Component
 
     private void Load()
     {
-        IsRunning = StoredText.TryParse(Preferences.GetString(PrefsKey, ""), out timerStart);
+        var text = Preferences.GetString(PrefsKey, "");
+        IsRunning = StoredText.TryParse(text, out timerStart);
+        if (!IsRunning && text != "")
+        {
+            // The timer was running, and a player with an empty tank must not be left waiting for a stopped one.
+            DamagedRecords.SetAside(PrefsKey, text, "It is not a moment.");
+            RestartTimer();
+        }
+
         RefreshTimer();
     }
 
