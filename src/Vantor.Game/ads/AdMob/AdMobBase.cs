@@ -32,9 +32,18 @@ public abstract partial class AdMobBase<T> : Component where T : AdMobBase<T>, n
 
     public static string GetTag() => "[AdMobBase] ";
 
+    public bool IsTablet() => AdHelper.IsTablet();
+
+    public bool IsTestMode() => AdHelper.testModeEnabled;
+
+    public void SetTestMode(bool val) => AdHelper.testModeEnabled = val;
+
     public void RequestEntryInterstitial() => entryInterstitial.Load();
 
     public void RequestIngameInterstitial() => ingameInterstitial.Load();
+
+    /// <summary>Does nothing while the in-game interstitial is loaded or loading.</summary>
+    public void ForceCacheInterstitial() => RequestIngameInterstitial();
 
     public void RequestRewardedVideo() => rewardedVideo.Load();
 

@@ -39,5 +39,15 @@ public static class ModuleManager
             moduleEvent.AddEventHandler(null, Delegate.CreateDelegate(handlerType, handler.Target, handler.Method));
     }
 
+    /// <summary>A new object of the named class; none when there is no such class.</summary>
+    public static T? GetClass<T>(string className)
+        where T : class =>
+        FindClass(className) is { } type ? (T?)Activator.CreateInstance(type) : null;
+
+    public static Type GetDelegateReturnType(Type type) =>
+        type.BaseType == typeof(MulticastDelegate)
+            ? type.GetMethod(nameof(Action.Invoke))!.ReturnType
+            : throw new ArgumentException("Not a delegate.");
+
     private static Type? FindClass(string name) => typeof(ModuleManager).Assembly.GetType(name);
 }
