@@ -3,6 +3,9 @@ namespace Vantor.Game.LiveOps;
 /// <summary>Decides after each race, by the remote configuration, whether the player gets the special gift.</summary>
 public sealed class SpecialGiftSetter : Component
 {
+    /// <summary>The preference that counts race results since the first race of the tutorial.</summary>
+    public const string GameCountKey = "globalGameCount";
+
     private const string GiftSpentKey = "freeGift";
     private const string NeverTrigger = "0";
     private const string ChurnTrigger = "Instant_churn";
@@ -39,7 +42,7 @@ public sealed class SpecialGiftSetter : Component
 
     protected override void OnCreate() => instance = this;
 
-    private void SetAfterRaces(int races) => ShowIf(races == Preferences.GetInt("globalGameCount", 0) && !IsGiftSpent);
+    private void SetAfterRaces(int races) => ShowIf(races == Preferences.GetInt(GameCountKey, 0) && !IsGiftSpent);
 
     private IEnumerator<Wait> SetForChurn()
     {

@@ -2,8 +2,6 @@ namespace Vantor.Game.Menu;
 
 public sealed partial class MenuControl
 {
-    private const string GameCountKey = "globalGameCount";
-
     /// <summary>The last race that the career was told of. Both the menu's start and the finish overlay offer a result.</summary>
     private static Race? reportedRace;
 
@@ -42,7 +40,7 @@ public sealed partial class MenuControl
     private static void ReportToCareer(Race race)
     {
         GameSessionInfo.totalGameCount++;
-        Preferences.SetInt(GameCountKey, Preferences.GetInt(GameCountKey, 0) + 1);
+        Preferences.SetInt(SpecialGiftSetter.GameCountKey, Preferences.GetInt(SpecialGiftSetter.GameCountKey, 0) + 1);
         if (race.forfeited)
         {
             RaceManager.Instance.RaceForfeited(race);

@@ -2,8 +2,6 @@ namespace Vantor.Game.Profile;
 
 public sealed partial class RaceManager
 {
-    private const int StarterPackPromptDelayRaces = 2;
-
     /// <summary>Applies a result to the tutorial, the counters and the race's tier.</summary>
     public void RaceFinished(Race race, bool hasWon, bool doesRaceCount = true)
     {
@@ -53,16 +51,6 @@ public sealed partial class RaceManager
         _ => null,
     };
 
-    private static void OfferStarterPackAfterFirstBoss()
-    {
-        PromotionManager promotions = PromotionManager.Instance;
-        if (promotions.firstBossRaced)
-            return;
-        promotions.firstBossRaced = true;
-        promotions.starterPackPromptCounter = StarterPackPromptDelayRaces;
-        promotions.Save();
-    }
-
     private void CountByKind(RaceData race)
     {
         switch (race.Variant)
@@ -74,7 +62,7 @@ public sealed partial class RaceManager
                 AchievementManager.Instance.AllDailyRacesWon();
                 break;
             case RaceVariant.Boss when race.Tier == 1:
-                OfferStarterPackAfterFirstBoss();
+                PromotionManager.Instance.FirstBossRaced();
                 break;
             case RaceVariant.Zone:
                 TotalStreetRacesCompleted++;

@@ -120,7 +120,7 @@ public sealed partial class RaceControl
         isSoloRace = race.opponent is null;
         if (race.opponent is null)
         {
-            Preferences.SetInt("globalGameCount", 0);
+            Preferences.SetInt(SpecialGiftSetter.GameCountKey, 0);
             return;
         }
 
