@@ -12,7 +12,8 @@ internal abstract class Benchmark
 
     public string Name => GetType().Name[..^nameof(Benchmark).Length].ToLowerInvariant();
 
-    public static void Report(string figure, double value) => Console.WriteLine(FormattableString.Invariant($"{figure} {value:0.###}"));
+    public static void Report(string figure, double value) =>
+        Console.WriteLine(FormattableString.Invariant($"{figure} {value:0.###}"));
 
     public abstract void Run();
 

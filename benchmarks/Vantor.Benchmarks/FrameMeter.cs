@@ -17,7 +17,9 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window, Painter pa
         painter.Finish();
     }
 
-    /// <summary>Reports "_logic_ms_p99", "_frame_bytes", "_worst_frame_ms" and "_fps", leaving out what the script costs.</summary>
+    /// <summary>
+    /// Reports "_logic_ms_p99", "_frame_bytes", "_worst_frame_ms" and "_fps", leaving out what the script costs.
+    /// </summary>
     public void Measure(string prefix, Action script)
     {
         List<double> logicMilliseconds = new(100_000);

@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Vantor.Benchmarks;
 
-/// <summary>Two races in the real window: how long the scene takes to arrive, and how its frames run from grid to finish.</summary>
+/// <summary>
+/// Two races in the real window: how long the scene takes to arrive, and how its frames run from grid to finish.
+/// </summary>
 internal sealed class RaceBenchmark : Benchmark
 {
     public override void Run() => InWindow(new PlaythroughOptions(), (game, meter) =>

@@ -6,7 +6,8 @@ public static class DataFolder
     public static string ForPlayer => Named("Vantor");
 
     public static string Named(string name) => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), name);
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            name);
 
     /// <summary>Holds the folder until disposed. One that can't be written to is reported and needs no lock.</summary>
     internal static IDisposable? Lock(string folder)

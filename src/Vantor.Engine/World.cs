@@ -116,7 +116,9 @@ public sealed class World : IDisposable
         Preferences.Store.WaitForWrites();
     }
 
-    /// <summary>Ends the run without telling the game, as a killed process would; <see cref="Quit"/> comes first otherwise.</summary>
+    /// <summary>
+    /// Ends the run without telling the game, as a killed process would; <see cref="Quit"/> comes first otherwise.
+    /// </summary>
     public void Dispose()
     {
         Preferences.Store.WaitForWrites();

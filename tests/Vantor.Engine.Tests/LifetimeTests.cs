@@ -116,7 +116,8 @@ public sealed class LifetimeTests : WorldTest
         for (int i = 0; i < 2000; i++)
         {
             SceneObject owner = AddProbe("object").Owner;
-            owner.Add<FlatRenderer>(i % 2 == 0 ? new SpriteRenderer { Sprite = Sprite.Solid } : new TextRenderer { Text = "Idle" });
+            owner.Add<FlatRenderer>(
+                i % 2 == 0 ? new SpriteRenderer { Sprite = Sprite.Solid } : new TextRenderer { Text = "Idle" });
             owner.Require<Probe>().CallLater(nameof(Probe.Ring), 1000);
         }
 

@@ -43,5 +43,6 @@ public sealed class MixerTests : WorldTest
         Assert.False(source.IsPlaying);
     }
 
-    private static AudioSource Playing() => new SceneObject("sound").Add(new AudioSource { Clip = HalfSecond, PlayOnEnable = true });
+    private static AudioSource Playing() =>
+        new SceneObject("sound").Add(new AudioSource { Clip = HalfSecond, PlayOnEnable = true });
 }

@@ -95,7 +95,8 @@ public sealed class PreferenceFileTests : IDisposable
     {
         Save(1);
         var file = new PreferenceFile(folder);
-        FileSystemInfo full = File.Exists("/dev/full") ? File.CreateSymbolicLink(Main + ".new", "/dev/full") : Directory.CreateDirectory(Main + ".new");
+        FileSystemInfo full = File.Exists("/dev/full")
+            ? File.CreateSymbolicLink(Main + ".new", "/dev/full") : Directory.CreateDirectory(Main + ".new");
 
         Assert.False(file.TryWrite(Generation(2)));
         Assert.False(file.TryWrite(Generation(3)));

@@ -34,5 +34,6 @@ public sealed class TextTests : WorldTest
         Assert.InRange(label.Size.X, label.Box.X * 0.95f, label.Box.X);
     }
 
-    private static TextRenderer Label(string text) => new SceneObject("label").Add(new TextRenderer { Text = text, FontSize = 20 });
+    private static TextRenderer Label(string text) =>
+        new SceneObject("label").Add(new TextRenderer { Text = text, FontSize = 20 });
 }

@@ -58,7 +58,8 @@ internal sealed class CommandRunner : IDisposable
                 continue;
             }
 
-            Scissor(command.Clip is { } clip ? Within(viewport, (clip.Min - pixels.Min) / pixels.Size, (clip.Max - pixels.Min) / pixels.Size) : viewport);
+            Scissor(command.Clip is { } clip
+                ? Within(viewport, (clip.Min - pixels.Min) / pixels.Size, (clip.Max - pixels.Min) / pixels.Size) : viewport);
             SetState(source.Blend, source.Cull, usesDepth ? source.Depth : DepthMode.Off);
             gl.FrontFace(command.Placement.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
             view.Set(ViewUniforms.Model, command.Placement);
@@ -149,7 +150,8 @@ internal sealed class CommandRunner : IDisposable
             BlendMode.Multiply => (GLEnum.DstColor, GLEnum.Zero, false),
             _ => (GLEnum.One, GLEnum.OneMinusSrcAlpha, true),
         };
-        gl.BlendFuncSeparate(source, destination, covers ? GLEnum.One : GLEnum.Zero, covers ? GLEnum.OneMinusSrcAlpha : GLEnum.One);
+        gl.BlendFuncSeparate(
+            source, destination, covers ? GLEnum.One : GLEnum.Zero, covers ? GLEnum.OneMinusSrcAlpha : GLEnum.One);
     }
 
     private void Toggle(EnableCap capability, bool isOn)

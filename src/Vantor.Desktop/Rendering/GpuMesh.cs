@@ -25,7 +25,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         for (uint i = 0; i < AttributeSizes.Length; i++)
         {
             gl.EnableVertexAttribArray(i);
-            gl.VertexAttribPointer(i, AttributeSizes[i], VertexAttribPointerType.Float, false, (uint)sizeof(Vertex), (void*)offset);
+            gl.VertexAttribPointer(
+                i, AttributeSizes[i], VertexAttribPointerType.Float, false, (uint)sizeof(Vertex), (void*)offset);
             offset += AttributeSizes[i] * sizeof(float);
         }
     }
@@ -53,7 +54,8 @@ internal sealed unsafe class GpuMesh : IDisposable
     public void Draw(int firstIndex, int indexCount)
     {
         gl.BindVertexArray(array);
-        gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, (void*)(firstIndex * sizeof(int)));
+        gl.DrawElements(
+            PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, (void*)(firstIndex * sizeof(int)));
     }
 
     public void Dispose()

@@ -47,7 +47,8 @@ internal sealed class ShaderSource
     /// <summary>Says which file each number in a compiler message stands for.</summary>
     public string Legend => string.Join(", ", files.Select((file, number) => $"{number} is {file}"));
 
-    public string For(string stage) => $"#version 330 core\n#define {stage}\n{(GraphicsQuality.IsLow ? "#define LOW_QUALITY" : "")}\n{code}";
+    public string For(string stage) =>
+        $"#version 330 core\n#define {stage}\n{(GraphicsQuality.IsLow ? "#define LOW_QUALITY" : "")}\n{code}";
 
     private void Include(string file)
     {

@@ -2,7 +2,9 @@ using Silk.NET.OpenGL;
 
 namespace Vantor.Desktop.Rendering;
 
-/// <summary>A texture that can be drawn into, with a depth buffer; with several samples, through an anti-aliased buffer.</summary>
+/// <summary>
+/// A texture that can be drawn into, with a depth buffer; with several samples, through an anti-aliased buffer.
+/// </summary>
 internal sealed class Surface : IDisposable
 {
     private readonly GL gl;

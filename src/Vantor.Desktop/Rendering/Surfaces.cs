@@ -3,7 +3,9 @@ using Silk.NET.OpenGL;
 
 namespace Vantor.Desktop.Rendering;
 
-/// <summary>The surfaces behind render textures. What was drawn can't be drawn again, so each lives as long as its texture.</summary>
+/// <summary>
+/// The surfaces behind render textures. What was drawn can't be drawn again, so each lives as long as its texture.
+/// </summary>
 internal sealed class Surfaces(GL gl) : IDisposable
 {
     private readonly ConditionalWeakTable<RenderTexture, Surface> byTexture = [];

@@ -40,5 +40,6 @@ internal sealed class FramePacer
     }
 
     /// <summary>The moment, on the events' clock, at which one of the frames just taken ends; the first is 1.</summary>
-    public ulong EndOf(int frame) => frame == frames ? ulong.MaxValue : lastFrameAt - (ulong)((frames - frame) * frameNanoseconds);
+    public ulong EndOf(int frame) =>
+        frame == frames ? ulong.MaxValue : lastFrameAt - (ulong)((frames - frame) * frameNanoseconds);
 }

@@ -1,6 +1,8 @@
 namespace Vantor.Engine.Audio;
 
-/// <summary>One playing sound. Every change of loudness, a stop included, is spread over a block so that it can't click.</summary>
+/// <summary>
+/// One playing sound. Every change of loudness, a stop included, is spread over a block so that it can't click.
+/// </summary>
 internal sealed class Voice(AudioSource source, AudioClip? clip, ISoundStream? stream, float volume, bool isOneShot)
 {
     private readonly int stopCount = source.StopCount;

@@ -83,7 +83,9 @@ public sealed class Camera : Component
         }
     }
 
-    /// <summary>Adds the usual camera for menus and displays: 768 units high, at z = -500, seeing from there to z = 500.</summary>
+    /// <summary>
+    /// Adds the usual camera for menus and displays: 768 units high, at z = -500, seeing from there to z = 500.
+    /// </summary>
     public static Camera ForInterface(SceneObject parent, string name, float order, Layers sees = Layers.Interface) =>
         parent.AddChild(name, new Vector3(0, 0, -500))
             .Add(new Camera { IsOrthographic = true, Order = order, Sees = sees, Near = 0, Far = 1000 });

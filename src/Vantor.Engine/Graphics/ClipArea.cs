@@ -1,6 +1,8 @@
 namespace Vantor.Engine.Graphics;
 
-/// <summary>Cuts the sprites, texts and colliders on and under its object to an upright rectangle. The nearest one counts.</summary>
+/// <summary>
+/// Cuts the sprites, texts and colliders on and under its object to an upright rectangle. The nearest one counts.
+/// </summary>
 public sealed class ClipArea : Component
 {
     public Vector2 Center { get; set; }

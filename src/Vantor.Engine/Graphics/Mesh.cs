@@ -59,7 +59,8 @@ public sealed class Mesh
         Version++;
     }
 
-    private static Vertex Corner(float u, float v) => new(new Vector3(u - 0.5f, 0.5f - v, 0), -Vector3.UnitZ, new Vector2(u, v), Color.White);
+    private static Vertex Corner(float u, float v) =>
+        new(new Vector3(u - 0.5f, 0.5f - v, 0), -Vector3.UnitZ, new Vector2(u, v), Color.White);
 
     private void AppendTo(List<Vertex> allVertices, List<int> allIndices, Matrix4x4 placement)
     {

@@ -23,7 +23,9 @@ public abstract class Renderer : Component
 
     public int SortingOrder { get; set; }
 
-    /// <summary>The distances from the camera to the nearest point of the bounds at which this is drawn: its level of detail.</summary>
+    /// <summary>
+    /// The distances from the camera to the nearest point of the bounds at which this is drawn: its level of detail.
+    /// </summary>
     public (float Near, float Far) VisibleRange { get; set; } = (0, float.PositiveInfinity);
 
     public abstract Bounds LocalBounds { get; }

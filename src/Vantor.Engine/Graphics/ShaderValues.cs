@@ -1,6 +1,8 @@
 namespace Vantor.Engine.Graphics;
 
-/// <summary>Values for uniforms, by name. A uniform takes its material's value, else the global one, else its initialiser.</summary>
+/// <summary>
+/// Values for uniforms, by name. A uniform takes its material's value, else the global one, else its initialiser.
+/// </summary>
 public class ShaderValues
 {
     private readonly Dictionary<string, Vector4> vectors = [];

@@ -37,7 +37,8 @@ public static class Gui
         value = Canvas.WasPressedIn(area) ? Maths.Lerp(min, max, (GuiCanvas.Pointer.X - area.X) / area.Width) : value;
         float knobWidth = area.Width / 8;
         Canvas.Show(area, "", BoxColor);
-        Canvas.Show(area with { X = area.X + (area.Width - knobWidth) * Maths.InverseLerp(min, max, value), Width = knobWidth }, "", HeldColor);
+        Canvas.Show(area with { X = area.X + (area.Width - knobWidth) * Maths.InverseLerp(min, max, value), Width = knobWidth },
+            "", HeldColor);
         return value;
     }
 

@@ -1,6 +1,8 @@
 namespace Vantor.Engine.Immediate;
 
-/// <summary>Shows the <see cref="Gui"/>'s widgets over everything else, with objects that it reuses from frame to frame.</summary>
+/// <summary>
+/// Shows the <see cref="Gui"/>'s widgets over everything else, with objects that it reuses from frame to frame.
+/// </summary>
 internal sealed class GuiCanvas : Component
 {
     private const float Gap = 3;

@@ -33,5 +33,6 @@ public static class Colliders
     }
 
     private static bool IsInFront(RayHit a, RayHit b) =>
-        MathF.Abs(a.Distance - b.Distance) < SameDepth ? a.Collider.Rank.Serial > b.Collider.Rank.Serial : a.Distance < b.Distance;
+        MathF.Abs(a.Distance - b.Distance) < SameDepth
+            ? a.Collider.Rank.Serial > b.Collider.Rank.Serial : a.Distance < b.Distance;
 }

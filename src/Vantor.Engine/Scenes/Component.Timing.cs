@@ -21,7 +21,9 @@ public abstract partial class Component
 
     public void CancelAllCalls() => World.Current.Calls.Cancel(this, null);
 
-    /// <summary>Runs a task up to its first wait. It ends when the object is deactivated, and never starts on an inactive one.</summary>
+    /// <summary>
+    /// Runs a task up to its first wait. It ends when the object is deactivated, and never starts on an inactive one.
+    /// </summary>
     public Routine StartTask(IEnumerator<Wait> steps, string? name = null)
     {
         var routine = new Routine(this, steps, name);

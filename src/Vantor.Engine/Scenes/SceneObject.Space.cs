@@ -79,7 +79,9 @@ public sealed partial class SceneObject
         }
     }
 
-    /// <summary>The product of the scales from the top down; exact unless an unevenly scaled parent has turned children.</summary>
+    /// <summary>
+    /// The product of the scales from the top down; exact unless an unevenly scaled parent has turned children.
+    /// </summary>
     public Vector3 WorldScale => (Parent?.WorldScale ?? Vector3.One) * localScale;
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);

@@ -32,7 +32,8 @@ internal static class PreferenceFormat
         void WriteSection<T>(string name, Action<string, T> write)
         {
             json.WriteStartObject(name);
-            foreach ((string key, object value) in values.Where(pair => pair.Value is T).OrderBy(pair => pair.Key, StringComparer.Ordinal))
+            foreach ((string key, object value) in values.Where(pair => pair.Value is T)
+                .OrderBy(pair => pair.Key, StringComparer.Ordinal))
             {
                 write(key, (T)value);
             }

@@ -1,6 +1,8 @@
 namespace Vantor.Engine.Storage;
 
-/// <summary>Small values by key that outlast the run. They reach the disk at a flush, and on pause, focus change and quit.</summary>
+/// <summary>
+/// Small values by key that outlast the run. They reach the disk at a flush, and on pause, focus change and quit.
+/// </summary>
 public static class Preferences
 {
     internal static PreferenceStore Store { get; set; } = new(null);

@@ -28,7 +28,9 @@ public static class Resources
     public static List<string> PathsOf<T>() =>
         [.. Entries.Keys.Where(key => key.Item1 == typeof(T)).Select(key => key.Item2).Order(StringComparer.Ordinal)];
 
-    /// <summary>Makes resources on another thread, so that their first use is no hitch. Their makers must touch no scene.</summary>
+    /// <summary>
+    /// Makes resources on another thread, so that their first use is no hitch. Their makers must touch no scene.
+    /// </summary>
     public static void Warm<T>(params IEnumerable<string> paths) where T : class
     {
         string[] wanted = [.. paths];

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Vantor.Engine.Text;
 
-/// <summary>Reads a text with its tags into items. A tag may be left unclosed; what is no known tag is shown as written.</summary>
+/// <summary>
+/// Reads a text with its tags into items. A tag may be left unclosed; what is no known tag is shown as written.
+/// </summary>
 internal ref struct RichText(TextFormat format, List<TextItem> items)
 {
     /// <summary>The sprite of &lt;sprite=N&gt; is the resource of this path followed by N.</summary>
@@ -64,7 +66,8 @@ internal ref struct RichText(TextFormat format, List<TextItem> items)
             case "space" when TryReadLength(value, out float length):
                 items.Add(new TextItem(TextItem.None, null, size, length, rise, color));
                 return true;
-            case "sprite" when int.TryParse(value, CultureInfo.InvariantCulture, out int number) && SpriteOf(number) is { } sprite:
+            case "sprite" when int.TryParse(value, CultureInfo.InvariantCulture, out int number)
+                && SpriteOf(number) is { } sprite:
                 items.Add(new TextItem(TextItem.None, sprite, size, size * sprite.Size.X / sprite.Size.Y, rise, color));
                 return true;
             default:

@@ -93,7 +93,8 @@ internal sealed class TextLayout
         _ => false,
     };
 
-    private bool IsPartOfAmount(int i) => i >= 0 && i < items.Count && (char.IsDigit(items[i].Character) || items[i].Sprite is not null);
+    private bool IsPartOfAmount(int i) =>
+        i >= 0 && i < items.Count && (char.IsDigit(items[i].Character) || items[i].Sprite is not null);
 
     private Line Measure(int start, int end)
     {

@@ -103,7 +103,8 @@ public sealed class TextRenderer : FlatRenderer
             foreach (TextItem item in arranged.Items)
             {
                 float size = item.Size * arranged.Scale;
-                DrawCharacter(canvas, item.Character, size, item.Place + ShadowOffset * size, Shadow.WithAlpha(Shadow.A * tint.A));
+                DrawCharacter(
+                    canvas, item.Character, size, item.Place + ShadowOffset * size, Shadow.WithAlpha(Shadow.A * tint.A));
             }
         }
 
@@ -112,7 +113,8 @@ public sealed class TextRenderer : FlatRenderer
             float size = item.Size * arranged.Scale;
             if (item.Sprite is { } sprite)
             {
-                var area = new Rect(item.Place.X, item.Place.Y + (Font.CapHeight - 1) * size / 2, item.Advance * arranged.Scale, size);
+                var area = new Rect(
+                    item.Place.X, item.Place.Y + (Font.CapHeight - 1) * size / 2, item.Advance * arranged.Scale, size);
                 canvas.DrawSprite(sprite, area, Color.White.WithAlpha(tint.A));
             }
 

@@ -44,7 +44,8 @@ internal sealed class DelayedCalls
             Call call = calls[i];
             if (call.IsLive && call.Due <= Time.ExactNow)
             {
-                calls[i] = call.RepeatSeconds is { } repeat ? call with { Due = call.Due + repeat } : call with { IsSpent = true };
+                calls[i] = call.RepeatSeconds is { } repeat
+                    ? call with { Due = call.Due + repeat } : call with { IsSpent = true };
                 Log.Guard(call, static due => due.Method.Invoke(due.Target));
             }
         }

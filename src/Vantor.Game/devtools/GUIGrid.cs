@@ -25,7 +25,8 @@ public static class GUIGrid
 
     public static void Box(int column, int row, string label) => Box(column, row, 1, 1, label);
 
-    public static void Box(int column, int row, int width, int height, string label) => Gui.Box(Cells(column, row, width, height), label);
+    public static void Box(int column, int row, int width, int height, string label) =>
+        Gui.Box(Cells(column, row, width, height), label);
 
     public static string TextField(int column, int row, string label) => Gui.TextField(Cells(column, row, 1, 1), label);
 

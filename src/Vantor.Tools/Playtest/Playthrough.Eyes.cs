@@ -2,7 +2,8 @@ namespace Vantor.Tools.Playtest;
 
 public sealed partial class Playthrough
 {
-    private static readonly Vector3[] AimPoints = [new(0, 0, 0), new(-0.7f, 0, 0), new(0.7f, 0, 0), new(0, -0.7f, 0), new(0, 0.7f, 0)];
+    private static readonly Vector3[] AimPoints =
+        [new(0, 0, 0), new(-0.7f, 0, 0), new(0.7f, 0, 0), new(0, -0.7f, 0), new(0, 0.7f, 0)];
 
     private readonly List<Camera> cameras = [];
 
@@ -21,7 +22,8 @@ public sealed partial class Playthrough
             select (collider.Owner, pixel.Value)];
 
     // A race has no menu, and a system dialog does not ask it.
-    private static bool IsInputBlocked => MenuControl.instance.Exists() && !MenuControl.InputEnabled && SystemDialog.Current is null;
+    private static bool IsInputBlocked =>
+        MenuControl.instance.Exists() && !MenuControl.InputEnabled && SystemDialog.Current is null;
 
     public bool Shows(string text) => Texts.Exists(shown => shown.Contains(text, StringComparison.OrdinalIgnoreCase));
 
@@ -47,7 +49,8 @@ public sealed partial class Playthrough
 
     private Vector2? Reach(IEnumerable<SceneObject> candidates) => IsInputBlocked
         ? null
-        : candidates.SelectMany(found => found.GetAllInChildren<BoxCollider>()).Select(PixelOf).FirstOrDefault(pixel => pixel is not null);
+        : candidates.SelectMany(found => found.GetAllInChildren<BoxCollider>()).Select(PixelOf)
+            .FirstOrDefault(pixel => pixel is not null);
 
     /// <summary>A pixel at which the same ray as a player's finds this collider first.</summary>
     private Vector2? PixelOf(BoxCollider collider)

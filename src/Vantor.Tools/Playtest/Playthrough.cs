@@ -109,7 +109,9 @@ public sealed partial class Playthrough : IDisposable
         return true;
     }
 
-    /// <summary>Waits for something that takes time on another thread, such as a web request, at the pace of a real frame.</summary>
+    /// <summary>
+    /// Waits for something that takes time on another thread, such as a web request, at the pace of a real frame.
+    /// </summary>
     public Playthrough WaitInRealTimeUntil(Func<bool> condition, string what, float patienceSeconds = DefaultPatienceSeconds) =>
         WaitUntil(
             () =>

@@ -32,9 +32,11 @@ internal static class ScreenshotsCommand
 
         IEnumerable<string[]> runs =
             from tour in tours
-            from shape in size is null && names.Length == 0 && tour.ShowsInterface ? [DefaultSize, NarrowSize] : new[] { size ?? DefaultSize }
+            from shape in size is null && names.Length == 0 && tour.ShowsInterface
+                ? [DefaultSize, NarrowSize] : new[] { size ?? DefaultSize }
             select (string[])["screenshots", tour.Name, $"--size={shape}", .. args.Except(names)];
-        return runs.AsParallel().WithDegreeOfParallelism(Math.Max(Environment.ProcessorCount / 3, 1)).Select(RunAgain).DefaultIfEmpty().Max();
+        return runs.AsParallel().WithDegreeOfParallelism(Math.Max(Environment.ProcessorCount / 3, 1)).Select(RunAgain)
+            .DefaultIfEmpty().Max();
     }
 
     private static string? Option(string[] args, string prefix) =>
@@ -42,7 +44,8 @@ internal static class ScreenshotsCommand
 
     private static int RunAgain(string[] args)
     {
-        using Process process = Process.Start(Path.Combine(AppContext.BaseDirectory, typeof(Tour).Assembly.GetName().Name!), args);
+        using Process process =
+            Process.Start(Path.Combine(AppContext.BaseDirectory, typeof(Tour).Assembly.GetName().Name!), args);
         process.WaitForExit();
         return process.ExitCode;
     }
@@ -54,7 +57,8 @@ internal static class ScreenshotsCommand
         Directory.CreateDirectory(folder);
         using var window = new GameWindow(sides[0], sides[1]);
         using var painter = new Painter(window.Graphics, bestQuality: !isLow);
-        PlaythroughOptions options = tour.Options with { Width = window.Picture.Width, Height = window.Picture.Height, Locale = language };
+        PlaythroughOptions options =
+            tour.Options with { Width = window.Picture.Width, Height = window.Picture.Height, Locale = language };
         using var game = new Playthrough(options, painter);
         game.TakePicture = name =>
         {

@@ -13,7 +13,8 @@ public static class TextProblems
 
     private static string? ProblemOf(TextRenderer label) =>
         label.Text.Contains("#ARGH", StringComparison.Ordinal) ? "missing text"
-        : label.Text.Contains("#FOARGH", StringComparison.Ordinal) || label.Text.Contains("{0", StringComparison.Ordinal) ? "wrong parameters"
+        : label.Text.Contains("#FOARGH", StringComparison.Ordinal) || label.Text.Contains("{0", StringComparison.Ordinal)
+            ? "wrong parameters"
         : label.Overflows ? "too large for its box"
         : null;
 }

@@ -2,7 +2,9 @@ using Vantor.Tools.Playtest;
 
 namespace Vantor.Tools.Screenshots;
 
-/// <summary>A script that walks through some screens and snaps each. Its name is its class's, without "Tour", in lower case.</summary>
+/// <summary>
+/// A script that walks through some screens and snaps each. Its name is its class's, without "Tour", in lower case.
+/// </summary>
 public abstract class Tour
 {
     public static IEnumerable<Tour> All =>

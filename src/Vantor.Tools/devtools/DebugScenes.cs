@@ -38,7 +38,8 @@ internal sealed class DebugScenes : IContentModule
         {
             lowerIsBetter = lowerIsBetter,
             maxValue = 100,
-            labelDisplay = Kit.Text(parent, box.Top(32), lowerIsBetter ? "Lower is better" : "Higher is better", TextStyle.Caption.Left),
+            labelDisplay =
+                Kit.Text(parent, box.Top(32), lowerIsBetter ? "Lower is better" : "Higher is better", TextStyle.Caption.Left),
             valueDisplay = Kit.Text(parent, box.Top(32), "", TextStyle.Number.Right),
             bar = Kit.StackedBar(parent, box.Bottom(20), Theme.Amber, Theme.Green, Theme.Red),
         });

@@ -11,7 +11,8 @@ public abstract class TourTests(string language, int width)
     [MemberData(nameof(Tours))]
     public void Every_screen_is_reached_and_its_texts_are_whole_and_fit(string name)
     {
-        PlaythroughOptions options = Tour.All.Single(tour => tour.Name == name).Options with { Locale = language, Width = width, Height = 768 };
+        PlaythroughOptions options =
+            Tour.All.Single(tour => tour.Name == name).Options with { Locale = language, Width = width, Height = 768 };
         HeadlessGame.Run(
             player =>
             {

@@ -15,7 +15,8 @@ public sealed class DeveloperSceneTests
 
             player.Tap("One button\nget all").Tap("Save");
 
-            Assert.Equal(Resources.Require<string>(GameData.InternalResourceDataFilePath).Trim(), File.ReadAllText(GameData.ExternalDataFilePath).Trim());
+            Assert.Equal(Resources.Require<string>(GameData.InternalResourceDataFilePath).Trim(),
+                File.ReadAllText(GameData.ExternalDataFilePath).Trim());
         },
         Tools);
 

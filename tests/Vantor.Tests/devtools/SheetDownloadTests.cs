@@ -42,9 +42,11 @@ public sealed class SheetDownloadTests
         game.Close(TimeSpan.FromMinutes(30)).Play(player =>
         {
             Assert.Equal(Token, AuthManager.Instance.AccessToken?.Token);
-            Assert.All(Directory.GetFiles(App.DataFolder, "*", SearchOption.AllDirectories), file => Assert.DoesNotContain(Token, File.ReadAllText(file)));
+            Assert.All(Directory.GetFiles(App.DataFolder, "*", SearchOption.AllDirectories), file =>
+                Assert.DoesNotContain(Token, File.ReadAllText(file)));
             if (!OperatingSystem.IsWindows())
-                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(CredentialStore.PathOf("AccessToken")));
+                Assert.Equal(
+                    UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(CredentialStore.PathOf("AccessToken")));
 
             player.Step().StepBy(1801).Step();
             Assert.Equal(AuthManager.AuthStatus.AuthExpired, AuthManager.Instance.Status);
@@ -99,7 +101,8 @@ public sealed class SheetDownloadTests
 
         private void WriteSettings(string host)
         {
-            using X509Certificate2 certificate = new CertificateRequest("CN=test", key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1)
+            using X509Certificate2 certificate =
+                new CertificateRequest("CN=test", key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1)
                 .CreateSelfSigned(DateTimeOffset.UnixEpoch, DateTimeOffset.UnixEpoch.AddYears(100));
             Directory.CreateDirectory(SheetSettings.Folder);
             File.WriteAllBytes(AuthManager.EditorKeyPath, certificate.Export(X509ContentType.Pkcs12, "open up"));
@@ -127,10 +130,12 @@ public sealed class SheetDownloadTests
 
         private bool IsSigned(HttpListenerRequest request)
         {
-            string[] pieces = HttpUtility.ParseQueryString(new StreamReader(request.InputStream).ReadToEnd())["assertion"]!.Split('.');
+            string[] pieces =
+                HttpUtility.ParseQueryString(new StreamReader(request.InputStream).ReadToEnd())["assertion"]!.Split('.');
             var claims = JsonSerializer.Deserialize<JsonElement>(Base64Url.DecodeFromChars(pieces[1]));
             byte[] signed = Encoding.ASCII.GetBytes($"{pieces[0]}.{pieces[1]}");
-            return key.VerifyData(signed, Base64Url.DecodeFromChars(pieces[2]), HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1)
+            return key.VerifyData(
+                signed, Base64Url.DecodeFromChars(pieces[2]), HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1)
                 && claims.GetProperty("iss").GetString() == "designer"
                 && claims.GetProperty("exp").GetInt64() - claims.GetProperty("iat").GetInt64() == 600;
         }

@@ -4,10 +4,13 @@ using System.Runtime.Loader;
 
 namespace Vantor.Tests;
 
-/// <summary>Copies values into another load context, where Vantor's types are different types. Others cross as they are.</summary>
+/// <summary>
+/// Copies values into another load context, where Vantor's types are different types. Others cross as they are.
+/// </summary>
 internal sealed class Crossing(AssemblyLoadContext destination)
 {
-    private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Fields =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private readonly Dictionary<object, object> carried = new(ReferenceEqualityComparer.Instance);
 
@@ -50,7 +53,8 @@ internal sealed class Crossing(AssemblyLoadContext destination)
             {
                 CarryVariables(field.GetValue(closure), twin.GetValue(counterpart));
             }
-            else if (!field.Name.StartsWith('<') && field.GetValue(closure) is not Delegate && Carry(field.GetValue(closure)) is { } value)
+            else if (!field.Name.StartsWith('<') && field.GetValue(closure) is not Delegate
+                && Carry(field.GetValue(closure)) is { } value)
             {
                 twin.SetValue(counterpart, value);
             }
@@ -97,7 +101,9 @@ internal sealed class Crossing(AssemblyLoadContext destination)
 
     private Type Counterpart(Type type) =>
         type.IsArray ? Counterpart(type.GetElementType()!).MakeArrayType()
-        : type.IsConstructedGenericType ? Counterpart(type.GetGenericTypeDefinition()).MakeGenericType([.. type.GenericTypeArguments.Select(Counterpart)])
-        : GameLaunch.IsCopied(type.Assembly.GetName()) ? destination.LoadFromAssemblyName(type.Assembly.GetName()).GetType(type.FullName!)!
+        : type.IsConstructedGenericType
+            ? Counterpart(type.GetGenericTypeDefinition()).MakeGenericType([.. type.GenericTypeArguments.Select(Counterpart)])
+        : GameLaunch.IsCopied(type.Assembly.GetName())
+            ? destination.LoadFromAssemblyName(type.Assembly.GetName()).GetType(type.FullName!)!
         : type;
 }

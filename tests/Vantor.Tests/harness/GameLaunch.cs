@@ -3,7 +3,9 @@ using System.Runtime.Loader;
 
 namespace Vantor.Tests;
 
-/// <summary>A playthrough in a load context of its own, which holds fresh copies of Vantor's assemblies and of the tests'.</summary>
+/// <summary>
+/// A playthrough in a load context of its own, which holds fresh copies of Vantor's assemblies and of the tests'.
+/// </summary>
 internal sealed class GameLaunch : AssemblyLoadContext, IDisposable
 {
     private readonly object playthrough;
@@ -14,7 +16,9 @@ internal sealed class GameLaunch : AssemblyLoadContext, IDisposable
 
     public static bool IsCopied(AssemblyName name) => name.Name!.StartsWith("vantor", StringComparison.OrdinalIgnoreCase);
 
-    /// <summary>Runs this context's copy of the script, and brings back its result and what it did to its captured variables.</summary>
+    /// <summary>
+    /// Runs this context's copy of the script, and brings back its result and what it did to its captured variables.
+    /// </summary>
     public object? Run(Delegate script)
     {
         var inner = (Delegate)new Crossing(this).Carry(script)!;

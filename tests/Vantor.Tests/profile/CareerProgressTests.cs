@@ -28,7 +28,8 @@ public sealed class CareerProgressTests
     });
 
     [Fact]
-    public void A_test_race_has_its_own_copy_of_the_opponent_and_a_replays_time_only_while_it_is_used() => HeadlessGame.Run(player =>
+    public void A_test_race_has_its_own_copy_of_the_opponent_and_a_replays_time_only_while_it_is_used() =>
+        HeadlessGame.Run(player =>
     {
         player.StartAfterTutorial();
         var asset = new DebugRaceAsset { raceDistance = RaceDistance.Half };

@@ -7,7 +7,8 @@ internal sealed class TouchEcho : Component
 {
     private int width;
 
-    public static int Main() => DesktopGame.Run(DataFolder.ForPlayer, isDeveloperHost: false, () => new SceneObject("Echo").Add<TouchEcho>());
+    public static int Main() =>
+        DesktopGame.Run(DataFolder.ForPlayer, isDeveloperHost: false, () => new SceneObject("Echo").Add<TouchEcho>());
 
     protected override void OnUpdate()
     {

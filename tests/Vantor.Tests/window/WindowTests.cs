@@ -59,6 +59,7 @@ public sealed class WindowTests
     {
         VirtualDisplay.WaitUntil(() => game.HasExited, "the game to give up");
         Assert.Equal(1, game.ExitCode);
-        Assert.Contains(complaint, Assert.Single(game.StandardError.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Contains(
+            complaint, Assert.Single(game.StandardError.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 }

@@ -14,7 +14,8 @@ internal static class TutorialHintsLayout
             goUpgrades = Hint(menu.mainPane, "tutorial_hint_go_upgrades", "Upgrades"),
 
             goRace = Hint(menu.mapPane, "tutorial_hint_go_race", () => menu.mapPane.raceInfoBar.raceButton.Owner),
-            raceCosts = Hint(menu.mapPane, "tutorial_hint_race_costs", () => menu.mapPane.raceInfoBar.fuelCostDisplay.Owner.Parent),
+            raceCosts = Hint(
+                menu.mapPane, "tutorial_hint_race_costs", () => menu.mapPane.raceInfoBar.fuelCostDisplay.Owner.Parent),
             mapBack = Hint(menu.mapPane, "tutorial_hint_map_back", back),
 
             dealerCarSwitch = Hint(menu.dealerPane, "tutorial_hint_dealer_cars", () => NextButton(menu.dealerPane.carCycler)),

@@ -1,6 +1,8 @@
 namespace Vantor.Engine.Graphics;
 
-/// <summary>The plane of one sprite or text, which turns rectangles in its units into quads of a <see cref="DrawList"/>.</summary>
+/// <summary>
+/// The plane of one sprite or text, which turns rectangles in its units into quads of a <see cref="DrawList"/>.
+/// </summary>
 internal readonly struct FlatCanvas(DrawList list, Material material, Matrix4x4 placement, Vector2 pixelsPerUnit, Rect? clip)
 {
     public void DrawSprite(Sprite sprite, Rect area, Color tint)
@@ -21,7 +23,8 @@ internal readonly struct FlatCanvas(DrawList list, Material material, Matrix4x4 
                     area.Min + new Vector2(columns[x].Offset, rows[y].Offset),
                     area.Min + new Vector2(columns[x + 1].Offset, rows[y + 1].Offset));
                 Rect uv = Rect.Between(new(columns[x].Share, rows[y].Share), new(columns[x + 1].Share, rows[y + 1].Share));
-                DrawQuad(texture, piece, texture is RenderTexture ? uv : uv with { Y = 1 - uv.Y, Height = -uv.Height }, tint, area);
+                DrawQuad(texture, piece, texture is RenderTexture ? uv : uv with { Y = 1 - uv.Y, Height = -uv.Height }, tint,
+                    area);
             }
         }
     }

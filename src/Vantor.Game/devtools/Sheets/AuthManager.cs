@@ -47,7 +47,8 @@ public sealed class AuthManager : MonoSingleton<AuthManager>
     public static JWTParams? ReadParams() => SheetSettings.Read<JWTParams>(EditorJWTParamsPath);
 
     public static byte[] ReadKey(JWTParams parameters) =>
-        File.ReadAllBytes(string.IsNullOrEmpty(parameters.keyPath) ? EditorKeyPath : Path.Combine(SheetSettings.Folder, parameters.keyPath));
+        File.ReadAllBytes(
+            string.IsNullOrEmpty(parameters.keyPath) ? EditorKeyPath : Path.Combine(SheetSettings.Folder, parameters.keyPath));
 
     public static long GetIssueTime() => Clock.Source.GetUtcNow().ToUnixTimeSeconds();
 

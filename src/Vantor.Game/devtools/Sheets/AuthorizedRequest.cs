@@ -9,16 +9,19 @@ public sealed class AuthorizedRequest : Request
     private static AuthManager Auth => AuthManager.Instance;
 
     protected override WebCall GetWWW(string url) =>
-        PlatformServices.Web.Send(url, TimeLimit, new Dictionary<string, string> { ["Authorization"] = "Bearer " + Auth.AccessToken?.Token });
+        PlatformServices.Web.Send(
+            url, TimeLimit, new Dictionary<string, string> { ["Authorization"] = "Bearer " + Auth.AccessToken?.Token });
 
-    protected override IEnumerator<Wait> GetCoro(string url, Action<string>? onComplete, Action<string>? onFailure, Action<float>? onProgressChange)
+    protected override IEnumerator<Wait> GetCoro(
+        string url, Action<string>? onComplete, Action<string>? onFailure, Action<float>? onProgressChange)
     {
         yield return Wait.NextFrame;
         yield return Wait.For(WaitForAuth(onFailure));
         yield return Wait.For(ContinueRequesting(url, onComplete, onFailure, onProgressChange));
     }
 
-    private IEnumerator<Wait> ContinueRequesting(string url, Action<string>? onComplete, Action<string>? onFailure, Action<float>? onProgressChange) =>
+    private IEnumerator<Wait> ContinueRequesting(
+        string url, Action<string>? onComplete, Action<string>? onFailure, Action<float>? onProgressChange) =>
         base.GetCoro(url, onComplete, onFailure, onProgressChange);
 
     private IEnumerator<Wait> WaitForAuth(Action<string>? onFailure)

@@ -20,7 +20,8 @@ public static class CredentialStore
         byte[] plain = Encoding.UTF8.GetBytes(secret);
         byte[] stored = RandomNumberGenerator.GetBytes(NonceBytes + TagBytes + plain.Length);
         using AesGcm cipher = OpenCipher();
-        cipher.Encrypt(stored.AsSpan(0, NonceBytes), plain, stored.AsSpan(NonceBytes + TagBytes), stored.AsSpan(NonceBytes, TagBytes));
+        cipher.Encrypt(
+            stored.AsSpan(0, NonceBytes), plain, stored.AsSpan(NonceBytes + TagBytes), stored.AsSpan(NonceBytes, TagBytes));
 
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
@@ -51,7 +52,8 @@ public static class CredentialStore
             throw new CryptographicException("It is cut short.");
         byte[] plain = new byte[stored.Length - NonceBytes - TagBytes];
         using AesGcm cipher = OpenCipher();
-        cipher.Decrypt(stored.AsSpan(0, NonceBytes), stored.AsSpan(NonceBytes + TagBytes), stored.AsSpan(NonceBytes, TagBytes), plain);
+        cipher.Decrypt(
+            stored.AsSpan(0, NonceBytes), stored.AsSpan(NonceBytes + TagBytes), stored.AsSpan(NonceBytes, TagBytes), plain);
         return Encoding.UTF8.GetString(plain);
     }
 

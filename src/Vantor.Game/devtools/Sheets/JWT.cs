@@ -7,7 +7,8 @@ using System.Text.Json;
 namespace Quelt.GoogleDriveAccess;
 
 /// <summary>A JSON Web Token signed with RS256, as the bearer grant wants it.</summary>
-public sealed class JWT(string user = "", string scope = "", string aud = "", long issueSeconds = 0, long expireSeconds = JWT.DefaultExpirationSeconds)
+public sealed class JWT(string user = "", string scope = "", string aud = "", long issueSeconds = 0,
+    long expireSeconds = JWT.DefaultExpirationSeconds)
 {
     public const string Header = """{"alg":"RS256","typ":"JWT"}""";
     public const int DefaultExpirationSeconds = 3600;
@@ -43,7 +44,8 @@ public sealed class JWT(string user = "", string scope = "", string aud = "", lo
             + Base64Url.EncodeToString(JsonSerializer.SerializeToUtf8Bytes(claims));
         using X509Certificate2 certificate =
             X509CertificateLoader.LoadPkcs12(certData, SheetSettings.Current.KeyPassword, X509KeyStorageFlags.Exportable);
-        using RSA key = certificate.GetRSAPrivateKey() ?? throw new CryptographicException("The key file holds no RSA private key.");
+        using RSA key =
+            certificate.GetRSAPrivateKey() ?? throw new CryptographicException("The key file holds no RSA private key.");
         byte[] signature = key.SignData(Encoding.ASCII.GetBytes(signed), HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
         return $"{signed}.{Base64Url.EncodeToString(signature)}";
     }

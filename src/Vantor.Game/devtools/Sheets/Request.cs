@@ -27,7 +27,8 @@ public class Request : Component
 
     protected virtual WebCall GetWWW(string url) => PlatformServices.Web.Send(url, TimeLimit);
 
-    protected virtual IEnumerator<Wait> GetCoro(string url, Action<string>? onComplete, Action<string>? onFailure, Action<float>? onProgressChange)
+    protected virtual IEnumerator<Wait> GetCoro(
+        string url, Action<string>? onComplete, Action<string>? onFailure, Action<float>? onProgressChange)
     {
         using WebCall call = GetWWW(url);
         while (!call.IsDone)

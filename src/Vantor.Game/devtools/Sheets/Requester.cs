@@ -8,10 +8,12 @@ public sealed class Requester : MonoSingleton<Requester>
 
     public int ActiveRequestCount => activeRequests.Count;
 
-    public void StartRequest(string url, Action<string>? onComplete, Action<string>? onFailure, Action<float>? onProgressChange = null) =>
+    public void StartRequest(
+        string url, Action<string>? onComplete, Action<string>? onFailure, Action<float>? onProgressChange = null) =>
         StartRequest<Request>(url, onComplete, onFailure, onProgressChange);
 
-    public void StartRequest<T>(string url, Action<string>? onComplete, Action<string>? onFailure, Action<float>? onProgressChange = null)
+    public void StartRequest<T>(
+        string url, Action<string>? onComplete, Action<string>? onFailure, Action<float>? onProgressChange = null)
         where T : Request, new()
     {
         if (!PlatformServices.Network.IsConnected)

@@ -24,12 +24,17 @@ internal sealed class PopupsTour : Tour
         ("bought_pack", () => PopupManager.CreateIAPSuccessPopup(new Reward(120_000, 250, 0, 0))),
         ("offline", () => PopupManager.CreateNoNetPopup()),
         ("no_video", PopupManager.CreateNoVideoPopup),
-        ("upgrade_advice", () => CharacterPrompt.Suggest(GameConstants.CharAgent, "popup_consecutive_losses", "popup_sure", () => { })),
-        ("mechanic_advice", () => CharacterPrompt.Suggest(GameConstants.CharMechanic, "popup_losses_mechanic", "popup_ok", () => { })),
-        ("video_offer", () => CharacterPrompt.Suggest(GameConstants.CharAgent, "popup_watch_movie", "popup_ok", () => { }, "popup_get_fuel")),
-        ("special_promotion", () => CharacterPrompt.Announce(GameConstants.CharSeller, "popup_special_promotion", "popup_ok", null)),
+        ("upgrade_advice", () =>
+            CharacterPrompt.Suggest(GameConstants.CharAgent, "popup_consecutive_losses", "popup_sure", () => { })),
+        ("mechanic_advice", () =>
+            CharacterPrompt.Suggest(GameConstants.CharMechanic, "popup_losses_mechanic", "popup_ok", () => { })),
+        ("video_offer", () =>
+            CharacterPrompt.Suggest(GameConstants.CharAgent, "popup_watch_movie", "popup_ok", () => { }, "popup_get_fuel")),
+        ("special_promotion", () =>
+            CharacterPrompt.Announce(GameConstants.CharSeller, "popup_special_promotion", "popup_ok", null)),
         ("unlocked_limited", () => CharacterPrompt.Announce(GameConstants.CharAgent, "popup_unlocked_limited", "popup_ok", null)),
-        ("unlocked_modified", () => CharacterPrompt.Announce(GameConstants.CharAgent, "popup_unlocked_modified", "popup_ok", null)),
+        ("unlocked_modified", () =>
+            CharacterPrompt.Announce(GameConstants.CharAgent, "popup_unlocked_modified", "popup_ok", null)),
     ];
 
     public override void Run(Playthrough game)

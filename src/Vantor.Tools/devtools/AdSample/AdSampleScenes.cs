@@ -43,7 +43,8 @@ internal sealed class AdSampleScenes : IContentModule
             Body(court, "Edge", new Vector2(0, CentreY + side * HalfHeight), new Vector2(2 * HalfWidth + 0.4f, 0.4f), Theme.Line);
             Body(court, "Goal", new Vector2(side * HalfWidth, CentreY), new Vector2(0.4f, 2 * HalfHeight), Theme.Line)
                 .Add(new WallHit { gameController = game, isAiWall = side > 0 });
-            Body(court, BallControl.PaddleTag, new Vector2(side * (HalfWidth - 1), CentreY), new Vector2(0.3f, 2.2f), side > 0 ? Theme.Cyan : Theme.Amber)
+            Body(court, BallControl.PaddleTag, new Vector2(side * (HalfWidth - 1), CentreY), new Vector2(0.3f, 2.2f),
+                side > 0 ? Theme.Cyan : Theme.Amber)
                 .Add(new PlayerControls { isAi = side > 0, ball = ball });
         }
 

@@ -59,6 +59,7 @@ public sealed class Test : DebugScreen
             Array.ForEach([statDisplay, statDisplay2], display => display.Set(23, 5));
         GUIGrid.Button(5, 0, "upgrade count test");
         if (GUIGrid.Button(6, 0, "rawwr"))
-            Resources.PathsOf<Sprite>().FindAll(path => path.StartsWith("test_pictures", StringComparison.Ordinal)).ForEach(path => Resources.Load<Sprite>(path));
+            Resources.PathsOf<Sprite>().FindAll(path => path.StartsWith("test_pictures", StringComparison.Ordinal))
+                .ForEach(path => Resources.Load<Sprite>(path));
     }
 }

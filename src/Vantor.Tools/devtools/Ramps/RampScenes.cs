@@ -40,7 +40,8 @@ internal sealed class RampScenes : IContentModule
     private static void BuildTestRamp(SceneObject root)
     {
         float footZ = TrackLayout.StartZ - GameData.instance.RampGen[0].distance_ramp;
-        root.Position = new Vector3(TrackLayout.CentreX + TrackLayout.RampWidth / 2, TrackLayout.RampHeight / 2, footZ - TrackLayout.RampLength / 2);
+        root.Position = new Vector3(
+            TrackLayout.CentreX + TrackLayout.RampWidth / 2, TrackLayout.RampHeight / 2, footZ - TrackLayout.RampLength / 2);
         SceneObject body = Cube("Body", root, Vector3.Zero, new Vector3(0.3f, 0.2f, 1), SignalColors.Green);
         root.Add(new RampCreator
         {

@@ -14,7 +14,9 @@ public sealed class GameSimulatorGUI : DebugScreen
 
     public static TSVData? GetUpgradeMapData() => GameData.GetTSVData("upgradeMap");
 
-    /// <summary>Logs the quarter-mile times of the stock cars, a line for each id, and then those of the fully upgraded ones.</summary>
+    /// <summary>
+    /// Logs the quarter-mile times of the stock cars, a line for each id, and then those of the fully upgraded ones.
+    /// </summary>
     public static void SimulateAllCars()
     {
         StringBuilder stock = new(), upgraded = new();

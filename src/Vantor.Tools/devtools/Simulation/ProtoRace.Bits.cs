@@ -17,5 +17,6 @@ public sealed partial class ProtoRace
 
     /// <summary>The exact and the fixed-point sine at every half degree.</summary>
     public static (double Exact, FInt Fixed)[] TestSin() =>
-        [.. Enumerable.Range(0, SineTableLength).Select(i => (Math.Sin(double.DegreesToRadians(i / 2.0)), MathFInt.Sin((FInt)i / 2)))];
+        [.. Enumerable.Range(0, SineTableLength)
+            .Select(i => (Math.Sin(double.DegreesToRadians(i / 2.0)), MathFInt.Sin((FInt)i / 2)))];
 }

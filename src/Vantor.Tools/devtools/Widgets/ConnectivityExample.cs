@@ -2,7 +2,9 @@ using Quelt.Connectivity.Internal;
 
 namespace Vantor.Tools.DevTools;
 
-/// <summary>Shows how a client signs up with the connectivity service. Its buttons only show where the questions would go.</summary>
+/// <summary>
+/// Shows how a client signs up with the connectivity service. Its buttons only show where the questions would go.
+/// </summary>
 public sealed class ConnectivityExample : ConnectivityBase
 {
     private static readonly string[] Questions = ["Is conn?", "Is conn\nWIFI?", "Is conn\nMobile?", "Is conn\nFast?"];

@@ -18,7 +18,8 @@ internal sealed class SheetDownloadScene : IContentModule
     {
         SceneObject screen = DebugScenes.Frame(root);
         Box panel = Box.Safe.Left(250);
-        Box[] cells = [.. Box.Safe.CutLeft(panel.Width + Theme.Gap).Columns(ListColumns, 6).SelectMany(column => column.Rows(ListRows, 4))];
+        Box[] cells =
+            [.. Box.Safe.CutLeft(panel.Width + Theme.Gap).Columns(ListColumns, 6).SelectMany(column => column.Rows(ListRows, 4))];
         var list = screen.Add(new TSVFileItemList
         {
             anchor = screen.AddChild("Sheets"),
@@ -75,7 +76,8 @@ internal sealed class SheetDownloadScene : IContentModule
         protected override void OnUpdate()
         {
             float pixels = Screen.Height / Camera.InterfaceHeight;
-            var area = new Rect((box.MinX - Box.Screen.MinX) * pixels, (Box.Screen.MaxY - box.MaxY) * pixels, box.Width * pixels, box.Height * pixels);
+            var area = new Rect((box.MinX - Box.Screen.MinX) * pixels, (Box.Screen.MaxY - box.MaxY) * pixels, box.Width * pixels,
+                box.Height * pixels);
             control.inputField = Gui.TextField(area, control.inputField);
         }
     }

@@ -60,5 +60,6 @@ public sealed class TSVFileItemList : Component
         RefreshItem(internalName);
     }
 
-    private void OnFailure(string internalName) => items.GetValueOrDefault(internalName)?.SetStatus(TSVFileItem.UpdateStatus.Error);
+    private void OnFailure(string internalName) =>
+        items.GetValueOrDefault(internalName)?.SetStatus(TSVFileItem.UpdateStatus.Error);
 }
