@@ -80,4 +80,21 @@ public sealed class InfoBarTests
 
         Assert.True(game.Settle().CanTap("MainPane/Race"));
     });
+
+    [Fact]
+    public void Closing_the_game_on_the_level_up_popup_keeps_its_reward()
+    {
+        using var game = HeadlessGame.AfterTutorial();
+        int goldBefore = game.Read(player =>
+        {
+            PlayerData.AddExp(PlayerData.NextLevelXP());
+            MenuControl.Current.AwardPendingLevels();
+            player.WaitSeconds(3);
+            return PlayerData.PremiumCurrency;
+        });
+
+        game.Restart();
+
+        Assert.True(game.Read(_ => PlayerData.PremiumCurrency) > goldBefore);
+    }
 }

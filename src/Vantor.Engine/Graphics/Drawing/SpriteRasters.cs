@@ -10,7 +10,7 @@ internal sealed class SpriteRasters
     private const int UnusedFramesKept = 600;
 
     /// <summary>Up to this much nothing is forgotten, so that what shows only now and then isn't drawn anew each time.</summary>
-    private const long BytesAlwaysKept = 96 << 20;
+    private const long BytesAlwaysKept = 32 << 20;
 
     /// <summary>A clear texel all round, which smooths the edges of a turned or moving sprite.</summary>
     private const int Margin = 1;

@@ -110,6 +110,14 @@ public sealed class PopupLevel : Component, IEscapeBackable
     protected override void OnLateUpdate() =>
         textCutoffMat.Set(CutoffName, new Vector4(topCutoffPoint.Position.Y, botCutoffPoint.Position.Y, CutoffFade, 0));
 
+    /// <summary>Closing the window must not lose the reward either.</summary>
+    protected override void OnQuit()
+    {
+        onCloseAction = null;
+        CollectRewardAction();
+        SaveManager.Instance.ForceSave();
+    }
+
     protected override void OnDisable() => StopPulse();
 
     private static string Digits(int number) => number.ToString(CultureInfo.InvariantCulture);
