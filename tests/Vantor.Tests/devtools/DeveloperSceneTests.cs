@@ -75,4 +75,19 @@ public sealed class DeveloperSceneTests
             Assert.Equal("0", GameController.instance!.aiScoreLabel.Text);
         },
         Tools);
+
+    [Fact]
+    public void The_paddle_samples_restart_raises_its_trigger_and_waits_behind_the_ad() => HeadlessGame.Run(
+        player =>
+        {
+            Preferences.SetString(Quelt.Ads.Internal.AdConfigDownloader.PrefsKey, """
+                { "countryGroups": [{ "defaultConfig": { "showTriggers": ["game_restart"], "counters": [
+                    { "name": "restarts", "triggers": ["gameplay_restart"], "firstCounter": 2, "counter": 2 }] } }] }
+                """);
+            player.Open(GameController.gameSceneName).WaitUntil(() => AdManager.Instance.IsInterstitialReady(), "the ad");
+
+            Assert.False(player.Tap("Restart game").WaitSeconds(3).Find(nameof(GameController.adOverlay)).Exists());
+            Assert.True(player.Tap("Restart game").WaitSeconds(1).Find(nameof(GameController.adOverlay)).Exists());
+        },
+        Tools);
 }

@@ -21,13 +21,13 @@ internal sealed class AdSampleScenes : IContentModule
     private static void BuildGame(SceneObject root)
     {
         SceneObject screen = DebugScenes.Frame(root);
-        screen.Add<DebugScreen>();
+        screen.Add<SampleScreen>();
         Box[] scores = Box.Sized(400, 120).Moved(0, 240).Columns(2);
         var game = screen.Add(new GameController
         {
             playerScoreLabel = Kit.Text(screen, scores[0], "", TextStyle.Hero),
             aiScoreLabel = Kit.Text(screen, scores[1], "", TextStyle.Hero),
-            adOverlay = Kit.Fill(screen, Box.Screen, Shape.Solid, Theme.Scrim).Owner.Hidden(),
+            adOverlay = Kit.Fill(screen, Box.Screen, Shape.Solid, Theme.Scrim).Owner.Named("adOverlay").Hidden(),
         });
 
         SceneObject court = root.AddChild("Court");
@@ -60,7 +60,18 @@ internal sealed class AdSampleScenes : IContentModule
         return body;
     }
 
-    private sealed class SampleMenu : DebugScreen
+    /// <summary>Lets the ads load, as the game's loading screen would.</summary>
+    private class SampleScreen : DebugScreen
+    {
+        protected override void OnStart()
+        {
+            base.OnStart();
+            AdManager.Instance.MarkSceneLoaded();
+            AdManager.Instance.StartDelayedRequests();
+        }
+    }
+
+    private sealed class SampleMenu : SampleScreen
     {
         protected override void OnUpdate()
         {
