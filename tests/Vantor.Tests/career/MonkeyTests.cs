@@ -11,7 +11,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     [InlineData("new", 0)]
     [InlineData("mid-career", 2)]
     [InlineData("finished", 6)]
-    public void RandomPlayMeetsNoFaultDeadEndOrDebt(string save, int tier)
+    public void Random_play_meets_no_fault_no_dead_end_and_no_debt(string save, int tier)
     {
         int seconds = Setting("VANTOR_MONKEY_SECONDS", 60);
         int firstSeed = Setting("VANTOR_MONKEY_SEED", 1) * 100 + tier * 10;
@@ -39,6 +39,8 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         {
             beaten.bossRaceGroup.CurrentTotalStep = beaten.bossRaceGroup.MaxStep;
         }
+
+        RaceManager.Instance.Save();
     }
 
     private static int Setting(string name, int fallback) =>
