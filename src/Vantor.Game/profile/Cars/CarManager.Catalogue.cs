@@ -78,16 +78,7 @@ public sealed partial class CarManager
 
     public Color GetDecalColor(int index) => index >= 0 && index < decalColors.Count ? decalColors[index] : Color.White;
 
-    public string GetUpgradeName(UpgradeType type) => LocalizationManager.GetText(type switch
-    {
-        UpgradeType.Turbo => "upgrade_name_turbo",
-        UpgradeType.Intake => "upgrade_name_intake",
-        UpgradeType.Nitro => "upgrade_name_nitro",
-        UpgradeType.Body => "upgrade_name_body",
-        UpgradeType.Tires => "upgrade_name_tires",
-        UpgradeType.Gearbox => "upgrade_name_gearbox",
-        _ => "upgrade_name_engine",
-    });
+    public string GetUpgradeName(UpgradeType type) => UpgradePane.GetUpgradeName(type);
 
     private static CarPartGroupData? FindPartGroup(CarData? car, string? partId) =>
         car?.partGroups.FirstOrDefault(group => group.id == partId);
