@@ -3,9 +3,13 @@ using System.Text.Json;
 
 namespace Vantor.Platform;
 
-/// <summary>A journal of one JSON object a line. When it is full it becomes the one older file and starts again.</summary>
+/// <summary>
+/// A journal of one JSON object a line. When it is full it becomes the one older file and starts again. Any thread may
+/// append: crashes and the ad network's answers come from threads of their own.
+/// </summary>
 public sealed class JsonLinesFile(string path, int maxBytes = 512 * 1024)
 {
+    private readonly Lock writing = new();
     private bool failureReported;
 
     /// <summary>Appends an object that has the time, then whatever <paramref name="writeMembers"/> writes.</summary>
@@ -26,6 +30,7 @@ public sealed class JsonLinesFile(string path, int maxBytes = 512 * 1024)
 
     private void Write(ReadOnlySpan<byte> line)
     {
+        using var _ = writing.EnterScope();
         try
         {
             var file = new FileInfo(path);

@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace Vantor.Platform;
 
-/// <summary>The defaults, overlaid from the settings file. A fetch is answered at once.</summary>
+/// <summary>The defaults, overlaid from the settings file. A fetch is answered at once; offline it fails, as a real one would.</summary>
 public sealed class LocalRemoteConfig(PlatformSettings settings) : IRemoteConfig
 {
     private IReadOnlyDictionary<string, object> defaults = new Dictionary<string, object>();
@@ -18,6 +18,8 @@ public sealed class LocalRemoteConfig(PlatformSettings settings) : IRemoteConfig
 
     public Task FetchAsync(TimeSpan cacheExpiration)
     {
+        if (!settings.Online)
+            return Task.FromException(new HttpRequestException("No connection: the remote values stay as they were."));
         fetched = [];
         foreach (var (key, value) in settings.RemoteValues)
         {

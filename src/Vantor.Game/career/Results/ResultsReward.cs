@@ -4,23 +4,35 @@ namespace Vantor.Game.Career;
 public sealed class ResultsReward : Component
 {
     private const float LeadInSeconds = 0.5f;
+    private const string CutoffName = "_CutoffX";
 
     public TextRenderer rewardDisplay = null!;
+    public TextRenderer? label;
+
+    /// <summary>Where the row's text is cut off, and beyond which its currency picture shows.</summary>
+    public SceneObject? icon;
+
+    public SceneObject? currencyIcon;
     public FlatRenderer? divider;
     public float animTime = 1;
 
     public int currentCount { get; private set; }
 
-    public void Set(int reward)
+    public void Set(int reward) => UpdateCount(reward);
+
+    public void UpdateCount(float count)
     {
-        currentCount = reward;
-        rewardDisplay.Text = reward.AsGroupedText();
+        currentCount = (int)count;
+        RefreshText();
     }
+
+    public void RefreshText() => rewardDisplay.Text = currentCount.AsGroupedText();
 
     public void SetAnimated(int reward, float delay)
     {
         Tween.CompleteAll(this);
         Set(0);
+        Enabled = true;
 
         float seconds = animTime - LeadInSeconds;
         SceneObject number = rewardDisplay.Owner;
@@ -36,11 +48,26 @@ public sealed class ResultsReward : Component
         count.Delayed(delay + LeadInSeconds);
     }
 
+    public void AnimationCompleted() => Enabled = false;
+
     /// <summary>Shows the row with its final amount.</summary>
     public void CompleteAnimation()
     {
         Show();
         Tween.CompleteAll(this);
+        Enabled = false;
+        RefreshText();
+    }
+
+    /// <summary>Cuts the amount and its label off at the icon, and shows the currency only on the icon's far side.</summary>
+    public void RefreshIcon()
+    {
+        if (icon is null)
+            return;
+        float cutoff = icon.Position.X;
+        rewardDisplay.OwnMaterial.Set(CutoffName, cutoff);
+        label?.OwnMaterial.Set(CutoffName, cutoff);
+        currencyIcon?.SetActive(currencyIcon.LocalPosition.X > icon.LocalPosition.X);
     }
 
     public void Show() => SetActive(true);

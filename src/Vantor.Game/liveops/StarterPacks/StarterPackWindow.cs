@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vantor.Game.LiveOps;
 
 /// <summary>Offers a starter pack: its contents, its price and worth, and the time that is left.</summary>
-public sealed class StarterPackWindow : Window, IEscapeBackable
+public sealed partial class StarterPackWindow : Window, IEscapeBackable
 {
     public static StarterPackWindow? instance;
 

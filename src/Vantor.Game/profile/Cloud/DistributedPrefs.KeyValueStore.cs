@@ -2,7 +2,8 @@ using System.Text.Json;
 
 namespace Vantor.Game.Profile;
 
-// The permission prompt and the save conflicts of a cloud key-value store. This platform has none, so neither comes up.
+// The permission prompt and the save conflicts of a cloud key-value store. This platform has none, so neither comes up:
+// they listen to the store's receiver, which hears nothing here.
 public static partial class DistributedPrefs
 {
     public const string PrefsKey = "DiPre";
@@ -33,26 +34,48 @@ public static partial class DistributedPrefs
     public static void Init()
     {
         state = (State)Preferences.GetInt(PrefsKey);
+        useDistributedStorage = true;
         pendingSave = Preferences.GetString(ConflictPrefsKey);
+        iCloudEvents.changedKeysEvent -= SaveConflictDetected;
+        iCloudEvents.changedKeysEvent += SaveConflictDetected;
+        iCloudBinding.Init();
     }
 
-    public static bool HasKey(string key) => Preferences.Has(key);
+    // The cloud key-value store's own values; nothing in the game keeps any there.
+    public static void SetInt(string key, int value) => iCloudBinding.SetInt(key, value);
 
-    public static int GetInt(string key, int defaultValue) => Preferences.GetInt(key, defaultValue);
+    public static void SetFloat(string key, float value) => iCloudBinding.SetFloat(key, value);
 
-    public static float GetFloat(string key, float defaultValue) => Preferences.GetFloat(key, defaultValue);
+    public static void DeleteKey(string key) => iCloudBinding.DeleteKey(key);
+
+    public static void DeleteAll() => iCloudBinding.DeleteAll();
+
+    public static bool HasKey(string key) => iCloudBinding.HasKey(key);
+
+    public static int GetInt(string key, int defaultValue) => iCloudBinding.GetInt(key, defaultValue);
+
+    public static float GetFloat(string key, float defaultValue) => iCloudBinding.GetFloat(key, defaultValue);
 
     public static bool CanAsk() => false;
 
     public static void AskForPermission(Action? callback)
     {
+        iCloudEvents.useICloudResponse += PermissionResponse;
         onPermissionReceived = callback;
+        iCloudBinding.UseICloudPrompt();
         state = State.Asked;
     }
 
     public static void PermissionResponse(bool useiCloud)
     {
+        iCloudEvents.useICloudResponse -= PermissionResponse;
         state = useiCloud ? State.Allowed : State.NotAllowed;
+        if (useiCloud)
+        {
+            useDistributedStorage = true;
+            iCloudBinding.Init();
+        }
+
         Preferences.SetInt(PrefsKey, (int)state);
         Save();
         onPermissionReceived?.Invoke();

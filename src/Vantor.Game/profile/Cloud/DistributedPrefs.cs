@@ -11,8 +11,17 @@ public static partial class DistributedPrefs
     /// <summary>The save document of a downloaded cloud snapshot, or empty.</summary>
     public static string loadedAndSnapshot = "";
 
+    /// <summary>Whether the save goes through the cloud copy's rules at all; nothing switches it off.</summary>
+    public static bool useDistributedStorage = true;
+
     public static void SetString(string key, string value)
     {
+        if (!useDistributedStorage)
+        {
+            Preferences.SetString(key, value);
+            return;
+        }
+
         if (GameServices.useGoogleDrive)
             GameServices.SaveSnapshot(key, Encoding.UTF8.GetBytes(value));
         Preferences.SetString(key, value);
@@ -24,7 +33,7 @@ public static partial class DistributedPrefs
     /// </summary>
     public static string GetString(string key, string defaultValue)
     {
-        if (GameServices.useGoogleDrive && HasRecentSnapshot())
+        if (useDistributedStorage && GameServices.useGoogleDrive && HasRecentSnapshot())
         {
             if (ToNumber(GameServices.snapProgress) >= ToNumber(Preferences.GetString(RaceManager.ProgressPrefsKey, "0")))
                 return loadedAndSnapshot;
