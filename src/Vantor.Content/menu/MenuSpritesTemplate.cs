@@ -29,21 +29,19 @@ internal static class MenuSpritesTemplate
         gameConstantsSprite = NamedPictures(),
     });
 
-    private static GameConstantsSprite NamedPictures()
+    private static GameConstantsSprite NamedPictures() => new()
     {
-        var pictures = new GameConstantsSprite();
-        foreach (string character in (string[])[GameConstants.CharAgent, GameConstants.CharSeller, GameConstants.CharMechanic])
-        {
-            pictures.Add(character, Kit.Art("Sprites/Characters/" + character));
-        }
+        CharMechanic = Character(GameConstants.CharMechanic),
+        CharAgent = Character(GameConstants.CharAgent),
+        CharSeller = Character(GameConstants.CharSeller),
+        boss_tier1_4 = Boss(1, BossesPerTier),
+        boss_tier2_4 = Boss(2, BossesPerTier),
+        boss_tier3_4 = Boss(3, BossesPerTier),
+        boss_tier4_4 = Boss(4, BossesPerTier),
+        boss_tier5_4 = Boss(5, BossesPerTier),
+    };
 
-        for (int tier = 1; tier <= Tiers; tier++)
-        {
-            pictures.Add($"boss_tier{tier}_{BossesPerTier}", Boss(tier, BossesPerTier));
-        }
-
-        return pictures;
-    }
+    private static Sprite Character(string name) => Kit.Art("Sprites/Characters/" + name);
 
     private static Sprite Boss(int tier, int boss) => Kit.Art($"Sprites/Map/boss_tier{tier}_{boss}_big");
 

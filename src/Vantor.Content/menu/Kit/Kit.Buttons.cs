@@ -101,17 +101,6 @@ public static partial class Kit
         return button;
     }
 
-    /// <summary>A tab that is orange while it is the current one, which is while it is not enabled.</summary>
-    public static ToggleMenuButton Tab(SceneObject parent, Box box, string? labelId, string? icon = null)
-    {
-        var tab = Button<ToggleMenuButton>(parent, box, labelId, ButtonStyle.Plain, icon);
-        tab.bg = tab.Face();
-        tab.bg.Sprite = KitArt("Tab");
-        tab.bg.Color = tab.defaultColor = Theme.Line;
-        tab.selectedColor = Theme.Orange;
-        return tab;
-    }
-
     /// <summary>A value between the buttons "Previous" and "Next". It shows a text, a picture or a colour.</summary>
     public static OptionCycler Cycler(SceneObject parent, Box box, string name, string tutorialAction = "")
     {

@@ -23,15 +23,6 @@ public static partial class Kit
         return list;
     }
 
-    /// <summary>A list that fills its box from the top and follows the finger.</summary>
-    public static VerticalScrollList Column(SceneObject parent, Box box, float itemHeight, float gap = Theme.Gap)
-    {
-        var list = Scroll<VerticalScrollList>(parent, box);
-        list.slots = [Group(list.Owner, box.Local.Top(itemHeight), "Slot")];
-        (list.elementLength, list.offset) = (itemHeight, gap);
-        return list;
-    }
-
     /// <summary>Whatever is put under the roller scrolls up through the box, as far as its <see cref="Roller.end"/>.</summary>
     public static T Scroll<T>(SceneObject parent, Box box) where T : VerticalRoller, new()
     {

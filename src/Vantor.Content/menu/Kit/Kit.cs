@@ -116,14 +116,6 @@ public static partial class Kit
         return cap;
     }
 
-    /// <summary>A key of the keyboard with an icon on it, such as "up" or "next".</summary>
-    public static SceneObject IconKeyCap(SceneObject parent, Box box, string icon)
-    {
-        SceneObject cap = KeyCap(parent, box, "");
-        Icon(cap, box.Local.Inset(7).Moved(0, 2), icon, Theme.Ink);
-        return cap;
-    }
-
     /// <summary>A turning ring that says "wait".</summary>
     public static LoadingSpinner Spinner(SceneObject parent, Box box)
     {

@@ -3,7 +3,7 @@ namespace Vantor.Game.Menu;
 public sealed partial class MenuSprites
 {
     /// <summary>A sheet is registered as an array of sprites, or is a folder of them.</summary>
-    public const string DecalSheet = "Decals/Icons";
+    public const string DecalSheet = "Sprites/bosses_spritesheet";
     public const string CharacterNameSheet = "Sprites/spritesheet_name_boss";
 
     public static Sprite GetSprite(string path) => Resources.Load<Sprite>(path) ?? Instance.errorSprite;

@@ -1,7 +1,7 @@
 namespace Vantor.Game.Menu;
 
 /// <summary>A round gauge of up to three coloured bands, which its material's shader draws.</summary>
-public class CircularColoredBar : Component
+public sealed class CircularColoredBar : Component
 {
     private const string ThresholdsName = "_ColorThresholds";
 

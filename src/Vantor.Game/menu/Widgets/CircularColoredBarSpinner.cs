@@ -19,13 +19,13 @@ public sealed class CircularColoredBarSpinner : Component
         Owner.Rotate(new Vector3(0, 0, speed * Time.Delta * DegreesPerSecond));
         (float first, float second, float third) = time switch
         {
-            < 1 => (1 - time, 1f, 1f),
-            < 2 => (0, 2 - time, 1),
-            < 3 => (0, 0, 3 - time),
-            < CycleSeconds => (time - 3, 1, 1),
+            >= 0 and < 1 => (1 - time, 1f, 1f),
+            >= 1 and < 2 => (0, 2 - time, 1),
+            >= 2 and < 3 => (0, 0, 3 - time),
+            >= 3 and < CycleSeconds => (time - 3, 1, 1),
             _ => (1, 1, 1),
         };
         coloredBar.Set(0, first, second, third);
-        time = time < CycleSeconds ? time : 0;
+        time = time is >= 0 and < CycleSeconds ? time : 0;
     }
 }

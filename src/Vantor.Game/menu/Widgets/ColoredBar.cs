@@ -1,7 +1,7 @@
 namespace Vantor.Game.Menu;
 
 /// <summary>A bar of up to three segments, end to end. Each is one unit wide, scaled from its left end.</summary>
-public class ColoredBar : Component
+public sealed class ColoredBar : Component
 {
     private const float MaxProgress = 9999;
 

@@ -1,7 +1,7 @@
 namespace Vantor.Game.Menu;
 
 /// <summary>A bar that grows from its left end by scaling.</summary>
-public class ProgressBar : Component
+public sealed class ProgressBar : Component
 {
     public SceneObject mainBar = null!;
 

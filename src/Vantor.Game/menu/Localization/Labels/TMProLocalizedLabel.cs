@@ -3,7 +3,7 @@ using Quelt.Localization.Support;
 namespace Quelt.Localization;
 
 /// <summary>The label of nearly every screen. It keeps its text's weight, and without a box also its size.</summary>
-public class TMProLocalizedLabel : LocalizedLabel
+public sealed class TMProLocalizedLabel : LocalizedLabel
 {
     protected override Font LanguageFont => TMProFontKeeper.Current ?? Display.Font;
 
