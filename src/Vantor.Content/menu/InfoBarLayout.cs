@@ -27,7 +27,8 @@ internal static class InfoBarLayout
 
         InfoBar bar = root.Add<InfoBar>();
         Kit.Picture(root, back.Inset(12, 6), "Kit/emblem");
-        bar.backButton = Kit.IconButton(root, back, "back").Named("Back").Calls(bar, nameof(bar.InfoBarBackAction)).Owner;
+        bar.backButton = Kit.IconButton(root, back, "back").Named("Back")
+            .Calls(bar, nameof(bar.InfoBarBackAction), TutorialActionId.Escape).Owner;
         bar.carDisplay = Car(root, car);
         bar.levelDisplay = Level(root, level);
         bar.fuelDisplay = Fuel(root, fuel);

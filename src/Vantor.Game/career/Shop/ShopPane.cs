@@ -39,7 +39,7 @@ public sealed class ShopPane : Pane
     public override void WillShow()
     {
         base.WillShow();
-        InfoBar.instance?.SetBackButtonActionName("escape_shop");
+        InfoBar.instance?.SetBackButtonActionName(TutorialActionId.EscapeShop);
         PlayerData.UnlimitedFuelBoughtEvent += UnlimitedFuelPurchased;
         StoreManager.Initd += RefreshIAPPrices;
         unlimitedFuelButton.SetActive(!PlayerData.UnlimitedFuel);
@@ -55,7 +55,7 @@ public sealed class ShopPane : Pane
     public override void WillHide()
     {
         base.WillHide();
-        InfoBar.instance?.SetBackButtonActionName("escape");
+        InfoBar.instance?.SetBackButtonActionName(TutorialActionId.Escape);
         StopListening();
     }
 

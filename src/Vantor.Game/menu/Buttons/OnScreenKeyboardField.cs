@@ -52,6 +52,9 @@ public sealed class OnScreenKeyboardField : Component
 
     public void RemoveDoneCallback(Action action) => onDoneCallback -= action;
 
+    // Typing may have begun before the first frame; otherwise the field waits for it.
+    protected override void OnStart() => Enabled = tsk is not null;
+
     protected override void OnUpdate()
     {
         TrimInputAndDisplay();

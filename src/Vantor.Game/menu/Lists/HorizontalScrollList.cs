@@ -35,11 +35,8 @@ public class HorizontalScrollList : HorizontalRoller
     public virtual void AddElement(SceneObject elementTF)
     {
         Init();
-        SceneObject slot = slots[Count % slots.Length];
-        elementTF.SetParent(Owner, keepWorldPlacement: false);
-        elementTF.LocalPosition = slot.LocalPosition;
+        SceneObject slot = ListSlots.Place(Owner, slots, items, elementTF);
         slot.LocalPosition = ChangedPos(slot.LocalPosition);
-        items.Add(elementTF);
     }
 
     /// <summary>Destroys the elements.</summary>
@@ -47,13 +44,7 @@ public class HorizontalScrollList : HorizontalRoller
     {
         Init();
         ChangeCurrentElement(0);
-        for (int i = 0; i < slots.Length; i++)
-        {
-            slots[i].LocalPosition = initialSlotPositions[i];
-        }
-
-        items.ForEach(static item => item.Destroy());
-        items.Clear();
+        ListSlots.Empty(slots, initialSlotPositions, items);
         MoveToStart();
     }
 
@@ -127,7 +118,7 @@ public class HorizontalScrollList : HorizontalRoller
     protected override void InternalInit()
     {
         base.InternalInit();
-        initialSlotPositions = [.. slots.Select(slot => slot.LocalPosition)];
+        initialSlotPositions = ListSlots.Positions(slots);
     }
 
     protected int Wrapped(int index) => (index + Count) % Count;

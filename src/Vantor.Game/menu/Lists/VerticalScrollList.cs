@@ -28,24 +28,15 @@ public class VerticalScrollList : VerticalRoller
     public virtual void AddElement(SceneObject elementTF)
     {
         Init();
-        SceneObject slot = slots[elementCount % slots.Length];
-        elementTF.SetParent(Owner, keepWorldPlacement: false);
-        elementTF.LocalPosition = slot.LocalPosition;
+        SceneObject slot = ListSlots.Place(Owner, slots, items, elementTF);
         slot.LocalPosition = ChangedPos(slot.LocalPosition);
-        items.Add(elementTF);
     }
 
     /// <summary>Destroys the elements.</summary>
     public void Clear()
     {
         Init();
-        for (int i = 0; i < slots.Length; i++)
-        {
-            slots[i].LocalPosition = initialSlotPositions[i];
-        }
-
-        items.ForEach(static item => item.Destroy());
-        items.Clear();
+        ListSlots.Empty(slots, initialSlotPositions, items);
         MoveToStart();
     }
 
@@ -60,6 +51,6 @@ public class VerticalScrollList : VerticalRoller
     protected override void InternalInit()
     {
         base.InternalInit();
-        initialSlotPositions = [.. slots.Select(slot => slot.LocalPosition)];
+        initialSlotPositions = ListSlots.Positions(slots);
     }
 }

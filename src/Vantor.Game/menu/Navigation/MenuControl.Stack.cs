@@ -75,7 +75,7 @@ public sealed partial class MenuControl
 
     public void EscapeButtonAction()
     {
-        if (InputEnabled && !TutorialManager.Instance.IsActionRestricted("escape"))
+        if (InputEnabled && !TutorialManager.Instance.IsActionRestricted(TutorialActionId.Escape))
         {
             GoBack();
         }
