@@ -52,13 +52,25 @@ public sealed class DeveloperSceneTests
         Tools);
 
     [Fact]
-    public void The_ramp_creator_marks_one_landing_beyond_its_ramp() => HeadlessGame.Run(
+    public void The_ramp_creator_marks_one_landing_where_the_front_wheel_comes_down() => HeadlessGame.Run(
         player =>
         {
-            player.Open(nameof(RampCreator)).DriveRace();
+            player.Open(nameof(RampCreator));
+            float? touchdownZ = null;
+            bool wasFlying = false;
+            player.Stepped += () =>
+            {
+                if (touchdownZ is null && RaceControl.Instance?.player.car.model?.Owner
+                        .GetInChildren<RampTiltDetectionControler>()?.front is { } wheel)
+                {
+                    touchdownZ = wasFlying && !wheel.isJump() ? wheel.Owner.Position.Z : null;
+                    wasFlying = wheel.isJump();
+                }
+            };
+            player.DriveRace();
 
             SceneObject mark = Assert.Single(Stage.Objects(), found => found.Name == "PredictedLanding");
-            Assert.InRange(Stage.Find("TestRamp")!.Position.Z - mark.Position.Z, 6, 400);
+            Assert.InRange(mark.Position.Z - touchdownZ!.Value, -1.5f, 1.5f);
         },
         Tools);
 

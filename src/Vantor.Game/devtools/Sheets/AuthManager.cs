@@ -34,9 +34,12 @@ public sealed class AuthManager : MonoSingleton<AuthManager>
         AuthExpired,
     }
 
+    /// <summary>The folder of the parameter file, the key file and the tools' own settings.</summary>
+    public static string EditorAuthParamsPath => SheetSettings.Folder;
+
     public static string EditorJWTParamsPath => Path.Combine(App.DataFolder, JWTParamsPath + ".json");
 
-    public static string EditorKeyPath => Path.Combine(SheetSettings.Folder, "key.bytes");
+    public static string EditorKeyPath => Path.Combine(EditorAuthParamsPath, "key.bytes");
 
     public AuthStatus Status { get; private set; }
 
@@ -48,7 +51,7 @@ public sealed class AuthManager : MonoSingleton<AuthManager>
 
     public static byte[] ReadKey(JWTParams parameters) =>
         File.ReadAllBytes(
-            string.IsNullOrEmpty(parameters.keyPath) ? EditorKeyPath : Path.Combine(SheetSettings.Folder, parameters.keyPath));
+            string.IsNullOrEmpty(parameters.keyPath) ? EditorKeyPath : Path.Combine(EditorAuthParamsPath, parameters.keyPath));
 
     public static long GetIssueTime() => Clock.Source.GetUtcNow().ToUnixTimeSeconds();
 

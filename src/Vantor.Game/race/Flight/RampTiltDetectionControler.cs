@@ -67,6 +67,22 @@ public sealed class RampTiltDetectionControler : Component
     /// <summary>The vertical speed of a take-off at that many mph.</summary>
     public float getSpeedDown(int speed) => Tuning.jump_force / 1000 * speed / 15;
 
+    /// <summary>
+    /// How long a wheel at that height, rising at that speed, takes to come down to the ground height, stepped as the
+    /// flight itself is. Gravity sets in <see cref="timeRotation"/> after the start of the count.
+    /// </summary>
+    public float FlightSeconds(float height, float rise, float groundHeight)
+    {
+        float seconds = 0;
+        for (; height > groundHeight && seconds < LongestFlightSeconds; seconds += Time.FixedStep)
+        {
+            rise -= seconds > timeRotation ? GravityPerStep : 0;
+            height += rise * RisePerSpeed;
+        }
+
+        return seconds;
+    }
+
     public float GetspeedRotation() => speedRotation * (int)carModel.envSpeed / 40;
 
     public float getDegree()
@@ -139,16 +155,8 @@ public sealed class RampTiltDetectionControler : Component
 
     private void SetFlightTime(float v)
     {
-        float seconds = 0;
-        float height = front.Owner.Position.Y;
-        for (; height > front.startY && seconds < LongestFlightSeconds; seconds += Time.FixedStep)
-        {
-            v -= seconds > timeRotation ? GravityPerStep : 0;
-            height += v * RisePerSpeed;
-        }
-
         startJump = targetTime;
-        endJump = targetTime + seconds;
+        endJump = targetTime + FlightSeconds(front.Owner.Position.Y, v, front.startY);
     }
 
     private void FollowWithRearWheel()

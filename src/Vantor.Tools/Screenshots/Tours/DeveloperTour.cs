@@ -18,7 +18,7 @@ internal sealed class DeveloperTour : Tour
         game.Open("SheetDownload").Tap("Auth").Snap("sheets");
         game.Open(GameController.gameSceneName).WaitSeconds(8).Snap("paddles");
         game.Tap("Quit to mm").WaitForScene(GameController.menuSceneName).Step().Snap("paddles-menu");
-        game.Open("LiftRig").WaitSeconds(1).Press(Key.Space).WaitSeconds(2).Snap("lift-rig");
+        game.Open("LiftRig").WaitSeconds(1).Press(Key.Space).WaitSeconds(0.5f).Snap("lift-rig");
 
         game.Open(nameof(RampCreator));
         game.Stepped += SnapPrediction;

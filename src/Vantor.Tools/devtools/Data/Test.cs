@@ -32,7 +32,9 @@ public sealed class Test : DebugScreen
         RawManager.DrawDebugButtons(0, 4);
         testval = Gui.Slider(new Rect(500, 200, 100, 50), testval, 1000, 5000);
         float tapered = Helper.GetInwardTaperedValue(testval, 2000, 3500, 3700, 4000, 0.3f);
-        Gui.Box(new Rect(500, 300, 100, 50), FormattableString.Invariant($"{tapered:f2}\n{testval:f2}"));
+
+        // Beside the slider rather than below it, where the import block begins on a landscape screen.
+        Gui.Box(new Rect(620, 200, 100, 50), FormattableString.Invariant($"{tapered:f2}\n{testval:f2}"));
     }
 
     private static void DrawDocumentButtons()

@@ -5,10 +5,6 @@ namespace Vantor.Tools.DevTools;
 /// <summary>Shapes a test ramp, and marks on the track where the player's car should land once it reaches the edge.</summary>
 public sealed class RampCreator : Component
 {
-    /// <summary>Frames of flight to each round of the prediction.</summary>
-    private const int Stride = 5;
-    private const int MaxRounds = 100_000;
-
     public SceneObject cube = null!;
     public BoxCollider collider = null!;
     public float angle;
@@ -32,26 +28,18 @@ public sealed class RampCreator : Component
     public static void DrawCube(float z, Color color) =>
         RampScenes.Cube("PredictedLanding", null, new Vector3(TrackLayout.CentreX, 0.12f, z), new Vector3(8, 0.1f, 1), color);
 
+    /// <summary>The front wheel's flight from its height now, stepped as the car's own flight model steps it.</summary>
     public float getFlightTime()
     {
-        RampJumpsData tuning = GameData.instance.RampJumps.First(row => row.tier == CarManager.Instance.CurrentPlayerCarTier);
-        float rise = tuning.jump_force / 1000 * (int)playerCar.envSpeed / 15;
-        float height = FrontSensor.Y;
-        float seconds = 0;
-        for (int round = 0; height > rampTiltDetectionStartHight && round < MaxRounds; round++)
-        {
-            seconds += Time.Delta * Stride;
-            rise -= seconds > rampTiltDetection.timeRotation ? tuning.gravity / 10_000 * Stride : 0;
-            height += rise;
-        }
-
-        return seconds;
+        float rise = rampTiltDetection.getSpeedDown((int)(playerCar.envSpeed * RaceControl.slow));
+        return rampTiltDetection.FlightSeconds(FrontSensor.Y, rise, rampTiltDetectionStartHight);
     }
 
     protected override void OnStart()
     {
         Shape();
         edgeBreaking = collider.Owner.ToWorld(new Vector3(0, collider.Size.Y / 2, -collider.Size.Z / 2));
+        RampScenes.Cube("TakeOffEdge", Owner, Owner.ToLocal(edgeBreaking), new Vector3(0.4f), SignalColors.Yellow);
         playerCar = RaceControl.Instance!.player.car.model!;
         offset = playerCar.backWheels.Position.Y - playerCar.Owner.Position.Y;
         rampTiltDetection = playerCar.Owner.GetInChildren<RampTiltDetectionControler>()!;

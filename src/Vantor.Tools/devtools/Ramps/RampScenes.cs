@@ -39,9 +39,10 @@ internal sealed class RampScenes : IContentModule
     /// <summary>A rail along the first ramp's side, from its foot to its lip.</summary>
     private static void BuildTestRamp(SceneObject root)
     {
-        float footZ = TrackLayout.StartZ - GameData.instance.RampGen[0].distance_ramp;
+        // A ramp stands with its origin under the lip, and its foot lies towards the start.
+        float lipZ = TrackLayout.StartZ - GameData.instance.RampGen[0].distance_ramp;
         root.Position = new Vector3(
-            TrackLayout.CentreX + TrackLayout.RampWidth / 2, TrackLayout.RampHeight / 2, footZ - TrackLayout.RampLength / 2);
+            TrackLayout.CentreX + TrackLayout.RampWidth / 2, TrackLayout.RampHeight / 2, lipZ + TrackLayout.RampLength / 2);
         SceneObject body = Cube("Body", root, Vector3.Zero, new Vector3(0.3f, 0.2f, 1), SignalColors.Green);
         root.Add(new RampCreator
         {

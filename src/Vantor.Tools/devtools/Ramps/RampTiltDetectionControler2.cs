@@ -36,10 +36,16 @@ public sealed class RampTiltDetectionControler2 : Component
         }
     }
 
+    /// <summary>Beside the rig rather than at its centre, where the rig's own body would hide the mark.</summary>
+    private static void MarkBeside(string name, Vector3 point, Color color) =>
+        RampScenes.Cube(name, null, point - 2 * Vector3.UnitX, new Vector3(0.5f), color);
+
     private IEnumerator<Wait> Up()
     {
         start = Owner.Position;
         stop += start;
+        MarkBeside("Start", start, SignalColors.Red);
+        MarkBeside("Stop", stop, SignalColors.Green);
         float distance = stop.Y - start.Y;
         float timeMvement = 2 * distance / (startSpeed + endSpeed);
         float a = (startSpeed * startSpeed - endSpeed * endSpeed) / (2 * distance);

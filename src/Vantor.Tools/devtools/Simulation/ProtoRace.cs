@@ -86,6 +86,7 @@ public sealed partial class ProtoRace : Component
         if (autoRace)
         {
             paused ^= GUIGrid.Button(0, 0, paused ? "Resume" : "Pause");
+            // Steps by hand leave the real-time remainder as it is, so that resuming runs no ticks to catch up.
             int steps = (GUIGrid.Button(1, 0, "Play 1 frame") ? 1 : 0) + (GUIGrid.Button(2, 0, "Play 10 frames") ? 10 : 0);
             for (int i = 0; i < steps; i++)
                 simRace.Tick();
