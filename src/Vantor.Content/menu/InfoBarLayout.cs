@@ -37,7 +37,7 @@ internal static class InfoBarLayout
             cashDisplay = Balance(root, cash, "cash"),
             premiumDisplay = Balance(root, gold, "gold"),
         });
-        Kit.IconButton(root, shop, "cart", ButtonStyle.Primary).Named("Shop").Calls(bar, nameof(bar.ShopAction), "shop_button");
+        Kit.IconButton(root, shop, "cart", ButtonStyle.Primary).Named("Shop").Calls(bar, nameof(bar.ShopAction), TutorialActionId.ShopButton);
     }
 
     private static CarInfoDisplay Car(SceneObject root, Box box)

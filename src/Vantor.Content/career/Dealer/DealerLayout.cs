@@ -3,8 +3,6 @@ namespace Vantor.Content.Career;
 /// <summary>The dealer: a ring of tiers, then one car at a time with its stats, paint and price.</summary>
 internal static class DealerLayout
 {
-    private const string BuyAction = "buy_car";
-
     /// <summary>Over the car, and clear of the title.</summary>
     public static Box CarName => new(MathF.Max(Box.Page.MinX + 570, 0), Box.Page.Top(56).Y, 480, 56);
 
@@ -40,12 +38,12 @@ internal static class DealerLayout
     private static void BuildCar(DealerPane pane, SceneObject root)
     {
         pane.statDisplayGroup = StatWidgets.Panel(root, StatWidgets.BesideCar);
-        pane.carCycler = Kit.Cycler(root, CarName, "Cars", "cycle_car");
+        pane.carCycler = Kit.Cycler(root, CarName, "Cars", TutorialActionId.CycleCar);
         pane.carCycler.nextArrow!.Owner.Parent!.Name = "NextCar";
         pane.carCompactList = Kit.Dots(root, CarName.Below(12));
 
         Box paint = Box.Safe.Bottom(Theme.ButtonHeight).Left(StatWidgets.BesideCar.Width);
-        pane.colorPicker = Kit.Cycler(root, paint, "Paints", "change_color");
+        pane.colorPicker = Kit.Cycler(root, paint, "Paints", TutorialActionId.ChangeColor);
         pane.colorPicker.nextArrow!.Owner.Parent!.Name = "NextPaint";
         Kit.Label(pane.colorPicker.Owner, paint.Local.Above(24, 4), "dealer_paint", TextStyle.Caption.Shadowed);
 
@@ -56,11 +54,11 @@ internal static class DealerLayout
 
     private static void BuildOffers(DealerPane pane, SceneObject root)
     {
-        pane.priceButtonGroup = PurchaseWidgets.Prices(root, pane, BuyAction);
+        pane.priceButtonGroup = PurchaseWidgets.Prices(root, pane, TutorialActionId.BuyCar);
         pane.specialPriceButtonGroup = SpecialPrice(pane, Kit.Group(root, "SpecialPrice"));
         pane.deliveryGroup = PurchaseWidgets.Delivery(root, pane);
         pane.useCarButton = PurchaseWidgets.Action(root, "dealer_use", "check").Named("Use")
-            .Calls(pane, nameof(pane.UseAction), "change_car");
+            .Calls(pane, nameof(pane.UseAction), TutorialActionId.ChangeCar);
 
         Box notes = PurchaseWidgets.Both.Above(28, 8).CutRight(8);
         pane.importPic = Kit.Icon(root, notes.Right(30), "truck", Theme.Amber).Owner;
@@ -90,7 +88,7 @@ internal static class DealerLayout
         Kit.Fill(root, old.Middle(90, 3), Shape.Solid, Theme.Red);
 
         MenuButton buy = Kit.Button(root, PurchaseWidgets.FirstSlot, "amount_gold", ButtonStyle.Gold).Named("BuyGold").Shining()
-            .Calls(pane, nameof(pane.BuyWithPremiumAction), BuyAction);
+            .Calls(pane, nameof(pane.BuyWithPremiumAction), TutorialActionId.BuyCar);
         group.activePriceDisplay = buy.Label();
         return group;
     }

@@ -11,13 +11,13 @@ internal static class GarageLayout
         SceneObject root = pane.Owner;
         ShowcasePane.Dress(root, showcase);
 
-        pane.carCycler = Kit.Cycler(root, DealerLayout.CarName, "Cars", "cycle_car");
+        pane.carCycler = Kit.Cycler(root, DealerLayout.CarName, "Cars", TutorialActionId.CycleCar);
         pane.carList = Kit.Dots(root, DealerLayout.CarName.Below(12));
         pane.statDisplay = StatWidgets.Panel(root, StatWidgets.BesideCar);
         pane.tierFilterList = TierSelector(Kit.Group(root, "Tiers"), Box.Safe.Bottom(Theme.ButtonHeight).Left(360));
         pane.deliveryButton = PurchaseWidgets.Delivery(root, pane);
         pane.useButton = PurchaseWidgets.Action(root, "dealer_use", "check").Named("Use")
-            .Calls(pane, nameof(pane.UseAction), "change_car");
+            .Calls(pane, nameof(pane.UseAction), TutorialActionId.ChangeCar);
 
         Box notice = Box.Sized(520, 190);
         pane.noCars = Kit.Group(root, "NoCars");

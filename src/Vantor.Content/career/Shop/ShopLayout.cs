@@ -43,16 +43,16 @@ internal static class ShopLayout
         Box[] cards = Shelf.Middle(Shelf.Width, 460).Moved(0, 20).Columns(3, Theme.Margin);
         PurchaseWidgets.Card(page, cards[0], "shop_cash", $"{ArtFolder}{CashArt}_5");
         Kit.Button(page, PurchaseWidgets.CardButton(cards[0]), "shop_browse", ButtonStyle.Go).Named("Cash")
-            .Calls(pane, nameof(pane.ShowCashAction), "shop_button");
+            .Calls(pane, nameof(pane.ShowCashAction), TutorialActionId.ShopButton);
 
         PurchaseWidgets.Card(page, cards[1], "shop_gold", $"{ArtFolder}{GoldArt}_5");
         Kit.Button(page, PurchaseWidgets.CardButton(cards[1]), "shop_browse", ButtonStyle.Gold).Named("Gold")
-            .Calls(pane, nameof(pane.ShowPremiumAction), "shop_button");
+            .Calls(pane, nameof(pane.ShowPremiumAction), TutorialActionId.ShopButton);
 
         SceneObject fuel = pane.unlimitedFuelButton = Kit.Group(page, "Unlimited");
         PurchaseWidgets.Card(fuel, cards[2], "fuel_unlimited", ArtFolder + "fuel_unlimited");
         MenuButton buy = Kit.Button(fuel, PurchaseWidgets.CardButton(cards[2]), null, ButtonStyle.Primary)
-            .Calls(pane, nameof(pane.UnlimitedFuelAction), "shop_item");
+            .Calls(pane, nameof(pane.UnlimitedFuelAction), TutorialActionId.ShopItem);
         fuel.Add(new ShopPrice { price = PurchaseWidgets.StorePrice(buy), idIAP = ShopData.UnlimitedFuelId });
     }
 
@@ -79,7 +79,7 @@ internal static class ShopLayout
         item.freeDisplay = Kit.Ribbon(root, goods.CutBottom(38).Bottom(30).Right(190), "shop_extra", Theme.Red);
         item.freeGroup = item.freeDisplay.Owner.Parent;
         item.button = Kit.Button(root, inside.Bottom(56), null, ButtonStyle.Go)
-            .Calls(item, nameof(item.ButtonAction), "shop_item");
+            .Calls(item, nameof(item.ButtonAction), TutorialActionId.ShopItem);
         item.buttonLabel = PurchaseWidgets.StorePrice(item.button);
     }
 }

@@ -132,6 +132,6 @@ public sealed partial class MapPane
         };
         report?.Invoke(
             currentChosenRace.opponent?.rating ?? 0, CarManager.SavedCurrentCarNumber,
-            SaveManager.Instance.GetInt("Fuel_Ad_Count", 0), GameSessionInfo.sessionNumber);
+            SaveManager.Instance.GetInt(GameSessionInfo.Fuel_ad_PrefsKey, 0), GameSessionInfo.sessionNumber);
     }
 }

@@ -82,12 +82,12 @@ public sealed partial class TutorialManager
     {
         const string BodyId = "tutorial_agent_youre_new";
 
-        var style = PlatformServices.RemoteConfig.GetValue("privacy_policy_window").StringValue;
-        if (style is not ("normal" or "minimalistic"))
+        var style = PrivacyWindowMode.Current;
+        if (style is not (PrivacyWindowMode.Normal or PrivacyWindowMode.Minimalistic))
             return;
 
         // Without the name window, this popup is the one place where a new player meets the privacy policy.
-        var privacy = style == "minimalistic";
+        var privacy = style == PrivacyWindowMode.Minimalistic;
         if (tutorialSkipActive)
             ShowAgent(Okay, StartSoloRace, "popup_no_thanks", SkipTutorial, BodyId, privacy);
         else

@@ -113,7 +113,7 @@ public sealed partial class RampCar : Component
         RefreshSettings();
         isPlayer = holder.isPlayer;
         ui = isPlayer ? RaceControl.Instance?.ui : null;
-        isJudgedByHand = ui is not null && Preferences.GetInt("PerfectDrive") != 1;
+        isJudgedByHand = ui is not null && Car.PerfectDrive != 1;
         isInputManual = Global.inputManual;
         IndicatorRamp.StartRace = false;
         RememberRestingHeights();

@@ -92,7 +92,7 @@ public sealed partial class RaceUI : Component, IEscapeBackable
 
         timeStart = Time.Now;
         clock.RaceStarted();
-        if (!hasLaunchGame || Preferences.GetInt("PerfectDrive") == 1)
+        if (!hasLaunchGame || Car.PerfectDrive == 1)
         {
             StartAction();
         }
