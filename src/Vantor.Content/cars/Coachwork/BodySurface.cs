@@ -20,7 +20,7 @@ internal sealed class BodySurface(CarDesign car)
     /// <summary>Meshes the surface. Its chart is metres around the outline by the share of the wall's height.</summary>
     public Skin Mesh()
     {
-        float[] stations = [.. Spline.Steps(0, 1, 9), .. Spline.Steps(1, 2, 15).Skip(1), .. Spline.Steps(2, 3, 8).Skip(1)];
+        float[] stations = [.. Spline.Steps(0, 1, 7), .. Spline.Steps(1, 2, 13).Skip(1), .. Spline.Steps(2, 3, 7).Skip(1)];
         float[] distances = new float[stations.Length];
         for (int i = 1; i < stations.Length; i++)
             distances[i] = distances[i - 1] + Vector3.Distance(Outline(stations[i]), Outline(stations[i - 1]));

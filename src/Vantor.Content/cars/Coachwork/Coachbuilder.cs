@@ -4,7 +4,7 @@ namespace Vantor.Content.Cars;
 internal sealed partial class Coachbuilder
 {
     private const float WellDepth = 0.3f;
-    private const int ArchSides = 24;
+    private const int ArchSides = 20;
 
     private readonly CarDesign car;
     private readonly BodySurface body;

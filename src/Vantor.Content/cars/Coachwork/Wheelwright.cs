@@ -21,7 +21,6 @@ internal sealed class Wheelwright(WheelDesign design)
             Lathe(
                 TyreSides,
                 new(-0.012f, rim, -30),
-                new(0.004f, float.Lerp(rim, radius, 0.62f), 12),
                 new(-0.03f, radius, 75),
                 new(-design.Width, radius, 95)),
             Finish.Rubber);
