@@ -7,7 +7,7 @@ public sealed class CoachworkTests
     [Fact]
     public void Every_design_makes_a_whole_car_of_its_own_size_within_the_triangle_budget()
     {
-        const int MostTriangles = 10_000;
+        const int MostTriangles = 8_000;
         Assert.All(CarDesigns.ModelIds, modelId =>
         {
             CarDesign design = CarDesigns.Load(modelId);

@@ -13,14 +13,14 @@ internal sealed class BodySurface(CarDesign car)
     private const float WidestRow = 0.76f;
     private const float EndLength = 0.7f;
 
-    private static readonly float[] Rows = [0, 0.18f, 0.34f, 0.5f, LedgeRow, WidestRow, 1, 1.33f, 1.66f, 2, 2.2f, 2.4f, 2.5f, 3];
+    private static readonly float[] Rows = [0, 0.18f, 0.34f, 0.5f, LedgeRow, WidestRow, 1, 1.33f, 1.66f, 2, 2.4f, 2.5f, 3];
 
     private readonly BodyDesign body = car.Body;
 
     /// <summary>Meshes the surface. Its chart is metres around the outline by the share of the wall's height.</summary>
     public Skin Mesh()
     {
-        float[] stations = [.. Spline.Steps(0, 1, 9), .. Spline.Steps(1, 2, 18).Skip(1), .. Spline.Steps(2, 3, 8).Skip(1)];
+        float[] stations = [.. Spline.Steps(0, 1, 7), .. Spline.Steps(1, 2, 13).Skip(1), .. Spline.Steps(2, 3, 7).Skip(1)];
         float[] distances = new float[stations.Length];
         for (int i = 1; i < stations.Length; i++)
             distances[i] = distances[i - 1] + Vector3.Distance(Outline(stations[i]), Outline(stations[i - 1]));

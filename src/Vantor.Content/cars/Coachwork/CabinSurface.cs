@@ -16,7 +16,7 @@ internal sealed class CabinSurface(CarDesign car, BodySurface body)
 
     public Skin Mesh()
     {
-        float[] stations = [.. Spline.Steps(0, 1, 8), .. Spline.Steps(1, 2, 5).Skip(1), .. Spline.Steps(2, 3, 7).Skip(1)];
+        float[] stations = [.. Spline.Steps(0, 1, 6), .. Spline.Steps(1, 2, 5).Skip(1), .. Spline.Steps(2, 3, 6).Skip(1)];
         return Skin.Over(
             Point,
             stations,

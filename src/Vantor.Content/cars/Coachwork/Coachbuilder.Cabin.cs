@@ -130,8 +130,9 @@ internal sealed partial class Coachbuilder
 
         Vector3 head = new(-seatX, headY + 0.01f, seatZ + 0.16f);
         Driver.Add(Solids.Pebble(head, new(0.24f, 0.25f, 0.26f), 2), Finish.White);
-        Driver.Add(Solids.Pebble(head + new Vector3(0, 0.01f, 0.08f), new(0.21f, 0.1f, 0.14f)), Finish.Gloss);
-        Driver.Add(Solids.Pebble(head - new Vector3(0, 0.32f, 0), new(0.48f, 0.44f, 0.24f)), Finish.Plastic);
+        // Only the helmet shows whole through the glass; the visor and the shoulders can be coarser.
+        Driver.Add(Solids.Pebble(head + new Vector3(0, 0.01f, 0.08f), new(0.21f, 0.1f, 0.14f), sides: 6), Finish.Gloss);
+        Driver.Add(Solids.Pebble(head - new Vector3(0, 0.32f, 0), new(0.48f, 0.44f, 0.24f), sides: 6), Finish.Plastic);
     }
 
     private void AddMirrors()
@@ -139,7 +140,7 @@ internal sealed partial class Coachbuilder
         Vector3 root = cabin.Point(0.98f, 0.04f) - Vector3.UnitZ * 0.1f;
         Vector3 centre = root + new Vector3(0.16f, 0.06f, -0.03f);
         Finish finish = car.Cabin.Frames == Finish.Chrome ? Finish.Chrome : car.Cabin.RoofFinish;
-        Exterior.AddPair(Solids.Pebble(centre, new Vector3(0.19f, 0.1f, 0.11f)), finish);
+        Exterior.AddPair(Solids.Pebble(centre, new Vector3(0.19f, 0.1f, 0.11f), sides: 6), finish);
         Exterior.AddPair(Solids.Box(centre - Vector3.UnitZ * 0.05f, new Vector3(0.13f, 0.06f, 0.016f)), Finish.Gloss);
         Exterior.AddPair(
             Solids.Plate(Vector3.UnitZ * 0.05f, root - new Vector3(0.03f, 0.04f, 0), root + Vector3.UnitY * 0.02f, centre),

@@ -4,7 +4,7 @@ namespace Vantor.Content.Cars;
 internal sealed partial class Coachbuilder
 {
     private const float WellDepth = 0.3f;
-    private const int ArchSides = 24;
+    private const int ArchSides = 20;
 
     private readonly CarDesign car;
     private readonly BodySurface body;
@@ -106,7 +106,7 @@ internal sealed partial class Coachbuilder
 
     private void AddFloor()
     {
-        Vector3[] sill = [.. Spline.Steps(0, 3, 12).Select(station => body.Point(station, 0.02f))];
+        Vector3[] sill = [.. Spline.Steps(0, 3, 7).Select(station => body.Point(station, 0.02f))];
         for (int i = 0; i < sill.Length - 1; i++)
         {
             Vector3[] strip = [Narrowed(sill[i]), Narrowed(sill[i + 1]), sill[i + 1] with { X = 0 }, sill[i] with { X = 0 }];

@@ -3,7 +3,7 @@ namespace Vantor.Content.Cars;
 internal sealed partial class Fitter
 {
     private void Splitter(Fitting fitting) => work.AddPair(
-        Sweep(0, AheadOfFrontArch, 10, 0, t =>
+        Sweep(0, AheadOfFrontArch, 7, 0, t =>
         {
             float reach = (0.03f + car.Body.Nose.Chin * 0.5f + 0.03f * fitting.Size) * float.Lerp(1, 0.7f, t * t);
             return [new(-0.1f, -0.035f), new(reach, -0.035f), new(reach, -0.015f), new(-0.02f, 0.02f)];

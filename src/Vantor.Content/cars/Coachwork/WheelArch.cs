@@ -14,7 +14,7 @@ internal static class WheelArch
         SkinPoint[][] ribs =
         [
             .. Spline.Steps(
-                FirstAngle(flank, hub, radius, -Overhang, 1), FirstAngle(flank, hub, radius, MathF.PI + Overhang, -1), 15)
+                FirstAngle(flank, hub, radius, -Overhang, 1), FirstAngle(flank, hub, radius, MathF.PI + Overhang, -1), 12)
                 .Select(angle => Rib(body, flank, hub, Stencil.Direction(angle), radius, width, faceX, standOff)),
         ];
 

@@ -3,7 +3,12 @@ namespace Vantor.Content.Cars;
 /// <summary>Shapes a right-hand wheel around the x axis, its outer face at x = 0.</summary>
 internal sealed class Wheelwright(WheelDesign design)
 {
-    private const int Sides = 24;
+    /// <summary>The rim's lip is the circle that catches the eye; the tyre is dark against the dark arch.</summary>
+    private const int LipSides = 24;
+    private const int TyreSides = 20;
+
+    /// <summary>The barrel and the brake disc are only glimpsed between the spokes.</summary>
+    private const int HiddenSides = 12;
     private const float HubRadius = 0.06f;
 
     private readonly float rim = design.Radius * design.Rim;
@@ -14,19 +19,18 @@ internal sealed class Wheelwright(WheelDesign design)
         float radius = design.Radius;
         wheel.Add(
             Lathe(
-                Sides,
+                TyreSides,
                 new(-0.012f, rim, -30),
-                new(0.004f, float.Lerp(rim, radius, 0.62f), 12),
                 new(-0.03f, radius, 75),
                 new(-design.Width, radius, 95)),
             Finish.Rubber);
-        wheel.Add(Lathe(Sides, new(-0.012f, rim - 0.02f, -35), new(0, rim + 0.004f, 25)), design.Lip);
+        wheel.Add(Lathe(LipSides, new(-0.012f, rim - 0.02f, -35), new(0, rim + 0.004f, 25)), design.Lip);
         wheel.Add(
-            Lathe(Sides, new(-0.1f, rim - 0.035f, -75), new(-0.012f, rim - 0.02f, -75)),
+            Lathe(HiddenSides, new(-0.1f, rim - 0.035f, -75), new(-0.012f, rim - 0.02f, -75)),
             design.Dish > 0.03f ? design.Lip : Finish.Plastic);
-        wheel.Add(Disc(-0.1f, rim, 12, 1), Finish.Void);
-        wheel.Add(Disc(-design.Width, radius, Sides / 2, -1), Finish.Void);
-        wheel.Add(Disc(-0.085f, rim * 0.76f, 16, 1), Finish.Iron);
+        wheel.Add(Disc(-0.1f, rim, HiddenSides, 1), Finish.Void);
+        wheel.Add(Disc(-design.Width, radius, TyreSides / 2, -1), Finish.Void);
+        wheel.Add(Disc(-0.085f, rim * 0.76f, HiddenSides, 1), Finish.Iron);
 
         float hubX = -0.022f - MathF.Max(design.Dish * 0.7f, 0.02f);
         wheel.Add(
@@ -60,7 +64,7 @@ internal sealed class Wheelwright(WheelDesign design)
     public Workpiece BuildBlur()
     {
         Workpiece blur = new();
-        blur.Add(Lathe(16, new(-0.02f, 0.02f, -20), new(-0.008f, rim - 0.012f, 0)), design.Finish);
+        blur.Add(Lathe(HiddenSides, new(-0.02f, 0.02f, -20), new(-0.008f, rim - 0.012f, 0)), design.Finish);
         return blur;
     }
 

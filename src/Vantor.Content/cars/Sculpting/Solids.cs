@@ -44,12 +44,12 @@ internal static class Solids
         centre + size * new Vector3(0, -0.5f, 0.5f));
 
     /// <summary>A rounded lump of the given full size.</summary>
-    public static Skin Pebble(Vector3 centre, Vector3 size, float squareness = 2.6f)
+    public static Skin Pebble(Vector3 centre, Vector3 size, float squareness = 2.6f, int sides = 8)
     {
         (float Z, float Scale)[] slices = [(-1, 0.6f), (-0.5f, 1), (0.45f, 0.94f), (1, 0.42f)];
         return Loft(
-            slices.Select(slice =>
-                Oval(centre + Vector3.UnitZ * slice.Z * size.Z / 2, new Vector2(size.X, size.Y) * slice.Scale / 2, squareness)),
+            slices.Select(slice => Oval(
+                centre + Vector3.UnitZ * slice.Z * size.Z / 2, new Vector2(size.X, size.Y) * slice.Scale / 2, squareness, sides)),
             round: true);
     }
 
