@@ -1,6 +1,9 @@
 namespace Vantor.Content.Profile;
 
-/// <summary>The notice that progress can't be saved: a strip at the top of the screen, under a camera of its own.</summary>
+/// <summary>
+/// The notice that progress can't be saved, under a camera of its own: a strip low on the screen, clear of the top bar's
+/// balances and of the buttons along the bottom.
+/// </summary>
 internal sealed class SaveFailureNoticeLayout : IContentModule
 {
     // Over the game's screens and the loader, under the platform's dialogs.
@@ -13,7 +16,7 @@ internal sealed class SaveFailureNoticeLayout : IContentModule
         root.Layer = Layers.Overlay;
         Camera.ForInterface(root, "Camera", CameraOrder, Layers.Overlay);
         SceneObject message = Kit.Group(root, "Message");
-        Box strip = Box.Safe.Top(80).Middle(MathF.Min(Box.Safe.Width, 900), 80);
+        Box strip = Box.Safe.CutBottom(124).Bottom(80).Middle(MathF.Min(Box.Safe.Width, 900), 80);
         Kit.Panel(message, strip);
         Box inside = strip.Inset(Theme.Margin, 8);
         Kit.Icon(message, inside.Left(40).Middle(40, 40), "warning", Theme.Red);

@@ -7,7 +7,7 @@ public sealed class UnwritableFolderTests
     [Theory]
     [InlineData(UnwritableFolder.Full)]
     [InlineData(UnwritableFolder.ReadOnly)]
-    public void A_folder_that_refuses_the_save_is_shown_play_goes_on_nothing_saved_is_lost_and_a_good_save_clears_it(
+    public void A_folder_that_refuses_the_save_is_shown_once_play_goes_on_nothing_saved_is_lost_and_a_good_save_clears_it(
         string refusal)
     {
         using var game = HeadlessGame.AfterTutorial();
@@ -20,8 +20,13 @@ public sealed class UnwritableFolderTests
                 Earn(100);
                 player.WaitInRealTimeUntil(() => Preferences.IsFailing, "a failed write").Step(2);
                 Assert.True(player.Shows(Notice));
-                player.Insist("MainPane/Race").WaitSeconds(3);
-                Assert.True(player.Shows(Notice));
+                player.Insist("MainPane/Race").WaitSeconds(SaveFailureNotice.ShowSeconds);
+                Assert.False(player.Shows(Notice));
+
+                // Once for the whole failure, not at every write that fails.
+                Earn(50);
+                player.WaitSeconds(1);
+                Assert.False(player.Shows(Notice));
             });
             game.Kill().Play(player =>
             {
@@ -32,15 +37,21 @@ public sealed class UnwritableFolderTests
 
         game.Play(player =>
         {
-            string record = Earn(200);
-            string file = Path.Combine(player.DataFolder, PreferenceFile.FileName);
-            player.WaitInRealTimeUntil(() => File.ReadAllText(file).Contains(record), "a good write").Step(2);
+            AwaitGoodWrite(player, Earn(200));
+            using (new UnwritableFolder(player.DataFolder, refusal))
+            {
+                Earn(10);
+                player.WaitInRealTimeUntil(() => Preferences.IsFailing, "another failed write").Step(2);
+                Assert.True(player.Shows(Notice));
+            }
+
+            AwaitGoodWrite(player, Earn(20));
             Assert.False(player.Shows(Notice));
         });
         game.Kill().Play(player =>
         {
             player.StartToMenu();
-            Assert.Equal(saved + 200, PlayerData.Cash);
+            Assert.Equal(saved + 230, PlayerData.Cash);
         });
     }
 
@@ -50,5 +61,11 @@ public sealed class UnwritableFolderTests
         PlayerData.AddReward(Reward.WithCash(cash));
         SaveManager.Instance.ForceSave();
         return PlayerData.GetSaveString();
+    }
+
+    private static void AwaitGoodWrite(Playthrough player, string record)
+    {
+        string file = Path.Combine(player.DataFolder, PreferenceFile.FileName);
+        player.WaitInRealTimeUntil(() => File.ReadAllText(file).Contains(record), "a good write").Step(2);
     }
 }
