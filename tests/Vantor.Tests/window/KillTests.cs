@@ -11,6 +11,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
 {
     private const int Tier = 2;
     private const double LongestPlaySeconds = 40;
+    private const string MainAction = "1080 640";
 
     // A finished race reaches the career when the menu is back, and the save two seconds after that.
     private static readonly TimeSpan Allowance = TimeSpan.FromSeconds(12);
@@ -88,13 +89,15 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         return places.Split(';');
     }
 
+    // The main action sits at the lower right on every screen, so pressing there leads from the hub to a race.
     private static string RandomMove(Random dice, string window, string[] places) => dice.Next(100) switch
     {
-        < 45 => $"mousemove --window {window} {places[dice.Next(places.Length)]} click 1 sleep 0.3",
-        < 70 => $"keydown Up sleep {dice.Next(1, 15) / 10.0} keyup Up",
-        < 80 => "key Right sleep 0.2",
-        < 85 => "key n sleep 0.2",
-        < 90 => "key Escape sleep 0.3",
+        < 25 => $"mousemove --window {window} {MainAction} click 1 sleep 0.5",
+        < 50 => $"keydown Up sleep {dice.Next(1, 15) / 10.0} keyup Up",
+        < 70 => $"mousemove --window {window} {places[dice.Next(places.Length)]} click 1 sleep 0.3",
+        < 78 => "key Right sleep 0.2",
+        < 82 => "key n sleep 0.2",
+        < 87 => "key Escape sleep 0.3",
         _ => $"mousemove --window {window} {dice.Next(1280)} {dice.Next(720)} click 1 sleep 0.3",
     };
 
