@@ -10,7 +10,7 @@ public sealed class PreferenceFile(string folder)
 
     private readonly string path = Path.Combine(folder, FileName);
     private bool wouldOverwriteDamagedFile;
-    private bool hasReportedFailure;
+    private volatile bool isFailing;
 
     private string PreviousPath => path + ".previous";
 
@@ -20,23 +20,26 @@ public sealed class PreferenceFile(string folder)
     public ImmutableDictionary<string, object> Read() =>
         TryRead(path) ?? TryRead(PreviousPath) ?? ImmutableDictionary<string, object>.Empty;
 
+    /// <summary>True from a write that failed until one succeeds. Safe to read on any thread.</summary>
+    public bool IsFailing => isFailing;
+
     /// <summary>A failure is logged, once until a write succeeds again.</summary>
     public bool TryWrite(IReadOnlyDictionary<string, object> values)
     {
         try
         {
             Write(values);
-            hasReportedFailure = false;
+            isFailing = false;
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            if (!hasReportedFailure)
+            if (!isFailing)
             {
                 Log.Error($"Progress could not be saved to {path}: {exception.Message}");
             }
 
-            hasReportedFailure = true;
+            isFailing = true;
             return false;
         }
     }

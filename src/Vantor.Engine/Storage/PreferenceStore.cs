@@ -18,6 +18,8 @@ internal sealed class PreferenceStore
         values = written = flushed = file?.Read() ?? ImmutableDictionary<string, object>.Empty;
     }
 
+    public bool IsFailing => file?.IsFailing ?? false;
+
     public object? Get(string key) => values.TryGetValue(key, out object? value) ? value : null;
 
     public void Set(string key, object? value) => values = value is null ? values.Remove(key) : values.SetItem(key, value);

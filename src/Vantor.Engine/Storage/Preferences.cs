@@ -7,6 +7,9 @@ public static class Preferences
 {
     internal static PreferenceStore Store { get; set; } = new(null);
 
+    /// <summary>True from a write that failed, as on a full disk or a read-only folder, until one succeeds.</summary>
+    public static bool IsFailing => Store.IsFailing;
+
     public static bool Has(string key) => Store.Get(key) is not null;
 
     public static int GetInt(string key, int fallback = 0) => Store.Get(key) is int value ? value : fallback;

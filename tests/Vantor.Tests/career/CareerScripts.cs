@@ -12,6 +12,20 @@ internal static class CareerScripts
     /// <summary>The text id of the popup on top, if there is one.</summary>
     public static string? PopupBody => Stage.FindComponent<Popup>()?.bodyDisplay.localizationId;
 
+    /// <summary>Moves a career on as far as a tier, with the balances and race count of a player who got there.</summary>
+    public static void AdvanceTo(int tier)
+    {
+        PlayerData.AddReward(new Reward(5000 * tier * tier, 20 * tier, 0, 40));
+        RaceManager.Instance.TotalRacesCompleted = 25 * tier;
+        RaceManager.Instance.UnlockedTier = tier;
+        foreach (RaceTier beaten in RaceManager.Instance.GetTierDatas().Take(tier - 1))
+        {
+            beaten.bossRaceGroup.CurrentTotalStep = beaten.bossRaceGroup.MaxStep;
+        }
+
+        RaceManager.Instance.Save();
+    }
+
     /// <summary>Starts at the hub with these balances, and with the dealer's promotion already mentioned.</summary>
     public static Playthrough StartWith(this Playthrough game, int cash, int gold, Action? prepare = null)
     {

@@ -28,20 +28,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
 
     /// <summary>With tier 0, the game starts from whatever its data folder holds.</summary>
     private static float PlayLaunch(HeadlessGame game, int tier, int seed, int seconds) => game.Read(player =>
-        new Monkey(tier == 0 ? player.StartToMenu() : player.StartAfterTutorial(() => AdvanceTo(tier)), seed).Play(seconds));
-
-    private static void AdvanceTo(int tier)
-    {
-        PlayerData.AddReward(new Reward(5000 * tier * tier, 20 * tier, 0, 40));
-        RaceManager.Instance.TotalRacesCompleted = 25 * tier;
-        RaceManager.Instance.UnlockedTier = tier;
-        foreach (RaceTier beaten in RaceManager.Instance.GetTierDatas().Take(tier - 1))
-        {
-            beaten.bossRaceGroup.CurrentTotalStep = beaten.bossRaceGroup.MaxStep;
-        }
-
-        RaceManager.Instance.Save();
-    }
+        new Monkey(tier == 0 ? player.StartToMenu() : player.StartAfterTutorial(() => CareerScripts.AdvanceTo(tier)), seed).Play(seconds));
 
     private static int Setting(string name, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), out int value) ? value : fallback;

@@ -48,6 +48,7 @@ public static partial class Global
         TutorialManager.Create();
         AchievementManager.Create();
         FallbackAudioListener.Create();
+        SaveFailureNotice.Create();
         LiveOps.Rater.Instance.Init();
         StandartAppRaterNew.Instance.Init();
         DateTimeStore.Init();

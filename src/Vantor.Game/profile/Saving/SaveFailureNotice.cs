@@ -1,0 +1,33 @@
+namespace Vantor.Game.Profile;
+
+/// <summary>
+/// Tells the player, over every screen and without stopping play, that progress can't be saved. It shows for a few
+/// seconds when a write fails, goes at once when one succeeds, and shows again only at the next failure after that.
+/// </summary>
+public sealed class SaveFailureNotice : Component
+{
+    public const string TemplatePath = "Prefabs/SaveFailureNotice";
+    public const float ShowSeconds = 6;
+
+    /// <summary>Far from the origin, where only the notice's own camera looks.</summary>
+    public static readonly Vector3 Place = new(0, -4000, 0);
+
+    /// <summary>The panel and its message.</summary>
+    public SceneObject message = null!;
+
+    private bool hasShownThisFailure;
+    private float hideTime;
+
+    public static void Create() => CreationHelper.SpawnLocal<SaveFailureNotice>(TemplatePath, PersistentAnchor.Get(), Place);
+
+    protected override void OnUpdate()
+    {
+        bool isFailing = Preferences.IsFailing;
+        if (isFailing && !hasShownThisFailure)
+            hideTime = Time.RealNow + ShowSeconds;
+        hasShownThisFailure = isFailing;
+        bool isShown = isFailing && Time.RealNow < hideTime;
+        if (message.IsActive != isShown)
+            message.SetActive(isShown);
+    }
+}

@@ -1,0 +1,43 @@
+using System.Diagnostics;
+
+namespace Vantor.Tests;
+
+/// <summary>Makes a data folder refuse the preferences as a full disk or a read-only folder does, until disposed.</summary>
+internal sealed class UnwritableFolder : IDisposable
+{
+    public const string Full = "full";
+    public const string ReadOnly = "read-only";
+
+    private readonly string folder;
+    private readonly string how;
+
+    public UnwritableFolder(string folder, string how)
+    {
+        (this.folder, this.how) = (folder, how);
+        if (how == Full)
+            File.CreateSymbolicLink(Draft, "/dev/full");
+        else
+            ChangeMode(writable: false);
+    }
+
+    private static bool IsRoot => Environment.UserName == "root";
+
+    private string Draft => Path.Combine(folder, PreferenceFile.FileName + ".new");
+
+    public void Dispose()
+    {
+        if (how == Full)
+            File.Delete(Draft);
+        else
+            ChangeMode(writable: true);
+    }
+
+    // Write permissions don't hold the superuser back, but an immutable folder does.
+    private void ChangeMode(bool writable)
+    {
+        (string program, string change) = IsRoot ? ("chattr", writable ? "-i" : "+i") : ("chmod", writable ? "u+w" : "a-w");
+        using Process process = Process.Start(program, [change, folder])!;
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
+    }
+}
