@@ -60,9 +60,6 @@ public sealed class TextRenderer : FlatRenderer
 
     public override Bounds LocalBounds => Bounds.Of(Layout.Area);
 
-    /// <summary>The font size after shrinking.</summary>
-    public float ShownFontSize => FontSize * Layout.Scale;
-
     public int LineCount => Layout.LineCount;
 
     /// <summary>True when the text is larger than its box even after shrinking.</summary>
