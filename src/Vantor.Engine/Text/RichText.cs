@@ -35,7 +35,7 @@ internal ref struct RichText(TextFormat format, List<TextItem> items)
     private readonly void AddCharacter(char written)
     {
         char character = written == '\t' ? ' ' : format.IsUppercase ? char.ToUpperInvariant(written) : written;
-        float advance = character == '\n' ? 0 : (format.Font.AdvanceOf(character) + format.LetterSpacing) * size;
+        float advance = character == '\n' ? 0 : format.Font.AdvanceOf(character) * size;
         items.Add(new TextItem(character, null, size, advance, rise, color));
     }
 

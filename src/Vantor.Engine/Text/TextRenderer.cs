@@ -39,11 +39,6 @@ public sealed class TextRenderer : FlatRenderer
     /// <summary>When above 0, the text shrinks to fit its box, as far as this size.</summary>
     public float MinFontSize { get; set; }
 
-    /// <summary>Extra room after each letter, as a share of the font size.</summary>
-    public float LetterSpacing { get; set; }
-
-    public float LineSpacing { get; set; } = 1;
-
     public bool IsUppercase { get; set; }
 
     /// <summary>Off for what a player typed.</summary>
@@ -70,7 +65,7 @@ public sealed class TextRenderer : FlatRenderer
         get
         {
             var format = new TextFormat(
-                Font, FontSize, Alignment, Box, Wraps, MinFontSize, LetterSpacing, LineSpacing, IsUppercase, ReadsTags);
+                Font, FontSize, Alignment, Box, Wraps, MinFontSize, IsUppercase, ReadsTags);
             if (format != arrangedFor)
             {
                 layout.Arrange(CollectionsMarshal.AsSpan(characters), format);
