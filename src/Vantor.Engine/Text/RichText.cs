@@ -7,9 +7,6 @@ namespace Vantor.Engine.Text;
 /// </summary>
 internal ref struct RichText(TextFormat format, List<TextItem> items)
 {
-    /// <summary>The sprite of &lt;sprite=N&gt; is the resource of this path followed by N.</summary>
-    public const string SpriteFolder = "Sprites/Inline/";
-
     private static readonly Dictionary<int, Sprite?> InlineSprites = [];
 
     private float size = format.FontSize;
@@ -88,7 +85,7 @@ internal ref struct RichText(TextFormat format, List<TextItem> items)
     {
         if (!InlineSprites.TryGetValue(number, out Sprite? sprite))
         {
-            InlineSprites[number] = sprite = Resources.Load<Sprite>(SpriteFolder + number);
+            InlineSprites[number] = sprite = Resources.Load<Sprite>(TextRenderer.InlineSpriteFolder + number);
         }
 
         return sprite;

@@ -8,6 +8,9 @@ namespace Vantor.Engine.Text;
 /// </summary>
 public sealed class TextRenderer : FlatRenderer
 {
+    /// <summary>The sprite of &lt;sprite=N&gt; is the resource of this path followed by N.</summary>
+    public const string InlineSpriteFolder = "Sprites/Inline/";
+
     private readonly List<char> characters = [];
     private readonly TextLayout layout = new();
     private TextFormat? arrangedFor;
