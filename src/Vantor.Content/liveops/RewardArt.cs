@@ -5,7 +5,6 @@ internal static class RewardArt
 {
     public const string Cash = "Sprites/Currency/cash";
     public const string Gold = "Sprites/Currency/gold";
-    public const string Fuel = "Sprites/Currency/fuel";
     public const string UnlimitedFuel = "Sprites/Shop/fuel_unlimited";
     public const string Boost = "Sprites/Rewards/boost";
     public const string Decal = "Sprites/Rewards/decal";

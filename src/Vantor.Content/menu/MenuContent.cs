@@ -3,8 +3,6 @@ namespace Vantor.Content.Menu;
 /// <summary>Registers the menu scene and the templates that every screen shares.</summary>
 internal sealed class MenuContent : IContentModule
 {
-    private const string InlineFolder = "Sprites/Inline/";
-
     /// <summary>The pictures behind the text tag "sprite=N".</summary>
     private static readonly (int Number, string Path)[] InlineSprites =
     [
@@ -25,7 +23,7 @@ internal sealed class MenuContent : IContentModule
         PopupLayouts.Register();
         foreach ((int number, string path) in InlineSprites)
         {
-            Resources.Register(InlineFolder + number, () => Kit.Art(path));
+            Resources.Register(TextRenderer.InlineSpriteFolder + number, () => Kit.Art(path));
         }
     }
 

@@ -13,12 +13,6 @@ public sealed class Curve
         this.isSmooth = isSmooth;
     }
 
-    public IReadOnlyList<(float Time, float Value)> Keys => keys;
-
-    public float EndTime => keys[^1].Time;
-
-    public static Curve Constant(float value) => Linear((0, value));
-
     public static Curve Linear(params (float Time, float Value)[] keys) => new(keys, isSmooth: false);
 
     /// <summary>Eases out of the first key and into the last, and never overshoots a key.</summary>

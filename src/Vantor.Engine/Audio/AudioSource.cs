@@ -30,7 +30,7 @@ public sealed class AudioSource : Component
 
     public bool IsPlaying => voice is { IsEnding: false } && !IsPaused;
 
-    /// <summary>Counts the stops, so that one-shots know that they were cut off.</summary>
+    /// <summary>Counts the stops, so that a voice knows that it was cut off.</summary>
     internal int StopCount { get; private set; }
 
     /// <summary>Starts from the beginning, or goes on after a pause.</summary>
@@ -39,14 +39,11 @@ public sealed class AudioSource : Component
         if (!IsPaused || voice is null or { IsEnding: true })
         {
             voice?.End();
-            voice = Start(Clip, Stream, 1, isOneShot: false);
+            voice = Start();
         }
 
         IsPaused = false;
     }
-
-    /// <summary>Plays a clip once, over whatever this source is playing.</summary>
-    public void PlayOneShot(AudioClip clip, float volume = 1) => Start(clip, null, volume, isOneShot: true);
 
     public void Pause() => IsPaused = true;
 
@@ -76,8 +73,8 @@ public sealed class AudioSource : Component
 
     protected override void OnDisable() => Stop();
 
-    private Voice? Start(AudioClip? clip, ISoundStream? stream, float volume, bool isOneShot) =>
-        IsActiveAndEnabled && (stream is not null || clip?.FrameCount > 0)
-            ? World.Current.Mixer.Add(new Voice(this, clip, stream, volume, isOneShot))
+    private Voice? Start() =>
+        IsActiveAndEnabled && (Stream is not null || Clip?.FrameCount > 0)
+            ? World.Current.Mixer.Add(new Voice(this, Clip, Stream))
             : null;
 }

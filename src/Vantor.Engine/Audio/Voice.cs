@@ -3,7 +3,7 @@ namespace Vantor.Engine.Audio;
 /// <summary>
 /// One playing sound. Every change of loudness, a stop included, is spread over a block so that it can't click.
 /// </summary>
-internal sealed class Voice(AudioSource source, AudioClip? clip, ISoundStream? stream, float volume, bool isOneShot)
+internal sealed class Voice(AudioSource source, AudioClip? clip, ISoundStream? stream)
 {
     private readonly int stopCount = source.StopCount;
     private volatile bool isEnded;
@@ -11,8 +11,6 @@ internal sealed class Voice(AudioSource source, AudioClip? clip, ISoundStream? s
     private Vector2? gain;
 
     public bool IsEnding => isEnded || source.StopCount != stopCount;
-
-    private bool Loops => source.Loop && !isOneShot;
 
     public void End() => isEnded = true;
 
@@ -53,7 +51,7 @@ internal sealed class Voice(AudioSource source, AudioClip? clip, ISoundStream? s
 
     private bool HasRunOut()
     {
-        bool hasRunOut = stream is null && !Loops && position >= clip!.FrameCount;
+        bool hasRunOut = stream is null && !source.Loop && position >= clip!.FrameCount;
         if (hasRunOut)
         {
             End();
@@ -64,13 +62,13 @@ internal sealed class Voice(AudioSource source, AudioClip? clip, ISoundStream? s
 
     private Vector2 WantedGain() =>
         new Vector2(Maths.Clamp01(1 - source.Pan), Maths.Clamp01(1 + source.Pan))
-        * (source.Mute ? 0 : Maths.Clamp01(source.Volume) * volume * (source.Group?.Gain ?? 1));
+        * (source.Mute ? 0 : Maths.Clamp01(source.Volume) * (source.Group?.Gain ?? 1));
 
     private Vector2 NextFrameOf(AudioClip sound)
     {
         if (position >= sound.FrameCount)
         {
-            if (!Loops)
+            if (!source.Loop)
             {
                 return Vector2.Zero;
             }
@@ -79,7 +77,7 @@ internal sealed class Voice(AudioSource source, AudioClip? clip, ISoundStream? s
         }
 
         int index = (int)position;
-        int next = index + 1 < sound.FrameCount ? index + 1 : Loops ? 0 : index;
+        int next = index + 1 < sound.FrameCount ? index + 1 : source.Loop ? 0 : index;
         var frame = Vector2.Lerp(sound.FrameAt(index), sound.FrameAt(next), (float)(position - index));
         position += MathF.Max(source.Pitch, 0);
         return frame;

@@ -22,9 +22,6 @@ public static class Angles
         return Wrap(radians * ToDegrees);
     }
 
-    public static Quaternion Around(Vector3 axis, float degrees) =>
-        Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * ToRadians);
-
     /// <summary>The upright rotation whose +z points along the direction.</summary>
     public static Quaternion LookAlong(Vector3 direction) => Quaternion.CreateFromYawPitchRoll(
         MathF.Atan2(direction.X, direction.Z),
@@ -33,9 +30,6 @@ public static class Angles
 
     /// <summary>The short way from one angle to another, from -180 to 180.</summary>
     public static float Difference(float from, float to) => Maths.Repeat(to - from + 180, 360) - 180;
-
-    /// <summary>Interpolates the short way round.</summary>
-    public static float Lerp(float from, float to, float t) => from + Difference(from, to) * Maths.Clamp01(t);
 
     /// <summary>Brings each angle into 0..360.</summary>
     public static Vector3 Wrap(Vector3 euler) => new(Wrap(euler.X), Wrap(euler.Y), Wrap(euler.Z));

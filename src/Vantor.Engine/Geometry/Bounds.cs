@@ -13,10 +13,6 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Size)
 
     public static Bounds Of(Rect rect) => new(new Vector3(rect.Center, 0), new Vector3(rect.Size, 0));
 
-    public Bounds Including(Bounds other) => Between(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
-
-    public bool Contains(Vector3 point) => Vector3.LessThanOrEqualAll(Vector3.Abs(point - Center), Extents);
-
     public bool Overlaps(Bounds other) => Vector3.LessThanOrEqualAll(Vector3.Abs(other.Center - Center), Extents + other.Extents);
 
     /// <summary>The smallest axis-aligned box around this one after it is transformed.</summary>

@@ -8,8 +8,6 @@ public static class Maths
     /// <summary>Interpolates with <paramref name="t"/> clamped to 0..1.</summary>
     public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
 
-    public static Vector2 Lerp(Vector2 a, Vector2 b, float t) => a + (b - a) * Clamp01(t);
-
     public static Vector3 Lerp(Vector3 a, Vector3 b, float t) => a + (b - a) * Clamp01(t);
 
     /// <summary>Where the value lies between the two ends, clamped to 0..1; 0 when they are equal.</summary>

@@ -117,14 +117,6 @@ public sealed partial class SceneObject
     /// <summary>Turns by Euler degrees about the object's own axes.</summary>
     public void Rotate(Vector3 euler) => LocalRotation = localRotation * Angles.FromEuler(euler);
 
-    /// <summary>Swings round an axis through a world point.</summary>
-    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
-    {
-        Quaternion turn = Angles.Around(axis, degrees);
-        Position = point + Vector3.Transform(Position - point, turn);
-        Rotation = turn * Rotation;
-    }
-
     /// <summary>Points the object's +z at a world point, upright.</summary>
     public void LookAt(Vector3 target) => Rotation = Angles.LookAlong(target - Position);
 

@@ -14,9 +14,6 @@ public static class Stage
 
     public static Scene ActiveScene => Director.Active;
 
-    /// <summary>The active scene, then the additive ones in the order of loading.</summary>
-    public static IReadOnlyList<Scene> LoadedScenes => Director.Loaded;
-
     public static IEnumerable<string> SceneNames => Builders.Keys;
 
     private static SceneDirector Director => World.Current.Scenes;

@@ -5,8 +5,6 @@ namespace Vantor.Engine.Scenes;
 /// <param name="build">Fills the new object. Nothing on or under it is created until this returns.</param>
 public sealed class Template(string name, Action<SceneObject> build)
 {
-    public string Name => name;
-
     /// <summary>Makes a template loadable by its resource path.</summary>
     public static void Register(string path, Action<SceneObject> build) =>
         Resources.Register(path, () => new Template(path[(path.LastIndexOf('/') + 1)..], build));

@@ -28,8 +28,6 @@ public sealed class Font
 
     public static Font Bold => field ??= new("Roboto-Bold");
 
-    public static Font BoldItalic => field ??= new("Roboto-BoldItalic");
-
     public static Font BlackItalic => field ??= new("Roboto-BlackItalic");
 
     /// <summary>The font families that this computer has.</summary>
@@ -42,8 +40,6 @@ public sealed class Font
 
     public static Font? FromInstalled(string family) =>
         SKFontManager.Default.MatchFamily(family) is { } typeface ? new Font(family, typeface) : null;
-
-    public bool HasGlyph(char character) => measurer.ContainsGlyph(character);
 
     internal SKFont AtSize(float pixels) =>
         new(Typeface, pixels) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };

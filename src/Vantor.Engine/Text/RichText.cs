@@ -7,9 +7,6 @@ namespace Vantor.Engine.Text;
 /// </summary>
 internal ref struct RichText(TextFormat format, List<TextItem> items)
 {
-    /// <summary>The sprite of &lt;sprite=N&gt; is the resource of this path followed by N.</summary>
-    public const string SpriteFolder = "Sprites/Inline/";
-
     private static readonly Dictionary<int, Sprite?> InlineSprites = [];
 
     private float size = format.FontSize;
@@ -35,7 +32,7 @@ internal ref struct RichText(TextFormat format, List<TextItem> items)
     private readonly void AddCharacter(char written)
     {
         char character = written == '\t' ? ' ' : format.IsUppercase ? char.ToUpperInvariant(written) : written;
-        float advance = character == '\n' ? 0 : (format.Font.AdvanceOf(character) + format.LetterSpacing) * size;
+        float advance = character == '\n' ? 0 : format.Font.AdvanceOf(character) * size;
         items.Add(new TextItem(character, null, size, advance, rise, color));
     }
 
@@ -88,7 +85,7 @@ internal ref struct RichText(TextFormat format, List<TextItem> items)
     {
         if (!InlineSprites.TryGetValue(number, out Sprite? sprite))
         {
-            InlineSprites[number] = sprite = Resources.Load<Sprite>(SpriteFolder + number);
+            InlineSprites[number] = sprite = Resources.Load<Sprite>(TextRenderer.InlineSpriteFolder + number);
         }
 
         return sprite;

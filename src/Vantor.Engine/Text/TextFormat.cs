@@ -8,7 +8,5 @@ internal readonly record struct TextFormat(
     Vector2 Box,
     bool Wraps,
     float MinFontSize,
-    float LetterSpacing,
-    float LineSpacing,
     bool IsUppercase,
     bool ReadsTags);

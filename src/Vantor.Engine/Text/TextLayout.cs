@@ -51,7 +51,7 @@ internal sealed class TextLayout
         {
             int end = EndOfLine(start);
             Line line = Measure(start, end);
-            size = new Vector2(MathF.Max(size.X, line.Width), size.Y + GapAbove(lines.Count, line) + line.Height);
+            size = new Vector2(MathF.Max(size.X, line.Width), size.Y + line.Height);
             lines.Add(line);
             start = end;
         }
@@ -109,8 +109,6 @@ internal sealed class TextLayout
         return new Line(start, end, width * Scale, fontSize * Scale);
     }
 
-    private float GapAbove(int index, Line line) => index == 0 ? 0 : line.Height * (format.LineSpacing - 1);
-
     private void Place(Vector2 size)
     {
         float across = (int)format.Alignment % 3 / 2f;
@@ -119,7 +117,6 @@ internal sealed class TextLayout
         for (int i = 0; i < lines.Count; i++)
         {
             Line line = lines[i];
-            top -= GapAbove(i, line);
             var pen = new Vector2(-line.Width * across, top - line.FontSize * Font.Ascent);
             foreach (ref TextItem item in CollectionsMarshal.AsSpan(items)[line.Start..line.End])
             {

@@ -8,6 +8,9 @@ namespace Vantor.Engine.Text;
 /// </summary>
 public sealed class TextRenderer : FlatRenderer
 {
+    /// <summary>The sprite of &lt;sprite=N&gt; is the resource of this path followed by N.</summary>
+    public const string InlineSpriteFolder = "Sprites/Inline/";
+
     private readonly List<char> characters = [];
     private readonly TextLayout layout = new();
     private TextFormat? arrangedFor;
@@ -39,11 +42,6 @@ public sealed class TextRenderer : FlatRenderer
     /// <summary>When above 0, the text shrinks to fit its box, as far as this size.</summary>
     public float MinFontSize { get; set; }
 
-    /// <summary>Extra room after each letter, as a share of the font size.</summary>
-    public float LetterSpacing { get; set; }
-
-    public float LineSpacing { get; set; } = 1;
-
     public bool IsUppercase { get; set; }
 
     /// <summary>Off for what a player typed.</summary>
@@ -60,9 +58,6 @@ public sealed class TextRenderer : FlatRenderer
 
     public override Bounds LocalBounds => Bounds.Of(Layout.Area);
 
-    /// <summary>The font size after shrinking.</summary>
-    public float ShownFontSize => FontSize * Layout.Scale;
-
     public int LineCount => Layout.LineCount;
 
     /// <summary>True when the text is larger than its box even after shrinking.</summary>
@@ -73,7 +68,7 @@ public sealed class TextRenderer : FlatRenderer
         get
         {
             var format = new TextFormat(
-                Font, FontSize, Alignment, Box, Wraps, MinFontSize, LetterSpacing, LineSpacing, IsUppercase, ReadsTags);
+                Font, FontSize, Alignment, Box, Wraps, MinFontSize, IsUppercase, ReadsTags);
             if (format != arrangedFor)
             {
                 layout.Arrange(CollectionsMarshal.AsSpan(characters), format);

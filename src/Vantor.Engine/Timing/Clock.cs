@@ -8,7 +8,5 @@ public static class Clock
     /// <summary>Local time.</summary>
     public static DateTime Now => Source.GetLocalNow().DateTime;
 
-    public static DateTime UtcNow => Source.GetUtcNow().UtcDateTime;
-
     public static DateTime Today => Now.Date;
 }

@@ -17,41 +17,15 @@ public static class Ease
 
     public static float OutQuad(float t) => Out(InQuad, t);
 
-    public static float InOutQuad(float t) => InOut(InQuad, t);
-
     public static float InCubic(float t) => t * t * t;
 
     public static float OutCubic(float t) => Out(InCubic, t);
 
     public static float InOutCubic(float t) => InOut(InCubic, t);
 
-    public static float InQuart(float t) => t * t * t * t;
-
-    public static float OutQuart(float t) => Out(InQuart, t);
-
-    public static float InExpo(float t) => t <= 0 ? 0 : MathF.Pow(2, 10 * (t - 1));
-
-    public static float OutExpo(float t) => Out(InExpo, t);
-
     public static float InBack(float t) => t * t * ((Overshoot + 1) * t - Overshoot);
 
     public static float OutBack(float t) => Out(InBack, t);
-
-    public static float OutElastic(float t) => t >= 1 ? 1 : 1 - MathF.Pow(2, -10 * t) * MathF.Cos(t * MathF.Tau / 0.3f);
-
-    /// <summary>A fall and three ever smaller hops.</summary>
-    public static float OutBounce(float t)
-    {
-        float x = t * 2.75f;
-        (float middle, float halfWidth) = x switch
-        {
-            < 1 => (0f, 1f),
-            < 2 => (1.5f, 0.5f),
-            < 2.5f => (2.25f, 0.25f),
-            _ => (2.625f, 0.125f),
-        };
-        return 1 - halfWidth * halfWidth + (x - middle) * (x - middle);
-    }
 
     private static float Out(Func<float, float> easeIn, float t) => 1 - easeIn(1 - t);
 

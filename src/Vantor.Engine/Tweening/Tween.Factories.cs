@@ -6,9 +6,6 @@ public abstract partial class Tween
     public static Tween To(SceneElement owner, Func<float> get, Action<float> set, float end, float seconds) =>
         new ValueTween(owner, () => new Vector4(get()), value => set(value.X), new Vector4(end), seconds);
 
-    public static Tween To(SceneElement owner, Func<Vector2> get, Action<Vector2> set, Vector2 end, float seconds) =>
-        new ValueTween(owner, () => get().AsVector4(), value => set(value.AsVector2()), end.AsVector4(), seconds);
-
     public static Tween To(SceneElement owner, Func<Vector3> get, Action<Vector3> set, Vector3 end, float seconds) =>
         new ValueTween(owner, () => get().AsVector4(), value => set(value.AsVector3()), end.AsVector4(), seconds);
 
@@ -35,6 +32,4 @@ public abstract partial class Tween
     /// <summary>Completes the tweens with that owner or id, or with null every tween there is.</summary>
     public static void CompleteAll(object? ownerOrId = null) =>
         World.Current.Tweens.ForEach(tween => ownerOrId is null || tween.Matches(ownerOrId), tween => tween.Complete());
-
-    public static bool IsAnyPlaying(object ownerOrId) => World.Current.Tweens.IsAnyPlaying(ownerOrId);
 }

@@ -17,7 +17,6 @@ public abstract partial class Tween : IOperation
     private float elapsed;
     private object? id;
     private Action? started;
-    private Action? updated;
     private Action? completed;
 
     private protected Tween(SceneElement owner, float seconds)
@@ -65,8 +64,6 @@ public abstract partial class Tween : IOperation
 
     /// <summary>Called when the delay is over.</summary>
     public Tween OnStart(Action callback) => With(started = callback);
-
-    public Tween OnUpdate(Action callback) => With(updated = callback);
 
     public Tween OnComplete(Action callback) => With(completed = callback);
 
@@ -154,7 +151,6 @@ public abstract partial class Tween : IOperation
         }
 
         PlayRound(roundTime);
-        updated?.Invoke();
         if (isOver && IsAlive)
         {
             IsComplete = true;

@@ -3,15 +3,6 @@ namespace Vantor.Engine.Tweening;
 /// <summary>Ready-made tweens, each owned by the object or renderer that it changes.</summary>
 public static class TweenExtensions
 {
-    public static Tween TweenPosition(this SceneObject o, Vector3 end, float seconds) =>
-        Tween.To(o, () => o.Position, value => o.Position = value, end, seconds);
-
-    public static Tween TweenX(this SceneObject o, float end, float seconds) =>
-        Tween.To(o, () => o.Position.X, x => o.Position = o.Position with { X = x }, end, seconds);
-
-    public static Tween TweenY(this SceneObject o, float end, float seconds) =>
-        Tween.To(o, () => o.Position.Y, y => o.Position = o.Position with { Y = y }, end, seconds);
-
     public static Tween TweenLocalPosition(this SceneObject o, Vector3 end, float seconds) =>
         Tween.To(o, () => o.LocalPosition, value => o.LocalPosition = value, end, seconds);
 
@@ -20,9 +11,6 @@ public static class TweenExtensions
 
     public static Tween TweenLocalY(this SceneObject o, float end, float seconds) =>
         Tween.To(o, () => o.LocalPosition.Y, y => o.LocalPosition = o.LocalPosition with { Y = y }, end, seconds);
-
-    public static Tween TweenLocalZ(this SceneObject o, float end, float seconds) =>
-        Tween.To(o, () => o.LocalPosition.Z, z => o.LocalPosition = o.LocalPosition with { Z = z }, end, seconds);
 
     public static Tween TweenScale(this SceneObject o, Vector3 end, float seconds) =>
         Tween.To(o, () => o.LocalScale, value => o.LocalScale = value, end, seconds);

@@ -29,19 +29,6 @@ internal sealed class TweenRunner
         }
     }
 
-    public bool IsAnyPlaying(object ownerOrId)
-    {
-        foreach (Tween tween in tweens)
-        {
-            if (tween.IsPlaying && !tween.IsInSequence && tween.Matches(ownerOrId))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
     private static void Run(Tween tween, Action<Tween> action)
     {
         try

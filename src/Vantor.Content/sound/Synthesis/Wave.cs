@@ -1,8 +1,5 @@
 namespace Vantor.Content.Sound;
 
-/// <summary>One voice of a sound: its sample at a time in seconds since it began. Asked once per sample, in order.</summary>
-public delegate float Strand(double time);
-
 /// <summary>The waveforms, envelopes and units from which every sound is put together.</summary>
 public static class Wave
 {

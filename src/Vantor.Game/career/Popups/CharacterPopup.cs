@@ -1,7 +1,7 @@
 namespace Vantor.Game.Career;
 
 /// <summary>A popup in which a character speaks.</summary>
-public class CharacterPopup : Popup
+public sealed class CharacterPopup : Popup
 {
     public SpriteRenderer pic = null!;
 

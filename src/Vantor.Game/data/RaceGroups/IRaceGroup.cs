@@ -11,10 +11,6 @@ public interface IRaceGroup
 
     string MapNameId { get; }
 
-    Vector2 MapPosition { get; }
-
-    float MapScale { get; }
-
     bool IsUnlocked { get; set; }
 
     IReadOnlyList<RaceData> Races { get; }

@@ -35,10 +35,6 @@ public class RaceGroup<T> : IRaceGroup
 
     public RaceVariant Variant => races is [{ } first, ..] ? first.Variant : RaceVariant.Influence;
 
-    Vector2 IRaceGroup.MapPosition => mapPosition;
-
-    float IRaceGroup.MapScale => mapScale;
-
     IReadOnlyList<RaceData> IRaceGroup.Races => races;
 
     bool IRaceGroup.IsUnlocked

@@ -1,4 +1,4 @@
 namespace Vantor.Game.Menu;
 
 /// <summary>A menu button whose colour is its template's business.</summary>
-public class ColoredMenuButton : MenuButton;
+public sealed class ColoredMenuButton : MenuButton;

@@ -1,7 +1,7 @@
 namespace Vantor.Game.Menu;
 
 /// <summary>A button that can be switched off, and then fades.</summary>
-public class DisableableMenuButton : MenuButton
+public sealed class DisableableMenuButton : MenuButton
 {
     public bool buttonEnabled = true;
     public bool canChangeAlpha = true;

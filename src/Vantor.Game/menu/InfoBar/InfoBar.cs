@@ -35,6 +35,9 @@ public sealed class InfoBar : Component
 
     public void Toggle(bool enable) => Owner.SetActive(enable);
 
+    /// <summary>The bar has no animation of its own: <paramref name="animated"/> changes nothing.</summary>
+    public void Toggle(bool enable, bool animated) => Toggle(enable);
+
     public void ToggleBackButton(bool enable) => backButton.SetActive(enable);
 
     public void SetBackButtonActionName(string name) => backButton.Require<MenuButton>().actionName = name;

@@ -1,7 +1,7 @@
 namespace Vantor.Game.Menu;
 
 /// <summary>One item of a <see cref="CompactList"/>.</summary>
-public class CompactListItem : Component
+public sealed class CompactListItem : Component
 {
     public CompactList control = null!;
     public string itemId = "";

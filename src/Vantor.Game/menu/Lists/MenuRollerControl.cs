@@ -1,7 +1,7 @@
 namespace Vantor.Game.Menu;
 
 /// <summary>A drag surface that ignores a touch which begins while the menu takes no input.</summary>
-public class MenuRollerControl : RollerControl
+public sealed class MenuRollerControl : RollerControl
 {
     private bool pressed;
 

@@ -1,7 +1,7 @@
 namespace Vantor.Game.Menu;
 
 /// <summary>A roller that comes to rest on whole pages, and turns one for each swipe.</summary>
-public class PagedHorizontalRoller : HorizontalRoller
+public sealed class PagedHorizontalRoller : HorizontalRoller
 {
     private const float SettleSharePerFrame = 0.2f;
 

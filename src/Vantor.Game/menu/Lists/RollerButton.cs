@@ -1,7 +1,7 @@
 namespace Vantor.Game.Menu;
 
 /// <summary>A drag surface that is also a button, for a short tap.</summary>
-public class RollerButton : Touchable
+public sealed class RollerButton : Touchable
 {
     private const float MaxTapSeconds = 0.5f;
 

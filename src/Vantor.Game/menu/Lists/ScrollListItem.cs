@@ -1,7 +1,7 @@
 namespace Vantor.Game.Menu;
 
 /// <summary>A list element with buttons that pass their drags on to the list.</summary>
-public class ScrollListItem : Component
+public sealed class ScrollListItem : Component
 {
     public RollerButton[] scrollListButtons = [];
 

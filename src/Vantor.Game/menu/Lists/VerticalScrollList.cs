@@ -3,7 +3,7 @@ using Quelt;
 namespace Vantor.Game.Menu;
 
 /// <summary>Lays elements out downwards, in one column for each slot.</summary>
-public class VerticalScrollList : VerticalRoller
+public sealed class VerticalScrollList : VerticalRoller
 {
     /// <summary>One cursor for each column, which stands where the column's next element goes.</summary>
     public SceneObject[] slots = [];
@@ -19,13 +19,13 @@ public class VerticalScrollList : VerticalRoller
 
     private float Pitch => elementLength + offset;
 
-    public virtual void AddElement(SceneObject elementTF, float elementLength)
+    public void AddElement(SceneObject elementTF, float elementLength)
     {
         this.elementLength = elementLength;
         AddElement(elementTF);
     }
 
-    public virtual void AddElement(SceneObject elementTF)
+    public void AddElement(SceneObject elementTF)
     {
         Init();
         SceneObject slot = ListSlots.Place(Owner, slots, items, elementTF);
@@ -46,7 +46,7 @@ public class VerticalScrollList : VerticalRoller
 
     public void FitBoundsToLength() => FitBounds(GetLength(), offset + elementLength / 2, Device.UIRange);
 
-    protected virtual Vector3 ChangedPos(Vector3 pos) => pos with { Y = pos.Y - Pitch };
+    private Vector3 ChangedPos(Vector3 pos) => pos with { Y = pos.Y - Pitch };
 
     protected override void InternalInit()
     {

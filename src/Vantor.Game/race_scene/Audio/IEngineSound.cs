@@ -1,8 +1,5 @@
 namespace Vantor.Game.RaceScene;
 
-/// <summary>Makes the sound of one engine. Each kind of engine is registered as a resource of this type.</summary>
-public delegate IEngineSound EngineEvent();
-
 /// <summary>A running engine, played through its controls.</summary>
 public interface IEngineSound : ISoundStream
 {

@@ -22,10 +22,6 @@ public sealed partial class ShiftDisplay
         private TweenParams motion = new();
         private Sequence? seq;
 
-        public SceneObject Group => group;
-
-        public bool IsPlaying => seq is { IsPlaying: true };
-
         public void Setup(TweenParams tweenParams)
         {
             motion = tweenParams;
