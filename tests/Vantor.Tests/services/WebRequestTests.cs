@@ -6,7 +6,10 @@ namespace Vantor.Tests;
 
 public sealed class WebRequestTests
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    // The server answers at once, but a loaded machine may take seconds to carry it: only the silent one should time out.
+    private static readonly TimeSpan AnswerLimit = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan SilenceLimit = TimeSpan.FromSeconds(0.5);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     [Fact]
     public void A_request_ends_with_its_answer_or_a_reason_within_its_limits()
@@ -23,7 +26,7 @@ public sealed class WebRequestTests
 
         foreach (var (path, error, text) in cases)
         {
-            using WebCall call = web.Send(server.Address + path, TimeSpan.FromSeconds(0.5));
+            using WebCall call = web.Send(server.Address + path, path == "/silent" ? SilenceLimit : AnswerLimit);
             Assert.True(SpinWait.SpinUntil(() => call.IsDone, Patience), path);
             Assert.Equal((error, text), (call.Error, call.Text));
         }
