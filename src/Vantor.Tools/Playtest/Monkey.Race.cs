@@ -21,7 +21,7 @@ public sealed partial class Monkey
             return Note($"tap {target.Parent?.Name}/{target.Name}").TapAt(pixel);
         }
 
-        return game.TryDismiss() ? Note("dismiss") : MoveAtRandom(targets);
+        return game.Dismiss() is { } answer ? Note($"tap {answer}") : MoveAtRandom(targets);
     }
 
     private Playthrough MoveInRace()

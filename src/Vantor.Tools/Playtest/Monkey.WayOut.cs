@@ -5,10 +5,14 @@ public sealed partial class Monkey
     /// <summary>Longer than a race with its loading and results; a player kept from the hub this long goes looking.</summary>
     private const float HubDueSeconds = 150;
 
-    private const int MostBacks = 12;
+    /// <summary>The steps allowed beyond one for each screen opened since the hub, which may all stand in the way back.</summary>
+    private const int SpareBacks = 12;
     private const float SecondsBetweenBacks = 1.5f;
 
+    private static readonly string[] WaysBack = ["race_pause_quit", "InfoBar/Back", "ResultsPane/Skip", "ResultsPane/Collect"];
+
     private float hubSeen;
+    private int screensSinceHub;
 
     private bool IsAtHub => Stage.ActiveScene.Name == MenuControl.SceneName && MenuControl.InputEnabled
         && MenuControl.instance?.GetCurrentPaneType() == PaneType.Main && game.CanTap("MainPane/Race");
@@ -21,7 +25,7 @@ public sealed partial class Monkey
     {
         if (IsAtHub)
         {
-            hubSeen = Time.RealNow;
+            (hubSeen, screensSinceHub) = (Time.RealNow, 0);
         }
         else if (Time.RealNow - hubSeen > HubDueSeconds)
         {
@@ -41,7 +45,8 @@ public sealed partial class Monkey
         }
 
         List<string> passed = [];
-        for (int back = 0; back < MostBacks; back++)
+        int mostBacks = SpareBacks + screensSinceHub;
+        for (int back = 0; back < mostBacks; back++)
         {
             if (game.TryWaitUntil(() => IsAtHub, SecondsBetweenBacks))
             {
@@ -53,33 +58,35 @@ public sealed partial class Monkey
 
         if (!game.TryWaitUntil(() => IsAtHub, SecondsBetweenBacks))
         {
-            throw game.Stuck($"Found no way back to the hub in {MostBacks} steps ({string.Join(", ", passed)})");
+            throw game.Stuck(
+                $"Found no way back to the hub in {mostBacks} steps, the last of them {string.Join(", ", passed.TakeLast(SpareBacks))}");
         }
     }
 
     /// <summary>Does what leaves the screen with the least commitment, and says what it did where.</summary>
     private string StepBack()
     {
-        string where = MenuControl.instance is { } menu && IsInMenu ? $"{menu.GetCurrentPaneType()}" : Stage.ActiveScene.Name;
+        string where = IsInMenu && MenuControl.instance is { } menu ? $"{menu.GetCurrentPaneType()}" : Stage.ActiveScene.Name;
+        if (Stage.FindComponent<Popup>() is { } popup)
+        {
+            where += $" under {popup.bodyDisplay.localizationId}";
+        }
+
         if (IsRacing && RaceUI.instance is { control.state: RaceControl.State.Finished })
         {
             return $"{where}: wait";
         }
 
-        if (game.TryTap("race_pause_quit"))
+        string? tapped = game.Dismiss() ?? Array.Find(WaysBack, game.TryTap);
+        if (tapped is null)
         {
-            return $"{where}: quit";
+            game.Press(Key.Escape);
         }
 
-        if (game.TryDismiss() || game.TryTap("InfoBar/Back") || game.TryTap("ResultsPane/Skip")
-            || game.TryTap("ResultsPane/Collect"))
-        {
-            return $"{where}: dismiss";
-        }
-
-        game.Press(Key.Escape);
-        return $"{where}: Escape";
+        return $"{where}: {tapped ?? "Escape"}";
     }
+
+    private void CountScreen(PaneType shown) => screensSinceHub++;
 
     private static bool IsInMenu => Stage.ActiveScene.Name == MenuControl.SceneName;
 }

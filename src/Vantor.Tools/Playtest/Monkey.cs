@@ -21,6 +21,7 @@ public sealed partial class Monkey(Playthrough game, int seed)
         float end = Time.RealNow + seconds;
         hubSeen = Time.RealNow;
         game.Stepped += CountFrame;
+        MenuControl.PaneLoadedEvent += CountScreen;
         try
         {
             while (Time.RealNow < end && !game.World.IsQuitRequested)
@@ -38,6 +39,7 @@ public sealed partial class Monkey(Playthrough game, int seed)
         finally
         {
             game.Stepped -= CountFrame;
+            MenuControl.PaneLoadedEvent -= CountScreen;
         }
 
         return round;

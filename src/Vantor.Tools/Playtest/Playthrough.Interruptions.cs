@@ -11,7 +11,10 @@ public sealed partial class Playthrough
     ];
 
     /// <summary>Closes one ad, popup or window, if a click can do that now. Offers are declined.</summary>
-    public bool TryDismiss() => Dismissals.Any(TryTap);
+    public bool TryDismiss() => Dismiss() is not null;
+
+    /// <summary>Like <see cref="TryDismiss"/>, and names the answer that it clicked.</summary>
+    public string? Dismiss() => Array.Find(Dismissals, TryTap);
 
     /// <summary>Plays a new career, from an empty data folder, to the end of the tutorial and back to the hub.</summary>
     public Playthrough PlayTutorial(DrivingStyle? style = null)
