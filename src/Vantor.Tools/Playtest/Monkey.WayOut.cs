@@ -5,7 +5,10 @@ public sealed partial class Monkey
     /// <summary>Longer than a race with its loading and results; a player kept from the hub this long goes looking.</summary>
     private const float HubDueSeconds = 150;
 
-    /// <summary>The steps allowed beyond one for each screen opened since the hub, which may all stand in the way back.</summary>
+    /// <summary>
+    /// The steps allowed beyond one for each screen opened since the hub: a screen opened again is stacked again, so the
+    /// way back may pass through all of them.
+    /// </summary>
     private const int SpareBacks = 12;
     private const float SecondsBetweenBacks = 1.5f;
 
@@ -58,8 +61,8 @@ public sealed partial class Monkey
 
         if (!game.TryWaitUntil(() => IsAtHub, SecondsBetweenBacks))
         {
-            throw game.Stuck(
-                $"Found no way back to the hub in {mostBacks} steps, the last of them {string.Join(", ", passed.TakeLast(SpareBacks))}");
+            string last = string.Join(", ", passed.TakeLast(SpareBacks));
+            throw game.Stuck($"Found no way back to the hub in {mostBacks} steps, the last of them {last}");
         }
     }
 
