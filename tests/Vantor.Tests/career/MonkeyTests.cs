@@ -12,7 +12,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     [InlineData("new", 0)]
     [InlineData("mid-career", 2)]
     [InlineData("finished", 6)]
-    public void Random_play_meets_no_fault_no_dead_end_and_no_debt(string save, int tier)
+    public void Random_play_meets_no_fault_no_dead_end_no_debt_and_no_lost_race(string save, int tier)
     {
         int seconds = Setting("VANTOR_MONKEY_SECONDS", 60);
         int firstSeed = Setting("VANTOR_MONKEY_SEED", 1) * 100 + tier * 10;
