@@ -6,7 +6,7 @@ public sealed partial class Playthrough
     private static readonly string[] Dismissals =
     [
         "AdCard/Close", "level_up_collect", "RankingWindow/Continue", "DeliveryWindow/Wait", "SpecialGiftWindow/Claim",
-        "rater_later", "NewRaterController/Close", "StarterPackWindow/Close",
+        "rater_later", "NewRaterController/Close", "StarterPackWindow/Close", "PurchaseSheet/Cancel",
         "popup_race_impossible_race_anyway", "popup_no_thanks", "popup_yes", "popup_okay", "popup_ok", "popup_sure",
     ];
 
