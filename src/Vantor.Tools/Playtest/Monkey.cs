@@ -1,46 +1,64 @@
 namespace Vantor.Tools.Playtest;
 
-/// <summary>A player who acts at random, and throws on a negative balance or a screen that nothing changes.</summary>
-public sealed class Monkey(Playthrough game, int seed)
+/// <summary>
+/// A player who acts at random, in the menus and in races, and throws on a negative balance or on a screen from which
+/// a few backs and dismissals lead nowhere near the hub.
+/// </summary>
+public sealed partial class Monkey(Playthrough game, int seed)
 {
-    private const float DeadEndSeconds = 180;
+    private const int RecalledMoves = 12;
 
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
 
     private readonly Random dice = new(seed);
     private readonly Queue<string> lastMoves = [];
-    private string view = "";
-    private float viewSince;
+    private MonkeyRound round;
+    private RaceControl? lastFinished;
 
-    /// <summary>Plays for that much game time, or until the game asks to close. Returns the seconds played.</summary>
-    public float Play(float seconds)
+    /// <summary>Plays for that much game time, or until the game asks to close.</summary>
+    public MonkeyRound Play(float seconds)
     {
-        float start = viewSince = Time.RealNow;
+        float end = Time.RealNow + seconds;
+        hubSeen = Time.RealNow;
+        game.Stepped += CountFrame;
+        MenuControl.PaneLoadedEvent += CountScreen;
         try
         {
-            while (Time.RealNow < start + seconds && !game.World.IsQuitRequested)
+            while (Time.RealNow < end && !game.World.IsQuitRequested)
             {
-                List<(SceneObject Target, Vector2 Pixel)> targets = game.Targets;
-                CheckForDeadEnd(targets.Select(found => found.Target.Path));
-                Move(targets);
+                _ = IsRacing ? MoveInRace() : MoveInMenu();
                 game.Step(dice.Next(3) == 0 ? 0 : dice.Next(40));
                 CheckBalances();
+                CheckWayOut();
             }
         }
         catch (PlaythroughException fault)
         {
             throw new PlaythroughException($"Seed {seed}, after {string.Join(", ", lastMoves)}:\n{fault.Message}");
         }
+        finally
+        {
+            game.Stepped -= CountFrame;
+            MenuControl.PaneLoadedEvent -= CountScreen;
+        }
 
-        return Time.RealNow - start;
+        return round;
     }
 
-    private void Move(List<(SceneObject Target, Vector2 Pixel)> targets)
+    private static bool IsRacing => Stage.ActiveScene.Name == RaceLoader.RaceSceneName;
+
+    private Playthrough MoveInMenu()
+    {
+        List<(SceneObject Target, Vector2 Pixel)> targets = game.Targets;
+        return dice.Next(100) < RaceSeekingPercent ? SeekRace(targets) : MoveAtRandom(targets);
+    }
+
+    private Playthrough MoveAtRandom(List<(SceneObject Target, Vector2 Pixel)> targets)
     {
         (SceneObject? target, Vector2 pixel) = targets.Count > 0 ? targets[dice.Next(targets.Count)] : (null!, AnyPixel());
         string name = $"{target?.Parent?.Name}/{target?.Name}";
         Key key = AllKeys[dice.Next(AllKeys.Length)];
-        _ = dice.Next(100) switch
+        return dice.Next(100) switch
         {
             < 62 => Note($"tap {name}").TapAt(pixel),
             < 68 => Note($"hold {name}").PressAt(pixel).WaitSeconds(dice.Next(1, 4)).Release().Step(),
@@ -57,8 +75,9 @@ public sealed class Monkey(Playthrough game, int seed)
 
     private Playthrough Note(string move)
     {
+        round = round with { Moves = round.Moves + 1 };
         lastMoves.Enqueue(move);
-        if (lastMoves.Count > 12)
+        if (lastMoves.Count > RecalledMoves)
         {
             lastMoves.Dequeue();
         }
@@ -66,16 +85,15 @@ public sealed class Monkey(Playthrough game, int seed)
         return game;
     }
 
-    private void CheckForDeadEnd(IEnumerable<string> withinReach)
+    private void CountFrame()
     {
-        string seen = $"{Stage.ActiveScene.Name}: {string.Join(',', withinReach)}";
-        if (seen != view)
+        round = IsRacing
+            ? round with { Seconds = round.Seconds + Time.RealDelta, RaceSeconds = round.RaceSeconds + Time.RealDelta }
+            : round with { Seconds = round.Seconds + Time.RealDelta };
+        if (RaceUI.instance is { control: { state: RaceControl.State.Finished } control } && control != lastFinished)
         {
-            (view, viewSince) = (seen, Time.RealNow);
-        }
-        else if (Time.RealNow - viewSince > DeadEndSeconds)
-        {
-            throw game.Stuck("Found no way out");
+            lastFinished = control;
+            round = round with { RacesFinished = round.RacesFinished + 1 };
         }
     }
 

@@ -119,7 +119,10 @@ public sealed class TutorialPlayer(Playthrough game)
     private static bool CanAffordShownCar() => MenuControl.Current.dealerPane.currentCar.price is var price
         && price.HasCashPrice() && PlayerData.CanSpendCurrency(CurrencyType.Cash, price.Cash);
 
-    /// <summary>What a player does where nothing points the way.</summary>
+    /// <summary>
+    /// What a player does where nothing points the way. At the dealer, the buy hint hides with the cash price of a car
+    /// that has none, so the player looks at the next one.
+    /// </summary>
     private void MoveOn(PaneType pane)
     {
         if (pane == PaneType.Mechanic && PlayerData.Fuel == 0)
@@ -132,6 +135,7 @@ public sealed class TutorialPlayer(Playthrough game)
             PaneType.Main => game.TryTap("name_choose_skip") || game.TryTap("MainPane/Race"),
             PaneType.Map => game.TryTap("MapPane/Race"),
             PaneType.Results => game.TryTap("ResultsPane/Skip") || game.TryTap("ResultsPane/Collect"),
+            PaneType.CarShop when Tutorial.ShouldBuyCar() => game.TryTap("NextCar"),
             PaneType.Daily when !Tutorial.IsDone() => RaceDaily(),
             _ => game.TryTap("InfoBar/Back"),
         };

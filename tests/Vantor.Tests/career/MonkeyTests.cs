@@ -6,29 +6,42 @@ namespace Vantor.Tests;
 public sealed class MonkeyTests(ITestOutputHelper output)
 {
     private const int Launches = 3;
+    private const int TutorialRaces = 2;
 
     [Theory]
     [InlineData("new", 0)]
     [InlineData("mid-career", 2)]
     [InlineData("finished", 6)]
-    public void Random_play_meets_no_fault_no_dead_end_and_no_debt(string save, int tier)
+    public void Random_play_meets_no_fault_no_dead_end_no_debt_and_no_lost_race(string save, int tier)
     {
         int seconds = Setting("VANTOR_MONKEY_SECONDS", 60);
         int firstSeed = Setting("VANTOR_MONKEY_SEED", 1) * 100 + tier * 10;
         using var game = new HeadlessGame(new() { Seed = firstSeed });
-        float played = 0;
+        MonkeyRound played = default;
+        int racesCompleted = 25 * tier;
         for (int launch = 0; launch < Launches; launch++)
         {
-            played += PlayLaunch(game, launch == 0 ? tier : 0, firstSeed + launch, seconds);
+            int seed = firstSeed + launch;
+            (MonkeyRound round, int racesAtStart, int racesAtEnd) = game.Read(player =>
+            {
+                Playthrough started = launch == 0 && tier > 0
+                    ? player.StartAfterTutorial(() => CareerScripts.AdvanceTo(tier))
+                    : player.StartToMenu();
+                int atStart = RaceManager.Instance.TotalRacesCompleted;
+                return (new Monkey(started, seed).Play(seconds), atStart, RaceManager.Instance.TotalRacesCompleted);
+            });
+
+            // A kill may lose the race that had just been counted, a close none of them; the tutorial's first two
+            // races are played again after either.
+            bool followsKill = launch % 2 == 0 && launch > 0;
+            int kept = racesCompleted <= TutorialRaces ? 0 : racesCompleted - (followsKill ? 1 : 0);
+            Assert.InRange(racesAtStart, kept, int.MaxValue);
+            (played, racesCompleted) = (played + round, racesAtEnd);
             _ = launch % 2 == 0 ? game.Close(TimeSpan.FromHours(9)) : game.Kill();
         }
 
-        output.WriteLine($"Played {played:F0} s on the {save} save.");
+        output.WriteLine($"The {save} save: {played}.");
     }
-
-    /// <summary>With tier 0, the game starts from whatever its data folder holds.</summary>
-    private static float PlayLaunch(HeadlessGame game, int tier, int seed, int seconds) => game.Read(player =>
-        new Monkey(tier == 0 ? player.StartToMenu() : player.StartAfterTutorial(() => CareerScripts.AdvanceTo(tier)), seed).Play(seconds));
 
     private static int Setting(string name, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), out int value) ? value : fallback;

@@ -1,0 +1,11 @@
+namespace Vantor.Tools.Playtest;
+
+/// <summary>What a <see cref="Monkey"/> did: the game time it played, and how much of it in the race scene.</summary>
+public readonly record struct MonkeyRound(float Seconds, float RaceSeconds, int Moves, int RacesFinished)
+{
+    public static MonkeyRound operator +(MonkeyRound a, MonkeyRound b) => new(
+        a.Seconds + b.Seconds, a.RaceSeconds + b.RaceSeconds, a.Moves + b.Moves, a.RacesFinished + b.RacesFinished);
+
+    public override string ToString() =>
+        $"{Seconds:F0} s, {RaceSeconds / Math.Max(Seconds, 1):P0} of it racing, {Moves} moves, {RacesFinished} races finished";
+}
