@@ -42,6 +42,22 @@ public sealed class MapTests
     });
 
     [Fact]
+    public void A_race_with_nothing_beside_its_figures_spreads_them_up_to_the_race_button() => HeadlessGame.Run(game =>
+    {
+        game.StartWith(cash: 0, gold: 0).Tap("MainPane/Race").WaitSeconds(0.5f);
+        Assert.Equal(MapItem.Type.RaceBoss, Map.lastSelectedRaceItem!.type);
+        float bossGap = PrizeToRaceButton();
+
+        // A street race has its rank chooser there.
+        game.Tap("Tier1/RaceZone").WaitSeconds(0.3f);
+        Assert.InRange(bossGap, 0, PrizeToRaceButton() / 2);
+
+        static float PrizeToRaceButton() =>
+            Map.raceInfoBar.raceButton.Owner.Get<BoxCollider>()!.WorldBounds.Min.X
+            - Map.raceInfoBar.infoDisplays.cashRewardDisplay!.Owner.Position.X;
+    });
+
+    [Fact]
     public void Quick_upgrades_hold_for_one_race_and_leave_nothing_behind() => HeadlessGame.Run(game =>
     {
         game.StartWith(cash: 0, gold: 0, () =>

@@ -54,6 +54,18 @@ public sealed class ResultsTests
     });
 
     [Fact]
+    public void A_press_still_held_when_the_presentation_ends_has_skipped_it() => HeadlessGame.Run(game =>
+    {
+        game.StartWith(cash: 0, gold: 0).ReturnFromRace(StreetRace).WaitSeconds(6.2f);
+        game.PressAt(game.WaitForTarget("ResultsPane/Skip")).Step(2);
+        Assert.Equal((false, 0f), (Results.skipCollider.IsActive, Results.bottomBar.LocalPosition.Y));
+
+        game.WaitSeconds(1).Release().Step(2);
+        Assert.Equal(PaneType.Results, MenuScripts.CurrentPane);
+        Assert.True(game.CanTap("Collect"));
+    });
+
+    [Fact]
     public void Each_skipped_race_in_one_menu_pays_even_when_the_last_result_was_left_early() => HeadlessGame.Run(
         game =>
         {

@@ -6,6 +6,9 @@ internal static class RaceInfoLayout
     private const float ButtonWidth = 310;
     private const float FuelWidth = 66;
 
+    /// <summary>Of the row's width: distance, difficulty, prize, and the cell for what is special to the race.</summary>
+    private static readonly float[] Shares = [0.15f, 0.25f, 0.25f, 0.35f];
+
     private static Box Bar => Box.Safe.Bottom(108);
 
     public static RaceInfoBar Build(SceneObject parent, MapPane map)
@@ -19,9 +22,7 @@ internal static class RaceInfoLayout
 
         SceneObject open = bar.raceInfoGroup = Kit.Group(root, "Open");
         Box inside = Bar.Inset(16);
-        Box[] cells = Cells(open, inside.CutRight(ButtonWidth + 4), 0.15f, 0.25f, 0.25f, 0.35f);
-        bar.infoDisplays = Summary(open, cells[0], cells[1], cells[2]);
-        BuildSpecials(bar, map, open, cells[3]);
+        BuildRow(bar, map, open, inside.CutRight(ButtonWidth + 4));
         bar.raceInfoBox = KindBox(bar, Kit.Group(open, "Kind"), Bar.Above(84, 8).Left(Bar.Width * 0.48f));
 
         Box button = inside.Right(ButtonWidth);
@@ -33,38 +34,59 @@ internal static class RaceInfoLayout
         return bar;
     }
 
-    /// <summary>Cuts the box into these shares of its width, with a line between neighbours.</summary>
-    private static Box[] Cells(SceneObject parent, Box box, params float[] shares)
+    /// <summary>
+    /// Distance, difficulty and prize, then the cell for the rank, the ladder or the entry limit, with a line between
+    /// neighbours. A race with none of those has its three figures spread over the whole row.
+    /// </summary>
+    private static void BuildRow(RaceInfoBar bar, MapPane map, SceneObject open, Box row)
     {
-        var cells = new Box[shares.Length];
-        Box rest = box;
-        for (int i = 0; i < shares.Length; i++)
+        float figuresShare = Shares[0] + Shares[1] + Shares[2];
+        List<(SceneObject Part, float ByX)> spreading = [];
+        var cells = new Box[Shares.Length];
+        var figures = new SceneObject[3];
+        SceneObject line = open;
+        float left = 0;
+        for (int i = 0; i < Shares.Length; i++)
         {
             if (i > 0)
             {
-                Kit.Fill(parent, rest.Left(1.5f), Shape.Solid, Theme.Line);
+                line = Kit.Fill(open, row.Left(1.5f).Moved(row.Width * left, 0), Shape.Solid, Theme.Line).Owner;
+                if (i < figures.Length)
+                    spreading.Add((line, SpreadX(left)));
             }
 
-            cells[i] = rest.Left(box.Width * shares[i]).Inset(6, 0);
-            rest = rest.CutLeft(box.Width * shares[i]);
+            cells[i] = row.CutLeft(row.Width * left).Left(row.Width * Shares[i]).Inset(6, 0);
+            if (i < figures.Length)
+            {
+                figures[i] = Kit.Group(open, $"Figure{i}");
+                spreading.Add((figures[i], SpreadX(left + Shares[i] / 2)));
+            }
+
+            left += Shares[i];
         }
 
-        return cells;
+        bar.infoDisplays = Summary(open, figures, cells);
+        BuildSpecials(bar, map, open, cells[3]);
+        open.Add(new FigureSpacing([bar.rankChooser.Owner, bar.rankingGroup, bar.requirementGroup], line, [.. spreading]));
+
+        // How far a point of the row moves when the figures take the whole row.
+        float SpreadX(float share) => row.Width * (share / figuresShare - share);
     }
 
-    private static RaceInfoDisplayGroup Summary(SceneObject root, Box distance, Box difficulty, Box prize)
+    private static RaceInfoDisplayGroup Summary(SceneObject root, SceneObject[] figures, Box[] cells)
     {
-        var summary = root.Add(new RaceInfoDisplayGroup { distancePic = Kit.Picture(root, distance.CutBottom(28)) });
-        Kit.Label(root, distance.Bottom(24), "map_distance", TextStyle.Caption);
-        (summary.difficultyPic, summary.difficultyDisplay) = RaceWidgets.Difficulty(root, difficulty);
+        (Box distance, Box difficulty, Box prize) = (cells[0], cells[1], cells[2]);
+        var summary = root.Add(new RaceInfoDisplayGroup { distancePic = Kit.Picture(figures[0], distance.CutBottom(28)) });
+        Kit.Label(figures[0], distance.Bottom(24), "map_distance", TextStyle.Caption);
+        (summary.difficultyPic, summary.difficultyDisplay) = RaceWidgets.Difficulty(figures[1], difficulty);
 
-        summary.cashRewardDisplay = Kit.Label(root, prize.CutBottom(28), "amount_cash", TextStyle.Number);
+        summary.cashRewardDisplay = Kit.Label(figures[2], prize.CutBottom(28), "amount_cash", TextStyle.Number);
         summary.cashRewardGroup = summary.cashRewardDisplay.Owner;
-        Kit.Label(root, prize.Bottom(24), "map_prize", TextStyle.Caption);
+        Kit.Label(figures[2], prize.Bottom(24), "map_prize", TextStyle.Caption);
 
         // Covers the caption when there is gold to win.
         Box gold = prize.Bottom(30).Middle(124, 30).Moved(0, -2);
-        summary.premiumRewardGroup = Kit.Fill(root, gold, Shape.Slab, Theme.Raised).Owner;
+        summary.premiumRewardGroup = Kit.Fill(figures[2], gold, Shape.Slab, Theme.Raised).Owner;
         summary.premiumRewardDisplay = Kit.Label(summary.premiumRewardGroup, gold.Local, "amount_gold", TextStyle.SmallNumber);
         return summary;
     }

@@ -30,7 +30,7 @@ internal static class ResultsLayout
         Kit.IconButton(root, InfoBarLayout.BackPlace, "back").Named("Back").AtDepth(Theme.TopBarDepth - 5)
             .Calls(pane, nameof(pane.BackArrowButtonAction));
 
-        var skip = Kit.Hotspot<MenuButton>(root, Box.Screen, "Skip").AtDepth(Theme.TopBarDepth - 10)
+        var skip = Kit.Hotspot<ResultsSkipArea>(root, Box.Screen, "Skip").AtDepth(Theme.TopBarDepth - 10)
             .Calls(pane, nameof(pane.SkipAction));
         Kit.Label(skip.Owner, BottomBar, "results_skip", TextStyle.Note.Shadowed);
         pane.skipCollider = skip.Owner;

@@ -119,8 +119,8 @@ internal static class HudLayout
 
     private static void AddGo(SceneObject go)
     {
-        // Where the dial was, and clear of the verdict on the launch.
-        Box place = Box.Sized(380, 120).Moved(0, -330);
+        // Between the verdict on the launch and the dial, which stays up while the launch timing game waits for the launch.
+        Box place = Box.Sized(380, 120).Moved(0, -80);
         go.LocalScale = new Vector3(0.5f);
         Kit.Fill(go, place, Shape.Slab, Theme.Green);
         Kit.Label(go, place.Inset(30, 0), "race_go", TextStyle.Hero);

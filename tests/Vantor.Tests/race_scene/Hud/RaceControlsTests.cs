@@ -27,6 +27,28 @@ public sealed class RaceControlsTests
         RaceOptions.With(manualInput: true));
 
     [Fact]
+    public void The_go_banner_leaves_the_dial_in_view_while_the_launch_timing_game_waits() => HeadlessGame.Run(
+        player =>
+        {
+            var driver = new RaceDriver(player.StartAfterTutorial().LoadTwinRace(TwinRace.CarOf(tier: 1)), new() { LaunchSeconds = 1 });
+            SpriteRenderer dial = driver.Control.ui.clock.Owner.Get<SpriteRenderer>()!;
+            int framesWithGo = 0;
+            player.Stepped += () =>
+            {
+                foreach (SpriteRenderer go in Stage.FindComponents<SpriteRenderer>().FindAll(shown => shown.Owner.Parent?.Name == "Go"))
+                {
+                    framesWithGo++;
+                    Assert.True(dial.Owner.IsActiveInScene);
+                    Assert.False(OverlapOnScreen(go.WorldBounds, dial.WorldBounds), $"GO! {go.WorldBounds} covers the dial {dial.WorldBounds}");
+                }
+            };
+
+            driver.DriveUntil(() => driver.Control.ui.pressStart);
+            Assert.True(framesWithGo > 10);
+        },
+        RaceOptions.With(launchGame: true));
+
+    [Fact]
     public void The_cars_move_evenly_and_the_next_take_off_zone_is_in_view_a_second_before_it() => HeadlessGame.Run(player =>
     {
         var driver = new RaceDriver(player.StartAfterTutorial().LoadTwinRace(TwinRace.CarOf(tier: 3), RaceDistance.Half));
@@ -45,4 +67,8 @@ public sealed class RaceControlsTests
 
         driver.Finish();
     });
+
+    private static bool OverlapOnScreen(Bounds one, Bounds other) =>
+        MathF.Abs(one.Center.X - other.Center.X) < (one.Size.X + other.Size.X) / 2
+        && MathF.Abs(one.Center.Y - other.Center.Y) < (one.Size.Y + other.Size.Y) / 2;
 }
