@@ -25,6 +25,21 @@ internal sealed class Prop(string name, Action<PropBuilder> build, int seed = 0)
         copy.Add<LodGroup>();
     }
 
+    /// <summary>Places a copy whose plainer level takes over from <paramref name="plainFromMetres"/> away from the camera.</summary>
+    public void PlaceFading(SceneObject parent, Vector3 position, float yawDegrees, float plainFromMetres)
+    {
+        SceneObject copy = Place(parent, position, yawDegrees);
+        foreach (MeshRenderer part in copy.GetAllInChildren<MeshRenderer>())
+        {
+            part.VisibleRange = part.VisibleRange with { Far = MathF.Min(part.VisibleRange.Far, plainFromMetres) };
+        }
+
+        foreach (MeshRenderer part in AddLevel(copy, 1, plain.Value))
+        {
+            part.VisibleRange = part.VisibleRange with { Near = plainFromMetres };
+        }
+    }
+
     private static List<(Surface, Mesh)> Generate(Action<PropBuilder> build, int seed, bool isDetailed)
     {
         var builder = new PropBuilder(seed, isDetailed);
@@ -32,11 +47,6 @@ internal sealed class Prop(string name, Action<PropBuilder> build, int seed = 0)
         return builder.ToMeshes();
     }
 
-    private static void AddLevel(SceneObject copy, int level, List<(Surface Surface, Mesh Mesh)> meshes)
-    {
-        foreach (var (surface, mesh) in meshes)
-        {
-            SceneryMaterials.Draw(copy.AddChild($"{surface}_LOD{level}"), mesh, surface);
-        }
-    }
+    private static List<MeshRenderer> AddLevel(SceneObject copy, int level, List<(Surface Surface, Mesh Mesh)> meshes) =>
+        [.. meshes.Select(part => SceneryMaterials.Draw(copy.AddChild($"{part.Surface}_LOD{level}"), part.Mesh, part.Surface))];
 }

@@ -24,7 +24,9 @@ public static class Strip
 
         SceneObject start = StartLine.Place(root, Origin);
         StartLights.Build(start.AddChild("Lights", Vector3.UnitZ * StartLightsZ));
+        Crowd.Place(start, EventProps.StartCrowdZ);
         SceneObject finish = FinishLine.Place(root, Origin with { Z = TrackLayout.QuarterFinishZ });
+        Crowd.Place(finish, EventProps.FinishCrowdZ);
         RoadTextureSwapper swapper = root.Add(new RoadTextureSwapper
         {
             groups = [Blurring(SceneryMaterials.Road), Blurring(SceneryMaterials.Streaks)],
