@@ -1,7 +1,11 @@
 namespace Vantor.Content.RaceScene;
 
 /// <summary>A piece of scenery. Its meshes are generated once, and shared by every copy in every race.</summary>
-internal sealed class Prop(string name, Action<PropBuilder> build, int seed = 0)
+/// <param name="plainFromMetres">
+/// Where given, the strip shows the prop in full detail only up to this distance from the camera, and plainer beyond;
+/// otherwise the strip's builder picks one level by the prop's distance from the track.
+/// </param>
+internal sealed class Prop(string name, Action<PropBuilder> build, int seed = 0, float? plainFromMetres = null)
 {
     private readonly Lazy<List<(Surface Surface, Mesh Mesh)>> detailed = new(() => Generate(build, seed, isDetailed: true));
     private readonly Lazy<List<(Surface Surface, Mesh Mesh)>> plain = new(() => Generate(build, seed, isDetailed: false));
@@ -17,9 +21,15 @@ internal sealed class Prop(string name, Action<PropBuilder> build, int seed = 0)
         return copy;
     }
 
-    /// <summary>Places a copy with both levels of detail, for the module builder to choose from.</summary>
+    /// <summary>Places a copy with both levels of detail, which change with distance as the prop asks.</summary>
     public void PlaceWithLevels(SceneObject parent, Vector3 position, float yawDegrees = 0)
     {
+        if (plainFromMetres is { } metres)
+        {
+            PlaceFading(parent, position, yawDegrees, metres);
+            return;
+        }
+
         SceneObject copy = Place(parent, position, yawDegrees);
         AddLevel(copy, 1, plain.Value);
         copy.Add<LodGroup>();

@@ -59,8 +59,9 @@ public static class Strip
         builder.AnalyzeScene();
         foreach (var (module, combiner) in builder.modulesList)
         {
+            // A prop's two levels share their materials, yet each level keeps to its own distances.
             combiner.combinedMesh.AddRange(module.moduleObjects
-                .GroupBy(part => part!.Require<MeshRenderer>().Material)
+                .GroupBy(part => part!.Require<MeshRenderer>() is var mesh ? (mesh.Material, mesh.VisibleRange) : default)
                 .Select(batch => new MeshCombiner.CombineData([.. batch])));
         }
     }

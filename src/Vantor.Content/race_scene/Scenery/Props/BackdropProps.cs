@@ -9,6 +9,7 @@ internal static class BackdropProps
     private const float NearestTower = 1080;
     private const float FurthestTower = 1300;
     private const float HillDistance = 1420;
+    private const float EdgeDegrees = 0.5f;
 
     /// <summary>
     /// The towers and hills between two bearings, whole multiples of three degrees. The city is highest straight down the
@@ -16,7 +17,9 @@ internal static class BackdropProps
     /// </summary>
     public static Action<PropBuilder> Skyline(int fromBearing, int toBearing) => prop =>
     {
-        for (float bearing = fromBearing; bearing < toBearing; bearing += prop.Dice.Between(1, 2) * (MathF.Abs(bearing) < 60 ? 1 : 2))
+        // Half a degree in from each edge, so that no tower stands straight down the strip, where the road meets the sky.
+        for (float bearing = fromBearing + EdgeDegrees; bearing < toBearing - EdgeDegrees;
+            bearing += prop.Dice.Between(1, 2) * (MathF.Abs(bearing) < 60 ? 1 : 2))
         {
             float downtown = Peak(bearing, -4, 13) + 0.6f * Peak(bearing, 52, 12) + 0.8f * Peak(MathF.Abs(bearing), 172, 16);
             float height = (30 + 175 * downtown) * prop.Dice.Between(0.45f, 1.15f);

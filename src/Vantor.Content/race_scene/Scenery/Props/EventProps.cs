@@ -139,7 +139,7 @@ internal static class EventProps
         prop.At(new(-12.6f, 0, middleZ + 19), 0, part => Tent(part, White));
     }
 
-    /// <summary>Smooth enough up close to read as a person, in a shirt and trousers, some with their arms up.</summary>
+    /// <summary>Smooth enough up close to read as a person, in a shirt and trousers, one in four with the arms up.</summary>
     private static void Spectator(PropBuilder prop)
     {
         float shoulders = prop.Dice.Between(1.32f, 1.52f);
@@ -158,17 +158,15 @@ internal static class EventProps
             return;
         }
 
-        prop.Trim.Tube(new(0, 0.02f, 0), new(0, hips + 0.04f, 0), 0.1f, 0.16f, 4, Trousers);
+        prop.Trim.Tube(new(0, 0.02f, 0), new(0, hips + 0.04f, 0), 0.1f, 0.17f, 3, Trousers);
         prop.Trim.Tube(new(0, hips, 0), new(0, shoulders - 0.05f, 0), 0.155f, 0.205f, 6, shirt);
         prop.Trim.Tube(new(0, shoulders - 0.05f, 0), new(0, neck, 0), 0.205f, 0.055f, 6, shirt with { FootShade = 0 });
-        prop.Trim.Tube(new(0, neck - 0.02f, 0), new(0, crown - 0.08f, 0), 0.085f, 0.11f, 6, skin);
-        prop.Trim.Tube(new(0, crown - 0.09f, 0), new(0, crown, 0), 0.118f, 0.04f, 6, hair);
-        if (cheers)
+        prop.Trim.Tube(new(0, neck - 0.02f, 0), new(0, crown - 0.08f, 0), 0.085f, 0.11f, 5, skin);
+        prop.Trim.Tube(new(0, crown - 0.09f, 0), new(0, crown, 0), 0.118f, 0.04f, 5, hair);
+        float hand = cheers ? shoulders + 0.5f : hips + 0.05f;
+        foreach (float side in (float[])[-1, 1])
         {
-            foreach (float side in (float[])[-1, 1])
-            {
-                prop.Trim.Tube(new(side * 0.17f, shoulders - 0.08f, 0), new(side * 0.3f, shoulders + 0.5f, 0.1f), 0.06f, 0.04f, 3, shirt);
-            }
+            prop.Trim.Tube(new(side * 0.18f, shoulders - 0.08f, 0), new(side * 0.3f, hand, 0.1f), 0.06f, 0.04f, 3, shirt);
         }
     }
 
