@@ -9,17 +9,39 @@ internal static class Dusk
 
     private const float SkyRadius = 1800;
 
-    private static readonly Prop Skyline = new("Skyline", BackdropProps.Skyline, seed: 4);
-    private static readonly Mesh Dome = BuildDome();
+    /// <summary>The sky and the skyline are cut into slices around the camera, so that those behind it are not drawn.</summary>
+    private const int Slices = 8;
+    private const int SkySidesPerSlice = 8;
+    private const int DegreesPerSlice = 360 / Slices;
+
+    private static readonly Prop[] Skyline =
+    [
+        .. Enumerable.Range(0, Slices).Select(slice => new Prop(
+            "Skyline", BackdropProps.Skyline(-180 + slice * DegreesPerSlice, -180 + (slice + 1) * DegreesPerSlice), seed: 4 + slice)),
+    ];
+
+    private static readonly float[] Elevations = [90, 60, 42, 31, 24, 19, 15, 12, 9.5f, 7.5f, 5.5f, 4, 2.5f, 1.2f, 0, -10];
+
+    /// <summary>The cap over the camera, then the slices around it, which start below the cap and so can be left out.</summary>
+    private static readonly Mesh[] Dome =
+        [BuildDome(0, Slices * SkySidesPerSlice, 0, 2), .. Enumerable.Range(0, Slices).Select(BuildSlice)];
 
     public static void Build(SceneObject root)
     {
         SceneObject horizon = root.AddChild("Horizon", Vector3.UnitX * TrackLayout.CentreX);
         horizon.Add<FollowsCamera>();
-        horizon.AddChild("Sky").Add(new MeshRenderer(Dome, SceneryMaterials.Sky) { SortingOrder = SceneryMaterials.SkyOrder });
-        foreach (MeshRenderer part in Skyline.Place(horizon).GetAllInChildren<MeshRenderer>())
+        SceneObject sky = horizon.AddChild("Sky");
+        foreach (Mesh slice in Dome)
         {
-            part.SortingOrder = SceneryMaterials.BackdropOrder;
+            sky.AddChild("Slice").Add(new MeshRenderer(slice, SceneryMaterials.Sky) { SortingOrder = SceneryMaterials.SkyOrder });
+        }
+
+        foreach (Prop slice in Skyline)
+        {
+            foreach (MeshRenderer part in slice.Place(horizon).GetAllInChildren<MeshRenderer>())
+            {
+                part.SortingOrder = SceneryMaterials.BackdropOrder;
+            }
         }
 
         SceneObject air = root.AddChild("Air");
@@ -28,16 +50,18 @@ internal static class Dusk
         air.Add(new ShadeLOD { shadowCasting = LightShadows.None });
     }
 
-    /// <summary>Its rings crowd towards the horizon, where the sky's colour changes fastest.</summary>
-    private static Mesh BuildDome()
+    private static Mesh BuildSlice(int slice) =>
+        BuildDome(slice * SkySidesPerSlice, SkySidesPerSlice, 1, Elevations.Length);
+
+    /// <summary>A part of the dome. Its rings crowd towards the horizon, where the sky's colour changes fastest.</summary>
+    private static Mesh BuildDome(int firstSide, int sides, int firstRing, int rings)
     {
-        const int Sides = 64;
-        float[] elevations = [90, 60, 42, 31, 24, 19, 15, 12, 9.5f, 7.5f, 5.5f, 4, 2.5f, 1.2f, 0, -10];
+        const int AllSides = Slices * SkySidesPerSlice;
         var dome = new MeshBuilder();
-        dome.Sheet(Sides, elevations.Length - 1, (side, ring) =>
+        dome.Sheet(sides, rings - firstRing - 1, (side, ring) =>
         {
-            var (up, outward) = MathF.SinCos(elevations[ring] * Angles.ToRadians);
-            var (z, x) = MathF.SinCos(MathF.Tau * side / Sides);
+            var (up, outward) = MathF.SinCos(Elevations[firstRing + ring] * Angles.ToRadians);
+            var (z, x) = MathF.SinCos(MathF.Tau * (firstSide + side) / AllSides);
             return new Vector3(x * outward, up, z * outward) * SkyRadius;
         }, 0);
         return dome.ToMesh();

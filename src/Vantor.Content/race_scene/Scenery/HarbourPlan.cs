@@ -12,6 +12,7 @@ internal sealed class HarbourPlan
 
     private const float BarrierX = 8;
     private const float FrontageX = -17;
+    private const float ShipDetailMetres = 250;
 
     private readonly Random dice = new(11);
     private readonly List<(Prop Prop, Vector3 Position, float Yaw)> placements = [];
@@ -116,7 +117,7 @@ internal sealed class HarbourPlan
             Put(cranes[(i + 1) % 2], QuayX - 8.5f, craneZs[i]);
         }
 
-        var ship = new Prop("Ship", HarbourProps.Ship);
+        var ship = new Prop("Ship", HarbourProps.Ship, plainFromMetres: ShipDetailMetres);
         var tug = new Prop("Tug", HarbourProps.Tug);
         foreach (var (boat, x, z) in ((Prop, float, float)[])
             [(ship, 43, -615), (ship, 43, -1050), (ship, 330, -540), (ship, 43, 150), (tug, 62, -70), (tug, 75, -470)])

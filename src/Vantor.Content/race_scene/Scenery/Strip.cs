@@ -24,7 +24,9 @@ public static class Strip
 
         SceneObject start = StartLine.Place(root, Origin);
         StartLights.Build(start.AddChild("Lights", Vector3.UnitZ * StartLightsZ));
+        Crowd.Place(start, EventProps.StartCrowdZ);
         SceneObject finish = FinishLine.Place(root, Origin with { Z = TrackLayout.QuarterFinishZ });
+        Crowd.Place(finish, EventProps.FinishCrowdZ);
         RoadTextureSwapper swapper = root.Add(new RoadTextureSwapper
         {
             groups = [Blurring(SceneryMaterials.Road), Blurring(SceneryMaterials.Streaks)],
@@ -57,8 +59,9 @@ public static class Strip
         builder.AnalyzeScene();
         foreach (var (module, combiner) in builder.modulesList)
         {
+            // A prop's two levels share their materials, yet each level keeps to its own distances.
             combiner.combinedMesh.AddRange(module.moduleObjects
-                .GroupBy(part => part!.Require<MeshRenderer>().Material)
+                .GroupBy(part => part!.Require<MeshRenderer>() is var mesh ? (mesh.Material, mesh.VisibleRange) : default)
                 .Select(batch => new MeshCombiner.CombineData([.. batch])));
         }
     }

@@ -95,7 +95,7 @@ public sealed class ModulBuilderTests
         game.Step(2);
 
         List<MeshRenderer> drawn = Stage.FindComponents<MeshRenderer>().FindAll(mesh => mesh.Enabled);
-        Assert.InRange(drawn.Count, 50, 250);
+        Assert.InRange(drawn.Count, 50, 400);
         Assert.DoesNotContain(
             drawn.SelectMany(mesh => mesh.Mesh.Vertices.ToArray().Select(vertex => mesh.Owner.ToWorld(vertex.Position))),
             point => MathF.Abs(point.X - TrackLayout.CentreX) < 7.5f && point is { Y: > 0.1f and < 7.3f, Z: > -1100 and < 100 });

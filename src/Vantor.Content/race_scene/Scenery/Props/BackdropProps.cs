@@ -9,11 +9,17 @@ internal static class BackdropProps
     private const float NearestTower = 1080;
     private const float FurthestTower = 1300;
     private const float HillDistance = 1420;
+    private const float EdgeDegrees = 0.5f;
 
-    /// <summary>Towers and hills all around. The city is highest straight down the strip, and low under the sun.</summary>
-    public static void Skyline(PropBuilder prop)
+    /// <summary>
+    /// The towers and hills between two bearings, whole multiples of three degrees. The city is highest straight down the
+    /// strip, and low under the sun.
+    /// </summary>
+    public static Action<PropBuilder> Skyline(int fromBearing, int toBearing) => prop =>
     {
-        for (float bearing = -180; bearing < 180; bearing += prop.Dice.Between(1, 2) * (MathF.Abs(bearing) < 60 ? 1 : 2))
+        // Half a degree in from each edge, so that no tower stands straight down the strip, where the road meets the sky.
+        for (float bearing = fromBearing + EdgeDegrees; bearing < toBearing - EdgeDegrees;
+            bearing += prop.Dice.Between(1, 2) * (MathF.Abs(bearing) < 60 ? 1 : 2))
         {
             float downtown = Peak(bearing, -4, 13) + 0.6f * Peak(bearing, 52, 12) + 0.8f * Peak(MathF.Abs(bearing), 172, 16);
             float height = (30 + 175 * downtown) * prop.Dice.Between(0.45f, 1.15f);
@@ -22,12 +28,12 @@ internal static class BackdropProps
             prop.Halo(OnHorizon(bearing, NearestTower - 40, 3), 7, prop.Dice.Pick([Sodium, Sodium, ColdLight]), 0.9f);
         }
 
-        for (int bearing = -180; bearing < 180; bearing += 3)
+        for (int bearing = fromBearing; bearing < toBearing; bearing += 3)
         {
             (Vector3 left, Vector3 right) = (Ridge(bearing + 3), Ridge(bearing));
             prop.Solid.Face(0x2C3350, left with { Y = -5 }, left, right, right with { Y = -5 });
         }
-    }
+    };
 
     private static Vector3 Ridge(int bearing) => OnHorizon(
         bearing,

@@ -12,6 +12,15 @@ internal static class EventProps
     private const float TrussFloor = 7.7f;
     private const float TrussTop = 9.3f;
     private const float PaintHeight = 0.012f;
+    private const float StandX = 10.6f;
+    private const int Trousers = 0x232B40;
+
+    /// <summary>Where the middle of each line's crowd stands, along z from the line.</summary>
+    public const float StartCrowdZ = -8;
+    public const float FinishCrowdZ = 12;
+
+    /// <summary>The length of one stand of the terraces.</summary>
+    public const float StandLength = 6;
 
     private static readonly Coat RoadPaint = new(Concrete, 0.35f);
 
@@ -19,7 +28,7 @@ internal static class EventProps
     {
         prop.Roadside.Floor(new(-5, -0.45f), new(5, -0.05f), PaintHeight, RoadPaint);
         prop.At(new(0, 0, StartGantryZ), 0, part => Gantry(part, Sign.Vantor, Sign.Hazard, AmberLight));
-        Crowd(prop, middleZ: -8);
+        Tents(prop, StartCrowdZ);
         foreach (float z in (float[])[6, 14])
         {
             Festoon(prop, z);
@@ -39,7 +48,7 @@ internal static class EventProps
         }
 
         Gantry(prop, Sign.Vantor, Sign.Chequers, ColdLight);
-        Crowd(prop, middleZ: 12);
+        Tents(prop, FinishCrowdZ);
     }
 
     private static void Gantry(PropBuilder prop, Sign title, Sign wings, int lightRgb)
@@ -102,44 +111,62 @@ internal static class EventProps
         }
     }
 
-    private static void Crowd(PropBuilder prop, float middleZ)
+    /// <summary>The two terraces of a line's crowd: four steps on the landward side, and two facing them.</summary>
+    public static IEnumerable<(Vector3 Middle, float Yaw, int Steps)> Terraces(float middleZ) =>
+        [(new(-StandX, 0, middleZ), 0, 4), (new(StandX, 0, middleZ + 3), 180, 2)];
+
+    /// <summary>
+    /// One stand's length of a terrace, with its spectators. The plainer level has plainer people, and rolls the same dice,
+    /// so that each stands where its finer self stood.
+    /// </summary>
+    public static Action<PropBuilder> Stand(int steps) => prop =>
     {
-        prop.At(new(-10.6f, 0, middleZ), 0, part => Terrace(part, steps: 4, length: 18));
-        prop.At(new(10.6f, 0, middleZ + 3), 180, part => Terrace(part, steps: 2, length: 18));
+        for (int step = 0; step < steps; step++)
+        {
+            var tread = new Vector3(-step * 1.1f, 0.1f + step * 0.65f, 0);
+            prop.Roadside.Block(tread with { Y = 0 }, new(1.1f, tread.Y, StandLength), DarkSteel, Steel);
+            for (float z = 0.4f - StandLength / 2; z < StandLength / 2 - 0.3f; z += prop.Dice.Between(0.6f, 1.5f))
+            {
+                prop.At(tread + new Vector3(prop.Dice.Between(-0.25f, 0.25f), 0, z), prop.Dice.Between(50, 130), Spectator);
+            }
+        }
+    };
+
+    private static void Tents(PropBuilder prop, float middleZ)
+    {
         prop.At(new(13, 0, middleZ + 17), 0, part => Tent(part, Orange));
         prop.At(new(-12.6f, 0, middleZ + 14), 0, part => Tent(part, 0x23609E));
         prop.At(new(-12.6f, 0, middleZ + 19), 0, part => Tent(part, White));
     }
 
-    private static void Terrace(PropBuilder prop, int steps, float length)
-    {
-        for (int step = 0; step < steps; step++)
-        {
-            var tread = new Vector3(-step * 1.1f, 0.1f + step * 0.65f, 0);
-            prop.Roadside.Block(tread with { Y = 0 }, new(1.1f, tread.Y, length), DarkSteel, Steel);
-            for (float z = 0.5f - length / 2; z < length / 2 - 0.4f; z += prop.Dice.Between(0.6f, 1.5f))
-            {
-                prop.At(tread + new Vector3(prop.Dice.Between(-0.25f, 0.25f), 0, z), prop.Dice.Between(50, 130), Spectator);
-            }
-        }
-    }
-
+    /// <summary>Smooth enough up close to read as a person, in a shirt and trousers, one in four with the arms up.</summary>
     private static void Spectator(PropBuilder prop)
     {
         float shoulders = prop.Dice.Between(1.32f, 1.52f);
-        float hips = shoulders * 0.58f;
+        float hips = shoulders * 0.56f;
         var shirt = new Coat(prop.Dice.Pick(Clothes), FootShade: 0.3f);
         int hair = prop.Dice.Pick(Hair);
         int skin = prop.Dice.Pick(Skin);
-        prop.Trim.Tube(new(0, hips, 0), new(0, shoulders - 0.06f, 0), 0.16f, 0.2f, 5, shirt);
-        prop.Trim.Tube(new(0, shoulders - 0.06f, 0), new(0, shoulders + 0.04f, 0), 0.2f, 0.06f, 5, shirt with { FootShade = 0 });
-        prop.Trim.Tube(new(0, shoulders + 0.03f, 0), new(0, shoulders + 0.2f, 0), 0.08f, 0.125f, 6, skin);
-        prop.Trim.Tube(new(0, shoulders + 0.2f, 0), new(0, shoulders + 0.31f, 0), 0.125f, 0.075f, 6, hair);
+        bool cheers = prop.Dice.OneIn(4);
+        float neck = shoulders + 0.07f;
+        float crown = shoulders + 0.3f;
+        if (!prop.IsDetailed)
+        {
+            prop.Roadside.Tube(Vector3.Zero, new(0, hips, 0), 0.1f, 0.15f, 3, Trousers);
+            prop.Roadside.Tube(new(0, hips, 0), new(0, neck, 0), 0.17f, 0.12f, 4, shirt);
+            prop.Roadside.Tube(new(0, neck, 0), new(0, crown, 0), 0.1f, 0.07f, 4, hair);
+            return;
+        }
+
+        prop.Trim.Tube(new(0, 0.02f, 0), new(0, hips + 0.04f, 0), 0.1f, 0.17f, 3, Trousers);
+        prop.Trim.Tube(new(0, hips, 0), new(0, shoulders - 0.05f, 0), 0.155f, 0.205f, 6, shirt);
+        prop.Trim.Tube(new(0, shoulders - 0.05f, 0), new(0, neck, 0), 0.205f, 0.055f, 6, shirt with { FootShade = 0 });
+        prop.Trim.Tube(new(0, neck - 0.02f, 0), new(0, crown - 0.08f, 0), 0.085f, 0.11f, 5, skin);
+        prop.Trim.Tube(new(0, crown - 0.09f, 0), new(0, crown, 0), 0.118f, 0.04f, 5, hair);
+        float hand = cheers ? shoulders + 0.5f : hips + 0.05f;
         foreach (float side in (float[])[-1, 1])
         {
-            float hand = shoulders + (prop.Dice.OneIn(4) ? 0.5f : -0.62f);
-            prop.Trim.Tube(new(side * 0.13f, 0, 0), new(side * 0.08f, hips, 0), 0.07f, 0.11f, 3, 0x232B40);
-            prop.Trim.Tube(new(side * 0.2f, shoulders - 0.08f, 0), new(side * 0.33f, hand, 0.1f), 0.07f, 0.045f, 3, shirt);
+            prop.Trim.Tube(new(side * 0.18f, shoulders - 0.08f, 0), new(side * 0.3f, hand, 0.1f), 0.06f, 0.04f, 3, shirt);
         }
     }
 

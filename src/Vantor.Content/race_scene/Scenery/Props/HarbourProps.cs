@@ -58,11 +58,22 @@ internal static class HarbourProps
         {
             for (int row = 0; row < 4; row++)
             {
-                for (int tier = prop.Dice.Next(1, 4); tier >= 0; tier--)
+                int top = prop.Dice.Next(1, 4);
+                Coat topPaint = default;
+                for (int tier = top; tier >= 0; tier--)
                 {
                     Coat paint = Coat.Ribbed(prop.Dice.Pick(Containers), 2.4f);
-                    prop.Solid.Block(
-                        new(row * 5 - 7.5f, Deck + tier * 2.66f, z), YardProps.ContainerSize with { X = 4.9f }, paint);
+                    topPaint = tier == top ? paint : topPaint;
+                    var foot = new Vector3(row * 5 - 7.5f, Deck + tier * 2.66f, z);
+                    if (prop.IsDetailed)
+                    {
+                        prop.Solid.Block(foot, YardProps.ContainerSize with { X = 4.9f }, paint);
+                    }
+                    else if (tier == 0)
+                    {
+                        // From afar a column reads as one block, in the colour of the container on top.
+                        prop.Solid.Block(foot, YardProps.ContainerSize with { X = 4.9f, Y = top * 2.66f + 2.6f }, topPaint);
+                    }
                 }
             }
         }
