@@ -66,4 +66,28 @@ public sealed class DealerTests
             Assert.Equal(("3", "14"), (Dealer.currentCar.id, Claim.Instance!.ClaimCar));
             Assert.True(game.CanTap("DealerPane/Use"));
         });
+
+    [Theory]
+    [InlineData("DealerPane")]
+    [InlineData("GaragePane")]
+    public void A_countdown_still_on_screen_after_the_car_arrived_charges_nothing_for_the_skip(string screen) =>
+        HeadlessGame.Run(game =>
+        {
+            game.StartWith(cash: 0, gold: 500);
+            CarManager.Instance.BuyCar("3", skipDelivery: false, colorId: 0);
+            PlayerCar car = CarManager.Instance.GetPlayerCar("3")!;
+            if (screen == "DealerPane")
+            {
+                game.BrowseTo("3");
+            }
+            else
+            {
+                game.Insist("MainPane/Garage").WaitUntil(
+                    () => game.TryTap("GaragePane/Cars/Next") && MenuControl.Current.garagePane.currentCar?.carId == "3", "car 3");
+            }
+
+            game.WaitUntil(() => !car.IsBeingDelivered, "the delivery", car.Data.deliveryTime + 5).Tap($"{screen}/Skip").Settle();
+            Assert.Equal(500, PlayerData.PremiumCurrency);
+            Assert.True(game.CanTap($"{screen}/Use"));
+        });
 }
