@@ -90,4 +90,16 @@ public sealed class DealerTests
             Assert.Equal(500, PlayerData.PremiumCurrency);
             Assert.True(game.CanTap($"{screen}/Use"));
         });
+
+    [Fact]
+    public void A_delivery_window_left_open_while_the_game_was_away_charges_nothing_once_the_car_is_there() =>
+        HeadlessGame.Run(game =>
+        {
+            game.StartWith(cash: 1_000_000, gold: 500).BrowseTo("3").Tap("DealerPane/Buy").Tap("popup_buy")
+                .WaitUntil(() => !game.TryTap("level_up_collect"), "the level-ups");
+
+            game.Minimise(TimeSpan.FromSeconds(Dealer.currentCar.deliveryTime + 5)).Tap("DeliveryWindow/Skip").Settle();
+            Assert.Equal(500, PlayerData.PremiumCurrency);
+            Assert.Equal("3", Claim.Instance!.ClaimCar);
+        });
 }
