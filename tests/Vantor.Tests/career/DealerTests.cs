@@ -66,4 +66,40 @@ public sealed class DealerTests
             Assert.Equal(("3", "14"), (Dealer.currentCar.id, Claim.Instance!.ClaimCar));
             Assert.True(game.CanTap("DealerPane/Use"));
         });
+
+    [Theory]
+    [InlineData("DealerPane")]
+    [InlineData("GaragePane")]
+    public void A_countdown_still_on_screen_after_the_car_arrived_charges_nothing_for_the_skip(string screen) =>
+        HeadlessGame.Run(game =>
+        {
+            game.StartWith(cash: 0, gold: 500);
+            CarManager.Instance.BuyCar("3", skipDelivery: false, colorId: 0);
+            PlayerCar car = CarManager.Instance.GetPlayerCar("3")!;
+            if (screen == "DealerPane")
+            {
+                game.BrowseTo("3");
+            }
+            else
+            {
+                game.Insist("MainPane/Garage").WaitUntil(
+                    () => game.TryTap("GaragePane/Cars/Next") && MenuControl.Current.garagePane.currentCar?.carId == "3", "car 3");
+            }
+
+            game.WaitUntil(() => !car.IsBeingDelivered, "the delivery", car.Data.deliveryTime + 5).Tap($"{screen}/Skip").Settle();
+            Assert.Equal(500, PlayerData.PremiumCurrency);
+            Assert.True(game.CanTap($"{screen}/Use"));
+        });
+
+    [Fact]
+    public void A_delivery_window_left_open_while_the_game_was_away_charges_nothing_once_the_car_is_there() =>
+        HeadlessGame.Run(game =>
+        {
+            game.StartWith(cash: 1_000_000, gold: 500).BrowseTo("3").Tap("DealerPane/Buy").Tap("popup_buy")
+                .WaitUntil(() => !game.TryTap("level_up_collect"), "the level-ups");
+
+            game.Minimise(TimeSpan.FromSeconds(Dealer.currentCar.deliveryTime + 5)).Tap("DeliveryWindow/Skip").Settle();
+            Assert.Equal(500, PlayerData.PremiumCurrency);
+            Assert.Equal("3", Claim.Instance!.ClaimCar);
+        });
 }

@@ -18,9 +18,14 @@ public sealed partial class DealerPane
         }
     }
 
+    /// <summary>The countdown stays up for a moment after the car arrives; a press then costs nothing.</summary>
     public void SkipDeliveryAction()
     {
-        if (Checkout.TryPay(CurrencyType.Premium, currentCar.deliverySkipCost))
+        if (CarManager.Instance.GetPlayerCar(currentCar.id) is not { IsBeingDelivered: true })
+        {
+            Refresh();
+        }
+        else if (Checkout.TryPay(CurrencyType.Premium, currentCar.deliverySkipCost))
         {
             DeliverySkipConfirmed();
         }

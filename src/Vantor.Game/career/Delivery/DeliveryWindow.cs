@@ -100,9 +100,10 @@ public sealed class DeliveryWindow : Window, IEscapeBackable
         }
     }
 
+    /// <summary>The window may outlast the delivery while the game is away; a car that has arrived costs nothing.</summary>
     public void SkipAction()
     {
-        if (Checkout.TryPay(CurrencyType.Premium, skipPrice))
+        if (!HasCarArrived && Checkout.TryPay(CurrencyType.Premium, skipPrice))
         {
             skipAction?.Invoke();
             ReportSkip();
@@ -125,6 +126,9 @@ public sealed class DeliveryWindow : Window, IEscapeBackable
 
         Hide();
     }
+
+    private bool HasCarArrived =>
+        shownItemType == ItemType.Car && CarManager.Instance.GetPlayerCar(carId) is { IsBeingDelivered: false };
 
     protected override void OnDestroy() => EscapeButtonHandler.Deregister(this);
 

@@ -85,9 +85,14 @@ public sealed class GaragePane : Pane
         }
     }
 
+    /// <summary>The countdown stays up for a moment after the car arrives; a press then costs nothing.</summary>
     public void SkipDeliveryAction()
     {
-        if (currentCar is { } car && Checkout.TryPay(CurrencyType.Premium, car.Data.deliverySkipCost))
+        if (currentCar is not { IsBeingDelivered: true } car)
+        {
+            Refresh();
+        }
+        else if (Checkout.TryPay(CurrencyType.Premium, car.Data.deliverySkipCost))
         {
             Claim.Instance?.TryClearDelivery(car.carId);
             car.SkipDelivery();
