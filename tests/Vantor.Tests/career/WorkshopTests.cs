@@ -36,6 +36,22 @@ public sealed class WorkshopTests
     });
 
     [Fact]
+    public void A_delivery_window_left_open_while_the_game_was_away_charges_nothing_once_the_part_is_there() =>
+        HeadlessGame.Run(game =>
+        {
+            game.StartWith(cash: 100_000, gold: 100, () =>
+            {
+                PlayerData.Level = 20;
+                CurrentCar.SetAllUpgrades(3);
+            });
+            Upgrade body = CurrentCar.Data.GetUpgrade(UpgradeType.Body, 4);
+
+            game.Tap("MainPane/Upgrades").Tap("Tabs/Body").Tap("UpgradePane/Buy").Tap("popup_buy").Settle();
+            game.Minimise(TimeSpan.FromSeconds(body.deliveryDelay + 5)).Tap("DeliveryWindow/Skip").Settle();
+            Assert.Equal((4, 100), (CurrentCar.GetUsedUpgradeStage(UpgradeType.Body), Wallet.Gold));
+        });
+
+    [Fact]
     public void The_mechanic_sells_boosts_and_fuel_and_his_free_offers_close_before_he_does() => HeadlessGame.Run(game =>
     {
         game.StartWith(cash: 0, gold: 100);

@@ -43,6 +43,10 @@ public sealed class DeliveryWindow : Window, IEscapeBackable
         ShowPicture(ItemType.Car);
     }
 
+    /// <summary>Names the upgrade on its way, so that a skip after it has arrived costs nothing.</summary>
+    public void SetForUpgrade(string carId, UpgradeType type, int level) =>
+        (this.carId, upgradeType, upgradeLevel) = (carId, type, level);
+
     public void SetGameObject(SceneObject go)
     {
         SetSprite(null);
@@ -100,10 +104,10 @@ public sealed class DeliveryWindow : Window, IEscapeBackable
         }
     }
 
-    /// <summary>The window may outlast the delivery while the game is away; a car that has arrived costs nothing.</summary>
+    /// <summary>The window may outlast the delivery while the game is away; what has arrived costs nothing.</summary>
     public void SkipAction()
     {
-        if (!HasCarArrived && Checkout.TryPay(CurrencyType.Premium, skipPrice))
+        if (!HasArrived && Checkout.TryPay(CurrencyType.Premium, skipPrice))
         {
             skipAction?.Invoke();
             ReportSkip();
@@ -127,8 +131,8 @@ public sealed class DeliveryWindow : Window, IEscapeBackable
         Hide();
     }
 
-    private bool HasCarArrived =>
-        shownItemType == ItemType.Car && CarManager.Instance.GetPlayerCar(carId) is { IsBeingDelivered: false };
+    private bool HasArrived => CarManager.Instance.GetPlayerCar(carId) is { } car
+        && !(shownItemType == ItemType.Car ? car.IsBeingDelivered : car.IsUpgradeBeingDelivered(upgradeType, upgradeLevel));
 
     protected override void OnDestroy() => EscapeButtonHandler.Deregister(this);
 

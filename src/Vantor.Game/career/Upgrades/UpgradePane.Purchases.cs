@@ -118,6 +118,7 @@ public sealed partial class UpgradePane
     {
         DeliveryWindow window = MenuControl.Current.deliveryWindow;
         window.SetDeliveryConfirmation(bought.deliveryDelay, bought.deliverySkipCost, SkipDelivery);
+        window.SetForUpgrade(playerCar.carId, currentUpgradeType, currentUpgradeStage);
         window.SetGameObject(SpawnPicture(currentUpgradeStage));
         window.Show();
         CarManager.Instance.RefreshPendingDeliveries();
