@@ -71,7 +71,8 @@ public static class LayoutProblems
         // What lies wholly off the screen, such as a drawer parked beside it, is not shown at all.
         Rect seen = Intersection(area, camera.PixelRect);
         float unit = camera.PixelRect.Height / (2 * camera.OrthographicSize);
-        return seen.Width > 0 && seen.Height > 0 ? new Shown(renderer.Owner, what, area, unit, new DrawOrder(rank, renderer.SortingOrder, bounds.Center.Z, drawn.IndexOf(renderer))) : null;
+        var order = new DrawOrder(rank, renderer.SortingOrder, bounds.Center.Z, drawn.IndexOf(renderer));
+        return seen.Width > 0 && seen.Height > 0 ? new Shown(renderer.Owner, what, area, unit, order) : null;
     }
 
     private static float Opacity(SceneObject owner)
@@ -110,7 +111,10 @@ public static class LayoutProblems
         return top;
     }
 
-    /// <summary>A text on a solid plate of its own, such as a hint's bubble, covers what lies under the plate.</summary>
+    /// <summary>
+    /// Each text that overlaps another text or a button, unless one of the two sits on a solid plate of its own, such as a
+    /// hint's bubble, which covers what lies under it.
+    /// </summary>
     private static IEnumerable<string> Overlaps(List<Shown> shown, List<Shown> pictures)
     {
         for (int i = 0; i < shown.Count; i++)
@@ -119,7 +123,7 @@ public static class LayoutProblems
             {
                 Shown text = shown[i], other = shown[j];
                 bool isPair = text.IsText && (other.IsText ? j > i : !text.Owner.IsWithin(other.Owner));
-                if (isPair && i != j && text.Overlaps(other) && !IsOnPlate(text, other, pictures) && !IsOnPlate(other, text, pictures))
+                if (isPair && text.Overlaps(other) && !IsOnPlate(text, other, pictures) && !IsOnPlate(other, text, pictures))
                 {
                     yield return $"overlaps {other.What} at {other.Owner.Path}: {text.What} at {text.Owner.Path}";
                 }
