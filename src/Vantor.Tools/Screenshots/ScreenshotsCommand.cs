@@ -66,7 +66,7 @@ internal static class ScreenshotsCommand
             painter.DrawFrame(window.Picture);
             painter.SavePicture(window.Picture, file);
             window.Present();
-            Console.WriteLine(string.Join("\n  ", [file, .. TextProblems.OnScreen(game)]));
+            Console.WriteLine(string.Join("\n  ", [file, .. TextProblems.OnScreen(game), .. (tour.ShowsInterface && !tour.InMotion.Contains(name) ? LayoutProblems.OnScreen() : [])]));
         };
 
         try

@@ -19,5 +19,8 @@ public abstract class Tour
     /// <summary>False for a tour whose pictures show no interface, which is then taken at one size and in one language.</summary>
     public virtual bool ShowsInterface => true;
 
+    /// <summary>Pictures taken on purpose while the screen moves, such as a scroll, whose layout is not judged.</summary>
+    public virtual IReadOnlyCollection<string> InMotion => [];
+
     public abstract void Run(Playthrough game);
 }

@@ -9,16 +9,20 @@ public abstract class TourTests(string language, int width)
 
     [Theory]
     [MemberData(nameof(Tours))]
-    public void Every_screen_is_reached_and_its_texts_are_whole_and_fit(string name)
+    public void Every_screen_is_reached_and_its_texts_are_whole_fit_and_clear_of_each_other(string name)
     {
-        PlaythroughOptions options =
-            Tour.All.Single(tour => tour.Name == name).Options with { Locale = language, Width = width, Height = 768 };
+        Tour tour = Tour.All.Single(tour => tour.Name == name);
+        PlaythroughOptions options = tour.Options with { Locale = language, Width = width, Height = 768 };
         HeadlessGame.Run(
             player =>
             {
                 HashSet<string> problems = [];
-                player.TakePicture = _ => problems.UnionWith(TextProblems.OnScreen(player).Concat(WiringProblems.InScenes()));
-                Tour.All.Single(tour => tour.Name == name).Run(player);
+                player.TakePicture = picture => problems.UnionWith(
+                [
+                    .. TextProblems.OnScreen(player), .. WiringProblems.InScenes(),
+                    .. tour.InMotion.Contains(picture) ? [] : LayoutProblems.OnScreen(),
+                ]);
+                tour.Run(player);
                 Assert.True(problems.Count == 0, string.Join('\n', problems));
             },
             options);

@@ -5,6 +5,9 @@ public static partial class Kit
     /// <summary>A press on a list's item that strays further than this many pixels is a drag.</summary>
     private const float ListDeadzonePixels = 12;
 
+    /// <summary>How far a <see cref="Badge"/> reaches into its box past the usual inset.</summary>
+    private const float BadgeInset = 10;
+
     /// <summary>An invisible area that takes the finger, with any kind of touchable on it.</summary>
     public static T Hotspot<T>(SceneObject parent, Box box, string name) where T : Touchable, new() =>
         Blocker(parent, box, name).Add<T>();
@@ -73,7 +76,9 @@ public static partial class Kit
         {
             Box inside = box.Local.Inset(18, 4);
             Icon(tile.Owner, inside.Left(MathF.Min(box.Height * 0.55f, 40)), icon, Theme.Amber);
-            Label(tile.Owner, inside.CutLeft(MathF.Min(box.Height * 0.55f, 40) + 14), labelId, TextStyle.Subheading.Left.Wrapped);
+            // The right end stays clear of the corner on which a badge may sit.
+            Box words = inside.CutLeft(MathF.Min(box.Height * 0.55f, 40) + 14).CutRight(BadgeInset);
+            Label(tile.Owner, words, labelId, TextStyle.Subheading.Left.Wrapped);
         }
         else
         {

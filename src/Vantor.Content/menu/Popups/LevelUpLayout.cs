@@ -57,6 +57,9 @@ internal static class LevelUpLayout
             stamp.LocalScale = new Vector3(Maths.Lerp(2.4f, 1, Ease.InQuad(landing)));
             stamp.Opacity = landing;
             reel.LocalPosition = new Vector3(0, RollDistance * Ease.OutBack(Maths.InverseLerp(RollAt, RolledAt, time)), 0);
+
+            // Rolled out of the badge, the old number is cut off; it goes, so that nothing is left above the badge.
+            popup.oldLevelDisplay.Alpha = time < RolledAt ? 1 : 0;
             reward.Opacity = Maths.InverseLerp(RollAt, RolledAt, time);
         })
         {

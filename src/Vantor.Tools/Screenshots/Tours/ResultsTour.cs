@@ -5,6 +5,8 @@ namespace Vantor.Tools.Screenshots.Tours;
 /// <summary>The results of a win and a loss, a step up the ladder, and all that follows a tier's last boss.</summary>
 internal sealed class ResultsTour : Tour
 {
+    public override IReadOnlyCollection<string> InMotion => ["rolling"];
+
     public override void Run(Playthrough game)
     {
         game.StartAfterTutorial();

@@ -1,0 +1,190 @@
+namespace Vantor.Tools.Screenshots;
+
+/// <summary>
+/// Finds texts drawn over other texts or over buttons that they are not on, and texts or buttons cut by the screen's edge.
+/// Only what the interface cameras show in front of the nearest full-screen blocker counts: a popup's scrim hides the rest.
+/// </summary>
+public static class LayoutProblems
+{
+    // A text's measured box holds the font's whole ascent and descent, so rows set close together touch by a little.
+    private const float OverlapUnits = 3;
+    private const float EdgeUnits = 1;
+    private const float CoverShare = 0.95f;
+    private const float VisibleAlpha = 0.1f;
+    private const float SolidAlpha = 0.9f;
+
+    public static IEnumerable<string> OnScreen()
+    {
+        List<Camera> cameras = [];
+        Camera.CollectEnabled(cameras);
+        cameras.RemoveAll(camera => !camera.IsOrthographic || camera.Target is not null);
+        List<FlatRenderer> drawn = Stage.FindComponents<FlatRenderer>();
+        List<Shown> shown = [.. Texts(drawn, cameras), .. Buttons(drawn, cameras)];
+        List<Shown> pictures = [.. Pictures(drawn, cameras)];
+        (int Rank, float Depth)? cover = TopCover(cameras);
+        shown.RemoveAll(item => (cover is { } top && item.IsUnder(top)) || pictures.Exists(picture => picture.Hides(item)));
+        return [.. Overlaps(shown, pictures), .. OutsideTheScreen(shown, cameras)];
+    }
+
+    private static IEnumerable<Shown> Texts(List<FlatRenderer> drawn, List<Camera> cameras) =>
+        from label in drawn.OfType<TextRenderer>()
+        where label.IsActiveAndEnabled && !string.IsNullOrWhiteSpace(label.Text)
+        let shown = Place(label, drawn, cameras, $"\"{label.Text}\"")
+        where shown is not null
+        select shown with { IsText = true };
+
+    /// <summary>Buttons with a face: an invisible hotspot, such as "tap anywhere", covers texts on purpose.</summary>
+    private static IEnumerable<Shown> Buttons(List<FlatRenderer> drawn, List<Camera> cameras) =>
+        from button in Stage.FindComponents<Touchable>()
+        where button.IsActiveAndEnabled && button.Owner.Get<BoxCollider>() is { IsActiveAndEnabled: true }
+        let face = button.Owner.Get<SpriteRenderer>()
+        where face is { IsActiveAndEnabled: true, Sprite: not null }
+        let shown = Place(face, drawn, cameras, "the button")
+        where shown is not null
+        select shown;
+
+    /// <summary>Solid pictures, which may hide on purpose what lies wholly under them, such as a caption under a slab.</summary>
+    private static IEnumerable<Shown> Pictures(List<FlatRenderer> drawn, List<Camera> cameras) =>
+        from picture in drawn.OfType<SpriteRenderer>()
+        where picture.IsActiveAndEnabled && picture.Sprite is not null && picture.Color.A * Opacity(picture.Owner) >= SolidAlpha
+        let shown = Place(picture, drawn, cameras, "the picture")
+        where shown is not null
+        select shown;
+
+    private static Shown? Place(FlatRenderer renderer, List<FlatRenderer> drawn, List<Camera> cameras, string what)
+    {
+        int rank = cameras.FindLastIndex(camera => (camera.Sees & renderer.Owner.Layer) != 0);
+        if (rank < 0 || renderer.Color.A * Opacity(renderer.Owner) < VisibleAlpha)
+        {
+            return null;
+        }
+
+        Camera camera = cameras[rank];
+        Bounds bounds = renderer.WorldBounds;
+        Rect area = OnScreen(camera, bounds);
+        if (renderer.Owner.GetInParent<ClipArea>() is { } clip)
+        {
+            area = Intersection(area, OnScreen(camera, new Bounds(new Vector3(clip.Center, 0), new Vector3(clip.Size, 0))
+                .Transformed(clip.Owner.WorldMatrix)));
+        }
+
+        // What lies wholly off the screen, such as a drawer parked beside it, is not shown at all.
+        Rect seen = Intersection(area, camera.PixelRect);
+        float unit = camera.PixelRect.Height / (2 * camera.OrthographicSize);
+        var order = new DrawOrder(rank, renderer.SortingOrder, bounds.Center.Z, drawn.IndexOf(renderer));
+        return seen.Width > 0 && seen.Height > 0 ? new Shown(renderer.Owner, what, area, unit, order) : null;
+    }
+
+    private static float Opacity(SceneObject owner)
+    {
+        float opacity = 1;
+        for (SceneObject? level = owner; level is not null; level = level.Parent)
+        {
+            opacity *= level.Opacity;
+        }
+
+        return opacity;
+    }
+
+    /// <summary>The nearest collider that fills the screen, as the camera rank and the depth behind which nothing is seen.</summary>
+    private static (int Rank, float Depth)? TopCover(List<Camera> cameras)
+    {
+        (int Rank, float Depth)? top = null;
+        foreach (BoxCollider collider in Stage.FindComponents<BoxCollider>())
+        {
+            int rank = cameras.FindLastIndex(camera => (camera.Sees & collider.Owner.Layer) != 0);
+            if (!collider.IsActiveAndEnabled || rank < 0)
+            {
+                continue;
+            }
+
+            Rect screen = cameras[rank].PixelRect;
+            Rect covered = Intersection(OnScreen(cameras[rank], collider.WorldBounds), screen);
+            float depth = collider.WorldBounds.Center.Z;
+            if (covered.Width * covered.Height >= CoverShare * screen.Width * screen.Height
+                && (top is not { } found || rank > found.Rank || (rank == found.Rank && depth < found.Depth)))
+            {
+                top = (rank, depth);
+            }
+        }
+
+        return top;
+    }
+
+    /// <summary>
+    /// Each text that overlaps another text or a button, unless one of the two sits on a solid plate of its own, such as a
+    /// hint's bubble, which covers what lies under it.
+    /// </summary>
+    private static IEnumerable<string> Overlaps(List<Shown> shown, List<Shown> pictures)
+    {
+        for (int i = 0; i < shown.Count; i++)
+        {
+            for (int j = 0; j < shown.Count; j++)
+            {
+                Shown text = shown[i], other = shown[j];
+                bool isPair = text.IsText && (other.IsText ? j > i : !text.Owner.IsWithin(other.Owner));
+                if (isPair && text.Overlaps(other) && !IsOnPlate(text, other, pictures) && !IsOnPlate(other, text, pictures))
+                {
+                    yield return $"overlaps {other.What} at {other.Owner.Path}: {text.What} at {text.Owner.Path}";
+                }
+            }
+        }
+    }
+
+    private static bool IsOnPlate(Shown top, Shown under, List<Shown> pictures) =>
+        pictures.Exists(plate => plate.Covers(top) && under.Order.IsBefore(plate.Order) && plate.Order.IsBefore(top.Order));
+
+    private static IEnumerable<string> OutsideTheScreen(List<Shown> shown, List<Camera> cameras) =>
+        from item in shown
+        let screen = cameras[item.Order.Rank].PixelRect
+        let edge = EdgeUnits * item.Unit
+        where item.Area.X < screen.X - edge || item.Area.Y < screen.Y - edge
+            || item.Area.Max.X > screen.Max.X + edge || item.Area.Max.Y > screen.Max.Y + edge
+        select $"outside the screen: {item.What} at {item.Owner.Path}";
+
+    private static Rect OnScreen(Camera camera, Bounds bounds)
+    {
+        Vector2 a = camera.WorldToScreen(bounds.Min).AsVector2(), b = camera.WorldToScreen(bounds.Max).AsVector2();
+        return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    private static Rect Intersection(Rect a, Rect b)
+    {
+        Vector2 min = Vector2.Max(a.Min, b.Min), max = Vector2.Min(a.Max, b.Max);
+        return Rect.Between(min, Vector2.Max(min, max));
+    }
+
+    /// <param name="Unit">Pixels in one of the interface's 768 units.</param>
+    private sealed record Shown(SceneObject Owner, string What, Rect Area, float Unit, DrawOrder Order)
+    {
+        public bool IsText { get; init; }
+
+        public bool IsUnder((int Rank, float Depth) cover) =>
+            Order.Rank < cover.Rank || (Order.Rank == cover.Rank && Order.Depth > cover.Depth);
+
+        public bool Overlaps(Shown other)
+        {
+            Rect common = Intersection(Area, other.Area);
+            float least = OverlapUnits * Unit;
+            return common.Width > least && common.Height > least;
+        }
+
+        public bool Hides(Shown other) => other.Order.IsBefore(Order) && Covers(other);
+
+        public bool Covers(Shown other)
+        {
+            Rect common = Intersection(Area, other.Area);
+            float edge = EdgeUnits * Unit;
+            return common.Width >= other.Area.Width - edge && common.Height >= other.Area.Height - edge;
+        }
+    }
+
+    /// <summary>Where a renderer comes in its cameras' drawing: by camera, sorting order, from far to near, then as built.</summary>
+    /// <param name="Depth">Larger is further from the camera.</param>
+    private readonly record struct DrawOrder(int Rank, int SortingOrder, float Depth, int Index)
+    {
+        public bool IsBefore(DrawOrder other) =>
+            (Rank, SortingOrder, -MathF.Round(Depth, 2), Index).CompareTo(
+                (other.Rank, other.SortingOrder, -MathF.Round(other.Depth, 2), other.Index)) < 0;
+    }
+}
