@@ -16,20 +16,24 @@ internal sealed class NumberPlate : Component
 
     protected override void OnCreate()
     {
-        int number = Owner.GetInParent<CarModelColorDecal>()!.id;
-        registration = string.Create(CultureInfo.InvariantCulture, $"DH {100 + number * 137 % 900}");
+        registration = Registration(Owner.GetInParent<CarModelColorDecal>()!.id, isRival: false);
         Show(registration);
     }
 
     protected override void OnStart()
     {
         CarModelColorDecal car = Owner.GetInParent<CarModelColorDecal>()!;
-        string? modelId = car.Owner.Get<CarModel>() is { player: true } model
-            ? model.modelId
-            : car.isGarage ? $"Car_{car.id}" : null;
+        CarModel? model = car.Owner.Get<CarModel>();
+        string? modelId = model is { player: true } ? model.modelId : car.isGarage ? $"Car_{car.id}" : null;
         if (modelId != null)
             ownedCar = CarManager.Instance.GetPlayerCar(CarManager.Instance.GetCarByModel(modelId)?.id);
+        else if (model != null)
+            registration = Registration(car.id, isRival: true);
     }
+
+    // A rival in the same model as the player's car still carries a plate of its own.
+    private static string Registration(int carNumber, bool isRival) =>
+        string.Create(CultureInfo.InvariantCulture, $"DH {100 + (carNumber * 137 + (isRival ? 451 : 0)) % 900}");
 
     protected override void OnUpdate() => Show(ownedCar?.customPlateText is { Length: > 0 } text ? text : registration);
 
