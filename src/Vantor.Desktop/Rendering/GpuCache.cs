@@ -2,7 +2,7 @@ namespace Vantor.Desktop.Rendering;
 
 /// <summary>The driver's copies of the game's meshes or textures. One that goes unused for a while is given back.</summary>
 internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> make) : IDisposable
-    where TSource : class
+    where TSource : notnull
     where TCopy : IDisposable
 {
     private readonly Dictionary<TSource, TCopy> copies = [];

@@ -150,6 +150,7 @@ public sealed class Painter : IDisposable
         {
             nextSweepAt = Time.RealNow + SecondsBetweenSweeps;
             runner.Sweep();
+            SystemMemory.GiveBackFreed();
         }
     }
 }

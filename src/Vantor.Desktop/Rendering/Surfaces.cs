@@ -5,15 +5,18 @@ namespace Vantor.Desktop.Rendering;
 
 /// <summary>
 /// The surfaces behind render textures. What was drawn can't be drawn again, so each lives as long as its texture.
+/// The anti-aliased buffers that they draw through are kept by size, and given back when unused for a while.
 /// </summary>
 internal sealed class Surfaces(GL gl) : IDisposable
 {
     private readonly ConditionalWeakTable<RenderTexture, Surface> byTexture = [];
     private readonly List<(WeakReference Texture, Surface Surface)> all = [];
+    private readonly GpuCache<(uint Width, uint Height, uint Samples), SampledBuffers> sampled =
+        new(size => new SampledBuffers(gl, size.Width, size.Height, size.Samples));
 
     public int Count => all.Count;
 
-    /// <summary>The number of samples counts only at first use.</summary>
+    /// <summary>The surface to draw into now, then to resolve. The number of samples counts only at first use.</summary>
     public Surface Of(RenderTexture texture, uint samples = 0)
     {
         if (!byTexture.TryGetValue(texture, out Surface? surface))
@@ -23,6 +26,11 @@ internal sealed class Surfaces(GL gl) : IDisposable
             all.Add((new WeakReference(texture), surface));
         }
 
+        if (surface.Samples > 0)
+        {
+            surface.DrawThrough(sampled[(surface.Width, surface.Height, surface.Samples)]);
+        }
+
         return surface;
     }
 
@@ -30,9 +38,17 @@ internal sealed class Surfaces(GL gl) : IDisposable
 
     public void Release(RenderTexture texture) => ReleaseWhere(entry => entry.Texture.Target == texture);
 
-    public void Sweep() => ReleaseWhere(static entry => !entry.Texture.IsAlive);
+    public void Sweep()
+    {
+        ReleaseWhere(static entry => !entry.Texture.IsAlive);
+        sampled.Sweep();
+    }
 
-    public void Dispose() => ReleaseWhere(static _ => true);
+    public void Dispose()
+    {
+        ReleaseWhere(static _ => true);
+        sampled.Dispose();
+    }
 
     private void ReleaseWhere(Predicate<(WeakReference Texture, Surface Surface)> isUnwanted)
     {
