@@ -35,7 +35,7 @@ public sealed class World : IDisposable
 
     public bool IsPaused { get; private set; }
 
-    public bool HasFocus { get; private set; } = true;
+    private bool HasFocus { get; set; } = true;
 
     internal SceneDirector Scenes { get; }
 

@@ -12,7 +12,7 @@ internal sealed class SceneDirector
 
     public Scene Persistent { get; } = new("(persistent)");
 
-    public List<Scene> Loaded { get; } = [new Scene("")];
+    private List<Scene> Loaded { get; } = [new Scene("")];
 
     public Scene Active => Loaded[0];
 
