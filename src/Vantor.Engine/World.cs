@@ -19,11 +19,11 @@ public sealed class World : IDisposable
         Scenes = new SceneDirector();
     }
 
-    public static World Current => current ?? throw new InvalidOperationException("No world is running.");
+    internal static World Current => current ?? throw new InvalidOperationException("No world is running.");
 
     public static bool IsRunning => current is not null;
 
-    public Host Host { get; }
+    internal Host Host { get; }
 
     public InputQueue Input { get; } = new();
 

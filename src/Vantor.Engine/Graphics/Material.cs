@@ -9,7 +9,7 @@ public sealed class Material(string shader) : ShaderValues
     private const string MainTextureScaleName = "_MainTexScale";
 
     /// <summary>Copies a material.</summary>
-    public Material(Material original)
+    internal Material(Material original)
         : this(original.Shader)
     {
         Name = original.Name;

@@ -48,7 +48,7 @@ internal sealed class SceneDirector
         {
             load.Progress = MathF.Min(load.Progress + ProgressPerFrame, SceneLoad.ReadyProgress);
         }
-        else if (load.AllowActivation)
+        else
         {
             Arrive(loads.Dequeue());
         }

@@ -27,7 +27,7 @@ public abstract partial class Tween : IOperation
     }
 
     /// <summary>The length of one round in seconds.</summary>
-    public float Duration { get; set; }
+    internal float Duration { get; set; }
 
     /// <summary>False once it was killed, lost its owner, or completed without being <see cref="Kept"/>.</summary>
     public bool IsAlive => !isKilled && !owner.IsDestroyed;
