@@ -19,11 +19,11 @@ public sealed class World : IDisposable
         Scenes = new SceneDirector();
     }
 
-    public static World Current => current ?? throw new InvalidOperationException("No world is running.");
+    internal static World Current => current ?? throw new InvalidOperationException("No world is running.");
 
     public static bool IsRunning => current is not null;
 
-    public Host Host { get; }
+    internal Host Host { get; }
 
     public InputQueue Input { get; } = new();
 
@@ -35,7 +35,7 @@ public sealed class World : IDisposable
 
     public bool IsPaused { get; private set; }
 
-    public bool HasFocus { get; private set; } = true;
+    private bool HasFocus { get; set; } = true;
 
     internal SceneDirector Scenes { get; }
 

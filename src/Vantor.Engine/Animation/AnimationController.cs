@@ -10,11 +10,9 @@ public sealed class AnimationController : Component
     public AnimationClip? State { get; private set; }
 
     /// <summary>Seconds in the present state.</summary>
-    public float Elapsed { get; private set; }
+    private float Elapsed { get; set; }
 
     public bool HasClipEnded => Elapsed >= State?.Length;
-
-    public bool InRealTime { get; set; }
 
     public float Speed { get; set; } = 1;
 
@@ -69,7 +67,7 @@ public sealed class AnimationController : Component
         }
 
         float before = Elapsed;
-        Elapsed += Speed * (InRealTime ? Time.RealDelta : Time.Delta);
+        Elapsed += Speed * Time.Delta;
         State?.Play(Owner, before, Elapsed);
     }
 }

@@ -13,8 +13,6 @@ public sealed class ClipPlayer : Component
 
     public bool PlayOnEnable { get; set; }
 
-    public bool InRealTime { get; set; }
-
     public float Speed { get; set; } = 1;
 
     public float Elapsed { get; set; }
@@ -45,7 +43,7 @@ public sealed class ClipPlayer : Component
         }
 
         float from = Elapsed;
-        Elapsed += Speed * (InRealTime ? Time.RealDelta : Time.Delta);
+        Elapsed += Speed * Time.Delta;
         if (!clip.Loops && Elapsed > clip.Length)
         {
             Stop();

@@ -6,7 +6,7 @@ public sealed class TimelineDirector(params TimelineClip[] clips) : Component
     private readonly ITimelineBehaviour[] behaviours = new ITimelineBehaviour[clips.Length];
     private float elapsed;
 
-    public bool IsPlaying { get; private set; }
+    private bool IsPlaying { get; set; }
 
     /// <summary>Starts from the beginning, unless it is playing already.</summary>
     public void Play()

@@ -16,7 +16,7 @@ public sealed class AudioClip
         making = new(() => Task.Run(() => Log.Guard(make, maker => samples = maker())));
     }
 
-    public int Channels { get; }
+    private int Channels { get; }
 
     public int FrameCount { get; }
 

@@ -18,8 +18,6 @@ public sealed class Mixer
     /// <summary>Set by whoever calls <see cref="Mix"/>. Otherwise sounds run their course unheard, frame by frame.</summary>
     public bool HasOutput { get; set; }
 
-    public float MasterVolume { get; set; } = 1;
-
     /// <summary>The group of that name, made at first use.</summary>
     public static MixerGroup Group(string name) =>
         CollectionsMarshal.GetValueRefOrAddDefault(World.Current.Mixer.groups, name, out _) ??= new MixerGroup();
@@ -36,7 +34,7 @@ public sealed class Mixer
 
         foreach (ref float sample in samples)
         {
-            sample = Limit(sample * MasterVolume);
+            sample = Limit(sample);
         }
     }
 

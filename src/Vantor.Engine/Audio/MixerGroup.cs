@@ -3,7 +3,7 @@ namespace Vantor.Engine.Audio;
 /// <summary>A shared fader for the sources routed through it. It lasts for the whole run.</summary>
 public sealed class MixerGroup
 {
-    public const float SilenceDecibels = -80;
+    private const float SilenceDecibels = -80;
 
     internal MixerGroup()
     {

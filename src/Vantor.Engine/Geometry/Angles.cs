@@ -32,7 +32,7 @@ public static class Angles
     public static float Difference(float from, float to) => Maths.Repeat(to - from + 180, 360) - 180;
 
     /// <summary>Brings each angle into 0..360.</summary>
-    public static Vector3 Wrap(Vector3 euler) => new(Wrap(euler.X), Wrap(euler.Y), Wrap(euler.Z));
+    internal static Vector3 Wrap(Vector3 euler) => new(Wrap(euler.X), Wrap(euler.Y), Wrap(euler.Z));
 
     // Rounding noise just below zero must not read as a full turn.
     private static float Wrap(float degrees) => Maths.Repeat(degrees, 360) is var wrapped and < 359.9999f ? wrapped : 0;

@@ -9,11 +9,11 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Size)
 
     public Vector3 Max => Center + Extents;
 
-    public static Bounds Between(Vector3 min, Vector3 max) => new((min + max) / 2, max - min);
+    internal static Bounds Between(Vector3 min, Vector3 max) => new((min + max) / 2, max - min);
 
-    public static Bounds Of(Rect rect) => new(new Vector3(rect.Center, 0), new Vector3(rect.Size, 0));
+    internal static Bounds Of(Rect rect) => new(new Vector3(rect.Center, 0), new Vector3(rect.Size, 0));
 
-    public bool Overlaps(Bounds other) => Vector3.LessThanOrEqualAll(Vector3.Abs(other.Center - Center), Extents + other.Extents);
+    internal bool Overlaps(Bounds other) => Vector3.LessThanOrEqualAll(Vector3.Abs(other.Center - Center), Extents + other.Extents);
 
     /// <summary>The smallest axis-aligned box around this one after it is transformed.</summary>
     public Bounds Transformed(in Matrix4x4 m) => new(
@@ -21,7 +21,7 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Size)
         Vector3.Abs(m.X.AsVector3()) * Size.X + Vector3.Abs(m.Y.AsVector3()) * Size.Y + Vector3.Abs(m.Z.AsVector3()) * Size.Z);
 
     /// <summary>Where the ray enters the box. A ray that starts inside misses.</summary>
-    public bool IsHitBy(Ray ray, out float distance, out Vector3 normal)
+    internal bool IsHitBy(Ray ray, out float distance, out Vector3 normal)
     {
         (distance, normal) = (float.NegativeInfinity, Vector3.Zero);
         float exit = float.PositiveInfinity;

@@ -47,9 +47,6 @@ public sealed class Camera : Component
     /// <summary>Slides the picture without turning the camera; (1, 0) moves its centre to the right edge.</summary>
     public Vector2 LensShift { get; set; }
 
-    /// <summary>The part of the screen or the target that is drawn to, in shares from the lower left.</summary>
-    public Rect Viewport { get; set; } = Rect.Unit;
-
     /// <summary>Drawn to in place of the screen. It keeps its last picture once the camera is off.</summary>
     public RenderTexture? Target { get; set; }
 
@@ -61,11 +58,11 @@ public sealed class Camera : Component
         get
         {
             Vector2 size = Target is null ? new Vector2(Screen.Width, Screen.Height) : new Vector2(Target.Width, Target.Height);
-            return Rect.Between(Viewport.Min * size, Viewport.Max * size);
+            return new Rect(0, 0, size.X, size.Y);
         }
     }
 
-    public float Aspect => PixelRect.Width / PixelRect.Height;
+    private float Aspect => PixelRect.Width / PixelRect.Height;
 
     /// <summary>From world space to the camera's; the object's scale plays no part.</summary>
     public Matrix4x4 View =>

@@ -11,6 +11,6 @@ public sealed class ClipArea : Component
 
     internal Bounds WorldBounds => new Bounds(new Vector3(Center, 0), new Vector3(Size, 0)).Transformed(Owner.WorldMatrix);
 
-    public bool Shows(Vector3 worldPoint) =>
+    internal bool Shows(Vector3 worldPoint) =>
         Rect.Between(Center - Size / 2, Center + Size / 2).Contains(Owner.ToLocal(worldPoint).AsVector2());
 }

@@ -5,11 +5,11 @@ public sealed class Material(string shader) : ShaderValues
 {
     public const string MainColorName = "_Color";
     public const string MainTextureName = "_MainTex";
-    public const string MainTextureOffsetName = "_MainTexOffset";
-    public const string MainTextureScaleName = "_MainTexScale";
+    private const string MainTextureOffsetName = "_MainTexOffset";
+    private const string MainTextureScaleName = "_MainTexScale";
 
     /// <summary>Copies a material.</summary>
-    public Material(Material original)
+    internal Material(Material original)
         : this(original.Shader)
     {
         Name = original.Name;

@@ -44,7 +44,7 @@ public sealed class Mesh
     }
 
     /// <summary>Says that the arrays have changed, and how much of each is now in use.</summary>
-    public void MarkChanged(int usedVertices, int usedIndices)
+    internal void MarkChanged(int usedVertices, int usedIndices)
     {
         (vertexCount, indexCount) = (usedVertices, usedIndices);
         Vector3 min = usedVertices > 0 ? vertices[0].Position : Vector3.Zero;

@@ -57,11 +57,9 @@ public sealed class ParticleEmitter : Renderer
 
     public bool PlayOnEnable { get; set; }
 
-    public bool InRealTime { get; set; }
+    private bool IsPlaying { get; set; }
 
-    public bool IsPlaying { get; private set; }
-
-    public int Count { get; private set; }
+    private int Count { get; set; }
 
     public override Bounds LocalBounds =>
         Matrix4x4.Invert(Owner.WorldMatrix, out Matrix4x4 toLocal) ? Cloud.Transformed(toLocal) : default;
@@ -97,7 +95,7 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>Nothing is thrown in the first frame, in which the object's speed is still unknown.</summary>
     protected override void OnLateUpdate()
     {
-        float seconds = InRealTime ? Time.RealDelta : Time.Delta;
+        float seconds = Time.Delta;
         if (lastPosition is { } last && seconds > 0 && (IsPlaying || Count > 0))
         {
             Age(seconds);

@@ -43,7 +43,7 @@ public class ShaderValues
 
     public Color GetColor(string name) => Color.FromVector(GetVector(name));
 
-    public Vector4 GetVector(string name) => vectors.GetValueOrDefault(name);
+    internal Vector4 GetVector(string name) => vectors.GetValueOrDefault(name);
 
     public Texture? GetTexture(string name) => textures.GetValueOrDefault(name);
 

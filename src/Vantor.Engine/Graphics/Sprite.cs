@@ -8,7 +8,7 @@ public sealed class Sprite
     private readonly Action<SKCanvas>? paint;
 
     /// <summary>Vector art; the canvas is in units, from the upper left.</summary>
-    public Sprite(string name, Vector2 size, Action<SKCanvas> paint) => (Name, Size, this.paint) = (name, size, paint);
+    internal Sprite(string name, Vector2 size, Action<SKCanvas> paint) => (Name, Size, this.paint) = (name, size, paint);
 
     public Sprite(string name, Vector2 size, Texture texture) => (Name, Size, FixedTexture) = (name, size, texture);
 
@@ -23,12 +23,12 @@ public sealed class Sprite
     /// Left, top, right and bottom margins in units that keep their size when the sprite is stretched.
     /// An SVG file gives them as <c>data-border="l t r b"</c> on its root.
     /// </summary>
-    public Vector4 Border { get; init; }
+    internal Vector4 Border { get; init; }
 
     internal Texture? FixedTexture { get; }
 
     /// <summary>The picture as a mipmapped texture for meshes.</summary>
-    public Texture ToTexture(float pixelsPerUnit = 1)
+    internal Texture ToTexture(float pixelsPerUnit = 1)
     {
         if (FixedTexture is not null)
         {

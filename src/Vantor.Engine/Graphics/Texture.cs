@@ -66,5 +66,5 @@ public class Texture
         return this;
     }
 
-    public void MarkChanged() => Version++;
+    private void MarkChanged() => Version++;
 }

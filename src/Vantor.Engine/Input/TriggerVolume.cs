@@ -8,7 +8,7 @@ public abstract class TriggerVolume : Component
     private readonly List<BoxCollider> inside = [];
 
     /// <summary>The layers whose colliders count.</summary>
-    public Layers Senses { get; set; } = Layers.World | Layers.Ground;
+    private const Layers Senses = Layers.World | Layers.Ground;
 
     protected virtual void OnTriggerEnter(BoxCollider other)
     {

@@ -12,7 +12,7 @@ internal sealed class SceneDirector
 
     public Scene Persistent { get; } = new("(persistent)");
 
-    public List<Scene> Loaded { get; } = [new Scene("")];
+    private List<Scene> Loaded { get; } = [new Scene("")];
 
     public Scene Active => Loaded[0];
 
@@ -48,7 +48,7 @@ internal sealed class SceneDirector
         {
             load.Progress = MathF.Min(load.Progress + ProgressPerFrame, SceneLoad.ReadyProgress);
         }
-        else if (load.AllowActivation)
+        else
         {
             Arrive(loads.Dequeue());
         }

@@ -4,7 +4,7 @@ namespace Vantor.Engine.Scenes;
 public sealed class SceneLoad : IOperation
 {
     /// <summary>Where <see cref="Progress"/> stands while the scene only waits to be let in.</summary>
-    public const float ReadyProgress = 0.9f;
+    internal const float ReadyProgress = 0.9f;
 
     internal SceneLoad(string name, SceneLoadMode mode, float progress)
     {
@@ -13,14 +13,11 @@ public sealed class SceneLoad : IOperation
         Progress = progress;
     }
 
-    public string Name { get; }
+    internal string Name { get; }
 
-    public SceneLoadMode Mode { get; }
+    internal SceneLoadMode Mode { get; }
 
     public float Progress { get; internal set; }
-
-    /// <summary>While false, the old scene stays.</summary>
-    public bool AllowActivation { get; set; } = true;
 
     public bool IsDone => Progress >= 1;
 }

@@ -84,7 +84,7 @@ public sealed partial class SceneObject
     /// </summary>
     public Vector3 WorldScale => (Parent?.WorldScale ?? Vector3.One) * localScale;
 
-    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
+    internal Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 

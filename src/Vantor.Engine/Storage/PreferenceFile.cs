@@ -21,7 +21,7 @@ public sealed class PreferenceFile(string folder)
         TryRead(path) ?? TryRead(PreviousPath) ?? ImmutableDictionary<string, object>.Empty;
 
     /// <summary>True from a write that failed until one succeeds. Safe to read on any thread.</summary>
-    public bool IsFailing => isFailing;
+    internal bool IsFailing => isFailing;
 
     /// <summary>A failure is logged, once until a write succeeds again.</summary>
     public bool TryWrite(IReadOnlyDictionary<string, object> values)

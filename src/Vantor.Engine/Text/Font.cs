@@ -5,8 +5,8 @@ namespace Vantor.Engine.Text;
 /// <summary>A typeface with its metrics, all in shares of the font size.</summary>
 public sealed class Font
 {
-    public const float Ascent = 0.93f;
-    public const float Descent = 0.24f;
+    internal const float Ascent = 0.93f;
+    internal const float Descent = 0.24f;
     public const float CapHeight = 0.71f;
 
     private const float MeasuringSize = 256;

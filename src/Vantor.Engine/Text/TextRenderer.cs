@@ -51,7 +51,7 @@ public sealed class TextRenderer : FlatRenderer
     public Color Shadow { get; set; }
 
     /// <summary>As a share of the font size.</summary>
-    public Vector2 ShadowOffset { get; set; } = new(0.03f, -0.06f);
+    private static readonly Vector2 ShadowOffset = new(0.03f, -0.06f);
 
     /// <summary>The measured width and height in the object's units.</summary>
     public Vector2 Size => Layout.Area.Size;

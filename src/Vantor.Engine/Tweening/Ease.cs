@@ -17,13 +17,13 @@ public static class Ease
 
     public static float OutQuad(float t) => Out(InQuad, t);
 
-    public static float InCubic(float t) => t * t * t;
+    private static float InCubic(float t) => t * t * t;
 
     public static float OutCubic(float t) => Out(InCubic, t);
 
     public static float InOutCubic(float t) => InOut(InCubic, t);
 
-    public static float InBack(float t) => t * t * ((Overshoot + 1) * t - Overshoot);
+    private static float InBack(float t) => t * t * ((Overshoot + 1) * t - Overshoot);
 
     public static float OutBack(float t) => Out(InBack, t);
 

@@ -6,7 +6,7 @@ public abstract partial class Tween
     public static Tween To(SceneElement owner, Func<float> get, Action<float> set, float end, float seconds) =>
         new ValueTween(owner, () => new Vector4(get()), value => set(value.X), new Vector4(end), seconds);
 
-    public static Tween To(SceneElement owner, Func<Vector3> get, Action<Vector3> set, Vector3 end, float seconds) =>
+    internal static Tween To(SceneElement owner, Func<Vector3> get, Action<Vector3> set, Vector3 end, float seconds) =>
         new ValueTween(owner, () => get().AsVector4(), value => set(value.AsVector3()), end.AsVector4(), seconds);
 
     public static Tween To(SceneElement owner, Func<Color> get, Action<Color> set, Color end, float seconds) =>

@@ -27,14 +27,14 @@ public abstract partial class Tween : IOperation
     }
 
     /// <summary>The length of one round in seconds.</summary>
-    public float Duration { get; set; }
+    internal float Duration { get; set; }
 
     /// <summary>False once it was killed, lost its owner, or completed without being <see cref="Kept"/>.</summary>
     public bool IsAlive => !isKilled && !owner.IsDestroyed;
 
-    public bool IsComplete { get; private set; }
+    private bool IsComplete { get; set; }
 
-    public bool IsPaused { get; private set; }
+    private bool IsPaused { get; set; }
 
     public bool IsPlaying => IsAlive && !IsPaused && !IsComplete;
 
@@ -75,13 +75,11 @@ public abstract partial class Tween : IOperation
 
     public Tween Pause() => With(IsPaused = true);
 
-    public Tween Play() => With(IsPaused = false);
-
     /// <summary>Goes back to the starting value and plays again, delay included.</summary>
     public void Restart()
     {
         Rewind();
-        Play();
+        IsPaused = false;
     }
 
     /// <summary>Goes back to the starting value and pauses.</summary>

@@ -1,7 +1,7 @@
 namespace Vantor.Platform;
 
 /// <summary>An ad network with one ad, a plain card of our own.</summary>
-public sealed class LocalAdNetwork(PlatformSettings settings) : IAdNetwork
+internal sealed class LocalAdNetwork(PlatformSettings settings) : IAdNetwork
 {
     public void Initialize(string appId) => ArgumentException.ThrowIfNullOrEmpty(appId);
 

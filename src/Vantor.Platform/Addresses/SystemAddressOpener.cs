@@ -1,7 +1,7 @@
 namespace Vantor.Platform;
 
 /// <summary>Hands http, https and mailto addresses to the system's opener, which would also start programs and files.</summary>
-public sealed class SystemAddressOpener(Action<string> systemOpener) : IAddressOpener
+internal sealed class SystemAddressOpener(Action<string> systemOpener) : IAddressOpener
 {
     public bool Open(string? address)
     {

@@ -4,7 +4,7 @@ using System.Text.Json;
 namespace Vantor.Platform;
 
 /// <summary>Writes each event as a line of a journal.</summary>
-public sealed class LocalAnalyticsSink(JsonLinesFile journal) : IAnalyticsSink
+internal sealed class LocalAnalyticsSink(JsonLinesFile journal) : IAnalyticsSink
 {
     public void LogEvent(string name, IEnumerable<KeyValuePair<string, object?>>? parameters) => journal.Append(json =>
     {

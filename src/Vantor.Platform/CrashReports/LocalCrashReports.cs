@@ -1,7 +1,7 @@
 namespace Vantor.Platform;
 
 /// <summary>Writes each crash, and each exception that the frame loop has survived, as a line of a journal.</summary>
-public sealed class LocalCrashReports(JsonLinesFile journal) : ICrashReports
+internal sealed class LocalCrashReports(JsonLinesFile journal) : ICrashReports
 {
     private bool started;
 

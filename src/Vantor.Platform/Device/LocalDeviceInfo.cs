@@ -1,7 +1,7 @@
 namespace Vantor.Platform;
 
 /// <summary>This computer, under the model name of the settings.</summary>
-public sealed class LocalDeviceInfo(PlatformSettings settings) : IDeviceInfo
+internal sealed class LocalDeviceInfo(PlatformSettings settings) : IDeviceInfo
 {
     public string Model => settings.DeviceModel;
 

@@ -4,7 +4,7 @@ using System.Text.Json.Serialization.Metadata;
 namespace Vantor.Platform;
 
 /// <summary>What a stand-in remembers between launches. A file that can't be read is kept aside, never overwritten.</summary>
-public sealed class JsonStateFile<T>(string path, JsonTypeInfo<T> format) where T : class, new()
+internal sealed class JsonStateFile<T>(string path, JsonTypeInfo<T> format) where T : class, new()
 {
     public T State => field ??= Read();
 

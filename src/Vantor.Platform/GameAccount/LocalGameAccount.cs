@@ -1,7 +1,7 @@
 namespace Vantor.Platform;
 
 /// <summary>A game-services account that lives in the data folder.</summary>
-public sealed class LocalGameAccount(PlatformSettings settings, string path) : IGameAccount
+internal sealed class LocalGameAccount(PlatformSettings settings, string path) : IGameAccount
 {
     private readonly JsonStateFile<GameAccountState> file = new(path, StateJson.Default.GameAccountState);
 

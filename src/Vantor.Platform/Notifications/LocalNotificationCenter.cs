@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Vantor.Platform;
 
 /// <summary>Shows nothing: writes each request as a line of a journal.</summary>
-public sealed class LocalNotificationCenter(JsonLinesFile journal) : INotificationCenter
+internal sealed class LocalNotificationCenter(JsonLinesFile journal) : INotificationCenter
 {
     private bool logsEnabled;
 

@@ -4,7 +4,7 @@ using System.Text.Json;
 namespace Vantor.Platform;
 
 /// <summary>The defaults, overlaid from the settings file. A fetch is answered at once; offline it fails, as a real one would.</summary>
-public sealed class LocalRemoteConfig(PlatformSettings settings) : IRemoteConfig
+internal sealed class LocalRemoteConfig(PlatformSettings settings) : IRemoteConfig
 {
     private IReadOnlyDictionary<string, object> defaults = new Dictionary<string, object>();
     private Dictionary<string, string> fetched = [];

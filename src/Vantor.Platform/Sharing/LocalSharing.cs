@@ -1,7 +1,7 @@
 namespace Vantor.Platform;
 
 /// <summary>Keeps what is shared in a journal, and opens a mail draft when there is a recipient.</summary>
-public sealed class LocalSharing(IAddressOpener opener, JsonLinesFile journal) : ISharing
+internal sealed class LocalSharing(IAddressOpener opener, JsonLinesFile journal) : ISharing
 {
     public void Share(string? recipient, string subject, string message, string? filePath, bool emailAppsOnly)
     {

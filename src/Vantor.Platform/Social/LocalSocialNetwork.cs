@@ -1,7 +1,7 @@
 namespace Vantor.Platform;
 
 /// <summary>A social account that lives in the data folder. Its posts and events are lines of a journal.</summary>
-public sealed class LocalSocialNetwork(PlatformSettings settings, string path, JsonLinesFile journal) : ISocialNetwork
+internal sealed class LocalSocialNetwork(PlatformSettings settings, string path, JsonLinesFile journal) : ISocialNetwork
 {
     private const string OwnPath = "/me";
     private const string OwnId = "1";

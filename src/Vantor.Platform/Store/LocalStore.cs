@@ -1,7 +1,7 @@
 namespace Vantor.Platform;
 
 /// <summary>A store that charges nothing: it asks for confirmation, keeps receipts and restores what is bought once.</summary>
-public sealed class LocalStore(PlatformSettings settings, string receiptsPath) : IStore, IStoreController, IStoreExtensions
+internal sealed class LocalStore(PlatformSettings settings, string receiptsPath) : IStore, IStoreController, IStoreExtensions
 {
     private const string CurrencyCode = "USD";
 
