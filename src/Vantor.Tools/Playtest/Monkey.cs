@@ -66,10 +66,14 @@ public sealed partial class Monkey(Playthrough game, int seed)
             < 82 => Note($"drag {name}").Drag(pixel, AnyPixel() - pixel),
             < 88 => Note("Escape").Press(Key.Escape),
             < 97 => Note($"{key}").Press(key),
-            < 99 => Note("minimise").Minimise(TimeSpan.FromSeconds(dice.Next(600))),
+            < 98 => Note("minimise").Minimise(TimeSpan.FromSeconds(dice.Next(600))),
+            < 99 => SetClockBack(TimeSpan.FromMinutes(dice.Next(1, 50 * 60))),
             _ => Note("long absence").Minimise(TimeSpan.FromHours(dice.Next(50))),
         };
     }
+
+    /// <summary>As a player may, on the device's clock while the game runs; every timer must still end.</summary>
+    private Playthrough SetClockBack(TimeSpan by) => Note($"clock back {by:g}").MoveClock(-by);
 
     private Vector2 AnyPixel() => new(dice.Next(Screen.Width), dice.Next(Screen.Height));
 

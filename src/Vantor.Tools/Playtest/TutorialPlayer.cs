@@ -136,7 +136,7 @@ public sealed class TutorialPlayer(Playthrough game)
             PaneType.Map => game.TryTap("MapPane/Race"),
             PaneType.Results => game.TryTap("ResultsPane/Skip") || game.TryTap("ResultsPane/Collect"),
             PaneType.CarShop when Tutorial.ShouldBuyCar() => game.TryTap("NextCar"),
-            PaneType.Daily when !Tutorial.IsDone() => RaceDaily(),
+            PaneType.Daily when !Tutorial.IsDone() && DailyManager.Instance.IsUnlocked => RaceDaily(),
             _ => game.TryTap("InfoBar/Back"),
         };
     }
@@ -144,6 +144,24 @@ public sealed class TutorialPlayer(Playthrough game)
     private bool RaceDaily()
     {
         game.Minimise(away: TimeSpan.FromSeconds(DailyManager.Instance.CooldownSeconds));
-        return game.TryTap("DailyPane/Race");
+        return game.TryTap("DailyPane/Race") || TapCardNearestToday();
+    }
+
+    /// <summary>
+    /// The race button rides under today's card and is pressable only while that card is in the middle, so a player who
+    /// finds the list scrolled away taps the card nearest to today's, which brings it to the middle.
+    /// </summary>
+    private bool TapCardNearestToday()
+    {
+        List<SceneObject> cards = MenuControl.Current.dailyPane.scrollList.items;
+        int today = DailyManager.Instance.CurrentRaceIndex;
+        List<(SceneObject Target, Vector2 Pixel)> shown = game.Targets.FindAll(found => cards.Contains(found.Target.Parent!));
+        if (shown.Count == 0)
+        {
+            return false;
+        }
+
+        game.TapAt(shown.MinBy(found => Math.Abs(cards.IndexOf(found.Target.Parent!) - today)).Pixel);
+        return true;
     }
 }

@@ -59,6 +59,20 @@ public sealed class DailyRaceTests
     }
 
     [Fact]
+    public void A_race_button_pressed_after_the_clock_was_set_back_gives_way_to_the_count_down() => HeadlessGame.Run(game =>
+    {
+        game.StartAfterTutorial().Tap("MainPane/Daily").Settle();
+        game.MoveClock(-Day - TimeSpan.FromHours(6)).Tap("DailyPane/Race").Settle();
+
+        Assert.Null(Race.current);
+        Assert.False(game.CanTap("DailyPane/Race"));
+        Assert.True(MenuControl.Current.dailyPane.raceCooldownDisplay.Owner.IsActiveInScene);
+        Assert.InRange(Chain.CooldownSeconds, 29 * 3600, 30 * 3600);
+
+        game.Minimise(TimeSpan.FromSeconds(Chain.CooldownSeconds)).Tap("DailyPane/Race").WaitForScene(RaceLoader.RaceSceneName);
+    });
+
+    [Fact]
     public void No_daily_race_starts_before_the_tutorial_has_opened_them() => HeadlessGame.Run(game =>
     {
         game.StartAfterTutorial(() => SaveManager.Instance.SetString(TutorialManager.PrefsKey, "84.40.40.40.40"));

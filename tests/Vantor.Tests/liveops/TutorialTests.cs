@@ -102,6 +102,20 @@ public sealed class TutorialTests
         }
     });
 
+    [Fact]
+    public void The_player_leaves_the_daily_races_until_they_open_and_then_finds_today_wherever_the_list_was_left() =>
+        HeadlessGame.Run(game =>
+        {
+            var player = new TutorialPlayer(game.StartToMenu());
+            player.PlayUntil(() => Tutorial.Step == TwoRacesAfterRanking && game.CanTap("MainPane/Daily"));
+            game.Tap("MainPane/Daily").Settle();
+            player.PlayUntil(() => Tutorial.Step == DailyRaceExplained && MenuScripts.CurrentPane == PaneType.Daily);
+
+            // The list scrolled to the last day, and the clock set back past the chain's start.
+            game.Settle().Drag("DailyPane/View", new Vector2(-900, 0)).Settle().MoveClock(TimeSpan.FromHours(-30));
+            player.Finish();
+        });
+
     [Theory]
     [InlineData("40.0", "40.0.0.0.0")]
     [InlineData("84.1.10.20.40", "84.0.10.20.40")]

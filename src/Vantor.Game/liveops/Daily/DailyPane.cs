@@ -34,10 +34,16 @@ public sealed class DailyPane : Pane
         RefreshStatus();
     }
 
+    /// <summary>
+    /// Races when the chain allows it. Otherwise the button was left from before the clock was set back, and the pane
+    /// shows what the chain says now: the count-down.
+    /// </summary>
     public void RaceAction()
     {
         if (Chain.CanRace())
             MenuControl.Current.GoRace(Chain.GetCurrentRace());
+        else
+            Refresh();
     }
 
     public void SetForAnimation() => animateBusted = true;
