@@ -15,9 +15,27 @@ internal sealed class UnwritableFolder : IDisposable
     {
         (this.folder, this.how) = (folder, how);
         if (how == Full)
-            File.CreateSymbolicLink(Draft, "/dev/full");
+            LinkDraftToFullDevice();
         else
             ChangeMode(writable: false);
+    }
+
+    // A write may be under way on another thread, with its draft still there: the link goes in once it has gone.
+    private void LinkDraftToFullDevice()
+    {
+        var patience = Stopwatch.StartNew();
+        while (true)
+        {
+            try
+            {
+                File.CreateSymbolicLink(Draft, "/dev/full");
+                return;
+            }
+            catch (IOException) when (File.Exists(Draft) && patience.Elapsed < TimeSpan.FromSeconds(10))
+            {
+                Thread.Sleep(20);
+            }
+        }
     }
 
     private static bool IsRoot => Environment.UserName == "root";
