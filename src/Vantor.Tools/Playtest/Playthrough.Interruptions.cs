@@ -7,7 +7,7 @@ public sealed partial class Playthrough
     [
         "AdCard/Close", "level_up_collect", "RankingWindow/Continue", "DeliveryWindow/Wait", "SpecialGiftWindow/Claim",
         "rater_later", "NewRaterController/Close", "StarterPackWindow/Close", "PurchaseSheet/Cancel",
-        "popup_race_impossible_race_anyway", "popup_no_thanks", "popup_yes", "popup_okay", "popup_ok", "popup_sure",
+        "popup_race_impossible_race_anyway", "popup_no_thanks", "popup_yes", "popup_okay", "popup_ok", "popup_sure", "claim_pops",
     ];
 
     /// <summary>Closes one ad, popup or window, if a click can do that now. Offers are declined.</summary>
