@@ -27,6 +27,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         var dice = new Random(Setting("VANTOR_KILL_SEED", 1));
         string[] places = PrepareMidCareer(display.DataFolder);
         SavedCareer first = SavedCareer.Read(display.DataFolder);
+        SavedCareer before = first;
         var lost = TimeSpan.Zero;
         for (int kill = 1; kill <= kills; kill++)
         {
@@ -45,13 +46,16 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             SavedCareer saved = SavedCareer.Read(display.DataFolder);
             Assert.True(saved.Cash >= 0 && saved.Gold >= 0, $"{saved}");
             Assert.StartsWith(first.Cars, saved.Cars);
-            DateTime[] finishes = FinishTimes();
-            int uncounted = finishes.Length - (saved.Races - first.Races);
+
+            // A race that this kill cost stays uncounted, so each launch answers only for its own finishes.
+            DateTime[] finishes = FinishTimes()[finishedBefore..];
+            int uncounted = finishes.Length - (saved.Races - before.Races);
             if (uncounted > 0)
                 lost = TimeSpan.FromTicks(Math.Max(lost.Ticks, (killed - finishes[^uncounted]).Ticks));
-            string sinceFinish = finishes.Length > finishedBefore ? $"{(killed - finishes[^1]).TotalSeconds:F1} s" : "none";
+            string sinceFinish = finishes.Length > 0 ? $"{(killed - finishes[^1]).TotalSeconds:F1} s" : "none";
             output.WriteLine(
-                $"Kill {kill}: {saved}, {finishes.Length - finishedBefore} races finished, {uncounted} not counted, since the last finish {sinceFinish}.");
+                $"Kill {kill}: {saved}, {finishes.Length} races finished, {uncounted} not counted, since the last finish {sinceFinish}.");
+            before = saved;
         }
 
         output.WriteLine($"The most lost: the races of the last {lost.TotalSeconds:F1} s.");
