@@ -9,6 +9,10 @@ internal sealed class EnduranceBenchmark : Benchmark
     private const int Races = 50;
     private const int FramesBetweenPictures = 240;
 
+    // The renderer gives back a copy that two of its clean-ups, 20 s apart, found unused: the counts are taken once the
+    // last race's copies have had the time to go, so that they show what stays rather than what is on its way out.
+    private const float SecondsToLetGo = 45;
+
     public override void Run() => InWindow(new PlaythroughOptions(), (game, meter) =>
     {
         game.StartAfterTutorial();
@@ -19,8 +23,10 @@ internal sealed class EnduranceBenchmark : Benchmark
         };
 
         Drive(game, WarmUpRaces);
+        game.WaitSeconds(SecondsToLetGo);
         (long heap, int textures, int meshes) = (GC.GetTotalMemory(true), meter.Painter.TextureCount, meter.Painter.MeshCount);
         Drive(game, Races);
+        game.WaitSeconds(SecondsToLetGo);
 
         Report("heap_growth_kb_per_race", (GC.GetTotalMemory(true) - heap) / 1024.0 / Races);
         Report("texture_growth", meter.Painter.TextureCount - textures);
