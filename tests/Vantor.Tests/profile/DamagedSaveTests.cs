@@ -83,7 +83,8 @@ public sealed class DamagedSaveTests
 
         Assert.Equal(
             (0.75f, 4200L, 17L, "15800:24100:30"),
-            (ProfileData.TotalDistance, ProfileData.TotalCash, ProfileData.TotalPremium, ProfileData.overallBestTime.ToSaveString()));
+            (ProfileData.TotalDistance, ProfileData.TotalCash, ProfileData.TotalPremium,
+                ProfileData.overallBestTime.ToSaveString()));
         Assert.All(ProfileData.tierBestTimes, tier => Assert.Equal("0:0:", tier.ToSaveString()));
         long[] totals =
         [
@@ -112,11 +113,13 @@ public sealed class DamagedSaveTests
                 ["appversionnoads"] = "True",
             };
 
-            Reload(cloud);
-            Assert.Equal((profile, "Robin", false), (PlayerData.GetSaveString(), PlayerData.Name, Quelt.Ads.AdHelper.currentAppVersionNoAds));
+            static (string, string, bool) Profile() =>
+                (PlayerData.GetSaveString(), PlayerData.Name, Quelt.Ads.AdHelper.currentAppVersionNoAds);
 
+            Reload(cloud);
+            Assert.Equal((profile, "Robin", false), Profile());
             PlayerData.Load(record);
-            Assert.Equal((profile, "Robin", false), (PlayerData.GetSaveString(), PlayerData.Name, Quelt.Ads.AdHelper.currentAppVersionNoAds));
+            Assert.Equal((profile, "Robin", false), Profile());
         });
 
     [Theory]
