@@ -66,6 +66,63 @@ public sealed class DamagedSaveTests
     });
 
     [Theory]
+    [InlineData("tierBest3;", "tierBestThree;", "0.0.0.0.0.0.0.0.0")]
+    [InlineData("totalBoosts;1;", "totalBoosts;1x;", "6.2.3.1.0.0.0.0.0")]
+    public void A_statistics_record_that_fails_partway_keeps_what_was_read_before_the_failure(
+        string field, string damaged, string laterTotals) => HeadlessGame.Run(player =>
+    {
+        const string statistics = "version;1;totalDist;0.75;totalCash;4200;totalPremium;17;bestOverall;15800:24100:30;"
+            + "tierBest1;15800:24100:30;tierBest2;0:0:;tierBest3;0:0:;tierBest4;0:0:;tierBest5;0:0:;totalFuel;6;totalEarly;2;"
+            + "totalPerfects;3;totalLates;1;totalBoosts;1;totalCarCash;5000;totalCarPremium;8;totalUpgradeCash;900;"
+            + "totalUpgradePremium;4";
+        Preferences.SetString(
+            SaveManager.PrefsKey,
+            SaveDocument.Write(new Dictionary<string, string> { ["ProfileData"] = statistics.Replace(field, damaged) }));
+
+        player.StartToMenu();
+
+        Assert.Equal(
+            (0.75f, 4200L, 17L, "15800:24100:30"),
+            (ProfileData.TotalDistance, ProfileData.TotalCash, ProfileData.TotalPremium,
+                ProfileData.overallBestTime.ToSaveString()));
+        Assert.All(ProfileData.tierBestTimes, tier => Assert.Equal("0:0:", tier.ToSaveString()));
+        long[] totals =
+        [
+            ProfileData.TotalUsedFuel, ProfileData.TotalEarlyShifts, ProfileData.TotalPerfectShifts, ProfileData.TotalLateShifts,
+            ProfileData.TotalUsedBoosts, ProfileData.TotalCarCash, ProfileData.TotalCarPremium, ProfileData.TotalUpgradeCash,
+            ProfileData.TotalUpgradePremium,
+        ];
+        Assert.Equal(laterTotals, string.Join('.', totals));
+        Assert.Equal(statistics.Replace(field, damaged), Preferences.GetString("Damaged.ProfileData.1"));
+    });
+
+    [Theory]
+    [InlineData("1.x.50.4.30.1.1.8.2.1.9.3")]
+    [InlineData("1.900.50.4.30.1.1.8x.2.1.9.3")]
+    [InlineData("1.900.50.4.30.1.1.8.2.1.9.three")]
+    [InlineData("1.900.50.4.30.1.1.8")]
+    public void A_player_record_with_a_bad_field_taken_from_another_save_changes_nothing(string record) => HeadlessGame.Run(
+        player =>
+        {
+            player.StartAfterTutorial(MidCareer);
+            string profile = PlayerData.GetSaveString();
+            var cloud = new Dictionary<string, string>
+            {
+                ["player"] = record,
+                ["playername"] = "Alex",
+                ["appversionnoads"] = "True",
+            };
+
+            static (string, string, bool) Profile() =>
+                (PlayerData.GetSaveString(), PlayerData.Name, Quelt.Ads.AdHelper.currentAppVersionNoAds);
+
+            Reload(cloud);
+            Assert.Equal((profile, "Robin", false), Profile());
+            PlayerData.Load(record);
+            Assert.Equal((profile, "Robin", false), Profile());
+        });
+
+    [Theory]
     [InlineData("yesterday", "soon")]
     [InlineData("639000000000000000;33", "-1")]
     [InlineData("639000000000000000;3x9;0", "9000000000000000000")]

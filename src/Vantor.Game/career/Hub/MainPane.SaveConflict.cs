@@ -35,9 +35,17 @@ public sealed partial class MainPane
             PopupButtonParams.Orange("popup_yes", OverwriteCurrentSave));
     }
 
+    /// <summary>Replaces this device's career by the cloud's, unless the conflict holds no save to replace it with.</summary>
     public void OverwriteCurrentSave()
     {
-        SaveManager.Instance.ForceLoadFromString(DistributedPrefs.pendingSave);
+        if (DistributedPrefs.PendingSaveDocument() is not { } save)
+        {
+            DamagedRecords.SetAside(DistributedPrefs.ConflictPrefsKey, DistributedPrefs.pendingSave ?? "", "It holds no save.");
+            KeepCurrentSave();
+            return;
+        }
+
+        SaveManager.Instance.ForceLoadFromString(save);
         DistributedPrefs.ClearSaveConflict();
         Global.ForceReload(false);
         MenuControl.ReloadScene();

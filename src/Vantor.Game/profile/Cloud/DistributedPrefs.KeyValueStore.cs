@@ -98,6 +98,38 @@ public static partial class DistributedPrefs
         Preferences.Delete(ConflictPrefsKey);
     }
 
+    /// <summary>
+    /// The save that the pending conflict holds under "Main", in the save store's own form; null when that is no object
+    /// of texts, or an empty one.
+    /// </summary>
+    public static string? PendingSaveDocument()
+    {
+        if (string.IsNullOrEmpty(pendingSave))
+            return null;
+        try
+        {
+            using var json = JsonDocument.Parse(pendingSave);
+            if (json.RootElement.ValueKind != JsonValueKind.Object
+                || !json.RootElement.TryGetProperty(SaveManager.PrefsKey, out var save)
+                || save.ValueKind != JsonValueKind.Object)
+                return null;
+            var records = new Dictionary<string, string>();
+            foreach (var record in save.EnumerateObject())
+            {
+                if (record.Value.ValueKind == JsonValueKind.String)
+                    records[record.Name] = record.Value.GetString()!;
+                else if (record.Value.ValueKind != JsonValueKind.Null)
+                    return null;
+            }
+
+            return records.Count > 0 ? SaveDocument.Write(records) : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
     private static bool HoldsSave(string text)
     {
         try

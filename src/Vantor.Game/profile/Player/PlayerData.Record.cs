@@ -13,6 +13,8 @@ public static partial class PlayerData
     private const int RequiredFields = 9;
     private const int StartingPremium = 5;
 
+    private static bool hasProfile;
+
     public static void Save()
     {
         SaveManager saves = SaveManager.Instance;
@@ -40,22 +42,32 @@ public static partial class PlayerData
     public static void Load()
     {
         SaveManager saves = SaveManager.Instance;
-        if (saves.GetString(PrefsKey) is null)
+        string? text = saves.GetString(PrefsKey);
+        if (text is null)
+        {
             Reset();
-        else if (!saves.ReadRecord(PrefsKey, Load))
+        }
+        else if (!saves.ReadRecord(PrefsKey, Read) && !hasProfile)
+        {
+            // Nothing was loaded before, so a new player's balances take the damaged record's place. The name and the
+            // ads-off flag have records of their own, which would be lost with the next save if they were not read.
             ResetRecord();
+            ReadNameAndNoAds();
+        }
+
+        hasProfile = true;
         if (Fuel < 0 || Fuel > MaxFuel)
             Fuel = Math.Clamp(Fuel, 0, MaxFuel);
-
-        Name = saves.GetString(NamePrefsKey, "");
         ReceivedRewardForFacebook = saves.GetInt(SignInRewardKey) == 1;
-        saves.ReadRecord(NoAdsKey, text => Quelt.Ads.AdHelper.currentAppVersionNoAds = bool.Parse(text));
     }
 
     /// <summary>
-    /// Takes over a whole record or, throwing, none of it. The last three fields were added later and may be missing.
+    /// Takes over a whole record, with the name and ads-off flag of the save, or none of the three when a field is no
+    /// number or missing.
     /// </summary>
-    public static void Load(string text)
+    public static void Load(string text) => DamagedRecords.TryRead(PrefsKey, text, Read);
+
+    private static void Read(string text)
     {
         int[] fields = Array.ConvertAll(RecordText.Split(text, Separator, RequiredFields), RecordText.ToInt);
         Cash = fields[1];
@@ -71,6 +83,14 @@ public static partial class PlayerData
             VersusCurrency = fields[10];
         if (fields.Length > 11)
             FreeDecalTokens = fields[11];
+        ReadNameAndNoAds();
+    }
+
+    private static void ReadNameAndNoAds()
+    {
+        SaveManager saves = SaveManager.Instance;
+        Name = saves.GetString(NamePrefsKey, "");
+        saves.ReadRecord(NoAdsKey, text => Quelt.Ads.AdHelper.currentAppVersionNoAds = bool.Parse(text));
     }
 
     /// <summary>Starts a new profile, without saving it.</summary>

@@ -48,10 +48,16 @@ public static partial class ProfileData
 
     public static void Load() => Load(SaveManager.Instance.GetString(PrefsKey));
 
+    /// <summary>
+    /// Takes over a record field by field. A damaged one keeps the totals read before the damage, the earlier values of
+    /// the others and no tier best times.
+    /// </summary>
     public static void Load(string? text)
     {
-        if (!DamagedRecords.TryRead(PrefsKey, text, Read))
+        if (string.IsNullOrEmpty(text))
             Reset();
+        else if (!DamagedRecords.TryRead(PrefsKey, text, Read))
+            InitTierTimes();
     }
 
     /// <summary>Starts the statistics of a new profile, whose premium balance counts as received.</summary>
@@ -67,24 +73,20 @@ public static partial class ProfileData
             tierBestTimes[index] = new BestTimePair();
     }
 
-    // Everything is parsed before anything is set, so that a damaged record changes nothing.
     private static void Read(string text)
     {
         var values = Helper.ParseStringToDictionary(text, SaveSeparator);
-        float distance = SafeParse.Float(values[DistanceKey]);
-        long cash = RecordText.ToLong(values[CashKey]);
-        long premium = RecordText.ToLong(values[PremiumKey]);
-        var overallBest = new BestTimePair(values[OverallBestKey]);
-        var tierBests = Enumerable.Range(0, TierCount).Select(index => new BestTimePair(values[TierBestKey(index)])).ToArray();
-        var laterTotals = LaterTotals
-            .Where(total => values.ContainsKey(total.Key))
-            .Select(total => (total.Set, Value: RecordText.ToLong(values[total.Key])))
-            .ToArray();
-
-        (TotalDistance, TotalCash, TotalPremium, overallBestTime) = (distance, cash, premium, overallBest);
-        tierBests.CopyTo(tierBestTimes, 0);
-        foreach (var (set, value) in laterTotals)
-            set(value);
+        TotalDistance = SafeParse.Float(values[DistanceKey]);
+        TotalCash = RecordText.ToLong(values[CashKey]);
+        TotalPremium = RecordText.ToLong(values[PremiumKey]);
+        overallBestTime = new BestTimePair(values[OverallBestKey]);
+        for (int index = 0; index < TierCount; index++)
+            tierBestTimes[index] = new BestTimePair(values[TierBestKey(index)]);
+        foreach (var total in LaterTotals)
+        {
+            if (values.TryGetValue(total.Key, out string? value))
+                total.Set(RecordText.ToLong(value));
+        }
     }
 
     private static string TierBestKey(int index) => $"tierBest{index + 1}";

@@ -46,6 +46,10 @@ internal sealed class PopupsTour : Tour
             game.WaitSeconds(SettleSeconds).Snap(name).Press(Key.Escape);
         }
 
+        DistributedPrefs.SaveConflictDetected("""{ "Main": { "playerlevel": "7", "totalraces": "42" } }""");
+        MenuControl.Current.mainPane.ShowSaveConflictWindow();
+        game.WaitSeconds(SettleSeconds).Snap("save_conflict").Press(Key.Escape);
+
         PlayerData.AddExp(PlayerData.NextLevelXP());
         MenuControl.Current.AwardPendingLevels();
         game.WaitSeconds(1.5f).Snap("level_up");

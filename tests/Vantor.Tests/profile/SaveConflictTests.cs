@@ -1,0 +1,88 @@
+using System.Text.Json;
+
+namespace Vantor.Tests;
+
+public sealed class SaveConflictTests
+{
+    private const string Question = "Do you want to load this save?";
+
+    [Fact]
+    public void Loading_the_save_found_in_the_cloud_makes_it_the_career_that_is_played()
+    {
+        using var cloud = new HeadlessGame();
+        string cloudSave = cloud.Read(player =>
+        {
+            player.StartAfterTutorial(() =>
+            {
+                PlayerData.AddReward(new Reward(4200, 12, 0, 0));
+                CarManager.Instance.BuyCar("30", skipDelivery: true, colorId: 1);
+                RaceManager.Instance.TotalRacesCompleted = 14;
+                RaceManager.Instance.Save();
+                PlayerData.SetName("Alex");
+            });
+            SaveManager.Instance.ForceSave();
+            return Preferences.GetString(SaveManager.PrefsKey)!;
+        });
+
+        using var game = HeadlessGame.AfterTutorial();
+        game.Play(player =>
+        {
+            PlayerData.AddReward(new Reward(300, 0, 0, 0));
+            Arrive(player, Conflict(JsonDocument.Parse(cloudSave).RootElement));
+        });
+
+        game.Restart().Play(player =>
+        {
+            Assert.True(player.Shows("stored level 1 save with 14 races. " + Question));
+            player.Tap("popup_yes").WaitSeconds(1);
+            AssertPlaying("Alex", 4200, 14, ["1", "30"]);
+            Assert.False(player.Shows(Question));
+        });
+
+        game.Restart().Play(_ =>
+        {
+            AssertPlaying("Alex", 4200, 14, ["1", "30"]);
+            Assert.Equal("30", CarManager.Instance.CurrentPlayerCar!.carId);
+        });
+    }
+
+    [Theory]
+    [InlineData("""{ "playerlevel": 3, "totalraces": 12 }""", "level 3 save with 12 races")]
+    [InlineData("{}", "level 1 save with 0 races")]
+    public void A_conflict_that_holds_no_save_is_refused_and_the_current_career_stays(string main, string offer)
+    {
+        using var game = HeadlessGame.AfterTutorial();
+        game.Play(player =>
+        {
+            PlayerData.AddReward(new Reward(300, 0, 0, 0));
+            Arrive(player, Conflict(JsonDocument.Parse(main).RootElement));
+        });
+
+        game.Restart().Play(player =>
+        {
+            Assert.True(player.Shows(offer));
+            player.Tap("popup_yes").WaitSeconds(1);
+            AssertPlaying("Robin", 300, 0, ["1"]);
+            Assert.False(DistributedPrefs.SaveConflictExists());
+            Assert.Contains(player.Problems, line => line.Contains("\"SaveConflict\""));
+        });
+
+        game.Restart().Play(_ => AssertPlaying("Robin", 300, 0, ["1"]));
+    }
+
+    private static string Conflict(JsonElement main) =>
+        JsonSerializer.Serialize(new Dictionary<string, JsonElement> { [SaveManager.PrefsKey] = main });
+
+    /// <summary>Hands the text to the receiver of the cloud store, as a change made on another device would.</summary>
+    private static void Arrive(Playthrough player, string conflict)
+    {
+        Stage.FindComponents<iCloudEvents>(includeInactive: true).Single().ChangedKeysEventPasser(conflict);
+        Assert.True(DistributedPrefs.SaveConflictExists());
+    }
+
+    private static void AssertPlaying(string name, int cash, int races, string[] cars)
+    {
+        Assert.Equal((name, cash, races), (PlayerData.Name, PlayerData.Cash, RaceManager.Instance.TotalRacesCompleted));
+        Assert.Equal(cars, CarManager.Instance.GetPlayerCars().Select(car => car.carId).Order());
+    }
+}
