@@ -114,5 +114,27 @@ public sealed class PromotionTests
         game.Restart().Play(player => Assert.True(player.CanTap("MainPane/Race")));
     }
 
+    [Fact]
+    public void A_car_won_on_the_calendar_leaves_the_special_promotion_to_the_next_car() => HeadlessGame.Run(game =>
+    {
+        game.StartAfterTutorial(() =>
+        {
+            SaveManager.Instance.SetInt(DailyCalendarPane.CollectedKey, 30);
+            SaveManager.Instance.SetString(DailyCalendarPane.NextPrizeTimeKey, "0");
+        });
+        string prizeCar = GameData.instance.GetDailyCalendarAwardForDay(30, 0).specialID;
+        string next = Cars.GetCars(car => car.id != prizeCar && car.price.HasOnlyCurrency(CurrencyType.Premium), true)[0].id;
+        SaveManager.Instance.SetString(PromotionManager.PrefsKey, $"version|1|main|;;;;|date|0|special|{prizeCar}.{next}");
+        Promotions.Load();
+
+        game.Tap("DailyCalendarPane/Claim").Settle();
+        Assert.True(Cars.IsCarOwned(prizeCar));
+
+        GameSessionInfo.winCount = 7;
+        game.ReturnFromRace(RaceManager.Instance.GetTierData(1).zoneRaceGroup.GetCurrentRace()).Tap("ResultsPane/Skip");
+        game.Tap("popup_ok").Settle();
+        Assert.Equal((next, true), (MenuControl.Current.dealerPane.currentCar.id, game.CanTap("DealerPane/BuyGold")));
+    });
+
     private static CarData CurrentSpecial => Cars.GetCar(Promotions.GetCurrentSpecialPromoCar())!;
 }
