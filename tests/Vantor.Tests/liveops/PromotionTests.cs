@@ -136,5 +136,22 @@ public sealed class PromotionTests
         Assert.Equal((next, true), (MenuControl.Current.dealerPane.currentCar.id, game.CanTap("DealerPane/BuyGold")));
     });
 
+    [Theory]
+    [InlineData(1, "78", "77")]
+    [InlineData(2, "77", "78")]
+    public void The_new_cars_popup_names_and_opens_the_car_that_the_dealer_shows(int setting, string shown, string hidden)
+    {
+        string settings = $$"""{ "remoteValues": { "Update_1_09_carspopup_show": 1, "Update_1_09_cars_show": {{setting}} } }""";
+        using var game = HeadlessGame.AfterTutorial(new() { Settings = settings });
+        game.Play(player =>
+        {
+            string NameOf(string id) => Cars.GetCar(id)!.displayName;
+            Assert.Equal((true, false), (player.Shows(NameOf(shown)), player.Shows(NameOf(hidden))));
+
+            player.Tap("loader_continue").Settle();
+            Assert.Equal((PaneType.CarShop, shown), (MenuScripts.CurrentPane, MenuControl.Current.dealerPane.currentCar.id));
+        });
+    }
+
     private static CarData CurrentSpecial => Cars.GetCar(Promotions.GetCurrentSpecialPromoCar())!;
 }
