@@ -16,8 +16,8 @@ public sealed partial class PromotionManager
         (x.tier == maxPlayerTier, x.tier).CompareTo((y.tier == maxPlayerTier, y.tier));
 
     /// <summary>
-    /// The first listed car of the player's tier or above that the player does not own: a car can also come as a prize,
-    /// past the dealer, and stays listed until the list next changes.
+    /// The first listed car of the player's tier or above (of any tier at the top) that the player does not own: a car
+    /// can also come as a prize, past the dealer, and stays listed until the list next changes.
     /// </summary>
     public string? GetCurrentSpecialPromoCar() => FindSpecialPromoCar(null);
 
