@@ -47,9 +47,15 @@ public sealed class DailyRaceTests
         {
             Assert.Equal((7, true, true), (Chain.GetCurrentRace().day, Chain.IsCurrentRaceRepeated(), Chain.CanRace()));
 
-            // Nothing tells the chain that midnight has passed.
+            // Nothing tells the chain that midnight has passed: it reads as restarted, and restarts at its next change.
+            string lostLastDay = States;
             player.MoveClock(Day);
-            Assert.Equal((1, "1000000"), (Chain.GetCurrentRace().day, States));
+            Assert.Equal(
+                (1, false, 0, lostLastDay),
+                (Chain.GetCurrentRace().day, Chain.IsCurrentRaceRepeated(), RaceManager.Instance.GetDailyRaceGroup(1).CurrentStep,
+                    States));
+            player.Minimise();
+            Assert.Equal("1000000", States);
 
             FinishLastDay(won: true);
             Assert.Equal((true, 1), (Chain.AreAllWon(), Chain.GetNextRace().day));

@@ -114,5 +114,44 @@ public sealed class PromotionTests
         game.Restart().Play(player => Assert.True(player.CanTap("MainPane/Race")));
     }
 
+    [Fact]
+    public void A_car_won_on_the_calendar_leaves_the_special_promotion_to_the_next_car() => HeadlessGame.Run(game =>
+    {
+        game.StartAfterTutorial(() =>
+        {
+            SaveManager.Instance.SetInt(DailyCalendarPane.CollectedKey, 30);
+            SaveManager.Instance.SetString(DailyCalendarPane.NextPrizeTimeKey, "0");
+        });
+        string prizeCar = GameData.instance.GetDailyCalendarAwardForDay(30, 0).specialID;
+        string next = Cars.GetCars(car => car.id != prizeCar && car.price.HasOnlyCurrency(CurrencyType.Premium), true)[0].id;
+        SaveManager.Instance.SetString(PromotionManager.PrefsKey, $"version|1|main|;;;;|date|0|special|{prizeCar}.{next}");
+        Promotions.Load();
+
+        game.Tap("DailyCalendarPane/Claim").Settle();
+        Assert.True(Cars.IsCarOwned(prizeCar));
+
+        GameSessionInfo.winCount = 7;
+        game.ReturnFromRace(RaceManager.Instance.GetTierData(1).zoneRaceGroup.GetCurrentRace()).Tap("ResultsPane/Skip");
+        game.Tap("popup_ok").Settle();
+        Assert.Equal((next, true), (MenuControl.Current.dealerPane.currentCar.id, game.CanTap("DealerPane/BuyGold")));
+    });
+
+    [Theory]
+    [InlineData(1, "78", "77")]
+    [InlineData(2, "77", "78")]
+    public void The_new_cars_popup_names_and_opens_the_car_that_the_dealer_shows(int setting, string shown, string hidden)
+    {
+        string settings = $$"""{ "remoteValues": { "Update_1_09_carspopup_show": 1, "Update_1_09_cars_show": {{setting}} } }""";
+        using var game = HeadlessGame.AfterTutorial(new() { Settings = settings });
+        game.Play(player =>
+        {
+            string NameOf(string id) => Cars.GetCar(id)!.displayName;
+            Assert.Equal((true, false), (player.Shows(NameOf(shown)), player.Shows(NameOf(hidden))));
+
+            player.Tap("loader_continue").Settle();
+            Assert.Equal((PaneType.CarShop, shown), (MenuScripts.CurrentPane, MenuControl.Current.dealerPane.currentCar.id));
+        });
+    }
+
     private static CarData CurrentSpecial => Cars.GetCar(Promotions.GetCurrentSpecialPromoCar())!;
 }

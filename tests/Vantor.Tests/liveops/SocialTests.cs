@@ -68,6 +68,18 @@ public sealed class SocialTests
     });
 
     [Fact]
+    public void Following_with_a_full_tank_waits_until_the_tank_has_room_for_the_fuel() => HeadlessGame.Run(game =>
+    {
+        game.StartAfterTutorial().Tap("InfoBar/Fuel").Tap("MechanicPane/FreeFuel").Tap("MechanicPane/Follow").Settle();
+        Social.FollowOnTwitter();
+        Assert.Equal((10, 0), (PlayerData.Fuel, Preferences.GetInt("TWFollowed", 0)));
+
+        PlayerData.TrySpendingFuel(4);
+        game.Press(Key.Escape).Tap("MechanicPane/FreeFuel").Tap("MechanicPane/Follow").Settle();
+        Assert.Equal((10, 1), (PlayerData.Fuel, Preferences.GetInt("TWFollowed", 0)));
+    });
+
+    [Fact]
     public void Gifts_to_three_new_friends_pay_once_a_day_and_a_repeated_friend_is_named() => HeadlessGame.Run(game =>
     {
         game.StartAfterTutorial().Tap("MainPane/Rewards").Settle();

@@ -116,6 +116,16 @@ public sealed class TutorialTests
             player.Finish();
         });
 
+    [Fact]
+    public void Losing_the_daily_race_that_ends_the_tutorial_starts_no_upgrade_lesson() => HeadlessGame.Run(game =>
+    {
+        game.StartAfterTutorial(() => SaveManager.Instance.SetString(TutorialManager.PrefsKey, "90.0.40.40.40"));
+
+        game.ReturnFromRace(RaceManager.Instance.GetDailyRaceGroup(1).GetCurrentRace(), won: false);
+
+        Assert.Equal((TutorialFinished, UpgradeTutorialStep.NotStarted), (Tutorial.Step, Tutorial.UpgradeStep));
+    });
+
     [Theory]
     [InlineData("40.0", "40.0.0.0.0")]
     [InlineData("84.1.10.20.40", "84.0.10.20.40")]

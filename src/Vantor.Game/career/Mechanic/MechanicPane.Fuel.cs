@@ -9,6 +9,7 @@ public sealed partial class MechanicPane
     public TMProLocalizedLabel refillCostDisplay = null!;
     public DisableableMenuButton fullRefillButton = null!;
     public DisableableMenuButton unlimitedTankButton = null!;
+    public DisableableMenuButton followButton = null!;
     public TextRenderer tankUpgradePriceDisplay = null!;
     public TextRenderer unlimitedFuelPriceDisplay = null!;
 
@@ -58,6 +59,9 @@ public sealed partial class MechanicPane
     {
         refillCostDisplay.Fill(Offers.fullRefillCost.AsPlainText());
         fullRefillButton.SetEnabled(!PlayerData.IsFuelFull());
+
+        // Following pays in fuel, so it waits for room in the tank.
+        followButton.SetEnabled(!PlayerData.IsFuelFull());
         unlimitedTankButton.SetEnabled(!PlayerData.UnlimitedFuel);
         upgradeTankButton.SetActive(!PlayerData.FuelTankExtension);
         RefreshCountdown();

@@ -1,14 +1,10 @@
 namespace Vantor.Game.Career;
 
-/// <summary>Announces the cars that were added to the catalogue: one or both, as the remote configuration says.</summary>
+/// <summary>Announces the cars that were added to the catalogue: one or both, those that the dealer shows.</summary>
 public sealed class NewCarsPopUp : Popup
 {
     public const string RightCarId = "77";
     public const string LeftCarId = "78";
-
-    private const int RightOnly = 1;
-    private const int LeftOnly = 2;
-    private const int Both = 3;
 
     public SpriteRenderer leftCar = null!;
     public SpriteRenderer rightCar = null!;
@@ -25,16 +21,14 @@ public sealed class NewCarsPopUp : Popup
     public void SetUp()
     {
         SetUpBackButton();
-        int shown = Global.update_1_09_cars_show;
-        if (shown is RightOnly or LeftOnly or Both)
-        {
-            SetUpSide(leftCar, leftName, LeftCarId, shown != RightOnly);
-            SetUpSide(rightCar, rightName, RightCarId, shown != LeftOnly);
-        }
+        SetUpSide(leftCar, leftName, LeftCarId);
+        SetUpSide(rightCar, rightName, RightCarId);
     }
 
-    private static void SetUpSide(SpriteRenderer picture, TextRenderer name, string carId, bool isShown)
+    /// <summary>Shows a car only where the dealer does.</summary>
+    private static void SetUpSide(SpriteRenderer picture, TextRenderer name, string carId)
     {
+        bool isShown = !CarManager.IsHiddenCar(carId);
         picture.Owner.SetActive(isShown);
         name.Owner.SetActive(isShown);
         name.Text = CarManager.Instance.GetCar(carId)?.displayName ?? "";

@@ -23,7 +23,7 @@ public sealed partial class DailyManager
         if (!Notifications.Allowed)
             return;
 
-        switch (states[DaysFromStart])
+        switch (TodayState)
         {
             case DailyState.ActiveFailed:
                 Notify("dailyfailed", CooldownSeconds);

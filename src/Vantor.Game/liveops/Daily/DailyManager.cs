@@ -31,16 +31,11 @@ public sealed partial class DailyManager : Component
 
     public int SecondsUntilDayEnd => DateTimeUtils.GetSecondsUntilMidnight(Clock.Now);
 
-    /// <summary>The position of today's race. A chain that has run past its last day restarts first.</summary>
-    public int DaysFromStart
-    {
-        get
-        {
-            if (ElapsedDays >= races.Length)
-                Reset();
-            return ElapsedDays;
-        }
-    }
+    /// <summary>
+    /// The position of today's race. A chain that has run past its last day reads as the first day of the chain that
+    /// replaces it at its next change.
+    /// </summary>
+    public int DaysFromStart => IsPastLastDay ? 0 : ElapsedDays;
 
     public int CurrentRaceIndex => DaysFromStart;
 
@@ -50,6 +45,11 @@ public sealed partial class DailyManager : Component
     public bool IsUnlocked => RaceManager.Instance.GetDailyRaceGroup(1).isUnlocked;
 
     private int ElapsedDays => Math.Max((Clock.Now - dailyChainStartDate).Days, 0);
+
+    private bool IsPastLastDay => ElapsedDays >= races.Length;
+
+    /// <summary>Today's state; that of the replacing chain's first day while the chain has run past its last.</summary>
+    private DailyState TodayState => IsPastLastDay ? DailyState.Active : states[ElapsedDays];
 
     public static DailyManager Create() => instance = CreationHelper.SpawnScriptInstance<DailyManager>(PersistentAnchor.Get());
 
@@ -68,7 +68,7 @@ public sealed partial class DailyManager : Component
 
     public bool CanRace() => IsUnlocked && CooldownSeconds <= 0;
 
-    public bool IsCurrentRaceRepeated() => states[DaysFromStart] == DailyState.ActiveFailed;
+    public bool IsCurrentRaceRepeated() => TodayState == DailyState.ActiveFailed;
 
     /// <summary>Whether the chain is finished. A lost day that is over counts as finished too.</summary>
     public bool AreAllWon() => states.All(state => state is DailyState.Completed or DailyState.Failed);
@@ -85,6 +85,7 @@ public sealed partial class DailyManager : Component
     }
 
     /// <summary>Records today's result. A race is reported lost as it starts, so that leaving it is a loss.</summary>
+    /// <remarks>A result on the first day, or after the last, starts the chain afresh today.</remarks>
     public void RaceFinished(bool won)
     {
         if (DaysFromStart == 0)
@@ -97,11 +98,12 @@ public sealed partial class DailyManager : Component
     }
 
     /// <summary>Opens today's race or restarts the chain, and does so again just after the next midnight.</summary>
+    /// <remarks>A chain whose last day was lost and not won again restarts once that day is over.</remarks>
     public void Refresh()
     {
         var today = DaysFromStart;
         var missedADay = today > ClearedDay + 1;
-        if (missedADay || (AreAllWon() && CooldownSeconds <= 0))
+        if (IsPastLastDay || missedADay || (AreAllWon() && CooldownSeconds <= 0))
         {
             Reset();
         }

@@ -57,12 +57,13 @@ public static class OneTimeNewCarsPopupController
     private static void OnConfirmInTutorial() =>
         TutorialManager.Instance.MovePlayerToDealerWithEndAction(MoveToSpecialCarInDealer);
 
+    /// <summary>Opens the car that the popup names: the one that the dealer does not hide.</summary>
     private static void MoveToSpecialCarInDealer()
     {
         var carId = Global.update_1_09_cars_show switch
         {
-            1 => FirstCarId,
-            2 => SecondCarId,
+            1 => SecondCarId,
+            2 => FirstCarId,
             3 => LocalizationManager.CurrentLangId == "ru" ? SecondCarId : FirstCarId,
             _ => null,
         };

@@ -15,11 +15,11 @@ public sealed partial class PromotionManager
     public static int CompareCarsForSpecialPromos(CarData x, CarData y, int maxPlayerTier) =>
         (x.tier == maxPlayerTier, x.tier).CompareTo((y.tier == maxPlayerTier, y.tier));
 
-    public string? GetCurrentSpecialPromoCar()
-    {
-        var playerTier = RaceManager.Instance.ClampedUnlockedTier;
-        return specialPromotions.Find(id => playerTier == TierCount || CarManager.Instance.GetCar(id)?.tier >= playerTier);
-    }
+    /// <summary>
+    /// The first listed car of the player's tier or above (of any tier at the top) that the player does not own: a car
+    /// can also come as a prize, past the dealer, and stays listed until the list next changes.
+    /// </summary>
+    public string? GetCurrentSpecialPromoCar() => FindSpecialPromoCar(null);
 
     public bool HasAnySpecialPromotion() => GetCurrentSpecialPromoCar() is not null;
 
@@ -53,9 +53,10 @@ public sealed partial class PromotionManager
             RemoveSpecialPromotionCar(car.id);
     }
 
+    /// <summary>Takes the car off the list, and with it every listed car that the player has come to own.</summary>
     public void RemoveSpecialPromotionCar(string id)
     {
-        specialPromotions.Remove(id);
+        specialPromotions.RemoveAll(listed => listed == id || CarManager.Instance.IsCarOwned(listed));
         if (specialPromotions.Count == 0)
             ChooseSpecialPromotions();
         Save();
@@ -73,6 +74,15 @@ public sealed partial class PromotionManager
             .Select(car => car.id)
             .ToList();
         Save();
+    }
+
+    /// <param name="boughtId">A car that counts as not owned yet: the one whose purchase is being settled.</param>
+    private string? FindSpecialPromoCar(string? boughtId)
+    {
+        var playerTier = RaceManager.Instance.ClampedUnlockedTier;
+        return specialPromotions.Find(id =>
+            (id == boughtId || !CarManager.Instance.IsCarOwned(id))
+            && (playerTier == TierCount || CarManager.Instance.GetCar(id)?.tier >= playerTier));
     }
 
     private static bool IsOutOfReach(CarData car) =>

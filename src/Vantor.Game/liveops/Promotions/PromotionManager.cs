@@ -65,7 +65,7 @@ public sealed partial class PromotionManager : Component
             Save();
         }
 
-        if (IsViewingSpecialPromo && GetCurrentSpecialPromoCar() == car.id)
+        if (IsViewingSpecialPromo && FindSpecialPromoCar(car.id) == car.id)
             PlayerData.AddCurrency(CurrencyType.Cash, GetCurrentSpecialPromoBonus());
 
         if (specialPromotions.Contains(car.id))

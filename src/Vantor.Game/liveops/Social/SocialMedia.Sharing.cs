@@ -76,9 +76,10 @@ public sealed partial class SocialMedia
         TryShare(ShareList.shares[ShareList.ShareName.RaceWon], Share.ShareType.Facebook);
     }
 
+    /// <summary>Pays the fuel for following once. A full tank could take none of it, so the offer waits until it can.</summary>
     public void FollowOnTwitter()
     {
-        if (!RequireNetwork() || Preferences.GetInt(FollowedKey, 0) != 0)
+        if (!RequireNetwork() || Preferences.GetInt(FollowedKey, 0) != 0 || PlayerData.IsFuelFull())
             return;
 
         SocialMediaUtils.StoreNow(FollowedKey, 1);

@@ -29,8 +29,8 @@ public sealed partial class RaceManager
         if (TutorialEventFor(tutorial.Step, variant, hasWon) is { } raceEvent)
             tutorial.TutorialEventCompleted(raceEvent);
 
-        // Asked after the event above, which can move the tutorial on to the boss.
-        if (!hasWon && tutorial.StepIsDone(TutorialStep.BossRace))
+        // Asked after the event above, which can move the tutorial on to the boss, or finish it.
+        if (!hasWon && tutorial.StepIsDone(TutorialStep.BossRace) && !tutorial.IsDone())
             tutorial.TutorialEventCompleted(TutorialEvent.LostARace);
     }
 

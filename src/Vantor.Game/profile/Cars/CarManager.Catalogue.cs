@@ -34,6 +34,9 @@ public sealed partial class CarManager
         decalColors = [.. data.carDecalColors];
     }
 
+    /// <summary>Whether the remote configuration keeps the car off every dealer list.</summary>
+    public static bool IsHiddenCar(string id) => Array.IndexOf(HiddenCarIds, id) >= 0;
+
     public CarData? GetCar(string? id) => id is null ? null : cars.GetValueOrDefault(id);
 
     public CarData? GetCarByModel(string modelId) => cars.Values.FirstOrDefault(car => car.modelId == modelId);

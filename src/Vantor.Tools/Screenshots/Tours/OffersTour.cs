@@ -37,5 +37,11 @@ internal sealed class OffersTour : Tour
         game.WaitSeconds(0.3f).Snap("rating-reward").Tap("rater_feedback").Type("More ramps, please!").Step(2)
             .Snap("rating-feedback");
         game.Tap("rater_send").Snap("rating-claim");
+
+        // With one of the two cars at the dealer, the popup announces and opens that one.
+        game.Tap("Claim").WaitSeconds(0.3f);
+        Global.update_1_09_cars_show = 1;
+        OneTimeNewCarsPopupController.ShowInRaceResult();
+        game.WaitSeconds(0.3f).Snap("new-car").Tap("loader_continue").WaitSeconds(0.5f).Snap("new-car-dealer");
     }
 }

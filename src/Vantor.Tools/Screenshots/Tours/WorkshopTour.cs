@@ -26,5 +26,9 @@ internal sealed class WorkshopTour : Tour
 
         game.Tap("InfoBar/Shop").WaitSeconds(0.5f).Snap("shop").Tap("Front/Cash").WaitSeconds(0.3f).Snap("shop-cash");
         game.Press(Key.Escape).Tap("Front/Gold").WaitSeconds(0.3f).Snap("shop-gold");
+
+        // A full tank has no room for the fuel of following, so that offer waits.
+        PlayerData.RefillFuel();
+        game.Press(Key.Escape).Press(Key.Escape).WaitSeconds(0.5f).Snap("free-fuel-full");
     }
 }
