@@ -42,7 +42,8 @@ public sealed class SettingsTests
     [Fact]
     public void Remote_values_fetched_at_one_launch_hold_through_an_offline_one_until_the_next_answer()
     {
-        using var game = new HeadlessGame(new() { Settings = """{ "remoteValues": { "startEnable": true, "gift_soft_amount": 2500 } }""" });
+        using var game = new HeadlessGame(
+            new() { Settings = """{ "remoteValues": { "startEnable": true, "gift_soft_amount": 2500 } }""" });
         game.Play(player => player.StartToMenu());
 
         game.Options = game.Options with { Settings = """{ "online": false }""" };

@@ -11,11 +11,8 @@ public sealed class AdConfigDownloader : Component
 
     private const string ResourcePath = "AdConfig";
 
-    // The loader waits for this download before it starts the document's own time limit, so the wait needs one too.
-    private const float LoaderWaitSeconds = 5;
-
-    // An answer that comes after the wait, but within this, is kept for the next launch.
-    private static readonly TimeSpan RequestLimit = TimeSpan.FromSeconds(30);
+    // An answer that comes after the time limit, but within this, is kept for the next launch.
+    private const int RequestLimitSeconds = 30;
 
     /// <summary>Used in place of the document's own address when it is not empty.</summary>
     public string? configUrl;
@@ -72,16 +69,6 @@ public sealed class AdConfigDownloader : Component
 
     public void MarkAsTimedOut() => IsFinished = configDownloadTimedOut = true;
 
-    /// <summary>Gives up a kept or downloaded document that has no rules for this player, in favour of the shipped one.</summary>
-    public void FallBackToLocalConfig()
-    {
-        if (currentConfigSource is not (ConfigSource.Saved or ConfigSource.Remote))
-            return;
-        Logger.LogError(GetTag(), $"Config [{currentConfig.id}] selects no subconfig, using the local config");
-        Preferences.Delete(PrefsKey);
-        LoadLocalConfig();
-    }
-
     public string GetDebugString(bool verboseConfig) =>
         $"\nIs waiting for url: {AdParameters.current.waitForConfigUrl}\nUrl override: {configUrl}"
         + $"\nIs downloading config: {isDownloadingConfig}\nHas downloaded config: {hasDownloadedConfig}"
@@ -133,13 +120,18 @@ public sealed class AdConfigDownloader : Component
 
         configDownloadTimedOut = false;
         isDownloadingConfig = true;
-        using WebCall request = PlatformServices.Web.Send(address, RequestLimit);
-        float loaderDeadline = Time.RealNow + LoaderWaitSeconds;
+        int timeLimit = currentConfig.remoteTimeout;
+        var requestLimit = TimeSpan.FromSeconds(Math.Max(RequestLimitSeconds, timeLimit));
+        using WebCall request = PlatformServices.Web.Send(address, requestLimit);
+
+        // The loader waits for this download before it loads the scene that starts the time limit. Until then the limit
+        // counts from the request, so that a stalled server can't hold the start-up.
+        float deadlineBeforeScene = Time.RealNow + timeLimit;
         while (!request.IsDone)
         {
             if (remoteTimeoutStarted)
                 RemoteTimeoutLeft -= Time.Delta;
-            if (remoteTimeoutStarted ? RemoteTimeoutLeft <= 0 : Time.RealNow >= loaderDeadline)
+            if (!IsFinished && (remoteTimeoutStarted ? RemoteTimeoutLeft <= 0 : Time.RealNow >= deadlineBeforeScene))
                 MarkAsTimedOut();
             yield return Wait.NextFrame;
         }
