@@ -92,7 +92,7 @@ public sealed class AdConfigTests
             Preferences.SetString(AdConfigDownloader.PrefsKey, kept);
             player.StartAfterTutorial();
 
-            Assert.Equal("kept", Handler.config.id);
+            Assert.Equal(("kept", kept), (Handler.config.id, Preferences.GetString(AdConfigDownloader.PrefsKey)));
             Assert.False(Handler.IsConfigReady());
         });
 
