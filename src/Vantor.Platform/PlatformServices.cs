@@ -5,7 +5,7 @@ public static partial class PlatformServices
 {
     public static PlatformSettings Settings => field ??= SettingsFile.Load(App.DataFolder);
 
-    public static IRemoteConfig RemoteConfig => field ??= new LocalRemoteConfig(Settings);
+    public static IRemoteConfig RemoteConfig => field ??= new LocalRemoteConfig(Settings, InDataFolder("remote-config.json"));
 
     public static IStore Store => field ??= new LocalStore(Settings, InDataFolder("receipts.json"));
 

@@ -8,4 +8,5 @@ namespace Vantor.Platform;
 [JsonSerializable(typeof(List<Receipt>))]
 [JsonSerializable(typeof(GameAccountState))]
 [JsonSerializable(typeof(SocialAccountState))]
+[JsonSerializable(typeof(RemoteConfigState))]
 internal sealed partial class StateJson : JsonSerializerContext;

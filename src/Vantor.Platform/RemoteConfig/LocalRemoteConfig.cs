@@ -3,12 +3,14 @@ using System.Text.Json;
 
 namespace Vantor.Platform;
 
-/// <summary>The defaults, overlaid from the settings file. A fetch is answered at once; offline it fails, as a real one would.</summary>
-internal sealed class LocalRemoteConfig(PlatformSettings settings) : IRemoteConfig
+/// <summary>
+/// The defaults, overlaid from the settings file. A fetch is answered at once; offline it fails, as a real one would.
+/// The last answer and the values in force are kept in the data folder, so an offline launch goes on with them.
+/// </summary>
+internal sealed class LocalRemoteConfig(PlatformSettings settings, string path) : IRemoteConfig
 {
+    private readonly JsonStateFile<RemoteConfigState> file = new(path, StateJson.Default.RemoteConfigState);
     private IReadOnlyDictionary<string, object> defaults = new Dictionary<string, object>();
-    private Dictionary<string, string> fetched = [];
-    private Dictionary<string, string> active = [];
 
     public bool DeveloperMode { get; set; }
 
@@ -20,7 +22,7 @@ internal sealed class LocalRemoteConfig(PlatformSettings settings) : IRemoteConf
     {
         if (!settings.Online)
             return Task.FromException(new HttpRequestException("No connection: the remote values stay as they were."));
-        fetched = [];
+        Dictionary<string, string> fetched = [];
         foreach (var (key, value) in settings.RemoteValues)
         {
             if (Fits(value, defaults.GetValueOrDefault(key)))
@@ -29,13 +31,20 @@ internal sealed class LocalRemoteConfig(PlatformSettings settings) : IRemoteConf
                 Log.Warning($"{SettingsFile.FileName}: the remote value \"{key}\" is unknown or of the wrong type; ignored.");
         }
 
+        file.State.Fetched = fetched;
+        file.Save();
         return Task.CompletedTask;
     }
 
-    public void ActivateFetched() => active = fetched;
+    public void ActivateFetched()
+    {
+        file.State.Active = new(file.State.Fetched);
+        file.Save();
+    }
 
-    public RemoteValue GetValue(string key) =>
-        new(active.GetValueOrDefault(key) ?? Convert.ToString(defaults.GetValueOrDefault(key), CultureInfo.InvariantCulture)!);
+    public RemoteValue GetValue(string key) => new(
+        file.State.Active.GetValueOrDefault(key)
+        ?? Convert.ToString(defaults.GetValueOrDefault(key), CultureInfo.InvariantCulture)!);
 
     private static bool Fits(JsonElement value, object? defaultValue) => defaultValue switch
     {

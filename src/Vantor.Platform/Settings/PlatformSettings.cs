@@ -16,4 +16,7 @@ public sealed class PlatformSettings
     public SimulatedOutcomes Outcomes { get; set; } = new();
 
     public AddressSettings Addresses { get; set; } = new();
+
+    /// <summary>The ad document that the ad server sends, in place of a download; null to download as usual.</summary>
+    public JsonElement? AdConfig { get; set; }
 }

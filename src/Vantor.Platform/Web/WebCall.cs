@@ -21,6 +21,9 @@ public sealed class WebCall : IOperation, IDisposable
 
     internal CancellationToken Abandoned => abandonment.Token;
 
+    /// <summary>A call that a stand-in has answered already, as a server would have.</summary>
+    public static WebCall Answered(string text) => new WebCall { StatusCode = 200 }.Finish(null, text);
+
     public void Dispose() => abandonment.Cancel();
 
     internal WebCall Finish(string? error, string text = "")

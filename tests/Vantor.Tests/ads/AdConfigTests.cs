@@ -15,7 +15,7 @@ public sealed class AdConfigTests
     [InlineData("fails", "kept", "kept")]
     [InlineData("huge", "kept", "kept")]
     [InlineData("junk", "kept", "kept")]
-    [InlineData("empty", "shipped", "shipped")]
+    [InlineData("bare", "bare", "bare")]
     public void Whatever_the_server_does_this_launch_and_the_next_reach_the_menu(
         string behaviour, string thisLaunch, string nextLaunch)
     {
@@ -26,7 +26,7 @@ public sealed class AdConfigTests
             "fails" => new(Good, status: 503),
             "huge" => new(Good + new string(' ', HttpWebRequests.MaxAnswerBytes)),
             "junk" => new("""{ "countryGroups": [null] }"""),
-            _ => new("{}"),
+            _ => new("""{ "id": "bare" }"""),
         };
         string address = server.Address;
         using var game = new HeadlessGame();
@@ -49,6 +49,59 @@ public sealed class AdConfigTests
 
         game.Play(_ => Assert.Equal(thisLaunch, Handler.config.id));
         game.Restart().Play(_ => Assert.Equal(nextLaunch, Handler.config.id));
+    }
+
+    [Theory]
+    [InlineData(10, 7, "remote")]
+    [InlineData(2, 3, "kept")]
+    public void The_kept_document_sets_how_long_its_successor_may_take(
+        int remoteTimeout, float answerAfterSeconds, string inForce)
+    {
+        using var server = LoopbackServer.Stalling(Good);
+        string address = server.Address;
+        using var game = new HeadlessGame();
+        game.Play(player =>
+        {
+            Preferences.SetString(AdConfigDownloader.PrefsKey, $$"""
+                { "id": "kept", "remoteConfigUrl": "{{address}}", "remoteTimeout": {{remoteTimeout}}, "countryGroups": [{}] }
+                """);
+            player.Start().WaitUntil(() => Global.initialized, "the services").WaitSeconds(answerAfterSeconds);
+        });
+
+        server.Release();
+
+        game.Play(player =>
+        {
+            player.WaitInRealTimeUntil(
+                () => Preferences.GetString(AdConfigDownloader.PrefsKey).Contains("\"remote\""), "the answer");
+            Assert.Equal(inForce, Handler.config.id);
+            player.FinishLoading();
+        });
+    }
+
+    [Fact]
+    public void A_kept_document_without_rules_for_this_launch_stays_and_still_gives_the_next_address()
+    {
+        using var server = new LoopbackServer(Good);
+        string kept = $$"""
+            { "id": "kept", "remoteConfigUrl": "{{server.Address}}", "countryGroups": [{ "countries": ["fr-FR"] }] }
+            """;
+        using var game = new HeadlessGame(new() { Settings = """{ "online": false }""" });
+        game.Play(player =>
+        {
+            Preferences.SetString(AdConfigDownloader.PrefsKey, kept);
+            player.StartAfterTutorial();
+
+            Assert.Equal(("kept", kept), (Handler.config.id, Preferences.GetString(AdConfigDownloader.PrefsKey)));
+            Assert.False(Handler.IsConfigReady());
+        });
+
+        game.Options = game.Options with { Settings = "{}" };
+        game.Restart().Play(player =>
+        {
+            player.WaitInRealTimeUntil(() => Handler.IsConfigDownloaded(), "the download");
+            Assert.Equal("remote", Handler.config.id);
+        });
     }
 
     [Fact]

@@ -10,6 +10,16 @@ public sealed class AdShowingTests
             { "name": "races", "triggers": ["gameplay_exit"], "firstCounter": 2, "counter": 3, "resetOnShow": true }] } }] }
         """;
 
+    // As the ad server would send it: in the United States, a break at each start, after the first race, and after every
+    // second race from then on; in Germany, none.
+    private const string ServedBySettings = """
+        { "adConfig": { "countryGroups": [
+            { "countries": ["de-DE"] },
+            { "countries": ["-US"], "defaultConfig": { "entryEnabled": true, "showTriggers": ["gameplay_exit"], "counters": [
+                // Comments are welcome here, as anywhere in the file.
+                { "name": "races", "triggers": ["gameplay_exit"], "firstCounter": 1, "counter": 2, "resetOnShow": true }] } }] } }
+        """;
+
     private static int FuelPerVideo => GameData.instance.mechanic.fuelPerVidAd;
 
     private static RaceData ZoneRace => RaceManager.Instance.GetTierData(1).zoneRaceGroup.GetCurrentRace();
@@ -57,6 +67,45 @@ public sealed class AdShowingTests
             CarManager.Instance.CurrentPlayerCarId = "1";
             Assert.Equal("---", AdsAfterRaces(player, count: 3));
             Assert.True(AdManager.Instance.IsRewardedVideoReady());
+        });
+    }
+
+    [Theory]
+    [InlineData("en-US", true, "A-A")]
+    [InlineData("de-DE", false, "---")]
+    public void An_ad_document_in_the_settings_file_brings_interstitials_by_its_countries_and_counters(
+        string locale, bool entryShown, string afterRaces)
+    {
+        using var game = HeadlessGame.AfterTutorial(new() { Locale = locale });
+        game.Options = game.Options with { Settings = ServedBySettings };
+        game.Close().Play(player =>
+        {
+            player.Start().WaitUntil(
+                () => Loader.instance is null || player.Find("AdCard") is not null, "the entry interstitial or the menu");
+            Assert.Equal((entryShown, entryShown), (player.Find("AdCard") is not null, Loader.instance is not null));
+
+            player.TryTap("AdCard/Close");
+            player.WaitUntil(() => Loader.instance is null, "the end of the loading screen").WaitSeconds(1);
+            Assert.Equal(afterRaces, AdsAfterRaces(player, count: 3));
+            Assert.Empty(player.Problems);
+        });
+    }
+
+    [Fact]
+    public void A_wrong_ad_document_in_the_settings_file_is_reported_with_its_place_and_the_kept_one_stays()
+    {
+        using var game = HeadlessGame.AfterTutorial();
+        game.Options = game.Options with
+        {
+            Settings = """{ "adConfig": { "countryGroups": [{ "defaultConfig": { "entryEnabled": "yes" } }] } }""",
+        };
+        game.Close().Play(player =>
+        {
+            player.StartToMenu();
+            Assert.Equal("shipped", Stage.FindComponent<AdConfigHandler>()!.config.id);
+            Assert.Contains(
+                "settings.jsonc: can't read the setting adConfig.countryGroups[0].defaultConfig.entryEnabled",
+                Assert.Single(player.Problems));
         });
     }
 

@@ -40,6 +40,20 @@ public sealed class SettingsTests
         });
 
     [Fact]
+    public void Remote_values_fetched_at_one_launch_hold_through_an_offline_one_until_the_next_answer()
+    {
+        using var game = new HeadlessGame(
+            new() { Settings = """{ "remoteValues": { "startEnable": true, "gift_soft_amount": 2500 } }""" });
+        game.Play(player => player.StartToMenu());
+
+        game.Options = game.Options with { Settings = """{ "online": false }""" };
+        game.Restart().Play(_ => Assert.Equal((true, 2500), (Global.startEnable, Global.soft_amount)));
+
+        game.Options = game.Options with { Settings = """{ "remoteValues": { "gift_soft_amount": 10 } }""" };
+        game.Restart().Play(_ => Assert.Equal((false, 10), (Global.startEnable, Global.soft_amount)));
+    }
+
+    [Fact]
     public void A_file_that_cannot_be_read_is_reported_with_its_line_and_the_defaults_apply() => HeadlessGame.Run(player =>
     {
         string path = Path.Combine(player.DataFolder, SettingsFile.FileName);

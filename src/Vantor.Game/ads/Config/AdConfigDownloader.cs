@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
 
 namespace Quelt.Ads.Internal;
@@ -11,11 +13,8 @@ public sealed class AdConfigDownloader : Component
 
     private const string ResourcePath = "AdConfig";
 
-    // The loader waits for this download before it starts the document's own time limit, so the wait needs one too.
-    private const float LoaderWaitSeconds = 5;
-
-    // An answer that comes after the wait, but within this, is kept for the next launch.
-    private static readonly TimeSpan RequestLimit = TimeSpan.FromSeconds(30);
+    // An answer that comes after the time limit, but within this, is kept for the next launch.
+    private const int RequestLimitSeconds = 30;
 
     /// <summary>Used in place of the document's own address when it is not empty.</summary>
     public string? configUrl;
@@ -72,16 +71,6 @@ public sealed class AdConfigDownloader : Component
 
     public void MarkAsTimedOut() => IsFinished = configDownloadTimedOut = true;
 
-    /// <summary>Gives up a kept or downloaded document that has no rules for this player, in favour of the shipped one.</summary>
-    public void FallBackToLocalConfig()
-    {
-        if (currentConfigSource is not (ConfigSource.Saved or ConfigSource.Remote))
-            return;
-        Logger.LogError(GetTag(), $"Config [{currentConfig.id}] selects no subconfig, using the local config");
-        Preferences.Delete(PrefsKey);
-        LoadLocalConfig();
-    }
-
     public string GetDebugString(bool verboseConfig) =>
         $"\nIs waiting for url: {AdParameters.current.waitForConfigUrl}\nUrl override: {configUrl}"
         + $"\nIs downloading config: {isDownloadingConfig}\nHas downloaded config: {hasDownloadedConfig}"
@@ -89,7 +78,7 @@ public sealed class AdConfigDownloader : Component
         + $"\nIs finished: {IsFinished}\nIs valid: {IsConfigValid}"
         + (verboseConfig ? $"\n\nCurrent config:\n{currentConfig.ToJson(true)}" : $"\nCurrent config id: {currentConfig.id}");
 
-    private static AdConfig? Parse(string text, string complaint)
+    private static AdConfig? Parse(string text, string complaint, bool fromSettings = false)
     {
         try
         {
@@ -98,8 +87,29 @@ public sealed class AdConfigDownloader : Component
         catch (JsonException error)
         {
             Logger.LogError(GetTag(), complaint + error.Message);
+            if (fromSettings)
+                ReportUnreadableSetting(error);
             return null;
         }
+    }
+
+    /// <summary>The ad document that the settings file gives in the server's place, without its comments.</summary>
+    private static string? ServedBySettings()
+    {
+        if (PlatformServices.Settings.AdConfig is not { } document)
+            return null;
+        var text = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(text))
+            document.WriteTo(writer);
+        return Encoding.UTF8.GetString(text.WrittenSpan);
+    }
+
+    // The framework's own log is silent in a release, but a mistake in the settings file must reach whoever made it.
+    private static void ReportUnreadableSetting(JsonException error)
+    {
+        string place = error.Path is { Length: > 1 } path ? path[1..] : "";
+        string reason = error.Path is null ? $": {error.Message}" : "";
+        Log.Warning($"{SettingsFile.FileName}: can't read the setting adConfig{place}{reason}. The ad document stays as it was.");
     }
 
     private void LoadConfig()
@@ -123,8 +133,9 @@ public sealed class AdConfigDownloader : Component
     private IEnumerator<Wait> Download()
     {
         hasDownloadedConfig = false;
+        string? served = ServedBySettings();
         string? address = string.IsNullOrEmpty(configUrl) ? currentConfig.remoteConfigUrl : configUrl;
-        if (!AdHelper.IsConnected() || string.IsNullOrEmpty(address))
+        if (!AdHelper.IsConnected() || (served is null && string.IsNullOrEmpty(address)))
         {
             Logger.LogWarning(GetTag(), "No connection or no address, not downloading a config");
             MarkAsTimedOut();
@@ -133,23 +144,28 @@ public sealed class AdConfigDownloader : Component
 
         configDownloadTimedOut = false;
         isDownloadingConfig = true;
-        using WebCall request = PlatformServices.Web.Send(address, RequestLimit);
-        float loaderDeadline = Time.RealNow + LoaderWaitSeconds;
+        int timeLimit = currentConfig.remoteTimeout;
+        var requestLimit = TimeSpan.FromSeconds(Math.Max(RequestLimitSeconds, timeLimit));
+        using WebCall request = served is null ? PlatformServices.Web.Send(address, requestLimit) : WebCall.Answered(served);
+
+        // The loader waits for this download before it loads the scene that starts the time limit. Until then the limit
+        // counts from the request, so that a stalled server can't hold the start-up.
+        float deadlineBeforeScene = Time.RealNow + timeLimit;
         while (!request.IsDone)
         {
             if (remoteTimeoutStarted)
                 RemoteTimeoutLeft -= Time.Delta;
-            if (remoteTimeoutStarted ? RemoteTimeoutLeft <= 0 : Time.RealNow >= loaderDeadline)
+            if (!IsFinished && (remoteTimeoutStarted ? RemoteTimeoutLeft <= 0 : Time.RealNow >= deadlineBeforeScene))
                 MarkAsTimedOut();
             yield return Wait.NextFrame;
         }
 
         isDownloadingConfig = false;
-        TakeAnswer(request);
+        TakeAnswer(request, fromSettings: served is not null);
         IsFinished = true;
     }
 
-    private void TakeAnswer(WebCall request)
+    private void TakeAnswer(WebCall request, bool fromSettings)
     {
         if (request.Error is not null || request.Text.Length == 0)
         {
@@ -158,7 +174,7 @@ public sealed class AdConfigDownloader : Component
         }
 
         hasDownloadedConfig = true;
-        if (Parse(request.Text, "Config downloaded, but it's invalid: ") is not { } config)
+        if (Parse(request.Text, "Config downloaded, but it's invalid: ", fromSettings) is not { } config)
             return;
         string outcome = configDownloadTimedOut ? " after timeout, saving for next session" : ", setting as current";
         Logger.Log(GetTag(), $"Config [{config.id}] downloaded successfully{outcome}");

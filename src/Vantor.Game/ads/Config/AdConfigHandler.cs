@@ -51,15 +51,11 @@ public sealed partial class AdConfigHandler : Component
 
     public bool IsConfigDownloaded() => downloader.IsFinished;
 
-    /// <summary>Takes the downloader's final document or, when that has no rules for this player, the shipped one.</summary>
-    public void RefreshConfig()
-    {
-        config = downloader.currentConfig;
-        if (GetBestCountryGroup(currentLocale) is { } group && GetBestSubconfig(group) is not null)
-            return;
-        downloader.FallBackToLocalConfig();
-        config = downloader.currentConfig;
-    }
+    /// <summary>
+    /// Takes the downloader's final document. One that has no rules for this player now is kept all the same: its rules
+    /// may apply once the counters have grown, and its address gives the next download.
+    /// </summary>
+    public void RefreshConfig() => config = downloader.currentConfig;
 
     public void RefreshSubConfig()
     {
