@@ -5,6 +5,24 @@ namespace Vantor.Tests;
 
 public sealed class LocalizationTests
 {
+    /// <summary>What may stand as it is in every language; "{}" is a part that the game works out.</summary>
+    private static readonly HashSet<string> StaysInEnglish =
+    [
+        // The question about a save found in the cloud keeps its one wording.
+        "We have detected a stored level {} save with {} races. Do you want to load this save? "
+            + "Note: your current progress on this device will be overwritten",
+
+        // No menu leads to the versus screen, and what its pane writes is in English, as on the developers' screens.
+        "No car chosen for tier", "Car: {} rating: {}", "Versus points: {}", "Streak: {}/{}", "Next streak reward: {}",
+        "Bet: {}",
+
+        // The stand-in for the ad network, which only a developer's build shows.
+        "This is a rewarded vid\nAd unit: {}", "This is an interstitial\nAd unit: {}", "Success", "Failure",
+
+        // Names: the letter on a key, and the game with its version.
+        "N", "Vantor {}",
+    ];
+
     [Fact]
     public void The_system_language_is_picked_up_and_forced_English_lasts_until_it_is_lifted()
     {
@@ -90,6 +108,24 @@ public sealed class LocalizationTests
             .Select(placeholders => $"The translations of '{placeholders.Key}' differ in their parameters.");
 
         Assert.Equal("", string.Join('\n', sheets.Errors.Concat(mismatched)));
+    }
+
+    [Fact]
+    public void The_screens_hand_their_texts_over_as_ids_but_for_the_few_that_stay_in_English()
+    {
+        string root = Path.GetDirectoryName(AppContext.BaseDirectory)!;
+        while (!File.Exists(Path.Combine(root, "Vantor.slnx")))
+            root = Path.GetDirectoryName(root)!;
+
+        HashSet<string> ids = [.. LanguageSheets.ReadFolder(Path.Combine(App.ContentFolder, "languages")).TextsOf("en")
+            .Select(entry => entry.id)];
+        string[] projects = [.. new[] { "Vantor.Game", "Vantor.Content" }.Select(project => Path.Combine(root, "src", project))];
+
+        // The developers' own screens are in English.
+        List<string> found = HardCodedTexts.In(projects, ids.Contains, StaysInEnglish.Contains,
+            isShown: file => !file.Split(Path.DirectorySeparatorChar).Contains("devtools"));
+
+        Assert.True(found.Count == 0, $"{found.Count} texts given as they stand:\n{string.Join('\n', found)}");
     }
 
     private static string PlaceholdersIn(string text) =>
