@@ -42,6 +42,21 @@ public sealed class LocalizationTests
         });
     }
 
+    [Fact]
+    public void The_credits_read_in_the_players_language_and_keep_the_names_as_they_are() =>
+        HeadlessGame.Run(
+            player =>
+            {
+                player.StartAfterTutorial().Tap("MainPane/Options").Tap("options_credits").Settle();
+                string[] lines = MenuControl.Current.creditsWindow.label.Text.Split('\n');
+
+                Assert.Equal("Eine Viertelmeile, drei Rampen, ein Hafen", lines[0]);
+                Assert.Contains("<size=+20><#E79500>Danke fürs Spielen</color></size>", lines);
+                Assert.Contains("Silk.NET", lines);
+                Assert.DoesNotContain(lines, line => line.Contains("credits_", StringComparison.Ordinal));
+            },
+            new PlaythroughOptions { Locale = "de-DE" });
+
     [Theory]
     [InlineData("ru_RU", false, "ru")]
     [InlineData("ja-JP", false, "en")]
