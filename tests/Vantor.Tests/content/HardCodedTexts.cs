@@ -21,6 +21,7 @@ internal sealed partial class HardCodedTexts
 
     private readonly List<Given> given = [];
     private readonly Dictionary<string, Role> roles = [];
+    private readonly Dictionary<SyntaxTree, SemanticModel> models = [];
 
     /// <param name="projects">The folders of the projects, each compiled against those before it.</param>
     private HardCodedTexts(string[] projects)
@@ -61,7 +62,7 @@ internal sealed partial class HardCodedTexts
             if (scan.RoleOf(one) is not { } role)
                 continue;
 
-            foreach (string text in Candidates(one.Value).Distinct())
+            foreach (string text in scan.Candidates(one.Value).Distinct())
             {
                 bool isWrong = role == Role.Text
                     ? HasWords(text) && !mayStand(text)
@@ -104,7 +105,8 @@ internal sealed partial class HardCodedTexts
             : null;
 
     /// <summary>What may be shown for a value: literals as they are, anything worked out as "{}".</summary>
-    private static IEnumerable<string> Candidates(IOperation value) => value switch
+    /// <remarks>A local or a field is followed to its initial value, a text's own methods to the text they start from.</remarks>
+    private IEnumerable<string> Candidates(IOperation value) => value switch
     {
         { ConstantValue: { HasValue: true, Value: string constant } } => [constant],
         IConversionOperation conversion => Candidates(conversion.Operand),
@@ -116,10 +118,23 @@ internal sealed partial class HardCodedTexts
             from left in Candidates(sum.LeftOperand) from right in Candidates(sum.RightOperand) select left + right,
         IInterpolatedStringOperation interpolated => interpolated.Parts.Aggregate<IOperation, IEnumerable<string>>(
             [""], (before, part) => from start in before from rest in PartCandidates(part) select start + rest),
+        IInvocationOperation { TargetMethod: { Name: nameof(string.Format), ContainingType.SpecialType: SpecialType.System_String } } format =>
+            Candidates(format.Arguments[0].Value),
+        IInvocationOperation { Instance.Type.SpecialType: SpecialType.System_String } own => Candidates(own.Instance!),
+        ILocalReferenceOperation local => InitialValues(local.Local),
+        IFieldReferenceOperation { Field.IsReadOnly: true } field => InitialValues(field.Field),
         _ => [Hole],
     };
 
-    private static IEnumerable<string> PartCandidates(IOperation part) => part switch
+    private IEnumerable<string> InitialValues(ISymbol variable)
+    {
+        var initials = variable.DeclaringSyntaxReferences.Select(reference => reference.GetSyntax())
+            .OfType<VariableDeclaratorSyntax>().Select(declarator => declarator.Initializer?.Value).OfType<ExpressionSyntax>()
+            .Select(initial => models.GetValueOrDefault(initial.SyntaxTree)?.GetOperation(initial)).OfType<IOperation>().ToList();
+        return initials.Count == 0 ? [Hole] : initials.SelectMany(Candidates);
+    }
+
+    private IEnumerable<string> PartCandidates(IOperation part) => part switch
     {
         IInterpolatedStringTextOperation words => [(string)words.Text.ConstantValue.Value!],
         IInterpolationOperation hole => Candidates(hole.Expression),
@@ -167,7 +182,7 @@ internal sealed partial class HardCodedTexts
             new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
         foreach (SyntaxTree tree in trees)
         {
-            SemanticModel model = compilation.GetSemanticModel(tree);
+            SemanticModel model = models[tree] = compilation.GetSemanticModel(tree);
             foreach (SyntaxNode node in tree.GetRoot().DescendantNodes().Where(node => node
                 is InvocationExpressionSyntax or BaseObjectCreationExpressionSyntax or AssignmentExpressionSyntax))
             {

@@ -5,6 +5,10 @@ namespace Vantor.Tests;
 
 public sealed class LocalizationTests
 {
+    private const string ScreenFile = "Screen.cs";
+
+    private static readonly Lazy<List<string>> HandedOverAsTheyStand = new(FindTextsHandedOverAsTheyStand);
+
     /// <summary>What may stand as it is in every language; "{}" is a part that the game works out.</summary>
     private static readonly HashSet<string> StaysInEnglish =
     [
@@ -128,19 +132,64 @@ public sealed class LocalizationTests
     [Fact]
     public void The_screens_hand_their_texts_over_as_ids_but_for_the_few_that_stay_in_English()
     {
+        List<string> found = [.. HandedOverAsTheyStand.Value.Where(place => place.StartsWith("src", StringComparison.Ordinal))];
+
+        Assert.True(found.Count == 0, $"{found.Count} texts given as they stand:\n{string.Join('\n', found)}");
+    }
+
+    [Fact]
+    public void Words_are_found_through_helpers_locals_and_fields_while_numbers_tags_ids_and_allowed_texts_pass() =>
+        Assert.Equal(
+            ["\"Plain words\"", "\"Through a helper\"", "\"Lap {} of {}\"", "\"Hello\"", "\"not_an_id\""],
+            HandedOverAsTheyStand.Value.Where(place => place.Contains(ScreenFile, StringComparison.Ordinal))
+                .Select(place => place[(place.IndexOf(' ') + 1)..]));
+
+    /// <summary>The game's projects, and a screen of a project of its own that hands over a text in each way there is.</summary>
+    private static List<string> FindTextsHandedOverAsTheyStand()
+    {
         string root = Path.GetDirectoryName(AppContext.BaseDirectory)!;
         while (!File.Exists(Path.Combine(root, "Vantor.slnx")))
             root = Path.GetDirectoryName(root)!;
 
+        DirectoryInfo screen = Directory.CreateTempSubdirectory("vantor-screen-").CreateSubdirectory("Screen");
+        File.WriteAllText(Path.Combine(screen.FullName, "Screen.GlobalUsings.g.cs"), "global using Vantor.Content.Menu;");
+        File.WriteAllLines(Path.Combine(screen.FullName, ScreenFile),
+        [
+            "using Vantor.Engine.Scenes; using Vantor.Engine.Text; using Quelt.Localization;",
+            "static class Screen",
+            "{",
+            "    static readonly string Greeting = \"Hello\";",
+            "    static void Build(SceneObject root, TextRenderer text, TMProLocalizedLabel label)",
+            "    {",
+            "        Kit.Text(root, Box.Screen, \"Plain words\", TextStyle.Body);",
+            "        Caption(root, \"Through a helper\");",
+            "        var words = $\"Lap {1} of {2}\";",
+            "        text.Text = words;",
+            "        text.Text = Greeting.ToUpperInvariant();",
+            "        Kit.Label(root, Box.Screen, \"not_an_id\", TextStyle.Body);",
+            "        Kit.Label(root, Box.Screen, \"popup_ok\", TextStyle.Body);",
+            "        Kit.Text(root, Box.Screen, \"12:30 +5%\", TextStyle.Body);",
+            "        label.RefreshExplicit(\"<#E48900>{0}</color>\");",
+            "        Kit.Text(root, Box.Screen, \"Success\", TextStyle.Body);",
+            "    }",
+            "    static void Caption(SceneObject root, string words) => Kit.Text(root, Box.Screen, words, TextStyle.Caption);",
+            "}",
+        ]);
+
         HashSet<string> ids = [.. LanguageSheets.ReadFolder(Path.Combine(App.ContentFolder, "languages")).TextsOf("en")
             .Select(entry => entry.id)];
-        string[] projects = [.. new[] { "Vantor.Game", "Vantor.Content" }.Select(project => Path.Combine(root, "src", project))];
-
-        // The developers' own screens are in English.
-        List<string> found = HardCodedTexts.In(projects, ids.Contains, StaysInEnglish.Contains,
-            isShown: file => !file.Split(Path.DirectorySeparatorChar).Contains("devtools"));
-
-        Assert.True(found.Count == 0, $"{found.Count} texts given as they stand:\n{string.Join('\n', found)}");
+        string[] projects =
+            [.. new[] { "Vantor.Game", "Vantor.Content" }.Select(project => Path.Combine(root, "src", project)), screen.FullName];
+        try
+        {
+            // The developers' own screens are in English.
+            return HardCodedTexts.In(projects, ids.Contains, StaysInEnglish.Contains,
+                isShown: file => !file.Split(Path.DirectorySeparatorChar).Contains("devtools"));
+        }
+        finally
+        {
+            screen.Parent!.Delete(recursive: true);
+        }
     }
 
     private static string PlaceholdersIn(string text) =>
