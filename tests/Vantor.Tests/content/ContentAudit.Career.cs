@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Vantor.Tests;
 
 internal sealed partial class ContentAudit
@@ -25,6 +27,8 @@ internal sealed partial class ContentAudit
         Expect("names.tsv", Data.opponentNames.names.Length > 0);
         Expect("levels.tsv", Data.levels.Length > 0 && Data.levels.All(level => level.xpToNextLevel > 0));
         Expect("credits.tsv", Data.creditsJoined != "");
+        foreach (Match id in Regex.Matches(Data.creditsJoined, "(?<=^|>)[a-z0-9]+_[a-z0-9_]+(?=<|$)", RegexOptions.Multiline))
+            ExpectText("credits.tsv", id.Value);
 
         foreach (var tier in Data.raceTiers)
         {

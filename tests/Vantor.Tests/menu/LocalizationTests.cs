@@ -5,6 +5,28 @@ namespace Vantor.Tests;
 
 public sealed class LocalizationTests
 {
+    private const string ScreenFile = "Screen.cs";
+
+    private static readonly Lazy<List<string>> HandedOverAsTheyStand = new(FindTextsHandedOverAsTheyStand);
+
+    /// <summary>What may stand as it is in every language; "{}" is a part that the game works out.</summary>
+    private static readonly HashSet<string> StaysInEnglish =
+    [
+        // The question about a save found in the cloud keeps its one wording.
+        "We have detected a stored level {} save with {} races. Do you want to load this save? "
+            + "Note: your current progress on this device will be overwritten",
+
+        // No menu leads to the versus screen, and what its pane writes is in English, as on the developers' screens.
+        "No car chosen for tier", "Car: {} rating: {}", "Versus points: {}", "Streak: {}/{}", "Next streak reward: {}",
+        "Bet: {}",
+
+        // The stand-in for the ad network, which only a developer's build shows.
+        "This is a rewarded vid\nAd unit: {}", "This is an interstitial\nAd unit: {}", "Success", "Failure",
+
+        // Names: the letter on a key, and the game with its version.
+        "N", "Vantor {}",
+    ];
+
     [Fact]
     public void The_system_language_is_picked_up_and_forced_English_lasts_until_it_is_lifted()
     {
@@ -23,6 +45,21 @@ public sealed class LocalizationTests
             Assert.Equal("Rennen", player.TextOf("MainPane/Race"));
         });
     }
+
+    [Fact]
+    public void The_credits_read_in_the_players_language_and_keep_the_names_as_they_are() =>
+        HeadlessGame.Run(
+            player =>
+            {
+                player.StartAfterTutorial().Tap("MainPane/Options").Tap("options_credits").Settle();
+                string[] lines = MenuControl.Current.creditsWindow.label.Text.Split('\n');
+
+                Assert.Equal("Eine Viertelmeile, drei Rampen, ein Hafen", lines[0]);
+                Assert.Contains("<size=+20><#E79500>Danke fürs Spielen</color></size>", lines);
+                Assert.Contains("Silk.NET", lines);
+                Assert.DoesNotContain(lines, line => line.Contains("credits_", StringComparison.Ordinal));
+            },
+            new PlaythroughOptions { Locale = "de-DE" });
 
     [Theory]
     [InlineData("ru_RU", false, "ru")]
@@ -90,6 +127,69 @@ public sealed class LocalizationTests
             .Select(placeholders => $"The translations of '{placeholders.Key}' differ in their parameters.");
 
         Assert.Equal("", string.Join('\n', sheets.Errors.Concat(mismatched)));
+    }
+
+    [Fact]
+    public void The_screens_hand_their_texts_over_as_ids_but_for_the_few_that_stay_in_English()
+    {
+        List<string> found = [.. HandedOverAsTheyStand.Value.Where(place => place.StartsWith("src", StringComparison.Ordinal))];
+
+        Assert.True(found.Count == 0, $"{found.Count} texts given as they stand:\n{string.Join('\n', found)}");
+    }
+
+    [Fact]
+    public void Words_are_found_through_helpers_locals_and_fields_while_numbers_tags_ids_and_allowed_texts_pass() =>
+        Assert.Equal(
+            ["\"Plain words\"", "\"Through a helper\"", "\"Lap {} of {}\"", "\"Hello\"", "\"not_an_id\""],
+            HandedOverAsTheyStand.Value.Where(place => place.Contains(ScreenFile, StringComparison.Ordinal))
+                .Select(place => place[(place.IndexOf(' ') + 1)..]));
+
+    /// <summary>The game's projects, and a screen of a project of its own that hands over a text in each way there is.</summary>
+    private static List<string> FindTextsHandedOverAsTheyStand()
+    {
+        string root = Path.GetDirectoryName(AppContext.BaseDirectory)!;
+        while (!File.Exists(Path.Combine(root, "Vantor.slnx")))
+            root = Path.GetDirectoryName(root)!;
+
+        DirectoryInfo screen = Directory.CreateTempSubdirectory("vantor-screen-").CreateSubdirectory("Screen");
+        File.WriteAllText(Path.Combine(screen.FullName, "Screen.GlobalUsings.g.cs"), "global using Vantor.Content.Menu;");
+        File.WriteAllLines(Path.Combine(screen.FullName, ScreenFile),
+        [
+            "using Vantor.Engine.Scenes; using Vantor.Engine.Text; using Quelt.Localization;",
+            "static class Screen",
+            "{",
+            "    static readonly string Greeting = \"Hello\";",
+            "    static void Build(SceneObject root, TextRenderer text, TMProLocalizedLabel label)",
+            "    {",
+            "        Kit.Text(root, Box.Screen, \"Plain words\", TextStyle.Body);",
+            "        Caption(root, \"Through a helper\");",
+            "        var words = $\"Lap {1} of {2}\";",
+            "        text.Text = words;",
+            "        text.Text = Greeting.ToUpperInvariant();",
+            "        Kit.Label(root, Box.Screen, \"not_an_id\", TextStyle.Body);",
+            "        Kit.Label(root, Box.Screen, \"popup_ok\", TextStyle.Body);",
+            "        Kit.Text(root, Box.Screen, \"12:30 +5%\", TextStyle.Body);",
+            "        label.RefreshExplicit(\"<#E48900>{0}</color>\");",
+            "        Kit.Text(root, Box.Screen, \"Success\", TextStyle.Body);",
+            "    }",
+            "    static void Caption(SceneObject root, string words) => Kit.Text(root, Box.Screen, words, TextStyle.Caption);",
+            "}",
+        ]);
+
+        HashSet<string> ids = [.. LanguageSheets.ReadFolder(Path.Combine(App.ContentFolder, "languages")).TextsOf("en")
+            .Select(entry => entry.id)];
+        string[] projects =
+            [.. new[] { "Vantor.Game", "Vantor.Content" }.Select(project => Path.Combine(root, "src", project)), screen.FullName];
+        try
+        {
+            // The developers' own screens are in English.
+            return HardCodedTexts.In(projects, ids.Contains, StaysInEnglish.Contains,
+                isShown: file => !file.Split(Path.DirectorySeparatorChar).Contains("devtools"));
+        }
+        finally
+        {
+            screen.Parent!.Delete(recursive: true);
+        }
     }
 
     private static string PlaceholdersIn(string text) =>

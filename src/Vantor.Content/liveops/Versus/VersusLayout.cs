@@ -1,6 +1,6 @@
 namespace Vantor.Content.LiveOps;
 
-/// <summary>The versus screen with its four views. Like the texts that its pane writes, it is in English only.</summary>
+/// <summary>The versus screen with its four views. Its buttons speak the player's language; what its pane writes is English.</summary>
 internal static class VersusLayout
 {
     private static readonly Box Card = Box.Sized(280, 300);
@@ -27,18 +27,19 @@ internal static class VersusLayout
         pane.streakRewardDisplay = Fact(root, facts[3], "gift");
 
         Box[] points = facts[1].Inset(Theme.Margin).Right(200).Middle(200, 56).Columns(2, 4);
-        Button(root, points[0], "-10", pane, nameof(pane.VersusPointsMinusAction));
-        Button(root, points[1], "+10", pane, nameof(pane.VersusPointsAddAction));
+        NumberButton(root, points[0], "-10", pane, nameof(pane.VersusPointsMinusAction));
+        NumberButton(root, points[1], "+10", pane, nameof(pane.VersusPointsAddAction));
 
         Box[] ways = top.Right(Box.MainAction.Width).Top(5 * Theme.ButtonHeight + 4 * Theme.Gap).Rows(5);
-        Button(root, ways[0], "Choose car", pane, nameof(pane.ChooseCarAction));
-        Button(root, ways[1], "Dealer", pane, nameof(pane.DealerAction));
-        Button(root, ways[2], "Leaderboard", pane, nameof(pane.ShowLeaderboardsAction));
+        Button(root, ways[0], "Choose car", "versus_choose_car", pane, nameof(pane.ChooseCarAction));
+        Button(root, ways[1], "Dealer", "versus_dealer", pane, nameof(pane.DealerAction));
+        Button(root, ways[2], "Leaderboard", "versus_leaderboard", pane, nameof(pane.ShowLeaderboardsAction));
         pane.withCarButtons =
         [
-            Button(root, ways[3], "Upgrades", pane, nameof(pane.UpgradesAction)).Owner,
-            Button(root, ways[4], "Mechanic", pane, nameof(pane.MechanicAction)).Owner,
-            Button(root, Box.MainAction, "Pick opponent", pane, nameof(pane.PickOpponentAction), ButtonStyle.Go).Owner,
+            Button(root, ways[3], "Upgrades", "versus_upgrades", pane, nameof(pane.UpgradesAction)).Owner,
+            Button(root, ways[4], "Mechanic", "versus_mechanic", pane, nameof(pane.MechanicAction)).Owner,
+            Button(root, Box.MainAction, "Pick opponent", "versus_pick_opponent", pane, nameof(pane.PickOpponentAction), ButtonStyle.Go)
+                .Owner,
         ];
     }
 
@@ -56,8 +57,9 @@ internal static class VersusLayout
         pane.replayItemPrefab = new Template("Opponent", card => Opponent(card));
         pane.replayItemList = Kit.Row(root, Box.Body.CutBottom(Box.MainAction.Height), Card.Width);
         pane.replayItemList.snapToElement = false;
-        Button(root, Box.Body.Bottom(Box.MainAction.Height).Left(240), "Back", pane, nameof(pane.ShowMain));
-        Button(root, Box.MainAction, "New opponents", pane, nameof(pane.RefreshListAction), ButtonStyle.Primary);
+        Button(root, Box.Body.Bottom(Box.MainAction.Height).Left(240), "Back", "versus_back", pane, nameof(pane.ShowMain));
+        Button(
+            root, Box.MainAction, "New opponents", "versus_new_opponents", pane, nameof(pane.RefreshListAction), ButtonStyle.Primary);
     }
 
     private static VersusReplayItem Opponent(SceneObject root)
@@ -93,10 +95,12 @@ internal static class VersusLayout
         bet.slider.Dragged += bet.SliderValueChanged;
         bet.betRangeDisplay = Kit.Text(root, inside.Bottom(40), "", TextStyle.Number.In(Theme.Steel));
 
-        Button(root, Box.Body.Bottom(Box.MainAction.Height).Left(240), "Cancel", bet, nameof(bet.CancelBetAction));
+        Button(
+            root, Box.Body.Bottom(Box.MainAction.Height).Left(240), "Cancel", "versus_cancel", bet, nameof(bet.CancelBetAction));
         bet.changeBetButton =
-            Button(root, Box.MainAction.Before(300), "Offer", bet, nameof(bet.ChangeBetAction), ButtonStyle.Primary);
-        bet.acceptBetButton = Button(root, Box.MainAction, "Accept", bet, nameof(bet.AcceptBetAction), ButtonStyle.Go);
+            Button(root, Box.MainAction.Before(300), "Offer", "versus_offer", bet, nameof(bet.ChangeBetAction), ButtonStyle.Primary);
+        bet.acceptBetButton =
+            Button(root, Box.MainAction, "Accept", "versus_accept", bet, nameof(bet.AcceptBetAction), ButtonStyle.Go);
         return bet;
     }
 
@@ -115,7 +119,7 @@ internal static class VersusLayout
         Box panel = Box.Body.Right(LeaderboardRow.Width + 2 * Theme.Margin);
         Box banner = Box.Body.CutRight(panel.Width + Theme.Gap).Top(250);
         Kit.Icon(root, banner.CutBottom(60).Inset(16), "podium", Theme.Amber);
-        Kit.Text(root, banner.Bottom(60), "Leaderboard", TextStyle.Title);
+        Kit.Label(root, banner.Bottom(60), "versus_leaderboard", TextStyle.Title);
         Kit.Panel(root, panel);
         return root.Add(new VersusLeaderboardWindow
         {
@@ -134,12 +138,13 @@ internal static class VersusLayout
     }
 
     private static DisableableMenuButton Button(
-        SceneObject view, Box box, string text, Component target, string action, ButtonStyle style = ButtonStyle.Plain)
-    {
-        var button = Dimmable(Kit.Button<DisableableMenuButton>(view, box, null, style)).Named(text).Calls(target, action);
-        Kit.Text(button.Owner, box.Local.Inset(16, 2).Moved(0, 2), text, TextStyle.Button);
-        return button;
-    }
+        SceneObject view, Box box, string name, string? labelId, Component target, string action,
+        ButtonStyle style = ButtonStyle.Plain) =>
+        Dimmable(Kit.Button<DisableableMenuButton>(view, box, labelId, style)).Named(name).Calls(target, action);
+
+    /// <summary>A button named after the number on it.</summary>
+    private static void NumberButton(SceneObject view, Box box, string number, Component target, string action) =>
+        Kit.Text(Button(view, box, number, null, target, action).Owner, box.Local.Inset(16, 2).Moved(0, 2), number, TextStyle.Button);
 
     private static DisableableMenuButton Dimmable(DisableableMenuButton button)
     {

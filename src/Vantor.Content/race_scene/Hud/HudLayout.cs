@@ -57,7 +57,7 @@ internal static class HudLayout
         hud.pauseButton = Kit.Blocker(root, pause.Inset(-10), "Pause");
         hud.pauseButton.Add(new RaceUIButton { control = hud, methodToCall = nameof(hud.PauseAction) });
         HudArt.Add(hud.pauseButton, "pause");
-        Kit.KeyCap(hud.pauseButton, pause.Local.Before(52, gap: 4).Middle(52, 32), "Esc");
+        HudArt.WordKey(hud.pauseButton, pause.Local.Before(52, gap: 4).Middle(52, 32), "race_key_escape");
     }
 
     private static RaceProgressBar AddProgress(SceneObject frame, float y, Color color)

@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
+
 namespace Vantor.Game.Career;
 
 /// <summary>The game's credits, in a list that scrolls.</summary>
-public sealed class CreditsWindow : Window, IEscapeBackable
+public sealed partial class CreditsWindow : Window, IEscapeBackable
 {
     private const float MeasureDelaySeconds = 0.1f;
 
@@ -12,7 +14,7 @@ public sealed class CreditsWindow : Window, IEscapeBackable
     {
         base.Show();
         EscapeButtonHandler.Register(this);
-        label.Text = GameData.instance.creditsJoined;
+        label.Text = InPlayersLanguage(GameData.instance.creditsJoined);
         roller.MoveToStart();
         CallLater(nameof(RefreshRollerEnd), MeasureDelaySeconds);
     }
@@ -28,4 +30,11 @@ public sealed class CreditsWindow : Window, IEscapeBackable
     public void HideAction() => Hide();
 
     public void EscapeButtonAction() => Hide();
+
+    /// <summary>A line, or the words inside a heading's tags, that is a text id shows that text; a name stays as it is.</summary>
+    private static string InPlayersLanguage(string credits) => Words().Replace(
+        credits, words => LocalizationManager.Has(words.Value) ? LocalizationManager.GetText(words.Value) : words.Value);
+
+    [GeneratedRegex("(?<=^|>)[^<>\n]+", RegexOptions.Multiline)]
+    private static partial Regex Words();
 }

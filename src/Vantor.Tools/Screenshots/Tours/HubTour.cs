@@ -2,7 +2,7 @@ using Vantor.Tools.Playtest;
 
 namespace Vantor.Tools.Screenshots;
 
-/// <summary>The hub, the profile, the options with the credits, and the quit dialog.</summary>
+/// <summary>The hub, the profile, the options with the credits at both ends, and the quit dialog.</summary>
 internal sealed class HubTour : Tour
 {
     private const float SettleSeconds = 0.5f;
@@ -20,5 +20,6 @@ internal sealed class HubTour : Tour
         game.Tap("MainPane/Profile").Tap("TextField").WaitSeconds(SettleSeconds).Snap("profile").Tap("InfoBar/Back");
         game.Tap("MainPane/Options").WaitSeconds(SettleSeconds).Snap("options");
         game.Tap("options_credits").WaitSeconds(SettleSeconds).Snap("credits");
+        game.Drag("CreditsWindow/View", new Vector2(0, 340)).WaitSeconds(2).Snap("credits_end");
     }
 }
