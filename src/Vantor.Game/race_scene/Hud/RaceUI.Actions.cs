@@ -103,7 +103,7 @@ public sealed partial class RaceUI
     {
         if (!IsSoloLesson)
         {
-            JudgeReaction(Time.Now - timeStart, focusedCar.rampCar!.rampData);
+            JudgeReaction(Time.Now - timeStart, focusedCar.rampCar?.rampData ?? RampTuningOfTheTier());
         }
 
         if (!(isInputManual && tutorialStep == TutorialStep.SoloRace))
@@ -111,6 +111,13 @@ public sealed partial class RaceUI
             bool areRevsLow = focusedCar.RPM < focusedCar.simCar.CurrentGear.perfectRPM;
             clock.GasOff(areRevsLow ? Ramp.RangeRamp.almost : Ramp.RangeRamp.perfect);
         }
+    }
+
+    /// <summary>What the ramp judge would hold, for a car that has none: the tuning its tier's ramps get.</summary>
+    private static RampJumpsData RampTuningOfTheTier()
+    {
+        int tier = CarManager.Instance.CurrentPlayerCarTier;
+        return GameData.instance.RampJumps.FirstOrDefault(row => row.tier == tier) ?? new RampJumpsData();
     }
 
     private void JudgeReaction(float seconds, RampJumpsData tuning)
