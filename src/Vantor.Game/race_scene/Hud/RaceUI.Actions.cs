@@ -99,6 +99,21 @@ public sealed partial class RaceUI
         }
     }
 
+    /// <summary>The controls as they were before the launch, for a start that is taken again.</summary>
+    private void UndoLaunch()
+    {
+        (startAction, pressStart) = (false, false);
+        ShowClock(true);
+        startButton.SetActive(hasLaunchGame);
+        tutorialElements.start.SetActive(false);
+        if (!isInputManual)
+        {
+            throttle.isPressed = false;
+            throttle.SetActive(true);
+            launch.SetActive(false);
+        }
+    }
+
     private void JudgeLaunch()
     {
         if (!IsSoloLesson)
