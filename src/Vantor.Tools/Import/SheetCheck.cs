@@ -20,6 +20,9 @@ internal sealed class SheetCheck
             check.FindUnknownCars(
                 [.. cars.Select(row => Cell(row, "id"))], [.. cars.Select(row => "Car_" + Cell(row, "model_id"))]);
 
+        if (check.sheets.TryGetValue("zone", out var zone))
+            check.FindUnrankedZoneRaces(zone);
+
         return check.problems;
     }
 
@@ -73,4 +76,12 @@ internal sealed class SheetCheck
         let car = CarNamedBy(sheet.Key, row)
         where car != "" && !(sheet.Key == "partgroups" ? models : ids).Contains(car)
         select $"Sheet \"{sheet.Key}\": row {row.Line} names the car \"{car}\", which the sheet \"cars\" doesn't have.");
+
+    /// <summary>
+    /// The importer makes such a row a Rookie race of one opponent, in place of the tier's own: hardly what was meant.
+    /// </summary>
+    private void FindUnrankedZoneRaces(TSVData zone) => problems.AddRange(
+        from row in zone
+        where Cell(row, "id") != "" && Cell(row, "rank") == ""
+        select $"Sheet \"zone\": row {row.Line} has the race \"{Cell(row, "id")}\" but no rank; give it 1, 2 or 3.");
 }

@@ -16,7 +16,8 @@ public sealed class RaceDriver
     private readonly RaceHands hands;
     private readonly Random errors;
     private readonly RaceUI hud;
-    private readonly RampCar judge;
+    /// <summary>None for a car without a model, which goes over no ramps.</summary>
+    private readonly RampCar? judge;
     private readonly Ramp[] ramps;
     private (Ramp? Ramp, RangeRamp TakeOff, float TakeOffError, RangeRamp Landing, float LandingError) plan;
 
@@ -30,9 +31,9 @@ public sealed class RaceDriver
         hud = RaceUI.instance!;
         hands = new RaceHands(game, hud, this.style.UsesKeys);
         errors = new Random(this.style.Seed);
-        judge = hud.focusedCar.rampCar!;
-        judge.Judged += Verdicts.Add;
-        ramps = [.. judge.ramps];
+        judge = hud.focusedCar.rampCar;
+        judge?.Judged += Verdicts.Add;
+        ramps = [.. judge?.ramps ?? []];
     }
 
     public RaceControl Control => hud.control;
@@ -92,7 +93,7 @@ public sealed class RaceDriver
         }
         else if (hud.launch.Owner.IsActive)
         {
-            hands.Work(hud.launch, IsLandingDue() || (IsTakeOffDue() && judge.range == RangeRamp.none), ButtonDue());
+            hands.Work(hud.launch, IsLandingDue() || (IsTakeOffDue() && judge?.range == RangeRamp.none), ButtonDue());
         }
         else
         {
@@ -121,11 +122,11 @@ public sealed class RaceDriver
         return style.ShiftsByHand && isGreen ? hud.gearUp : null;
     }
 
-    private bool IsWaitingToLand() => judge.range != RangeRamp.none && plan.Landing != RangeRamp.none;
+    private bool IsWaitingToLand() => judge is not null && judge.range != RangeRamp.none && plan.Landing != RangeRamp.none;
 
     private bool IsTakeOffDue()
     {
-        if (judge.ramps is not [var ramp, ..])
+        if (judge?.ramps is not [var ramp, ..])
         {
             return false;
         }
@@ -163,6 +164,11 @@ public sealed class RaceDriver
 
     private bool IsLandingDue()
     {
+        if (judge is null)
+        {
+            return hud.tutorialElements.rev.IsActive;
+        }
+
         float aim = plan.Landing switch
         {
             RangeRamp.perfect => LandingReactionSeconds,

@@ -42,6 +42,7 @@ public sealed class ImportTests
             ("ramp_gen", text => text.Replace("\n2\t", "\n40000\t"), "Sheet \"ramp_gen\": row 4 has \"40000\" in column"),
             ("upgrades", text => text.Replace("\n3\tTURBO\t2", "\n3\tTRUBO\t2"), "car 3 needs stages 1 to 5 of Turbo"),
             ("master", text => text.Replace("_1_2\t1\t2", "_1_2\t1\t4"), "Tier 1 has no row for race 2 of its Master races"),
+            ("zone", text => text.Replace("\nzone_1_2\t1\t2\t", "\nzone_1_2\t1\t\t"), "Sheet \"zone\": row 7 has the race \"zone_1_2\" but no rank"),
         ];
         var content = CopySheets(player);
 
@@ -58,6 +59,33 @@ public sealed class ImportTests
             Assert.All(ReadDocuments(content), document => Assert.Equal("old", document));
             File.WriteAllText(file, whole);
         }
+    });
+
+    [Fact]
+    public void Each_zone_row_of_a_rank_adds_an_opponent_and_a_race_row_without_a_rank_brings_its_own() => HeadlessGame.Run(_ =>
+    {
+        GameData.Init();
+        var data = GameData.instance;
+        data.ClearRaces();
+        data.LoadZoneRaces(Sheet(
+            "id|tier|rank|car_id|distance|id_ramp|car_target_rating|car_target_engine|target_time_quarter|target_time_half",
+            "zone_a|1|1|71|0.25|1|100||17.06|",
+            "|1|1|3||||||",
+            "zone_b|1|2|3|0.25|2|150||15.43|",
+            "|1|2|6||||||",
+            "|2|2|9||||||",
+            "zone_c|2||14|0.5|3|200|||16.5",
+            "||||7||||||"));
+
+        ZoneRaceData[] zone = [.. data.raceTiers.Take(2).SelectMany(tier => tier.zoneRaceGroup.races)];
+        Assert.Equal(
+            [
+                (["71", "3"], 100), (["3", "6", "9"], 150), ([null], 0),
+                (["14"], 200), ([null], 0), ([null], 0),
+            ],
+            zone.Select(race => (race.opponents.Select(rival => rival.carParams?.id).ToArray(), race.DifficultyRating)));
+        Assert.Equal((16500, "3"), (zone[3].targetTime, zone[3].RampID));
+        Assert.Equal(0, new ZoneRaceData(ZoneRaceData.Rank.Pro, []).DifficultyRating);
     });
 
     [Fact]

@@ -102,6 +102,46 @@ public sealed class RaceFlowTests
         },
         new() { IsDeveloperHost = true });
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_car_without_a_model_or_a_ramp_judge_launches_and_finishes(bool firstLesson, bool withoutModel) =>
+        HeadlessGame.Run(
+            player =>
+            {
+                if (firstLesson)
+                {
+                    player.StartToMenu().WaitSeconds(2);
+                    TutorialManager.Instance.StartSoloRace();
+                    Race.current!.playerCarParams.Data.modelId = "Car_999";
+                }
+                else
+                {
+                    player.StartAfterTutorial();
+                    CarParams car = TwinRace.CarOf(tier: 1);
+                    car.Data.modelId = withoutModel ? "Car_999" : car.Data.modelId;
+                    player.LoadTwinRace(car);
+                }
+
+                player.WaitUntil(() => RaceUI.instance is { } ui && ui.input.IsActive(), "a race");
+                CarHolder holder = RaceUI.instance!.focusedCar;
+                Assert.Equal(withoutModel, holder.model is null);
+                holder.rampCar = null;
+
+                var driver = new RaceDriver(player);
+                if (!firstLesson)
+                {
+                    // With no judge of its own the launch is timed as the tier's ramps would time it.
+                    driver.DriveUntil(() => driver.Control.ui.pressStart).DriveFor(0.3f);
+                    Assert.Contains("PERFECT LAUNCH", player.Texts);
+                }
+
+                Assert.InRange(driver.Finish().playerResult!.timeMillis, 10_000, 40_000);
+                player.WaitForScene("Menu");
+            },
+            RaceOptions.With(launchGame: true));
+
     [Fact]
     public void A_broken_ramp_group_is_reported_and_the_race_is_run_without_it() => HeadlessGame.Run(player =>
     {

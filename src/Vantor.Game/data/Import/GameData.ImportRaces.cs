@@ -138,7 +138,10 @@ public sealed partial class GameData
 
     public void LoadZoneRaces() => Import("zone", LoadZoneRaces);
 
-    /// <summary>A row with an id describes a race; it and the rows of the same rank below it each add an opponent.</summary>
+    /// <summary>
+    /// A row with an id describes a race; it and the rows of the same rank below it each add an opponent. A row without a
+    /// rank stands alone, so a race row whose rank is empty still brings its own opponent.
+    /// </summary>
     public void LoadZoneRaces(TSVData rawData)
     {
         ClearDebugSimData();
@@ -146,7 +149,7 @@ public sealed partial class GameData
         foreach (var sameRank in runs)
         {
             if (sameRank.SkipWhile(row => !row.Has("id")).ToList() is [var first, ..] run)
-                ReadZoneRace(first, run.Where(row => row.Has("rank")));
+                ReadZoneRace(first, run);
         }
     }
 

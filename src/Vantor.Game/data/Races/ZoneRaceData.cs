@@ -27,7 +27,9 @@ public sealed class ZoneRaceData : RaceData
         Pro,
     }
 
-    public override int DifficultyRating => opponents.Sum(candidate => candidate.rating) / opponents.Length;
+    /// <summary>The opponents' mean rating; 0 for a record that has none, like a race without an opponent.</summary>
+    public override int DifficultyRating =>
+        opponents.Length == 0 ? 0 : opponents.Sum(candidate => candidate.rating) / opponents.Length;
 
     public override RaceVariant Variant => RaceVariant.Zone;
 

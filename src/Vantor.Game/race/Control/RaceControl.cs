@@ -86,6 +86,34 @@ public sealed partial class RaceControl : Component
         TutorialLossCount.CountInAdvance(race.RaceVariant);
     }
 
+    /// <summary>
+    /// Both cars back on the line and the revving phase from its first step, for the tutorial's quick restart of a
+    /// missed launch. The countdown runs on the race's clock, so it takes its full time again.
+    /// </summary>
+    public void BackToTheLine()
+    {
+        simRace.ResetRace();
+        foreach (Car car in simRace.cars)
+        {
+            (car.isRaceStarted, car.timeStart) = (false, 0);
+            (car.engine.startRace, car.engine.timeRace) = (false, 0);
+            car.car?.model?.dust?.SetActive(false);
+        }
+
+        simRace.StartRevvingPhase();
+        autoraceTime = 0;
+        Racer[] racers = isSoloRace ? [player] : [player, opponent];
+        foreach (Racer racer in racers)
+        {
+            (racer.distance, racer.progress, racer.timeTo60, racer.timeTo100) = (0, 0, null, null);
+            racer.car.SetPosition(currentTrackVariant.worldCoordStart);
+        }
+
+        IndicatorRamp.StartRace = false;
+        IndicatorRamp.Instance?.stats = IndicatorRamp.StatsEnum.start;
+        SetState(State.Revving);
+    }
+
     public void CountdownStarted() => RaceCameraV2.HideBlend();
 
     /// <summary>A cue for a scene's cameras; the controller itself has nothing to do at it.</summary>

@@ -53,10 +53,12 @@ public sealed partial class RaceUI
         SetFrozen(false);
     }
 
+    /// <summary>Takes the missed launch again: the cars go back on the line, and the countdown starts over.</summary>
     public void TutorialQuickRestartAction()
     {
+        control.BackToTheLine();
+        UndoLaunch();
         StartCountdown();
-        control.state = RaceControl.State.Revving;
         tutorialElements.tutorialRestartPopup.SetActive(false);
         SetFrozen(false);
     }
@@ -117,6 +119,12 @@ public sealed partial class RaceUI
 
     private void Coach()
     {
+        // The reminder sets no time scale, and has to go at the finish even when a loss brings the retry popup.
+        if (tutorialStep == TutorialStep.InitialOpponentRace)
+        {
+            CoachOverdueShift();
+        }
+
         // The lessons set the time scale in every frame, which would thaw a pause or a notice, or freeze the finish.
         if (control.isPaused || IsLessonWaitingForAnswer)
         {
@@ -164,8 +172,6 @@ public sealed partial class RaceUI
         {
             TutorialNitroPromptShow();
         }
-
-        CoachOverdueShift();
     }
 
     private void CoachOverdueShift()

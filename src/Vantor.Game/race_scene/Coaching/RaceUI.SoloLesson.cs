@@ -18,8 +18,6 @@ public sealed partial class RaceUI
         End,
     }
 
-    private RampCar Judge => focusedCar.rampCar!;
-
     private void CoachSoloRace()
     {
         switch (control.state)
@@ -38,22 +36,23 @@ public sealed partial class RaceUI
         }
     }
 
-    // Each stage can hand over to the next within one frame.
+    // Each stage can hand over to the next within one frame. A car without a ramp judge never comes to a ramp.
     private void CoachRamps()
     {
+        RampCar? judge = focusedCar.rampCar;
         if (tutorialStateFirstGame == TutorialState.Revving)
         {
-            CoachApproach();
+            CoachApproach(judge);
         }
 
-        if (tutorialStateFirstGame == TutorialState.Jump)
+        if (judge is not null && tutorialStateFirstGame == TutorialState.Jump)
         {
-            CoachFlight();
+            CoachFlight(judge);
         }
 
-        if (tutorialStateFirstGame == TutorialState.Landing)
+        if (judge is not null && tutorialStateFirstGame == TutorialState.Landing)
         {
-            CoachLanding();
+            CoachLanding(judge);
         }
 
         if (focusedCar is { CurrentPotentialShiftType: Car.ShiftType.Perfect, GearNum: 1 })
@@ -62,9 +61,9 @@ public sealed partial class RaceUI
         }
     }
 
-    private void CoachApproach()
+    private void CoachApproach(RampCar? judge)
     {
-        if (!Judge.RangePerfect())
+        if (judge is null || !judge.RangePerfect())
         {
             WaitFor(tutorialElements.rev, isInputManual && !throttle.isPressed);
             return;
@@ -75,18 +74,18 @@ public sealed partial class RaceUI
             RaceTutorialElements.SetText(tutorialElements.noRevText, "tap_perfect_jump");
         }
 
-        bool hasTakenOff = isInputManual ? !throttle.isPressed : Judge.wasPressed;
-        WaitFor(tutorialElements.noRev, !hasTakenOff && Judge.RangePerfectTutorial());
+        bool hasTakenOff = isInputManual ? !throttle.isPressed : judge.wasPressed;
+        WaitFor(tutorialElements.noRev, !hasTakenOff && judge.RangePerfectTutorial());
         if (hasTakenOff)
         {
             tutorialStateFirstGame = TutorialState.Jump;
         }
     }
 
-    private void CoachFlight()
+    private void CoachFlight(RampCar judge)
     {
         // A landing that was pressed too early is judged at touchdown, and leaves nothing to ask for.
-        bool hasLanded = Judge.step == RampCar.stepLanding.ride || Judge.range == Ramp.RangeRamp.none;
+        bool hasLanded = judge.step == RampCar.stepLanding.ride || judge.range == Ramp.RangeRamp.none;
         WaitFor(tutorialElements.noRev, isInputManual && throttle.isPressed && !hasLanded);
         if (hasLanded)
         {
@@ -95,7 +94,7 @@ public sealed partial class RaceUI
         }
     }
 
-    private void CoachLanding()
+    private void CoachLanding(RampCar judge)
     {
         if (!isInputManual)
         {
@@ -103,7 +102,7 @@ public sealed partial class RaceUI
         }
 
         timeRide += Time.Delta;
-        bool isJudged = Judge.step != RampCar.stepLanding.ride;
+        bool isJudged = judge.step != RampCar.stepLanding.ride;
         WaitFor(tutorialElements.rev, !isJudged && timeRide >= timeRideShowTutorial);
         if (isJudged)
         {

@@ -99,11 +99,26 @@ public sealed partial class RaceUI
         }
     }
 
+    /// <summary>The controls as they were before the launch, for a start that is taken again.</summary>
+    private void UndoLaunch()
+    {
+        (startAction, pressStart) = (false, false);
+        ShowClock(true);
+        startButton.SetActive(hasLaunchGame);
+        tutorialElements.start.SetActive(false);
+        if (!isInputManual)
+        {
+            throttle.isPressed = false;
+            throttle.SetActive(true);
+            launch.SetActive(false);
+        }
+    }
+
     private void JudgeLaunch()
     {
         if (!IsSoloLesson)
         {
-            JudgeReaction(Time.Now - timeStart, focusedCar.rampCar!.rampData);
+            JudgeReaction(Time.Now - timeStart, focusedCar.rampCar?.rampData ?? RampTuningOfTheTier());
         }
 
         if (!(isInputManual && tutorialStep == TutorialStep.SoloRace))
@@ -111,6 +126,13 @@ public sealed partial class RaceUI
             bool areRevsLow = focusedCar.RPM < focusedCar.simCar.CurrentGear.perfectRPM;
             clock.GasOff(areRevsLow ? Ramp.RangeRamp.almost : Ramp.RangeRamp.perfect);
         }
+    }
+
+    /// <summary>What the ramp judge would hold, for a car that has none: the tuning its tier's ramps get.</summary>
+    private static RampJumpsData RampTuningOfTheTier()
+    {
+        int tier = CarManager.Instance.CurrentPlayerCarTier;
+        return GameData.instance.RampJumps.FirstOrDefault(row => row.tier == tier) ?? new RampJumpsData();
     }
 
     private void JudgeReaction(float seconds, RampJumpsData tuning)

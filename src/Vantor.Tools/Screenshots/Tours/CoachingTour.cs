@@ -5,6 +5,8 @@ namespace Vantor.Tools.Screenshots.Tours;
 /// <summary>The hints of the tutorial's two races.</summary>
 internal sealed class CoachingTour : Tour
 {
+    public override IReadOnlyCollection<string> InMotion => ["launch_countdown"];
+
     public override void Run(Playthrough game)
     {
         game.StartToMenu().WaitSeconds(2);
@@ -19,8 +21,13 @@ internal sealed class CoachingTour : Tour
         driver.Finish();
         game.WaitSeconds(1.5f).Snap("victory").WaitForScene("Menu").WaitSeconds(2);
 
+        // One quick restart of the missed launch; the next miss lets the race go on.
+        GameData.instance.tutorialData.maxPerfectRetries = 2;
         TutorialManager.Instance.StartFirstRace();
         driver = new RaceDriver(game, DrivingStyle.Idle);
+        Hint("launch_retry", hints => hints.tutorialRestartPopup);
+        driver.LetGo();
+        game.Tap("race_coach_retry").WaitSeconds(1.1f).Snap("launch_countdown");
         Hint("nitro", hints => hints.nitro);
         driver.LetGo();
         game.Press(Key.N);

@@ -67,6 +67,64 @@ public sealed class CoachingTests
         Assert.Equal((untuned, tuned), (definition.baseEngineMultPercent, Race.current.opponent!.baseEngineMultPercent));
     });
 
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    [InlineData(3, true)]
+    public void A_missed_launch_is_taken_again_from_the_line_as_often_as_the_game_data_allows(int retries, bool launchGame) =>
+        HeadlessGame.Run(
+            player =>
+            {
+                StartFirstOpponentRace(player);
+                GameData.instance.tutorialData.maxPerfectRetries = retries;
+                var driver = new RaceDriver(player, DrivingStyle.Idle);
+                RaceControl control = driver.Control;
+                SceneObject popup = control.ui.tutorialElements.tutorialRestartPopup;
+                bool heldAtTheLine = true;
+                player.Stepped += () => heldAtTheLine &= control.state != RaceControl.State.Revving
+                    || control.simRace.cars.All(car => car.position == 0);
+
+                for (int missed = 1; missed < retries; missed++)
+                {
+                    driver.DriveUntil(() => popup.IsActive).LetGo();
+                    Assert.Equal((0, missed), (Time.Scale, TutorialManager.Instance.timesFailedPerfectStart));
+                    player.Tap("race_coach_retry");
+                    float tapped = Time.Now;
+                    Assert.Equal((1, RaceControl.State.Revving, false), (Time.Scale, control.state, control.ui.pressStart));
+
+                    driver.DriveUntil(() => !control.ui.countdown.IsPlaying());
+                    Assert.Equal(3, Time.Now - tapped, 0.1);
+                }
+
+                Race race = driver.Finish();
+                Assert.True(heldAtTheLine);
+                Assert.Equal((retries, false), (TutorialManager.Instance.timesFailedPerfectStart, popup.IsActive));
+                Assert.True(race.playerResult!.timeMillis > 0);
+            },
+            RaceOptions.With(launchGame: launchGame));
+
+    [Fact]
+    public void Losing_the_first_opponent_race_takes_the_late_shift_reminder_away() => HeadlessGame.Run(player =>
+    {
+        var driver = new RaceDriver(StartFirstOpponentRace(player));
+        RaceTutorialElements hints = driver.Control.ui.tutorialElements;
+        driver.DriveUntil(() => driver.Control.player.car.GearNum == 2).LetGo();
+        driver.Control.ui.TutorialLateNoticeShow();
+
+        driver.Control.ForceRaceLost();
+        player.Step(2);
+
+        Assert.Equal((true, false), (hints.tutorialRestartPopup.IsActiveInScene, hints.gearShiftReminder.IsActiveInScene));
+    });
+
+    private static Playthrough StartFirstOpponentRace(Playthrough player)
+    {
+        StartSoloRace(player).DriveRace();
+        player.WaitForScene("Menu").WaitSeconds(2);
+        TutorialManager.Instance.StartFirstRace();
+        return player;
+    }
+
     private static Playthrough StartSoloRace(Playthrough player)
     {
         player.StartToMenu().WaitSeconds(2);
