@@ -1,3 +1,5 @@
+using Vantor.Content.Career;
+
 namespace Vantor.Content.LiveOps;
 
 /// <summary>The live features' part of the menu scene, and their templates.</summary>
@@ -13,6 +15,8 @@ internal sealed class LiveOpsScreens : IContentModule
         menu.versusPane = VersusLayout.Build(screens);
         menu.starterPackButton = StarterPackButtonLayout.Build(menu.mainPane);
         menu.starterPackWindow = StarterPackLayout.Build(screens);
+        menu.starterPackWindow.backButton = screens.FindChild("InfoBar")?.Get<InfoBar>()?.backButton;
+        menu.starterPackWindow.playerMenu = menu.mainPane.Owner.FindChild(HubLayout.PlayerMenuName);
         menu.notifPromptWindow = NotificationPromptLayout.Build(screens);
         menu.raterWindow = RatingLayouts.Simple(screens);
         menu.rater2Window = RatingLayouts.WithReward(screens);

@@ -14,9 +14,10 @@ public sealed class Font
     private readonly Dictionary<char, float> advances = [];
     private readonly SKFont measurer;
 
-    private Font(string name, SKTypeface? installed = null)
+    private Font(string name, SKTypeface? installed = null, float size = 0)
     {
         Name = name;
+        Size = size;
         string file = Path.Combine(AppContext.BaseDirectory, "fonts", name + ".ttf");
         Typeface = installed ?? SKTypeface.FromFile(file) ?? throw new FileNotFoundException($"The font {file} is missing.");
         measurer = AtSize(MeasuringSize);
@@ -35,11 +36,14 @@ public sealed class Font
 
     public string Name { get; }
 
+    /// <summary>The size that a font of this computer was made at; 0 for the fonts that ship. Text keeps its own size.</summary>
+    public float Size { get; }
+
     /// <summary>For painting text into textures.</summary>
     public SKTypeface Typeface { get; }
 
-    public static Font? FromInstalled(string family) =>
-        SKFontManager.Default.MatchFamily(family) is { } typeface ? new Font(family, typeface) : null;
+    public static Font? FromInstalled(string family, float size) =>
+        SKFontManager.Default.MatchFamily(family) is { } typeface ? new Font(family, typeface, size) : null;
 
     internal SKFont AtSize(float pixels) =>
         new(Typeface, pixels) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };

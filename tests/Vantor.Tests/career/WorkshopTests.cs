@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Vantor.Tests.CareerScripts;
 
 namespace Vantor.Tests;
@@ -50,6 +51,24 @@ public sealed class WorkshopTests
             game.Minimise(TimeSpan.FromSeconds(body.deliveryDelay + 5)).Tap("DeliveryWindow/Skip").Settle();
             Assert.Equal((4, 100), (CurrentCar.GetUsedUpgradeStage(UpgradeType.Body), Wallet.Gold));
         });
+
+    [Fact]
+    public void Skipping_a_delivery_counts_the_rating_on_to_what_the_next_stage_gives() => HeadlessGame.Run(game =>
+    {
+        game.StartWith(cash: 100_000, gold: 1000, () =>
+        {
+            PlayerData.Level = 20;
+            CurrentCar.SetAllUpgrades(3);
+        });
+        TextRenderer rating = Upgrades.statDisplay.ratingDisplay!.display;
+
+        game.Tap("MainPane/Upgrades").Tap("Tabs/Body").Tap("UpgradePane/Buy").Tap("popup_buy").Tap("DeliveryWindow/Skip");
+        (int fitted, int next) = (CurrentCar.GetRating(), CurrentCar.GetRating(UpgradeType.Body, 5));
+        Assert.Equal(4, CurrentCar.GetUsedUpgradeStage(UpgradeType.Body));
+        Assert.InRange(int.Parse(rating.Text, CultureInfo.InvariantCulture), fitted, next - 1);
+        game.Settle();
+        Assert.Equal($"{next}", rating.Text);
+    });
 
     [Fact]
     public void The_mechanic_sells_boosts_and_fuel_and_his_free_offers_close_before_he_does() => HeadlessGame.Run(game =>

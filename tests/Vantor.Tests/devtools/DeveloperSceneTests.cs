@@ -21,6 +21,18 @@ public sealed class DeveloperSceneTests
         Tools);
 
     [Fact]
+    public void On_a_fresh_folder_the_value_buttons_cycle_and_the_translation_table_is_there() => HeadlessGame.Run(
+        player =>
+        {
+            player.Open("Test").Tap("show 0").Tap("show 1").Tap("show 2").Tap("show 3").Tap("type 0");
+            Assert.Equal((0, 1), (Global.update_1_09_cars_show, Global.update_1_09_cars_buy_type));
+
+            Stage.FindComponent<Test>()!.XMLTest();
+            Assert.Equal("OK", FileManager.ParseTranslationFile("XML/Translation/en")["popup_ok"]);
+        },
+        Tools);
+
+    [Fact]
     public void The_simulator_screen_logs_the_offline_times() => HeadlessGame.Run(
         player =>
         {

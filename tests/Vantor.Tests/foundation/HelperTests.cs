@@ -68,6 +68,17 @@ public sealed class HelperTests
     }
 
     [Fact]
+    public void Helpers_given_nothing_give_nothing_back()
+    {
+        int[]? appended = null, placed = null;
+        DataLoaderUtils.AddArrayElement(ref appended, 7);
+        DataLoaderUtils.AddArrayElement(ref placed, 7, 2);
+
+        System.Text.StringBuilder? builder = null;
+        Assert.Equal<object?>([null, null, null, null], [builder.TrimEnd(), appended, placed, SimCarReplay.FromJson(null)]);
+    }
+
+    [Fact]
     public void The_pane_stack_removes_the_topmost_of_two_equal_entries()
     {
         PseudoStack<string> stack = ["A", "B", "A"];

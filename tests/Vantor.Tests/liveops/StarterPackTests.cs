@@ -55,6 +55,23 @@ public sealed class StarterPackTests
         Assert.False(Promotions.HasStarterPackActive() || MenuControl.Current.starterPackWindow.IsActive());
     });
 
+    [Fact]
+    public void The_window_writes_the_worth_as_the_device_does_and_hides_the_hubs_own_buttons_while_open() => HeadlessGame.Run(
+        game =>
+        {
+            game.StartAfterTutorial(() => Promotions.GetNewStarterPack(refreshTime: true, bypassNew: true));
+            StarterPackWindow window = MenuControl.Current.starterPackWindow;
+            SceneObject back = InfoBar.instance!.backButton;
+
+            game.Tap("MainPane/StarterPack").Settle();
+            Assert.Matches(@"^Wert: \d+,\d\dUSD$", window.totalWorthDisplay.Display.Text);
+            Assert.Equal((false, false), (back.IsActive, window.playerMenu!.IsActive));
+
+            game.Tap("StarterPackWindow/Close").Settle();
+            Assert.Equal((false, true), (back.IsActive, game.CanTap("MainPane/Profile")));
+        },
+        new PlaythroughOptions { Locale = "de-DE" });
+
     private static void LeaveResults(Playthrough player)
     {
         player.Tap("ResultsPane/Skip");

@@ -65,4 +65,34 @@ public sealed class ButtonTests
         game.Press(Key.Escape).Tap("quit_confirm");
         Assert.True(game.World.IsPaused);
     });
+
+    [Fact]
+    public void A_popup_over_the_level_up_popup_opens_in_front_and_the_back_key_follows_what_is_on_top() => HeadlessGame.Run(game =>
+    {
+        game.StartAfterTutorial();
+        PopupLevel levelPopup = MenuControl.Current.levelPopup;
+        int gold = PlayerData.PremiumCurrency;
+        PopupManager.CreateNoFuelPopup(null);
+        PlayerData.AddExp(PlayerData.NextLevelXP());
+        MenuControl.Current.AwardPendingLevels();
+        game.WaitSeconds(1.5f);
+        Assert.Equal((true, false), (game.CanTap("level_up_collect"), game.CanTap("popup_get_fuel")));
+
+        PopupManager.CreateNoNetPopup();
+        game.Settle();
+        Assert.True(game.CanTap("popup_ok"));
+        game.Press(Key.Escape).Settle();
+        Assert.Equal((false, true), (game.Shows("offline"), game.CanTap("level_up_collect")));
+
+        // The popup below is active again, but behind the level-up popup, which keeps the key.
+        game.Press(Key.Escape).Settle();
+        Assert.Equal((false, true), (levelPopup.Owner.IsActive, game.CanTap("popup_get_fuel")));
+        Assert.True(PlayerData.PremiumCurrency > gold);
+        game.Press(Key.Escape).Settle();
+        Assert.False(PopupManager.HasActivePopups());
+
+        PlayerData.AddExp(PlayerData.NextLevelXP());
+        MenuControl.Current.AwardPendingLevels();
+        Assert.True(PopupManager.HasActivePopups());
+    });
 }

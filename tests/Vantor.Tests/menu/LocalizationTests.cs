@@ -101,6 +101,19 @@ public sealed class LocalizationTests
     });
 
     [Fact]
+    public void A_font_of_the_computer_is_made_at_the_size_of_its_definition() => HeadlessGame.Run(_ =>
+    {
+        string family = Font.InstalledNames.First(name => Font.FromInstalled(name, 1) is not null);
+        Resources.Register(LocalizationManager.SettingsPath, () => new LocalizationSettings
+        {
+            osFonts = [new("Local", 42, [new LocalizationSettings.OSFontLocator("Missing"), new(family)])],
+        });
+        Resources.Register("Languages/langres-en", () => new LanguageResource { fontName = "Local" });
+
+        Assert.Equal((family, 42f), (LocalizationManager.CurrentFont?.Name, LocalizationManager.CurrentFont?.Size));
+    });
+
+    [Fact]
     public void A_bad_row_is_named_by_file_and_line_and_a_language_with_a_gap_is_incomplete()
     {
         const string header = "id\ten\tde\tes\tru";

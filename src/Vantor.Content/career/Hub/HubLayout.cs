@@ -6,6 +6,9 @@ internal static class HubLayout
     private const float DockHeight = 116;
     private const float NewsHeight = 56;
 
+    /// <summary>The group of the player's own buttons: achievements, leaderboards, profile and options.</summary>
+    public const string PlayerMenuName = "PlayerMenu";
+
     /// <summary>Where the starter pack's button goes.</summary>
     public static Box OfferPlace => Box.Page.Top(NewsHeight).Below(88).Left(220);
 
@@ -29,10 +32,11 @@ internal static class HubLayout
         Tile(pane, news[2], "Rewards", "hub_rewards", "gift", nameof(pane.SocialRewardsAction));
 
         Box[] tools = row.Right(280).Columns(4, -4);
-        Kit.IconButton(pane.Owner, tools[0], "medal").Named("Achievements").Calls(pane, nameof(pane.AchievementsAction));
-        Kit.IconButton(pane.Owner, tools[1], "podium").Named("Leaderboards").Calls(pane, nameof(pane.LeaderboardsAction));
-        Kit.IconButton(pane.Owner, tools[2], "profile").Named("Profile").Calls(pane, nameof(pane.ProfileAction));
-        Kit.IconButton(pane.Owner, tools[3], "gear").Named("Options").Calls(pane, nameof(pane.OptionsAction));
+        SceneObject playerMenu = Kit.Group(pane.Owner, PlayerMenuName);
+        Kit.IconButton(playerMenu, tools[0], "medal").Named("Achievements").Calls(pane, nameof(pane.AchievementsAction));
+        Kit.IconButton(playerMenu, tools[1], "podium").Named("Leaderboards").Calls(pane, nameof(pane.LeaderboardsAction));
+        Kit.IconButton(playerMenu, tools[2], "profile").Named("Profile").Calls(pane, nameof(pane.ProfileAction));
+        Kit.IconButton(playerMenu, tools[3], "gear").Named("Options").Calls(pane, nameof(pane.OptionsAction));
     }
 
     private static void BuildDock(MainPane pane, Box dock)

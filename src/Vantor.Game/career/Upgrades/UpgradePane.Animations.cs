@@ -37,7 +37,6 @@ public sealed partial class UpgradePane
     /// <summary>Moves on from a stage that was just fitted: the old part dissolves and the new one grows in.</summary>
     private void RefreshAnimated()
     {
-        PulseRating();
         DissolvePicture();
         SetUpgrade(currentUpgradeType);
 

@@ -83,6 +83,7 @@ public sealed partial class UpgradePane
         }
         else
         {
+            PulseRating();
             RefreshAnimated();
         }
 
@@ -101,6 +102,7 @@ public sealed partial class UpgradePane
 
         Upgrade bought = currentUpgrade;
         playerCar.SetOwnedUpgradeStage(currentUpgradeType, currentUpgradeStage, true);
+        PulseRating();
         RefreshAnimated();
         Celebrate(bought);
         ProfileData.AddUpgradePremiumSpent(price);
@@ -125,11 +127,16 @@ public sealed partial class UpgradePane
         Refresh();
     }
 
+    /// <summary>Fits the part at once, and counts the rating on to what the next stage would give.</summary>
     private void SkipDelivery()
     {
         playerCar.SkipUpgradeDelivery(currentUpgradeType);
-        playerCar.SetUsedUpgradeStage(currentUpgradeType, currentUpgradeStage);
+        FitAction();
         CarManager.Instance.RefreshPendingDeliveries();
+        int nextRating = currentUpgradeStage < UpgradeVals.MaxStage
+            ? playerCar.GetRating(currentUpgradeType, currentUpgradeStage + 1)
+            : playerCar.GetRating();
+        statDisplay.SetRatingAnimated(playerCar.GetRating(), nextRating);
         RefreshAnimated();
     }
 }

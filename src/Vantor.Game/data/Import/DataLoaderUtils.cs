@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Quelt.GoogleDriveAccess;
 
@@ -98,12 +99,14 @@ public static class DataLoaderUtils
         IEnumerable<TSVData.Row> rows, Func<TSVData.Row, TSVData.Row, bool> splitPredicate) =>
         Split(rows, (run, row) => splitPredicate(run[^1], row));
 
-    public static void AddArrayElement<T>(ref T[] array, T element) => AddArrayElement(ref array, element, array.Length);
+    /// <summary>Appends the element. A missing array stays missing.</summary>
+    public static void AddArrayElement<T>([AllowNull] ref T[] array, T element) =>
+        AddArrayElement(ref array, element, array?.Length ?? 0);
 
-    /// <summary>Stores the element, growing the array as far as needed. A negative position stores nothing.</summary>
-    public static void AddArrayElement<T>(ref T[] array, T element, int position)
+    /// <summary>Stores the element, growing the array as far as needed. A negative position or no array stores nothing.</summary>
+    public static void AddArrayElement<T>([AllowNull] ref T[] array, T element, int position)
     {
-        if (position < 0)
+        if (position < 0 || array is null)
             return;
 
         if (position >= array.Length)

@@ -11,6 +11,22 @@ public static class FormatHelper
 
     private static readonly string[] RomanNumerals = ["I", "II", "III", "IV", "V", "VI", "VII", "VIII", "IX"];
 
+    /// <summary>The number format of the player's device, as a store writes its prices: 14,97 in German.</summary>
+    public static NumberFormatInfo DeviceNumberFormat
+    {
+        get
+        {
+            try
+            {
+                return CultureInfo.GetCultureInfo(App.SystemLocale).NumberFormat;
+            }
+            catch (CultureNotFoundException)
+            {
+                return NumberFormatInfo.InvariantInfo;
+            }
+        }
+    }
+
     /// <summary>"1:05" below an hour, "01:00:00" from then on.</summary>
     public static string FormatSeconds(float timeToFormat)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 
 namespace Vantor.Game.Foundation;
@@ -14,9 +15,11 @@ public static class StringBuilderExtensions
         return builder;
     }
 
-    public static StringBuilder TrimEnd(this StringBuilder builder)
+    /// <summary>Removes the white space at the end; a missing builder stays missing.</summary>
+    [return: NotNullIfNotNull(nameof(builder))]
+    public static StringBuilder? TrimEnd(this StringBuilder? builder)
     {
-        while (builder.Length > 0 && char.IsWhiteSpace(builder[^1]))
+        while (builder is { Length: > 0 } && char.IsWhiteSpace(builder[^1]))
             builder.Length--;
 
         return builder;

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vantor.Game.LiveOps;
 
 /// <summary>Offers a starter pack: its contents, its price and worth, and the time that is left.</summary>
@@ -18,6 +16,12 @@ public sealed partial class StarterPackWindow : Window, IEscapeBackable
     public TextRenderer priceDisplay = null!;
     public TMProLocalizedLabel discountDisplay = null!;
     public StarterPackCountdownDisplay countdown = null!;
+
+    /// <summary>The top bar's back button, hidden while the window is open and as it closes: the hub has none.</summary>
+    public SceneObject? backButton;
+
+    /// <summary>The player's own buttons on the hub, hidden while the window is open.</summary>
+    public SceneObject? playerMenu;
 
     private StarterPackData? currentPack;
     private Popup? exitPrompt;
@@ -50,6 +54,7 @@ public sealed partial class StarterPackWindow : Window, IEscapeBackable
         shown.Owner.SetActive(true);
         shown.SetupFor(pack);
 
+        InfoBar.instance?.ToggleBackButton(true);
         StoreManager.Initd -= StoreInitialized;
         StoreManager.Initd += StoreInitialized;
         RefreshIAPPrices();
@@ -65,11 +70,8 @@ public sealed partial class StarterPackWindow : Window, IEscapeBackable
         base.Show();
         EscapeButtonHandler.Register(this);
         StoreManager.ItemPurchasedEvent += ItemPurchased;
-        HubButton.Hide();
-
-        // The entry offer has no end.
-        limitedTime.Owner.SetActive(!EntryIAPController.calledFromEntry);
-        timeDisplay.Owner.SetActive(!EntryIAPController.calledFromEntry);
+        backButton?.SetActive(false);
+        playerMenu?.SetActive(false);
     }
 
     /// <summary>Closes the window, but asks first when that would give up an offer whose time has run out.</summary>
@@ -79,11 +81,20 @@ public sealed partial class StarterPackWindow : Window, IEscapeBackable
 
         // The back key reaches this window before any popup, so it has to be passed on to the question.
         if (exitPrompt.OrNull() is { willClose: false } question)
+        {
             question.CloseAction();
-        else if (Promotions.HasStarterPackActive() && Promotions.SecondsUntilCurrentPackEnd <= 0)
+            return;
+        }
+
+        backButton?.SetActive(false);
+        playerMenu?.SetActive(true);
+        if (Promotions.HasStarterPackActive() && Promotions.SecondsUntilCurrentPackEnd <= 0)
             AskBeforeLeaving();
         else
             Close();
+
+        StoreManager.Initd -= StoreInitialized;
+        HubButton.Refresh();
     }
 
     public void EscapeButtonAction() => Hide();
@@ -96,6 +107,26 @@ public sealed partial class StarterPackWindow : Window, IEscapeBackable
             StoreManager.Instance.PurchaseItem(currentPack!.id);
         else
             PopupManager.CreateNoNetPopup();
+    }
+
+    protected override void OnEnable()
+    {
+        InfoBar.instance?.ToggleBackButton(true);
+        HubButton.Hide();
+
+        // The entry offer has no end.
+        limitedTime.Owner.SetActive(!EntryIAPController.calledFromEntry);
+        timeDisplay.Owner.SetActive(!EntryIAPController.calledFromEntry);
+    }
+
+    protected override void OnDisable()
+    {
+        if (!EntryIAPController.calledFromEntry)
+            MenuControl.instance?.starterPackButton.Show();
+
+        EntryIAPController.calledFromEntry = false;
+        limitedTime.Owner.SetActive(true);
+        timeDisplay.Owner.SetActive(true);
     }
 
     protected override void OnDestroy()
@@ -129,8 +160,6 @@ public sealed partial class StarterPackWindow : Window, IEscapeBackable
     {
         base.Hide();
         Unsubscribe();
-        EntryIAPController.calledFromEntry = false;
-        HubButton.Refresh();
     }
 
     private void Unsubscribe()
@@ -172,7 +201,7 @@ public sealed partial class StarterPackWindow : Window, IEscapeBackable
         var pack = currentPack!;
         var worth = (double)store.GetPriceFor(pack.id) / (1 - (pack.discountPercent / 100.0));
         totalWorthDisplay.localizationParams =
-            [worth.ToString("f2", CultureInfo.InvariantCulture) + store.GetCurrencyCodeFor(pack.id)];
+            [worth.ToString("f2", FormatHelper.DeviceNumberFormat) + store.GetCurrencyCodeFor(pack.id)];
         totalWorthDisplay.Refresh();
         priceDisplay.Text = store.GetPriceStringFor(pack.id);
         discountDisplay.localizationParams = [StoredText.Of(pack.discountPercent)];

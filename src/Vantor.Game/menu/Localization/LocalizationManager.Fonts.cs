@@ -4,6 +4,8 @@ namespace Quelt.Localization;
 
 public static partial class LocalizationManager
 {
+    private const int FallbackFontSize = 60;
+
     private static readonly string[] FallbackFontNames = ["Roboto", "SF", "Arial"];
     private static readonly Dictionary<string, CustomFontKeeper> customFontKeepers = [];
     private static Font? currentFont;
@@ -50,13 +52,20 @@ public static partial class LocalizationManager
     private static Font? FindFont(string name) =>
         Array.Find(Settings.fonts, font => font.Name == name) ?? FindInstalledFont(name);
 
+    /// <summary>By the definition of that name, at its size; else the first of the common fonts there is.</summary>
     private static Font? FindInstalledFont(string name)
     {
         string[] installed = Font.InstalledNames;
-        string? family = (Array.Find(Settings.osFonts, font => font.name == name)?.locators ?? [])
-            .SelectMany(locator => installed.Where(candidate => locator.requiredNameParts.All(candidate.Contains)))
-            .Concat(FallbackFontNames.Intersect(installed))
-            .FirstOrDefault();
-        return family is null ? null : Font.FromInstalled(family);
+        if (Array.Find(Settings.osFonts, font => font.name == name) is { } definition
+            && definition.locators
+                .SelectMany(locator => installed.Where(candidate => locator.requiredNameParts.All(candidate.Contains)))
+                .FirstOrDefault() is { } family)
+        {
+            return Font.FromInstalled(family, definition.size);
+        }
+
+        return FallbackFontNames.Intersect(installed).FirstOrDefault() is { } fallback
+            ? Font.FromInstalled(fallback, FallbackFontSize)
+            : null;
     }
 }

@@ -39,8 +39,8 @@ public sealed class LocalizationSettings
     /// <summary>A language and the table that it reads; several may share one.</summary>
     public sealed record Language(string id, string? resourceId);
 
-    /// <summary>A font to take from those installed on the device, by the first locator that finds one.</summary>
-    public sealed record OSFontDefinition(string name, OSFontLocator[] locators);
+    /// <summary>A font to take from those installed on the device, by the first locator that finds one, at a size.</summary>
+    public sealed record OSFontDefinition(string name, int size, OSFontLocator[] locators);
 
     /// <summary>Finds the installed fonts whose names hold all of these parts.</summary>
     public sealed record OSFontLocator(params string[] requiredNameParts);

@@ -12,8 +12,6 @@ public sealed class PopupLevel : Component, IEscapeBackable
     private const float PulseSeconds = 1;
     private const float PulseDepth = 0.1f;
 
-    private static readonly Vector3 InFront = new(0, 0, -240);
-
     public SceneObject glow = null!;
     public SceneObject? levelLabel;
     public TextRenderer oldLevelDisplay = null!;
@@ -44,6 +42,13 @@ public sealed class PopupLevel : Component, IEscapeBackable
         EscapeButtonHandler.Register(this);
     }
 
+    /// <summary>Takes the back key back from a popup that became active behind this one.</summary>
+    public void TakeBackKey()
+    {
+        EscapeButtonHandler.Deregister(this);
+        EscapeButtonHandler.Register(this);
+    }
+
     public void Close()
     {
         EscapeButtonHandler.Deregister(this);
@@ -68,7 +73,7 @@ public sealed class PopupLevel : Component, IEscapeBackable
     {
         if (!Connectivity.Instance.IsInternetConnected())
         {
-            PopupManager.CreateNoNetPopup().Owner.LocalPosition = InFront;
+            PopupManager.CreateNoNetPopup().Owner.LocalPosition = PopupManager.frontPopupPosition;
         }
         else if (!shared)
         {

@@ -10,6 +10,9 @@ public static partial class PopupManager
 
     public static readonly Vector3 popupPosition = new(0, 0, -200);
 
+    /// <summary>Where a popup opens while the level-up popup, which lies in front of the others, is shown.</summary>
+    public static readonly Vector3 frontPopupPosition = new(0, 0, -240);
+
     private static readonly PseudoStack<Popup> stack = new();
     private static bool initialized;
 
@@ -26,7 +29,7 @@ public static partial class PopupManager
 
     public static Popup GetCleanPopup() => Open<Popup>(PopupType.Normal);
 
-    public static Popup GetCleanPopup(Template template) => Pushed(CreationHelper.Spawn<Popup>(template, popupPosition)!);
+    public static Popup GetCleanPopup(Template template) => Pushed(CreationHelper.Spawn<Popup>(template, OpeningPosition)!);
 
     public static CharacterPopup GetCleanCharPopup() => Open<CharacterPopup>(PopupType.Character);
 
@@ -42,17 +45,18 @@ public static partial class PopupManager
         _ => NormalPopupPath,
     };
 
+    /// <summary>The level-up popup counts too: it is not on the stack, but nothing should open behind it unasked.</summary>
     public static bool HasActivePopups()
     {
         PruneStack();
-        return stack.Count > 0;
+        return stack.Count > 0 || ShownLevelPopup is not null;
     }
 
     public static void PushPopup(Popup popup)
     {
         PruneStack();
         stack.Peek()?.SetActive(false);
-        popup.SetActive(true);
+        Activate(popup);
         stack.Push(popup);
     }
 
@@ -69,7 +73,10 @@ public static partial class PopupManager
     {
         stack.RemoveFromEnd(popup);
         PruneStack();
-        stack.Peek()?.SetActive(true);
+        if (stack.Peek() is { } below)
+        {
+            Activate(below);
+        }
     }
 
     /// <summary>Forgets the popups that went away with their scene.</summary>
@@ -85,8 +92,23 @@ public static partial class PopupManager
 
     public static void GoToShop(CurrencyType currencyType) => MenuControl.Current.ShowShop(currencyType);
 
+    private static PopupLevel? ShownLevelPopup =>
+        MenuControl.instance?.levelPopup is { Owner.IsActiveInScene: true } shown ? shown : null;
+
+    private static Vector3 OpeningPosition => ShownLevelPopup is null ? popupPosition : frontPopupPosition;
+
     private static T Open<T>(PopupType type) where T : Popup =>
-        Pushed(CreationHelper.Spawn<T>(GetPopupPath(type), popupPosition)!);
+        Pushed(CreationHelper.Spawn<T>(GetPopupPath(type), OpeningPosition)!);
+
+    /// <summary>A popup that comes back behind the level-up popup leaves it the back key: that is what the player sees.</summary>
+    private static void Activate(Popup popup)
+    {
+        popup.SetActive(true);
+        if (ShownLevelPopup is { } levelPopup && popup.Owner.Position.Z > levelPopup.Owner.Position.Z)
+        {
+            levelPopup.TakeBackKey();
+        }
+    }
 
     private static T Pushed<T>(T popup) where T : Popup
     {

@@ -29,8 +29,11 @@ public sealed class SimCarReplay
     public string? playerName;
 
     /// <summary>None for a text that is no replay. Input times are not stored; see <see cref="RefreshInputTimes"/>.</summary>
-    public static SimCarReplay? FromJson(string json)
+    public static SimCarReplay? FromJson(string? json)
     {
+        if (json is null)
+            return null;
+
         try
         {
             return JsonSerializer.Deserialize<SimCarReplay>(json, Compact);

@@ -2,7 +2,7 @@ using Vantor.Tools.Playtest;
 
 namespace Vantor.Tools.Screenshots;
 
-/// <summary>Every stock popup, and the level-up popup.</summary>
+/// <summary>Every stock popup, and the level-up popup, also with one over it.</summary>
 internal sealed class PopupsTour : Tour
 {
     private const float SettleSeconds = 0.3f;
@@ -53,5 +53,7 @@ internal sealed class PopupsTour : Tour
         PlayerData.AddExp(PlayerData.NextLevelXP());
         MenuControl.Current.AwardPendingLevels();
         game.WaitSeconds(1.5f).Snap("level_up");
+        PopupManager.CreateNoNetPopup();
+        game.WaitSeconds(SettleSeconds).Snap("over_level_up");
     }
 }

@@ -49,9 +49,29 @@ public static class RawManager
         }
 
         if (GUIGrid.Button(startColumn + 7, startRow + 2, $"show {Global.update_1_09_cars_show}"))
+        {
+            ReadStoredCopies();
             Global.update_1_09_cars_show = (Global.update_1_09_cars_show + 1) % RemoteValueCount;
+        }
+
         if (GUIGrid.Button(startColumn + 8, startRow + 2, $"type {Global.update_1_09_cars_buy_type}"))
+        {
+            ReadStoredCopies();
             Global.update_1_09_cars_buy_type = (Global.update_1_09_cars_buy_type + 1) % RemoteValueCount;
+        }
+    }
+
+    /// <summary>
+    /// Until a fetch has ended on this device the game reads the live remote values, and a value written to its stored
+    /// copy is not seen. So the copies are made as at a start-up and read from then on: the same values, now changeable.
+    /// </summary>
+    private static void ReadStoredCopies()
+    {
+        if (!LoadConfigGame.initDonwload)
+        {
+            FirebaseHelper.SetFirebaseValues();
+            LoadConfigGame.initDonwload = true;
+        }
     }
 
     private static void LoadEnginesAndGears(GameData data)
