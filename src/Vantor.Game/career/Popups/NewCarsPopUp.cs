@@ -6,6 +6,8 @@ public sealed class NewCarsPopUp : Popup
     public const string RightCarId = "77";
     public const string LeftCarId = "78";
 
+    private const int BothShown = 3;
+
     public SpriteRenderer leftCar = null!;
     public SpriteRenderer rightCar = null!;
     public TextRenderer leftName = null!;
@@ -21,8 +23,13 @@ public sealed class NewCarsPopUp : Popup
     public void SetUp()
     {
         SetUpBackButton();
-        SetUpSide(leftCar, leftName, LeftCarId);
-        SetUpSide(rightCar, rightName, RightCarId);
+
+        // Only the settings that announce cars lay them out; the dealer hides the rest.
+        if (Global.update_1_09_cars_show is >= 1 and <= BothShown)
+        {
+            SetUpSide(leftCar, leftName, LeftCarId);
+            SetUpSide(rightCar, rightName, RightCarId);
+        }
     }
 
     /// <summary>Shows a car only where the dealer does.</summary>
