@@ -100,7 +100,6 @@ public sealed class DamagedSaveTests
     [InlineData("1.x.50.4.30.1.1.8.2.1.9.3")]
     [InlineData("1.900.50.4.30.1.1.8x.2.1.9.3")]
     [InlineData("1.900.50.4.30.1.1.8.2.1.9.three")]
-    [InlineData("1.900.50.4.30.1.1.8")]
     public void A_player_record_with_a_bad_field_taken_from_another_save_changes_nothing(string record) => HeadlessGame.Run(
         player =>
         {
@@ -120,6 +119,25 @@ public sealed class DamagedSaveTests
             Assert.Equal((profile, "Robin", false), Profile());
             PlayerData.Load(record);
             Assert.Equal((profile, "Robin", false), Profile());
+        });
+
+    [Fact]
+    public void A_player_record_cut_short_keeps_the_fields_before_the_cut_and_a_save_without_the_ads_flag_shows_ads() =>
+        HeadlessGame.Run(player =>
+        {
+            player.StartAfterTutorial(MidCareer);
+            string whole = PlayerData.GetSaveString();
+
+            Reload(new() { ["player"] = "1.900.50.4.30.1.1.8", ["playername"] = "Alex", ["appversionnoads"] = "True" });
+            Assert.Equal(
+                (900, 50, 4, 30, true, true, 0, "Robin", false),
+                (PlayerData.Cash, PlayerData.PremiumCurrency, PlayerData.Level, PlayerData.Xp, PlayerData.PremiumMode,
+                    PlayerData.FuelTankExtension, PlayerData.MechanicRaces, PlayerData.Name,
+                    Quelt.Ads.AdHelper.currentAppVersionNoAds));
+
+            Quelt.Ads.AdHelper.currentAppVersionNoAds = true;
+            Reload(new() { ["player"] = whole, ["playername"] = "Alex" });
+            Assert.Equal((4200, "Alex", false), (PlayerData.Cash, PlayerData.Name, Quelt.Ads.AdHelper.currentAppVersionNoAds));
         });
 
     [Theory]

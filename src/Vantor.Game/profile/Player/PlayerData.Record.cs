@@ -47,12 +47,16 @@ public static partial class PlayerData
         {
             Reset();
         }
-        else if (!saves.ReadRecord(PrefsKey, Read) && !hasProfile)
+        else
         {
-            // Nothing was loaded before, so a new player's balances take the damaged record's place. The name and the
-            // ads-off flag have records of their own, which would be lost with the next save if they were not read.
-            ResetRecord();
-            ReadNameAndNoAds();
+            // Nothing was loaded before, so a new player's balances stand for what a damaged record leaves unread.
+            if (!hasProfile)
+                ResetRecord();
+
+            // The name and the ads-off flag have records of their own, which would be lost with the next save if they
+            // were not read.
+            if (!saves.ReadRecord(PrefsKey, Read) && !hasProfile)
+                ReadNameAndNoAds();
         }
 
         hasProfile = true;
@@ -62,21 +66,27 @@ public static partial class PlayerData
     }
 
     /// <summary>
-    /// Takes over a whole record, with the name and ads-off flag of the save, or none of the three when a field is no
-    /// number or missing.
+    /// Takes over a record with the name and ads-off flag of the save. A field that is no number changes nothing; a
+    /// record cut short keeps the fields before the cut, and the name and flag stay as they were.
     /// </summary>
     public static void Load(string text) => DamagedRecords.TryRead(PrefsKey, text, Read);
 
     private static void Read(string text)
     {
-        int[] fields = Array.ConvertAll(RecordText.Split(text, Separator, RequiredFields), RecordText.ToInt);
-        Cash = fields[1];
-        PremiumCurrency = fields[2];
-        Level = fields[3];
-        Xp = fields[4];
-        PremiumMode = fields[5] == 1;
-        FuelTankExtension = fields[6] == 1;
-        MechanicRaces = fields[8];
+        int[] fields = Array.ConvertAll(text.Split(Separator), RecordText.ToInt);
+        int Field(int index)
+        {
+            RecordText.Require(index < fields.Length, $"It has {fields.Length} of {RequiredFields} fields.");
+            return fields[index];
+        }
+
+        Cash = Field(1);
+        PremiumCurrency = Field(2);
+        Level = Field(3);
+        Xp = Field(4);
+        PremiumMode = Field(5) == 1;
+        FuelTankExtension = Field(6) == 1;
+        MechanicRaces = Field(8);
         if (fields.Length > 9)
             UnlimitedFuel = fields[9] == 1;
         if (fields.Length > 10)
@@ -90,7 +100,10 @@ public static partial class PlayerData
     {
         SaveManager saves = SaveManager.Instance;
         Name = saves.GetString(NamePrefsKey, "");
-        saves.ReadRecord(NoAdsKey, text => Quelt.Ads.AdHelper.currentAppVersionNoAds = bool.Parse(text));
+        if (saves.GetString(NoAdsKey) is null)
+            Quelt.Ads.AdHelper.currentAppVersionNoAds = false;
+        else
+            saves.ReadRecord(NoAdsKey, text => Quelt.Ads.AdHelper.currentAppVersionNoAds = bool.Parse(text));
     }
 
     /// <summary>Starts a new profile, without saving it.</summary>
