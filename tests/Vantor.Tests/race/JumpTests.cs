@@ -86,6 +86,22 @@ public sealed class JumpTests
         }
     });
 
+    /// <summary>After a perfect take-off, the factor on the acceleration once the landing is judged, and the race time.</summary>
+    [Fact]
+    public void A_perfect_landing_pays_best_and_a_late_or_missing_one_less_than_an_early_one() => HeadlessGame.Run(player =>
+    {
+        player.StartAfterTutorial();
+        RangeRamp[] landings = [tosoon, perfect, late, none];
+        var runs = landings.Select(landing => FirstLanding(player, landing)).ToArray();
+        RampJumpsData row = GameData.instance.RampJumps[0];
+
+        Assert.Equal(
+            [row.perfect_jump + row.early_land.value, row.perfect_jump + row.perfect_land.value, 1, 1],
+            runs.Select(run => run.Factor));
+        Assert.True(runs[1].Factor - runs[0].Factor >= 0.5f, "The perfect landing is not clearly best.");
+        Assert.Equal([perfect, tosoon, late, none], landings.OrderBy(landing => runs[Array.IndexOf(landings, landing)].Millis));
+    });
+
     [Fact]
     public void Only_a_perfect_take_off_with_a_perfect_landing_adds_up_to_the_perfect_sum() => HeadlessGame.Run(player =>
     {
@@ -168,4 +184,13 @@ public sealed class JumpTests
         Assert.Equal("Jump_120_Large_1", animator.State!.Name);
         Assert.Equal([30, 10], jump.ramps.Select(ramp => ramp.z()));
     });
+
+    private static (float Factor, int Millis) FirstLanding(Playthrough player, RangeRamp landing)
+    {
+        var driver = new RaceDriver(player.LoadTwinRace(TwinRace.CarOf(tier: 1)), new() { Landings = [landing] });
+        RampCar judge = driver.Control.player.car.rampCar!;
+        driver.DriveUntil(() => driver.Verdicts.Count == 2);
+        float factor = judge.Debuffy;
+        return (factor, driver.Finish().playerResult!.timeMillis);
+    }
 }
