@@ -20,6 +20,9 @@ public static class Time
     /// <summary>Game time since the start.</summary>
     public static float Now => (float)ExactNow;
 
+    /// <summary>Game time at the end of the fixed step under way, or else of the last one.</summary>
+    public static float FixedNow => (float)fixedNow;
+
     /// <summary>Real time since the start, without the time spent minimised.</summary>
     public static float RealNow => (float)ExactRealNow;
 

@@ -29,6 +29,9 @@ public static class DebugValue
         set => Preferences.SetFloat(KeyPrefix + nameof(gravity), value);
     }
 
+    /// <summary><see cref="gravity"/> when a developer has set it, otherwise none.</summary>
+    public static float? setGravity => Preferences.Has(KeyPrefix + nameof(gravity)) ? gravity : null;
+
     public static float rangeY
     {
         get => Preferences.GetFloat(KeyPrefix + nameof(rangeY), 0.61f);

@@ -18,8 +18,11 @@ public sealed record DrivingStyle
 
     public bool UsesKeys { get; init; }
 
-    /// <summary>Holds the throttle through the countdown, for a perfect launch.</summary>
+    /// <summary>Revs through the countdown, keeping the needle in the green band of the tachometer.</summary>
     public bool Revs { get; init; } = true;
+
+    /// <summary>With <see cref="Revs"/>, holds the throttle flat all through the countdown instead, and so over-revs.</summary>
+    public bool HoldsTheThrottle { get; init; }
 
     /// <summary>Seconds after the green light at which it launches, when the launch timing game is on.</summary>
     public float LaunchSeconds { get; init; } = 0.1f;

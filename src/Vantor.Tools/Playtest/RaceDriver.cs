@@ -89,7 +89,7 @@ public sealed class RaceDriver
     {
         if (!hud.pressStart)
         {
-            hands.Work(hud.throttle, style.Revs || !hud.startedRevving, IsLaunchDue() ? hud.startButton : null);
+            hands.Work(hud.throttle, !hud.startedRevving || IsRevvingDue(), IsLaunchDue() ? hud.startButton : null);
         }
         else if (hud.launch.Owner.IsActive)
         {
@@ -99,6 +99,14 @@ public sealed class RaceDriver
         {
             hands.Work(hud.throttle, IsLandingDue() || !(IsTakeOffDue() || IsWaitingToLand()), ButtonDue());
         }
+    }
+
+    /// <summary>Holds the throttle while the needle is below the middle of the green band, as a player who watches it.</summary>
+    private bool IsRevvingDue()
+    {
+        CarGear gear = hud.focusedCar.simCar.CurrentGear;
+        int middle = ((int)gear.perfectRPM + (int)gear.perfectMaxRPM) / 2;
+        return style.Revs && (style.HoldsTheThrottle || hud.focusedCar.RPM < middle);
     }
 
     private bool IsLaunchDue() =>

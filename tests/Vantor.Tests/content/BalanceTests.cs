@@ -5,6 +5,7 @@ namespace Vantor.Tests;
 public sealed class BalanceTests
 {
     private static readonly DrivingStyle IgnoresTheJumps = new() { TakeOffs = [RangeRamp.none], Landings = [RangeRamp.none] };
+    private static readonly DrivingStyle HoldsTheThrottle = new() { HoldsTheThrottle = true };
 
     public static TheoryData<int> Tiers => [1, 2, 3, 4, 5];
 
@@ -19,7 +20,13 @@ public sealed class BalanceTests
 
         Assert.False(player.LoadRace(lastRace, bestStock).DriveRace().HasPlayerWon());
         Assert.False(player.LoadRace(lastRace, justEnough).DriveRace(IgnoresTheJumps).HasPlayerWon());
-        Assert.True(player.LoadRace(lastRace, justEnough).DriveRace().HasPlayerWon());
+        Race green = player.LoadRace(lastRace, justEnough).DriveRace();
+        Assert.True(green.HasPlayerWon());
+
+        // An over-revved launch is still called perfect, and costs the same car a measurable part of its lead.
+        Race held = player.LoadRace(lastRace, justEnough).DriveRace(HoldsTheThrottle);
+        int cost = held.playerResult!.timeMillis - green.playerResult!.timeMillis;
+        Assert.True(held.playerResult.perfectStart && cost >= 50, $"Holding the throttle costs {cost} ms");
     });
 
     /// <summary>

@@ -86,6 +86,22 @@ public sealed class JumpTests
         }
     });
 
+    /// <summary>After a perfect take-off, the factor on the acceleration once the landing is judged, and the race time.</summary>
+    [Fact]
+    public void A_perfect_landing_pays_best_and_a_late_or_missing_one_less_than_an_early_one() => HeadlessGame.Run(player =>
+    {
+        player.StartAfterTutorial();
+        RangeRamp[] landings = [tosoon, perfect, late, none];
+        var runs = landings.Select(landing => FirstLanding(player, landing)).ToArray();
+        RampJumpsData row = GameData.instance.RampJumps[0];
+
+        Assert.Equal(
+            [row.perfect_jump + row.early_land.value, row.perfect_jump + row.perfect_land.value, 1, 1],
+            runs.Select(run => run.Factor));
+        Assert.True(runs[1].Factor - runs[0].Factor >= 0.5f, "The perfect landing is not clearly best.");
+        Assert.Equal([perfect, tosoon, late, none], landings.OrderBy(landing => runs[Array.IndexOf(landings, landing)].Millis));
+    });
+
     [Fact]
     public void Only_a_perfect_take_off_with_a_perfect_landing_adds_up_to_the_perfect_sum() => HeadlessGame.Run(player =>
     {
@@ -148,6 +164,70 @@ public sealed class JumpTests
     });
 
     [Fact]
+    public void Gravity_pulls_from_half_a_second_after_the_take_off_which_the_flight_keeps_as_its_start() =>
+        HeadlessGame.Run(player =>
+        {
+            var driver = new RaceDriver(player.StartAfterTutorial().LoadTwinRace(TwinRace.CarOf(tier: 1)));
+            RampTiltDetectionControler flight = driver.Control.player.car.rampCar!.rampTiltDetectionControler;
+            float frameStart = 0;
+            driver.DriveUntil(() =>
+            {
+                bool isTakingOff = flight.isJump();
+                frameStart = isTakingOff ? frameStart : Time.Now;
+                return isTakingOff;
+            });
+            (float takeOff, float rise) = (flight.jumpTime, flight.speed);
+            Assert.InRange(takeOff, frameStart, Time.Now);
+
+            var speeds = new List<(float Seconds, float Rise)>();
+            driver.DriveUntil(() =>
+            {
+                speeds.Add((Time.Now - takeOff, flight.speed));
+                return !flight.isJump();
+            });
+
+            Assert.Equal(takeOff, flight.jumpTime);
+            Assert.All(speeds.Where(each => each.Seconds < flight.timeRotation - 0.02f), each => Assert.Equal(rise, each.Rise));
+            Assert.All(speeds.Where(each => each.Seconds > flight.timeRotation + 0.02f), each => Assert.True(each.Rise < rise));
+        });
+
+    [Fact]
+    public void The_flight_takes_a_gravity_that_a_developer_sets_from_the_next_frame_on() => HeadlessGame.Run(player =>
+    {
+        player.StartAfterTutorial();
+        Assert.Equal(0.61f, DebugValue.gravity);
+        var (shipped, shippedSeconds) = FirstFlight(player, developerGravity: null);
+        var (heavier, heavierSeconds) = FirstFlight(player, developerGravity: 2.44f);
+
+        Assert.Equal(0.000061, shipped, 1e-9);
+        Assert.Equal(0.000244, heavier, 1e-9);
+        Assert.True(heavierSeconds < shippedSeconds - 0.2f, $"{heavierSeconds} s against {shippedSeconds} s");
+    });
+
+    /// <summary>A landing left unpressed is judged so late that the car is already on its way into the next ramp.</summary>
+    [Fact]
+    public void After_a_missed_landing_the_timing_bar_still_turns_green_in_the_next_perfect_zone() => HeadlessGame.Run(player =>
+    {
+        player.StartAfterTutorial();
+        for (int tier = 1; tier <= 5; tier++)
+        {
+            var driver = new RaceDriver(player.LoadTwinRace(TwinRace.CarOf(tier, stage: 5)), Missing);
+            RampCar judge = driver.Control.player.car.rampCar!;
+            var (inZone, green) = (0, 0);
+            driver.DriveUntil(() =>
+            {
+                if (judge is { step: RampCar.stepLanding.none } && judge.RangePerfect() && !judge.rampTiltDetectionControler.isJump())
+                    (inZone, green) = (inZone + 1, green + (IndicatorRamp.Instance!.isIndicatorInPerfect ? 1 : 0));
+
+                return false;
+            });
+
+            Assert.True(inZone > 30, $"Tier {tier}: {inZone} frames in perfect zones");
+            Assert.Equal((tier, inZone), (tier, green));
+        }
+    });
+
+    [Fact]
     public void The_prototype_plays_its_animations_in_the_order_of_the_track() => HeadlessGame.Run(player =>
     {
         Assert.Equal([40, 80, 200, 200, 0, 40], new[] { 40.9f, 41, 200.5f, 250, -3, -0.5f }.Select(Jump.SpeedVariant));
@@ -168,4 +248,30 @@ public sealed class JumpTests
         Assert.Equal("Jump_120_Large_1", animator.State!.Name);
         Assert.Equal([30, 10], jump.ramps.Select(ramp => ramp.z()));
     });
+
+    /// <summary>The gravity of the player's first flight, and its length in seconds.</summary>
+    private static (float Gravity, float Seconds) FirstFlight(Playthrough player, float? developerGravity)
+    {
+        var driver = new RaceDriver(player.LoadTwinRace(TwinRace.CarOf(tier: 1)), Missing);
+        RampTiltDetectionControler flight = driver.Control.player.car.rampCar!.rampTiltDetectionControler;
+        driver.DriveFor(1);
+        if (developerGravity is { } value)
+            DebugValue.gravity = value;
+
+        driver.DriveUntil(flight.isJump);
+        (float gravity, float start) = (flight.gravity, Time.Now);
+        driver.DriveUntil(() => !flight.isJump());
+        float seconds = Time.Now - start;
+        driver.Finish();
+        return (gravity, seconds);
+    }
+
+    private static (float Factor, int Millis) FirstLanding(Playthrough player, RangeRamp landing)
+    {
+        var driver = new RaceDriver(player.LoadTwinRace(TwinRace.CarOf(tier: 1)), new() { Landings = [landing] });
+        RampCar judge = driver.Control.player.car.rampCar!;
+        driver.DriveUntil(() => driver.Verdicts.Count == 2);
+        float factor = judge.Debuffy;
+        return (factor, driver.Finish().playerResult!.timeMillis);
+    }
 }

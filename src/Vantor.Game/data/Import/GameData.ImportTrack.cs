@@ -110,8 +110,10 @@ public sealed partial class GameData
         very_late_jump = row.SafeFloat("very_late_jump"),
         early_land = ReadLanding(row, "early_land"),
         perfect_land = ReadLanding(row, "perfect_land"),
+
+        // The sheet's late column fills the landing that no verdict reads. A late or missing landing press takes
+        // late_land, left at nothing, so it loses the whole jump's gain: anything pressed in time pays better.
         almost_land = ReadLanding(row, "late_land"),
-        late_land = ReadLanding(row, "late_land"),
         launch_delay = row.Parse("launch_delay", cell => new launchDdelay(cell)),
         launch_delay_player = row.SafeFloat("launch_delay_player"),
         perfect_range_launch = row.SafeFloat("perfect_range_launch"),

@@ -37,15 +37,25 @@ public sealed class RampTiltDetectionControler : Component
     public float endJump;
     public float targetTime;
 
+    /// <summary>The game time of the take-off, on the clock of the fixed steps.</summary>
+    public float jumpTime;
+
+    /// <summary>Whether a wheel was in the air in the last step: one copy times the flight, the other throws it.</summary>
     private bool jump;
-    private float jumpTime;
+    private bool lastFrontJump;
+
+    /// <summary>The gravity that a developer has put in the preferences, read every frame; none leaves the tier's own.</summary>
+    private float? developerGravity;
+
+    /// <summary>The vertical speed lost in a step of 0.004 s.</summary>
+    public float gravity => (developerGravity ?? Tuning.gravity) / 10000;
 
     /// <summary>The vertical speed lost in one step.</summary>
     public float speedDown => RaceControl.slow * GravityPerStep;
 
     private RampJumpsData Tuning => field ??= GameData.instance.RampJumps[CarManager.Instance.CurrentPlayerCarTier - 1];
 
-    private float GravityPerStep => Tuning.gravity / 10000 * (Time.FixedStep / TunedStep);
+    private float GravityPerStep => gravity * (Time.FixedStep / TunedStep);
 
     public bool isJump() => front.isJump() || back.isJump();
 
@@ -109,9 +119,14 @@ public sealed class RampTiltDetectionControler : Component
     {
         car = Owner.GetInParent<CarHolder>();
         absorber ??= carModel.Owner.GetInChildren<AbsorberController>();
+        developerGravity = DebugValue.setGravity;
     }
 
-    protected override void OnUpdate() => targetTime += Time.Delta * Time.Scale;
+    protected override void OnUpdate()
+    {
+        targetTime += Time.Delta * Time.Scale;
+        developerGravity = DebugValue.setGravity;
+    }
 
     protected override void OnFixedUpdate()
     {
@@ -124,30 +139,43 @@ public sealed class RampTiltDetectionControler : Component
 
     private void FlyFrontWheel()
     {
-        bool wasAirborne = jump;
-        jump = isJump();
-        if (!jump)
+        bool isAirborne = isJump();
+        TimeFlight(isAirborne);
+        if (isAirborne)
         {
-            return;
+            if (!lastFrontJump && car is not null)
+            {
+                TakeOff(car);
+            }
+
+            front.SetHight(speed * RisePerSpeed);
         }
 
-        if (!wasAirborne)
+        lastFrontJump = isAirborne;
+    }
+
+    /// <summary>Gravity pulls the front wheel from <see cref="timeRotation"/> after the take-off on.</summary>
+    private void TimeFlight(bool isAirborne)
+    {
+        if (!isAirborne)
         {
-            TakeOff();
+            jump = false;
         }
-        else if (front.isJump() && (jumpTime += Time.FixedStep) > timeRotation)
+        else if (!jump)
+        {
+            jump = true;
+            jumpTime = Time.FixedNow;
+        }
+        else if (Time.FixedNow - jumpTime > timeRotation && front.isJump())
         {
             speed -= speedDown;
         }
-
-        front.SetHight(speed * RisePerSpeed);
     }
 
-    private void TakeOff()
+    private void TakeOff(CarHolder holder)
     {
-        jumpTime = 0;
-        speed = getSpeedDown((int)((car?.Speed ?? 0) * RaceControl.slow));
-        if (car is { isPlayer: true })
+        speed = getSpeedDown((int)(holder.Speed * RaceControl.slow));
+        if (holder.isPlayer)
         {
             SetFlightTime(speed);
         }
