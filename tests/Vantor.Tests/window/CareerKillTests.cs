@@ -58,11 +58,11 @@ public sealed class CareerKillTests(ITestOutputHelper output) : IDisposable
             game.WaitForExit();
             Assert.DoesNotContain("could not be read", game.StandardError.ReadToEnd());
 
-            (CareerState loaded, CareerState settled) = NextStart(moment);
+            (CareerState loaded, CareerState settled) = NextStart();
             bool isAfter = Check(moment, before, loaded, settled);
             changed += isAfter ? 1 : 0;
             output.WriteLine(
-                $"{moment} kill {kill + 1}: {delay:F1} s after the {(moment == Moment.UpgradeDelivery ? "due time" : "last input")}, " +
+                $"{moment} kill {kill + 1}: {delay:F1} s after the {MarkName(moment)}, " +
                 $"{(isAfter ? "after" : "before")}; {before} -> {settled}");
         }
 
@@ -72,7 +72,14 @@ public sealed class CareerKillTests(ITestOutputHelper output) : IDisposable
 
     public void Dispose() => display.Dispose();
 
-    /// <summary>Seconds after the last input, or after the delivery's due time, over which the kills are spread.</summary>
+    private static string MarkName(Moment moment) => moment switch
+    {
+        Moment.CarPurchase => "confirmation",
+        Moment.UpgradeDelivery => "due time",
+        _ => "finish",
+    };
+
+    /// <summary>Seconds after the purchase's confirmation, the delivery's due time or the race's finish, for the kills.</summary>
     private static (double Earliest, double Latest) KillWindow(Moment moment) => moment switch
     {
         Moment.CarPurchase => (0, 4),
@@ -186,7 +193,7 @@ public sealed class CareerKillTests(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>Starts the game headless on the killed game's folder: the career it loads, and the one at the hub.</summary>
-    private (CareerState Loaded, CareerState Settled) NextStart(Moment moment)
+    private (CareerState Loaded, CareerState Settled) NextStart()
     {
         using var next = new HeadlessGame(new() { StartTime = DateTimeOffset.UtcNow });
         foreach (string file in Directory.GetFiles(display.DataFolder))
