@@ -82,12 +82,35 @@ public sealed class PreferenceFileTests : IDisposable
         };
         File.WriteAllBytes(Main, junk);
 
-        AssertHolds(1);
+        var file = new PreferenceFile(folder);
+        Assert.Equal(Generation(1), file.Read());
+        Assert.Null(file.SetAsideFile);
         Save(3);
 
         AssertHolds(3);
         Assert.Equal(junk, File.ReadAllBytes(Main + ".damaged-1"));
         Assert.Contains(Main, Assert.Single(errors));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void When_no_copy_can_be_read_the_newest_damaged_file_is_named_and_both_are_kept(bool hasPrevious)
+    {
+        File.WriteAllText(Main, "{\"ints\":");
+        if (hasPrevious)
+            File.WriteAllText(Main + ".previous", "");
+
+        var file = new PreferenceFile(folder);
+        Assert.Empty(file.Read());
+
+        Assert.Equal(Main + ".damaged-1", file.SetAsideFile);
+        Assert.Equal("{\"ints\":", File.ReadAllText(Main + ".damaged-1"));
+        Assert.Equal(hasPrevious, File.Exists(Main + ".previous.damaged-1"));
+        Assert.True(file.TryWrite(Generation(1)));
+        var next = new PreferenceFile(folder);
+        Assert.Equal(Generation(1), next.Read());
+        Assert.Null(next.SetAsideFile);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Vantor.Content.Ads;
+using Vantor.Content.Profile;
 
 namespace Vantor.Content.Foundation;
 
@@ -36,6 +37,7 @@ internal sealed class LoaderScenes : IContentModule
             waitLabel = Kit.Text(root, status.Top(36), "", TextStyle.SmallNumber),
             bar = Kit.Bar(root, status.Bottom(8), Theme.Amber),
             AgeTagWindow = AgeWindowLayout.Build(root, camera),
+            CareerSetAsideWindow = CareerSetAsideWindowLayout.Build(root, camera),
         }).bar.Set(0);
     }
 

@@ -16,9 +16,20 @@ public sealed class PreferenceFile(string folder)
 
     private string DraftPath => path + ".new";
 
+    /// <summary>
+    /// Where the newest file that could not be read now lies, when the last <see cref="Read"/> found no file that could
+    /// take its place; null when it read one or found none at all.
+    /// </summary>
+    public string? SetAsideFile { get; private set; }
+
     /// <summary>The newest values that can be read: whole numbers, floats and strings. A damaged file is set aside.</summary>
-    public ImmutableDictionary<string, object> Read() =>
-        TryRead(path) ?? TryRead(PreviousPath) ?? ImmutableDictionary<string, object>.Empty;
+    public ImmutableDictionary<string, object> Read()
+    {
+        List<string> setAside = [];
+        ImmutableDictionary<string, object>? values = TryRead(path, setAside) ?? TryRead(PreviousPath, setAside);
+        SetAsideFile = values is null && setAside.Count > 0 ? setAside[0] : null;
+        return values ?? ImmutableDictionary<string, object>.Empty;
+    }
 
     /// <summary>True from a write that failed until one succeeds. Safe to read on any thread.</summary>
     internal bool IsFailing => isFailing;
@@ -68,7 +79,8 @@ public sealed class PreferenceFile(string folder)
         }
     }
 
-    private ImmutableDictionary<string, object>? TryRead(string file)
+    /// <param name="setAside">Gets where the file lies when it can't be read.</param>
+    private ImmutableDictionary<string, object>? TryRead(string file, List<string> setAside)
     {
         try
         {
@@ -76,23 +88,26 @@ public sealed class PreferenceFile(string folder)
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {
-            SetAside(file, exception.Message);
+            setAside.Add(SetAside(file, exception.Message));
             return null;
         }
     }
 
-    private void SetAside(string file, string reason)
+    /// <returns>Where the file is kept: its new name, or its own when it could not be moved.</returns>
+    private string SetAside(string file, string reason)
     {
         string aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{file}.damaged-{n}").First(name => !Path.Exists(name));
         try
         {
             File.Move(file, aside);
             Log.Error($"{file} could not be read and is kept as {aside}: {reason}");
+            return aside;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             wouldOverwriteDamagedFile = true;
             Log.Error($"{file} could neither be read ({reason}) nor set aside: {exception.Message}");
+            return file;
         }
     }
 }

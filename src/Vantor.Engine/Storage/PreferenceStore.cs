@@ -20,6 +20,8 @@ internal sealed class PreferenceStore
 
     public bool IsFailing => file?.IsFailing ?? false;
 
+    public string? SetAsideFile => file?.SetAsideFile;
+
     public object? Get(string key) => values.TryGetValue(key, out object? value) ? value : null;
 
     public void Set(string key, object? value) => values = value is null ? values.Remove(key) : values.SetItem(key, value);

@@ -10,6 +10,12 @@ public static class Preferences
     /// <summary>True from a write that failed, as on a full disk or a read-only folder, until one succeeds.</summary>
     public static bool IsFailing => Store.IsFailing;
 
+    /// <summary>
+    /// Where the file of this run's values now lies, when neither it nor its previous copy could be read at the start,
+    /// so that every value began afresh; null otherwise.
+    /// </summary>
+    public static string? SetAsideFile => Store.SetAsideFile;
+
     public static bool Has(string key) => Store.Get(key) is not null;
 
     public static int GetInt(string key, int fallback = 0) => Store.Get(key) is int value ? value : fallback;

@@ -1,3 +1,5 @@
+using Vantor.Content.LiveOps;
+
 using static Vantor.Game.Racing.Ramp;
 
 namespace Vantor.Tools.Playtest;
@@ -5,14 +7,32 @@ namespace Vantor.Tools.Playtest;
 public sealed partial class Monkey
 {
     /// <summary>Without a pull towards races, random taps keep a player in the menus nearly all the time.</summary>
-    private const int RaceSeekingPercent = 30;
+    private const int RaceSeekingPercent = 35;
+
+    /// <summary>
+    /// A race's moves are short, as a player's presses are, so that a fair share of all moves is made in races rather
+    /// than a few long stretches of driving.
+    /// </summary>
+    private const float LongestDriveSeconds = 1.5f;
 
     private static readonly RangeRamp[] TakeOffs = Enum.GetValues<RangeRamp>();
     private static readonly RangeRamp[] Landings = [RangeRamp.perfect, RangeRamp.tosoon, RangeRamp.late, RangeRamp.none];
 
-    /// <summary>Taps something that leads to a race, or clears a popup in the way.</summary>
+    /// <summary>Taps something that leads to a race, or clears a popup in the way; without fuel, waits for some.</summary>
     private Playthrough SeekRace(List<(SceneObject Target, Vector2 Pixel)> targets)
     {
+        // The tutorial holds most buttons; the way to its races is to do what its hint points at.
+        if (!TutorialManager.Instance.IsDone()
+            && Stage.FindComponents<TutorialHint>().Find(shown => shown.Target is { } target && game.CanTap(target)) is { } hint)
+        {
+            return Note($"tap the hinted {hint.Target!.Name}").Tap(hint.Target!);
+        }
+
+        if (PlayerData.Fuel == 0 && dice.Next(2) == 0)
+        {
+            return Note("away until the tank fills").Minimise(TimeSpan.FromHours(1));
+        }
+
         List<(SceneObject Target, Vector2 Pixel)> towards =
             targets.FindAll(found => found.Target.Name.Contains("race", StringComparison.OrdinalIgnoreCase));
         if (towards.Count > 0)
@@ -21,7 +41,13 @@ public sealed partial class Monkey
             return Note($"tap {target.Parent?.Name}/{target.Name}").TapAt(pixel);
         }
 
-        return game.Dismiss() is { } answer ? Note($"tap {answer}") : MoveAtRandom(targets);
+        // Nothing here leads to a race, so the way is back towards the hub.
+        if (game.Dismiss() is { } answer)
+        {
+            return Note($"tap {answer}");
+        }
+
+        return game.TryTap("InfoBar/Back") ? Note("tap InfoBar/Back") : Note("Escape").Press(Key.Escape);
     }
 
     private Playthrough MoveInRace()
@@ -53,8 +79,8 @@ public sealed partial class Monkey
             TimingErrorSeconds = dice.NextSingle() / 5,
             Seed = dice.Next(),
         };
-        int seconds = dice.Next(1, 12);
-        Note($"drive {seconds} s{(style.UsesKeys ? " with the keys" : "")}");
+        float seconds = 0.2f + dice.NextSingle() * (LongestDriveSeconds - 0.2f);
+        Note($"drive {seconds:F1} s{(style.UsesKeys ? " with the keys" : "")}");
         new RaceDriver(game, style).DriveFor(seconds).LetGo();
         return game.Step();
     }

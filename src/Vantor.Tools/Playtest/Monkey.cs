@@ -79,7 +79,7 @@ public sealed partial class Monkey(Playthrough game, int seed)
 
     private Playthrough Note(string move)
     {
-        round = round with { Moves = round.Moves + 1 };
+        round = round with { Moves = round.Moves + 1, RaceMoves = round.RaceMoves + (IsRacing ? 1 : 0) };
         lastMoves.Enqueue(move);
         if (lastMoves.Count > RecalledMoves)
         {

@@ -11,11 +11,16 @@ public sealed partial class Playthrough
         return Step();
     }
 
-    /// <summary>Starts the game with whatever its data folder holds, and waits until the loading screen has gone.</summary>
+    /// <summary>
+    /// Starts the game with whatever its data folder holds, and waits until the loading screen has gone. Told that the
+    /// saved career could not be read, it starts anew.
+    /// </summary>
     /// <param name="prepare">Runs once the managers exist, and before the tutorial and the menu do.</param>
     public Playthrough StartToMenu(Action? prepare = null)
     {
-        Start().WaitUntil(() => Global.initialized, "the services");
+        Start().WaitUntil(() => Global.initialized || SystemDialog.Current is CareerSetAsideWindow, "the services");
+        TryTap("CareerSetAsideWindow/Acknowledge");
+        WaitUntil(() => Global.initialized, "the services");
         prepare?.Invoke();
         return FinishLoading();
     }

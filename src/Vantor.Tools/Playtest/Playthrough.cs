@@ -27,6 +27,13 @@ public sealed partial class Playthrough : IDisposable
             File.WriteAllText(Path.Combine(DataFolder, SettingsFile.FileName), options.Settings);
         }
 
+        if (options.Preferences is not null)
+        {
+            string file = Path.Combine(DataFolder, PreferenceFile.FileName);
+            File.WriteAllText(file, options.Preferences);
+            File.WriteAllText(file + ".previous", options.Preferences);
+        }
+
         clock = new FakeTimeProvider(options.StartTime);
         Log.Written += Record;
         World = new World(HostFor(options, painter));

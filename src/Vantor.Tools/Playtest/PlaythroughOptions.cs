@@ -19,6 +19,11 @@ public sealed record PlaythroughOptions
     /// <summary>The text of the settings file, written before the launch; null leaves the file as it is.</summary>
     public string? Settings { get; init; }
 
+    /// <summary>
+    /// The text of the preferences file and of its previous copy, written before the launch; null leaves them as they are.
+    /// </summary>
+    public string? Preferences { get; init; }
+
     /// <summary>Also brings the developers' scenes.</summary>
     public bool IsDeveloperHost { get; init; }
 }

@@ -41,8 +41,51 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         }
 
         output.WriteLine($"The {save} save: {played}.");
+        Assert.True(played.RaceMoveShare >= 0.1f, $"The races had too few of the moves: {played}.");
     }
+
+    [Fact]
+    public void A_screen_planted_over_the_hub_that_takes_every_press_and_the_back_key_is_reported_as_a_dead_end() =>
+        HeadlessGame.Run(player =>
+        {
+            Playthrough game = player.StartAfterTutorial();
+            new SceneObject("Planted dead end").Add(new DeadEnd { camera = Stage.FindComponent<Camera>()! });
+
+            var fault = Assert.Throws<PlaythroughException>(() => new Monkey(game, seed: 1).Play(400));
+            Assert.Contains("Found no way back to the hub", fault.Message);
+            Assert.Contains("Seed 1", fault.Message);
+        });
+
+    [Fact]
+    public void An_exception_planted_in_the_race_scene_ends_the_play_with_its_message() => HeadlessGame.Run(player =>
+    {
+        Playthrough game = player.StartAfterTutorial(() => CareerScripts.AdvanceTo(2));
+        PersistentAnchor.Get().Add<ThrowsInRaces>();
+
+        var fault = Assert.Throws<PlaythroughException>(() => new Monkey(game, seed: 1).Play(400));
+        Assert.Contains(ThrowsInRaces.Message, fault.Message);
+    });
 
     private static int Setting(string name, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), out int value) ? value : fallback;
+}
+
+/// <summary>A screen with nothing to press, which the back key does not close.</summary>
+internal sealed class DeadEnd : SystemDialog
+{
+    public override void Back()
+    {
+    }
+}
+
+/// <summary>A fault of a component's callback that shows only once the player is in a race.</summary>
+internal sealed class ThrowsInRaces : Component
+{
+    public const string Message = "Planted in the race scene";
+
+    protected override void OnUpdate()
+    {
+        if (Stage.ActiveScene.Name == RaceLoader.RaceSceneName)
+            throw new InvalidOperationException(Message);
+    }
 }

@@ -97,4 +97,33 @@ public sealed class InfoBarTests
 
         Assert.True(game.Read(_ => PlayerData.PremiumCurrency) > goldBefore);
     }
+
+    [Fact]
+    public void A_game_killed_on_the_level_up_popup_after_its_level_was_saved_shows_it_again_and_pays_it_once()
+    {
+        using var game = HeadlessGame.AfterTutorial();
+        (int level, int gold) = game.Read(player =>
+        {
+            PlayerData.AddExp(PlayerData.NextLevelXP());
+            MenuControl.Current.AwardPendingLevels();
+            player.WaitSeconds(3);
+            return (PlayerData.Level, PlayerData.PremiumCurrency);
+        });
+
+        int paid = game.Kill().Read(player =>
+        {
+            player.StartToMenu().WaitSeconds(2);
+            Assert.Equal((level, gold), (PlayerData.Level, PlayerData.PremiumCurrency));
+            player.Tap("level_up_collect").WaitSeconds(3);
+            return PlayerData.PremiumCurrency;
+        });
+        Assert.Equal(gold + game.Read(_ => GameData.instance.GetLevelData(level - 1).reward), paid);
+
+        game.Kill().Play(player =>
+        {
+            player.StartToMenu().WaitSeconds(2);
+            Assert.False(MenuControl.Current.levelPopup.Owner.IsActive);
+            Assert.Equal((level, paid), (PlayerData.Level, PlayerData.PremiumCurrency));
+        });
+    }
 }

@@ -65,6 +65,38 @@ public sealed class DamagedSaveTests
         Assert.Equal(3, player.Problems.Count(line => line.Contains("is damaged")));
     });
 
+    [Fact]
+    public void A_career_that_no_copy_can_bring_back_is_kept_and_the_player_learns_where_before_a_new_one_starts()
+    {
+        using var game = new HeadlessGame();
+        string file = Path.Combine(game.DataFolder, PreferenceFile.FileName);
+        const string cutShort = """{"strings":{"Main":"{\"player\":\"1.9400.""";
+        File.WriteAllText(file, cutShort);
+        File.WriteAllText(file + ".previous", "");
+
+        game.Play(player =>
+        {
+            player.Start().WaitUntil(() => SystemDialog.Current is CareerSetAsideWindow, "the notice").WaitSeconds(10);
+            Assert.True(player.Shows(file + ".damaged-1"), string.Join(" | ", player.Texts));
+            Assert.True(player.Shows("nothing was deleted"));
+            Assert.False(Global.initialized);
+            Assert.True(File.Exists(file + ".previous.damaged-1"));
+            Assert.False(Preferences.Has(SaveManager.PrefsKey));
+
+            player.Tap("CareerSetAsideWindow/Acknowledge").WaitUntil(() => Global.initialized, "the services").FinishLoading();
+            Assert.False(TutorialManager.Instance.IsDone());
+            Assert.Equal(0, RaceManager.Instance.TotalRacesCompleted);
+            player.Quit();
+        });
+
+        Assert.Equal(cutShort, File.ReadAllText(file + ".damaged-1"));
+        game.Kill().Play(player =>
+        {
+            player.Start().WaitUntil(() => Global.initialized, "the services without a notice");
+            Assert.Null(Preferences.SetAsideFile);
+        });
+    }
+
     [Theory]
     [InlineData("tierBest3;", "tierBestThree;", "0.0.0.0.0.0.0.0.0")]
     [InlineData("totalBoosts;1;", "totalBoosts;1x;", "6.2.3.1.0.0.0.0.0")]

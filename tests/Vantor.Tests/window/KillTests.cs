@@ -78,7 +78,8 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         string places = prepared.Read(player =>
         {
             var seen = new HashSet<string>();
-            void Look() => player.Targets.ForEach(found => seen.Add($"{found.Pixel.X:0} {found.Pixel.Y:0}"));
+            // The game counts its pixels up from the bottom, the window's from the top.
+            void Look() => player.Targets.ForEach(found => seen.Add($"{found.Pixel.X:0} {Screen.Height - found.Pixel.Y:0}"));
             player.StartAfterTutorial(() => CareerScripts.AdvanceTo(Tier));
             Look();
             player.Insist("MainPane/Race").WaitSeconds(1);

@@ -15,6 +15,7 @@ public sealed partial class Loader : Component
 
     public bool FirebaseDevMode;
     public AgeTagWindowExample AgeTagWindow = null!;
+    public CareerSetAsideWindow CareerSetAsideWindow = null!;
     public ProgressBar bar = null!;
     public TextRenderer waitLabel = null!;
     public SceneObject? readyButton;
@@ -82,6 +83,7 @@ public sealed partial class Loader : Component
 
     private IEnumerator<Wait> Load()
     {
+        yield return Wait.For(TellOfSetAsideCareer());
         Show(0.1f, line: 0);
         GameSessionInfo.Init();
         yield return Wait.For(ApplyRemoteConfig());
@@ -120,6 +122,15 @@ public sealed partial class Loader : Component
         yield return Wait.For(LoadConfigGame.DownloadConfig());
         PlatformServices.RemoteConfig.ActivateFetched();
         FirebaseHelper.SetFirebaseValues();
+    }
+
+    /// <summary>Nothing of a new career is stored until the player has read where the old one is kept.</summary>
+    private IEnumerator<Wait> TellOfSetAsideCareer()
+    {
+        if (Preferences.SetAsideFile is not { } file)
+            yield break;
+        CareerSetAsideWindow.Show(file);
+        yield return Wait.Until(() => CareerSetAsideWindow.IsAcknowledged);
     }
 
     private IEnumerator<Wait> PassAgeGate()

@@ -88,7 +88,8 @@ public sealed partial class MenuControl : Component, IEscapeBackable
     public void AwardPendingLevels()
     {
         // An open popup still holds its level's reward.
-        if (!levelPopup.Owner.IsActive && PlayerData.IsLevelPending() && PlayerData.AwardLevel() is { } levelData)
+        if (!levelPopup.Owner.IsActive && !levelPopup.TryShowOwed(AwardPendingLevels) && PlayerData.IsLevelPending()
+            && PlayerData.AwardLevel() is { } levelData)
         {
             levelPopup.Show(PlayerData.Level, levelData, AwardPendingLevels);
         }
@@ -146,6 +147,7 @@ public sealed partial class MenuControl : Component, IEscapeBackable
         mainShowcase.ForceSetActive(false);
         specialShowcase.ForceSetActive(false);
         ShowFirstPane();
+        levelPopup.TryShowOwed(AwardPendingLevels);
         App.TargetFrameRate = FrameRate;
         AskForName();
         if (Loader.instance is null)

@@ -6,6 +6,9 @@ namespace Vantor.Game.Menu;
 /// <summary>Celebrates a new level and pays its reward when that is collected. It is not on the popup stack.</summary>
 public sealed class PopupLevel : Component, IEscapeBackable
 {
+    /// <summary>The save's record of a level whose popup is showing, so that a game ended meanwhile still pays it.</summary>
+    public const string OwedLevelKey = "levelRewardOwed";
+
     private const string CutoffName = "_CutoffY";
     private const float CutoffFade = 20;
     private const float GlowTurnSeconds = 5;
@@ -40,6 +43,19 @@ public sealed class PopupLevel : Component, IEscapeBackable
         rewardDisplay.RefreshParams(["+" + Digits(reward)]);
         this.onCloseAction = onCloseAction;
         EscapeButtonHandler.Register(this);
+
+        // In the same save as the level itself.
+        SaveManager.Instance.SetInt(OwedLevelKey, level);
+    }
+
+    /// <summary>Shows again the level whose reward was not collected when the game last ended. False when there is none.</summary>
+    public bool TryShowOwed(Action? onCloseAction)
+    {
+        int level = SaveManager.Instance.GetInt(OwedLevelKey);
+        if (level <= 1 || Owner.IsActive)
+            return false;
+        Show(level, GameData.instance.GetLevelData(level - 1), onCloseAction);
+        return true;
     }
 
     /// <summary>Takes the back key back from a popup that became active behind this one.</summary>
@@ -66,6 +82,7 @@ public sealed class PopupLevel : Component, IEscapeBackable
 
         PlayerData.AddCurrency(CurrencyType.Premium, reward);
         ProfileData.AddPremium(reward);
+        SaveManager.Instance.SetInt(OwedLevelKey, 0);
         Close();
     }
 

@@ -1,0 +1,26 @@
+using Vantor.Content.Services;
+
+namespace Vantor.Content.Profile;
+
+/// <summary>The window on the loading screen that says where a career that could not be read is kept.</summary>
+internal static class CareerSetAsideWindowLayout
+{
+    public static CareerSetAsideWindow Build(SceneObject loader, Camera camera)
+    {
+        SceneObject root = Kit.Modal(Kit.Group(loader, nameof(CareerSetAsideWindow)).Hidden().AtDepth(Theme.WindowDepth));
+        var window = root.Add(new CareerSetAsideWindow { parent = root, camera = camera });
+
+        Box inside = Kit.Frame(root, Box.Safe.Middle(820, 420), "career_set_aside_title");
+        Kit.Label(root, inside.Top(100), "career_set_aside_body", TextStyle.Body.TopLeft);
+
+        Box well = inside.CutTop(112).Top(64);
+        Kit.Fill(root, well, Shape.Well);
+        Kit.Icon(root, well.Inset(16, 0).Left(32).Middle(32, 32), "warning", Theme.Amber);
+        window.fileText = Kit.Text(root, well.Inset(16, 8).CutLeft(48), "", TextStyle.Body.Left with { Wraps = false });
+
+        DialogKit.Button(
+            root, inside.Bottom(Theme.ButtonHeight).Right(300), "Acknowledge", "career_set_aside_ok",
+            window.AcknowledgeAction, ButtonStyle.Go);
+        return window;
+    }
+}
