@@ -92,6 +92,21 @@ public sealed class SimulationTests
         Assert.Equal((1, fadeSeconds), (engine.curr.gearIndex, (int)engine.curr.shiftFactorTime));
     }
 
+    /// <summary>A starting gear of 1000 to 8000 rpm with its perfect window from 5900 to 7400.</summary>
+    [Theory]
+    [InlineData(500, 2.0)]
+    [InlineData(1000, 2.0)]
+    [InlineData(3450, 1.5)]
+    [InlineData(5900, 1.0)]
+    [InlineData(7399, 1.0)]
+    [InlineData(7700, 1.5)]
+    [InlineData(8000, 2.0)]
+    public void The_launch_wheelspin_is_halved_in_the_perfect_window_and_doubled_at_either_end(int rpm, double multiplier) =>
+        Assert.Equal(
+            multiplier,
+            CarEngine.GetInitialWheelspinTimeMultiplier(rpm, 1000, 5900, 7400, 8000, FInt.Create(0.5)).ToDouble(),
+            3);
+
     [Fact]
     public void Revs_rise_under_throttle_and_fall_by_a_fixed_point_fifth_of_the_rev_power()
     {

@@ -19,16 +19,17 @@ public sealed partial class CarEngine
     private FInt minSpeed;
 
     /// <summary>Shortest for a launch in the perfect window, and twice that at either end of the rpm range.</summary>
-    public static FInt GetInitialWheelspinTimeMultiplier(FInt rpm, CarGear gear)
+    public static FInt GetInitialWheelspinTimeMultiplier(
+        FInt rpm, FInt minRPM, FInt perfectRPM, FInt perfectMaxRPM, FInt maxRPM, FInt perfectWheelspinMult)
     {
-        var imperfection = 1 - PerfectWheelspinMult;
-        if (rpm < gear.perfectRPM)
-            return 2 * (1 - MathFInt.ClampedILerp(rpm, gear.minRPM, gear.perfectRPM) * imperfection);
+        var imperfection = 1 - perfectWheelspinMult;
+        if (rpm < perfectRPM)
+            return 2 * (1 - MathFInt.ClampedILerp(rpm, minRPM, perfectRPM) * imperfection);
 
-        if (rpm >= gear.perfectMaxRPM)
-            return 2 * (MathFInt.ClampedILerp(rpm, gear.perfectMaxRPM, gear.maxRPM) * imperfection + PerfectWheelspinMult);
+        if (rpm >= perfectMaxRPM)
+            return 2 * (MathFInt.ClampedILerp(rpm, perfectMaxRPM, maxRPM) * imperfection + perfectWheelspinMult);
 
-        return 2 * PerfectWheelspinMult;
+        return 2 * perfectWheelspinMult;
     }
 
     /// <summary>The power curve: it rises to 1 at the good mark, and falls away beyond the perfect window.</summary>
@@ -65,9 +66,12 @@ public sealed partial class CarEngine
         }
     }
 
-    private void CalcInitialWheelspinTime() =>
-        curr.wheelspinTime =
-            power / (weight * grip) * WheelspinMagicFactor * GetInitialWheelspinTimeMultiplier(curr.rpm, gears[0]);
+    private void CalcInitialWheelspinTime()
+    {
+        CarGear start = gears[0];
+        curr.wheelspinTime = power / (weight * grip) * WheelspinMagicFactor * GetInitialWheelspinTimeMultiplier(
+            curr.rpm, start.minRPM, start.perfectRPM, start.perfectMaxRPM, start.maxRPM, PerfectWheelspinMult);
+    }
 
     private void CalcWheelspinTime(FInt deltaTime)
     {
