@@ -72,7 +72,7 @@ public sealed class SocialTests
     {
         game.StartAfterTutorial().Tap("InfoBar/Fuel").Tap("MechanicPane/FreeFuel").Tap("MechanicPane/Follow").Settle();
         Social.FollowOnTwitter();
-        Assert.Equal((10, 0), (PlayerData.Fuel, Preferences.GetInt("TWFollowed", 0)));
+        Assert.Equal((10, 0, true), (PlayerData.Fuel, Preferences.GetInt("TWFollowed", 0), game.Shows("Tank full")));
 
         PlayerData.TrySpendingFuel(4);
         game.Press(Key.Escape).Tap("MechanicPane/FreeFuel").Tap("MechanicPane/Follow").Settle();

@@ -101,6 +101,7 @@ internal static class MechanicLayout
         Offer(page, cards[0], "offer_video", "fuel_go", ButtonStyle.Go).Named("Watch").Calls(pane, nameof(pane.WatchAction));
         pane.followButton = Offer(page, cards[1], "offer_follow", "fuel_go", ButtonStyle.Primary).Named("Follow")
             .Calls(pane, nameof(pane.FollowOnTwitter));
+        pane.followLabel = pane.followButton.Label();
         Offer(page, cards[2], "offer_post", "fuel_go", ButtonStyle.Primary).Named("Post").Calls(pane, nameof(pane.Tweet));
     }
 

@@ -10,6 +10,7 @@ public sealed partial class MechanicPane
     public DisableableMenuButton fullRefillButton = null!;
     public DisableableMenuButton unlimitedTankButton = null!;
     public DisableableMenuButton followButton = null!;
+    public TMProLocalizedLabel followLabel = null!;
     public TextRenderer tankUpgradePriceDisplay = null!;
     public TextRenderer unlimitedFuelPriceDisplay = null!;
 
@@ -60,8 +61,10 @@ public sealed partial class MechanicPane
         refillCostDisplay.Fill(Offers.fullRefillCost.AsPlainText());
         fullRefillButton.SetEnabled(!PlayerData.IsFuelFull());
 
-        // Following pays in fuel, so it waits for room in the tank.
-        followButton.SetEnabled(!PlayerData.IsFuelFull());
+        // Following pays in fuel, so it waits for room in the tank, and says so.
+        bool isFull = PlayerData.IsFuelFull();
+        followButton.SetEnabled(!isFull);
+        followLabel.Refresh(isFull ? "fuel_go_tank_full" : "fuel_go");
         unlimitedTankButton.SetEnabled(!PlayerData.UnlimitedFuel);
         upgradeTankButton.SetActive(!PlayerData.FuelTankExtension);
         RefreshCountdown();
