@@ -25,11 +25,14 @@ public sealed partial class GameData
         return [.. ids];
     }
 
+    /// <summary>The jump tuning that the ramps of a tier get: the first row of that tier.</summary>
+    public RampJumpsData? RampJumpsOfTier(int tier) => Array.Find(RampJumps, row => row.tier == tier);
+
     /// <summary>Stands the ramps of a group on the track, tuned for the tier of the player's car.</summary>
     public void LoadRampInScene(string RampGroup)
     {
         int tier = CarManager.Instance.CurrentPlayerCarTier;
-        if (Stage.Find("StartLineCar") is not { } startLine || RampJumps.FirstOrDefault(row => row.tier == tier) is not { } jumps)
+        if (Stage.Find("StartLineCar") is not { } startLine || RampJumpsOfTier(tier) is not { } jumps)
         {
             Log.Error($"No ramps are placed: the scene needs a \"StartLineCar\", and ramp_jumps a row for tier {tier}.");
             return;

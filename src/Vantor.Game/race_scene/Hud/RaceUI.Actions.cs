@@ -129,11 +129,8 @@ public sealed partial class RaceUI
     }
 
     /// <summary>What the ramp judge would hold, for a car that has none: the tuning its tier's ramps get.</summary>
-    private static RampJumpsData RampTuningOfTheTier()
-    {
-        int tier = CarManager.Instance.CurrentPlayerCarTier;
-        return GameData.instance.RampJumps.FirstOrDefault(row => row.tier == tier) ?? new RampJumpsData();
-    }
+    private static RampJumpsData RampTuningOfTheTier() =>
+        GameData.instance.RampJumpsOfTier(CarManager.Instance.CurrentPlayerCarTier) ?? new RampJumpsData();
 
     private void JudgeReaction(float seconds, RampJumpsData tuning)
     {
