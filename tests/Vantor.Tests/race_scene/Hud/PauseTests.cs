@@ -5,7 +5,7 @@ public sealed class PauseTests
     [Fact]
     public void Escape_and_minimising_stop_the_cars_the_clock_and_the_sound_in_mid_air() => HeadlessGame.Run(player =>
     {
-        player.World.Mixer.HasOutput = true;
+        Listening.Listen(player);
         var driver = new RaceDriver(player.StartAfterTutorial().LoadTwinRace(TwinRace.CarOf(tier: 1, stage: 1)));
         RaceControl control = driver.Control;
         driver.DriveUntil(() => control.player.car.rampCar!.jump).DriveFor(0.1f).LetGo();
@@ -37,7 +37,7 @@ public sealed class PauseTests
     [Fact]
     public void A_pause_just_before_the_line_holds_the_finish_sound_too() => HeadlessGame.Run(player =>
     {
-        player.World.Mixer.HasOutput = true;
+        Listening.Listen(player);
         var driver = new RaceDriver(player.StartAfterTutorial().LoadTwinRace(TwinRace.CarOf(tier: 1, stage: 1)));
         CarAudioSource finishSound = driver.Control.player.car.carAudio!.meta!;
         driver.DriveUntil(() => finishSound.IsPlaying).LetGo();

@@ -8,13 +8,8 @@ internal static class Listening
     /// <summary>Records the game's left channel from now on, as the sound device would hear it.</summary>
     public static List<float> Record(Playthrough game)
     {
-        foreach (SoundRecipe recipe in SoundRecipe.All)
-        {
-            _ = Resources.Require<AudioClip>(recipe.Path).Samples;
-        }
-
+        Listen(game);
         List<float> recording = [];
-        game.World.Mixer.HasOutput = true;
         game.Stepped += () =>
         {
             var stereo = new float[2 * Maths.RoundToInt(Time.RealDelta * Mixer.SampleRate)];
@@ -22,6 +17,20 @@ internal static class Listening
             recording.AddRange(stereo.Where((_, i) => i % 2 == 0));
         };
         return recording;
+    }
+
+    /// <summary>
+    /// Gives the game a sound device, with every clip made first: clips are made on other threads, which the manual clock
+    /// does not wait for, so a busy machine would otherwise hear silence where a player hears the sound.
+    /// </summary>
+    public static void Listen(Playthrough game)
+    {
+        foreach (SoundRecipe recipe in SoundRecipe.All)
+        {
+            _ = Resources.Require<AudioClip>(recipe.Path).Samples;
+        }
+
+        game.World.Mixer.HasOutput = true;
     }
 
     /// <summary>The strongest frequency between two others, to 2 Hz.</summary>
