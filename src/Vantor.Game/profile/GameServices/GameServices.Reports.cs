@@ -33,6 +33,11 @@ public static partial class GameServices
         });
     }
 
+    /// <summary>Would advance an achievement that unlocks in steps. The game's achievements count for themselves.</summary>
+    public static void IncrementAchiev(AchievID achievID, int steps)
+    {
+    }
+
     public static long ProcessScore(int score) => score;
 
     // The game has leaderboards but submits no scores: these mark the moments at which it would.

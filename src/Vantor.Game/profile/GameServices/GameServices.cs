@@ -13,11 +13,19 @@ public static partial class GameServices
     private static Action? afterSignInAction;
     private static bool isAuthenticating;
     private static bool retryAuthOnFail;
+    private static Action? afterSignIn;
 
     public static event Action? PlayerAuthdEvent;
 
     /// <summary>Raised after a failed sign-in for which no retry is left.</summary>
     public static event Action? PlayerAuthFailedEvent;
+
+    /// <summary>A second event for after a sign-in. Listeners use <see cref="PlayerAuthdEvent"/>, so nothing raises it.</summary>
+    public static event Action? afterSignInEvent
+    {
+        add => afterSignIn += value;
+        remove => afterSignIn -= value;
+    }
 
     /// <summary>Whether the next start signs in by itself.</summary>
     public static bool CanAutoAuth
@@ -78,6 +86,19 @@ public static partial class GameServices
 
     public static void MarkLoggedOut() => CanAutoAuth = false;
 
+    /// <summary>Would sign in whatever the state. Every sign-in goes through <see cref="AuthenticatePlayer"/> instead.</summary>
+    public static void ForceAuthenticatePlayer()
+    {
+    }
+
+    /// <summary>The platform's record of the player. The game reads only the name, so it asks for none.</summary>
+    public static object? GetPlayerData() => null;
+
+    /// <summary>Would wipe the player's data on the platform. The game offers no such thing.</summary>
+    public static void ResetPlayerData()
+    {
+    }
+
     public static void ShowLeaderboards() => WhenSignedIn(PlatformServices.GameAccount.ShowLeaderboards);
 
     public static void ShowAchievements() => WhenSignedIn(PlatformServices.GameAccount.ShowAchievements);
@@ -132,6 +153,7 @@ public static partial class GameServices
         if (!firstSnapshotProcessed && useGoogleDrive)
             LoadSnapshot();
         ReportWaitingAchievements();
+        TryReportSavedScores();
         Action? waiting = afterSignInAction;
         afterSignInAction = null;
         waiting?.Invoke();

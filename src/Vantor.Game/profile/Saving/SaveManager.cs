@@ -36,6 +36,11 @@ public sealed class SaveManager : Component
 
     public static string GetTag() => "[SaveManager] ";
 
+    /// <summary>Would write the save out for a developer to read. The preferences file is readable JSON already.</summary>
+    public void SavePrefsDebugFiles()
+    {
+    }
+
     [MemberNotNull(nameof(instance))]
     public static void Create()
     {

@@ -20,6 +20,11 @@ public sealed class RampaDataController : Component
     public float lenght;
     public float height;
 
+    // Only an editor's drawing of the ramp reads these three; the game has no such drawing.
+    public Curve? offsetCurve;
+    public float radius;
+    public float debugPos;
+
     /// <summary>Takes the surface's ends from the markers of the ramp on the same object.</summary>
     public void Setup()
     {

@@ -67,8 +67,38 @@ public sealed class IndicatorRamp : Component
 
     public static Vector3 ArrowPos(float x) => (Ready?.startArrow ?? Vector3.Zero) with { X = x };
 
+    /// <summary>The judge's cue for a take-off too soon. The arrow shows it already, so the bar needs no other look.</summary>
+    public static void toSoonAction()
+    {
+    }
+
+    /// <summary>The judge's cue for a take-off very much too soon. The arrow shows it already.</summary>
+    public static void toSoon2Action()
+    {
+    }
+
+    /// <summary>The judge's cue for a perfect take-off. The glow over the perfect range shows it already.</summary>
+    public static void perfectAction()
+    {
+    }
+
+    /// <summary>The judge's cue for a take-off just past perfect. The arrow shows it already.</summary>
+    public static void almostAction()
+    {
+    }
+
+    /// <summary>The engine's cue to light one of the launch lamps. This bar has no lamps.</summary>
+    public static void yellowLamp(int lamp)
+    {
+    }
+
     /// <summary>The engine's cue that the launch is over. The bar needs no change of look for it.</summary>
     public static void offAction()
+    {
+    }
+
+    /// <summary>The engine's cue to put the bar out at once. The bar needs no change of look for it either.</summary>
+    public static void OffActionForce()
     {
     }
 

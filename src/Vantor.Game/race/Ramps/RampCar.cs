@@ -90,6 +90,11 @@ public sealed partial class RampCar : Component
 
     public void setUI(RaceUI? hud) => ui = hud;
 
+    /// <summary>The car's own set-up. The judge needs nothing from it: it finds the car and its ramps when it starts.</summary>
+    public void SetupCar()
+    {
+    }
+
     protected override void OnCreate()
     {
         if (MenuScenes.IsActive)

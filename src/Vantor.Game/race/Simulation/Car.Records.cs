@@ -5,6 +5,9 @@ public sealed partial class Car
     /// <summary>One entry for each gear. Only the first is ever written, by a perfect launch of the player's car.</summary>
     public ShiftType?[] gearShifts = new ShiftType?[7];
 
+    /// <summary>Off for the cars of a silent race. No car writes a log, so nothing reads it.</summary>
+    public bool loggingEnabled = true;
+
     public bool logInputFrames = true;
 
     /// <summary>The steps at which the controls changed: all that a replay needs.</summary>

@@ -40,6 +40,7 @@ public sealed class GameSimulator
     {
         this.carParams = carParams;
         this.raceRating = raceRating;
+        simRace.silentMode = true;
         simRace.SetTargetDistanceInCentimeters(
             distance == RaceDistance.Half ? GameUtils.HalfMileInCentimeters : GameUtils.QuarterMileInCentimeters);
     }

@@ -15,10 +15,16 @@ public sealed class SimRace
     /// <summary>Seconds since the first step, revving included.</summary>
     public FInt totalTime;
 
+    /// <summary>Never set: <see cref="phase"/> tells whether the revving has begun.</summary>
+    public bool revsStarted;
+
     public Phase phase;
 
     /// <summary>Metres.</summary>
     public FInt targetDistance = (FInt)GameUtils.QuarterMileInCentimeters / CentimetersInMeter;
+
+    /// <summary>A race run without a scene: the cars made after it is set have their logging off.</summary>
+    public bool silentMode;
 
     public enum Phase
     {
@@ -143,9 +149,9 @@ public sealed class SimRace
         return copy;
     }
 
-    private static Car CreateCar(int index, CarEngineParams carDef, bool isPlayer)
+    private Car CreateCar(int index, CarEngineParams carDef, bool isPlayer)
     {
-        var car = new Car { index = index };
+        var car = new Car { index = index, loggingEnabled = !silentMode };
         car.Setup(carDef, isPlayer);
         car.Reset();
         return car;

@@ -33,6 +33,8 @@ public abstract class NotificationsBase<T> : Component where T : NotificationsBa
         notifSetter.InitChannels(channels);
     }
 
-    /// <summary>Fills <see cref="channels"/>.</summary>
-    protected abstract void InitChannels();
+    /// <summary>Fills <see cref="channels"/>. The base has none of its own to list.</summary>
+    protected virtual void InitChannels()
+    {
+    }
 }
