@@ -2,6 +2,8 @@ namespace Vantor.Tests;
 
 public sealed class SocialTests
 {
+    private const string FollowPage = "https://example.org/follow";
+
     private static SocialMedia Social => SocialMedia.instance;
 
     [Fact]
@@ -78,6 +80,22 @@ public sealed class SocialTests
         game.Press(Key.Escape).Tap("MechanicPane/FreeFuel").Tap("MechanicPane/Follow").Settle();
         Assert.Equal((10, 1), (PlayerData.Fuel, Preferences.GetInt("TWFollowed", 0)));
     });
+
+    [Fact]
+    public void With_unlimited_fuel_following_opens_the_page_once_and_marks_it_followed() => HeadlessGame.Run(
+        game =>
+        {
+            // Bought on the way from the free offers to the shop, so the way back leads to them.
+            game.StartAfterTutorial().Tap("InfoBar/Fuel").Tap("MechanicPane/FreeFuel").Tap("InfoBar/Shop");
+            game.Tap("Front/Unlimited").Tap("PurchaseSheet/Buy").Settle().TryDismiss();
+            game.Press(Key.Escape).Settle();
+            Assert.Equal((true, false), (PlayerData.UnlimitedFuel, game.Shows("Tank full")));
+
+            game.Tap("MechanicPane/Follow").Tap("MechanicPane/Follow").Settle();
+            Assert.Equal([FollowPage], game.OpenedAddresses);
+            Assert.Equal((1, 10), (Preferences.GetInt("TWFollowed", 0), PlayerData.Fuel));
+        },
+        new() { Settings = $$"""{ "addresses": { "followPage": "{{FollowPage}}" } }""" });
 
     [Fact]
     public void Gifts_to_three_new_friends_pay_once_a_day_and_a_repeated_friend_is_named() => HeadlessGame.Run(game =>

@@ -62,9 +62,9 @@ public sealed partial class MechanicPane
         fullRefillButton.SetEnabled(!PlayerData.IsFuelFull());
 
         // Following pays in fuel, so it waits for room in the tank, and says so.
-        bool isFull = PlayerData.IsFuelFull();
-        followButton.SetEnabled(!isFull);
-        followLabel.Refresh(isFull ? "fuel_go_tank_full" : "fuel_go");
+        bool waits = SocialMedia.FollowWaitsForRoom;
+        followButton.SetEnabled(!waits);
+        followLabel.Refresh(waits ? "fuel_go_tank_full" : "fuel_go");
         unlimitedTankButton.SetEnabled(!PlayerData.UnlimitedFuel);
         upgradeTankButton.SetActive(!PlayerData.FuelTankExtension);
         RefreshCountdown();

@@ -76,10 +76,16 @@ public sealed partial class SocialMedia
         TryShare(ShareList.shares[ShareList.ShareName.RaceWon], Share.ShareType.Facebook);
     }
 
-    /// <summary>Pays the fuel for following once. A full tank could take none of it, so the offer waits until it can.</summary>
+    /// <summary>
+    /// A full tank could take none of the fuel for following, so the offer waits until it can. Unlimited fuel reads full
+    /// for good, yet takes nothing away from that player, so it never waits.
+    /// </summary>
+    public static bool FollowWaitsForRoom => PlayerData.IsFuelFull() && !PlayerData.UnlimitedFuel;
+
+    /// <summary>Pays the fuel for following once, and opens the page to follow.</summary>
     public void FollowOnTwitter()
     {
-        if (!RequireNetwork() || Preferences.GetInt(FollowedKey, 0) != 0 || PlayerData.IsFuelFull())
+        if (!RequireNetwork() || Preferences.GetInt(FollowedKey, 0) != 0 || FollowWaitsForRoom)
             return;
 
         SocialMediaUtils.StoreNow(FollowedKey, 1);

@@ -139,8 +139,9 @@ public sealed partial class RaceUI
             : Car.ShiftType.VeryLate;
         clock.ShowShiftText(verdict);
         clock.AnimForShift(verdict);
-        if (verdict == Car.ShiftType.Perfect)
+        if (verdict == Car.ShiftType.Perfect && !hasCountedIdealStart)
         {
+            hasCountedIdealStart = true;
             AchievementManager.Instance.AddIdealStart();
         }
     }

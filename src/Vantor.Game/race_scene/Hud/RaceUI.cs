@@ -45,6 +45,9 @@ public sealed partial class RaceUI : Component, IEscapeBackable
     private bool lastThrottleState;
     private float timeStart;
 
+    /// <summary>A launch taken again from the line is still the same race, which earns one ideal start at most.</summary>
+    private bool hasCountedIdealStart;
+
     public static RaceUI? instance { get => field.OrNull(); private set; }
 
     protected override int UpdateOrder => RaceUpdateOrder.Hud;

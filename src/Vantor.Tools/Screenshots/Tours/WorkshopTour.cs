@@ -30,5 +30,9 @@ internal sealed class WorkshopTour : Tour
         // A full tank has no room for the fuel of following, so that offer waits.
         PlayerData.RefillFuel();
         game.Press(Key.Escape).Press(Key.Escape).WaitSeconds(0.5f).Snap("free-fuel-full");
+
+        // Unlimited fuel reads full for good, yet the tank takes nothing from that player, so following stays open.
+        game.Tap("InfoBar/Shop").Tap("Front/Unlimited").Tap("PurchaseSheet/Buy").WaitSeconds(0.4f).TryDismiss();
+        game.Press(Key.Escape).WaitSeconds(0.5f).Snap("free-fuel-unlimited");
     }
 }

@@ -104,6 +104,26 @@ public sealed class CoachingTests
             RaceOptions.With(launchGame: launchGame));
 
     [Fact]
+    public void A_launch_taken_again_from_the_line_leaves_one_ideal_start_for_the_race() => HeadlessGame.Run(player =>
+    {
+        // Without the timing game every launch is judged ideal, and the missed revs still bring the retry.
+        StartFirstOpponentRace(player);
+        GameData.instance.tutorialData.maxPerfectRetries = 3;
+        int before = IdealStarts;
+        var driver = new RaceDriver(player, DrivingStyle.Idle);
+        SceneObject popup = driver.Control.ui.tutorialElements.tutorialRestartPopup;
+        for (int missed = 1; missed < 3; missed++)
+        {
+            driver.DriveUntil(() => popup.IsActive).LetGo();
+            Assert.Equal(1, IdealStarts - before);
+            player.Tap("race_coach_retry");
+        }
+
+        driver.Finish();
+        Assert.Equal((3, 1), (TutorialManager.Instance.timesFailedPerfectStart, IdealStarts - before));
+    });
+
+    [Fact]
     public void Losing_the_first_opponent_race_takes_the_late_shift_reminder_away() => HeadlessGame.Run(player =>
     {
         var driver = new RaceDriver(StartFirstOpponentRace(player));
@@ -116,6 +136,10 @@ public sealed class CoachingTests
 
         Assert.Equal((true, false), (hints.tutorialRestartPopup.IsActiveInScene, hints.gearShiftReminder.IsActiveInScene));
     });
+
+    /// <summary>As the save holds them.</summary>
+    private static int IdealStarts =>
+        AchievementCounters.Parse(SaveManager.Instance.GetString(AchievementManager.AchievDataPrefsKey, "")!).idealStarts;
 
     private static Playthrough StartFirstOpponentRace(Playthrough player)
     {
