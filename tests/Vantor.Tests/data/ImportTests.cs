@@ -61,6 +61,28 @@ public sealed class ImportTests
         }
     });
 
+    [Theory]
+    [InlineData("MockReplays.xml")]
+    [InlineData("MockReplays.xml.new")]
+    public void When_the_second_document_cannot_be_written_the_first_keeps_its_old_text(string obstacle) =>
+        HeadlessGame.Run(player =>
+        {
+            var (content, errors) = (CopySheets(player), new StringWriter());
+            var blocked = Path.Combine(content, obstacle);
+            File.Delete(blocked);
+            Directory.CreateDirectory(blocked);
+
+            Assert.Equal(1, ImportCommand.Import(content, TextWriter.Null, errors));
+            Assert.Contains(Path.Combine(content, "MockReplays.xml"), errors.ToString());
+
+            // Neither a draft nor a copy of the old first document is left beside them.
+            var files = Directory.GetFiles(content, "*", SearchOption.AllDirectories)
+                .Where(file => Path.GetFileName(Path.GetDirectoryName(file)) != "sheets")
+                .Order();
+            Assert.Equal(Documents.Where(file => file != obstacle).Select(file => Path.Combine(content, file)).Order(), files);
+            Assert.All(files, file => Assert.Equal("old", File.ReadAllText(file)));
+        });
+
     [Fact]
     public void Each_zone_row_of_a_rank_adds_an_opponent_and_a_race_row_without_a_rank_brings_its_own() => HeadlessGame.Run(_ =>
     {
