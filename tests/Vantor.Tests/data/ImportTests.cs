@@ -43,6 +43,8 @@ public sealed class ImportTests
             ("upgrades", text => text.Replace("\n3\tTURBO\t2", "\n3\tTRUBO\t2"), "car 3 needs stages 1 to 5 of Turbo"),
             ("master", text => text.Replace("_1_2\t1\t2", "_1_2\t1\t4"), "Tier 1 has no row for race 2 of its Master races"),
             ("zone", text => text.Replace("\nzone_1_2\t1\t2\t", "\nzone_1_2\t1\t\t"), "Sheet \"zone\": row 7 has the race \"zone_1_2\" but no rank"),
+            ("ladderraces", text => WithCell(text, 3, "car_id", ""), "Sheet \"ladderraces\": row 3 gives its opponent no car"),
+            ("zone", text => WithCell(text, 4, "car_id", ""), "Sheet \"zone\": row 4 gives its opponent no car"),
         ];
         var content = CopySheets(player);
 
@@ -166,6 +168,15 @@ public sealed class ImportTests
     }
 
     private static TSVData Sheet(string header, params string[] rows) => SheetTests.Parse([header, header, .. rows]);
+
+    private static string WithCell(string sheet, int line, string column, string cell)
+    {
+        var lines = sheet.Split('\n');
+        var cells = lines[line - 1].Split('\t');
+        cells[Array.IndexOf(lines[1].Split('\t'), column)] = cell;
+        lines[line - 1] = string.Join('\t', cells);
+        return string.Join('\n', lines);
+    }
 
     private static string[] ReadDocuments(string content) =>
         [.. Documents.Select(file => File.ReadAllText(Path.Combine(content, file)))];
