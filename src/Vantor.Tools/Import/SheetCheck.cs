@@ -4,8 +4,8 @@ using Quelt.GoogleDriveAccess;
 namespace Vantor.Tools.Import;
 
 /// <summary>
-/// Finds what the importers would pass over in silence, or stop on without saying where: missing sheets, ragged rows, and
-/// unknown or missing cars.
+/// Finds what the importers would pass over in silence, or stop on without saying where: missing sheets, ragged rows, unknown
+/// or missing cars, and places and tables that the game can't use.
 /// </summary>
 internal sealed class SheetCheck
 {
@@ -27,6 +27,8 @@ internal sealed class SheetCheck
             check.FindUnrankedZoneRaces(zone);
 
         check.FindOpponentsWithoutCars();
+        check.problems.AddRange(SheetLimits.In(check.sheets));
+        check.problems.AddRange(NeededRows.In(check.sheets));
         return check.problems;
     }
 

@@ -8,6 +8,9 @@ public sealed class ImportTests
 {
     private static readonly string[] Documents = ["XML/Stats/gamedata.xml", "MockReplays.xml"];
 
+    /// <summary>A place in a sheet that would ask for an array of the largest size there is.</summary>
+    private const string Huge = "2147483647";
+
     [Theory]
     [InlineData("")]
     [InlineData("de-DE")]
@@ -45,6 +48,14 @@ public sealed class ImportTests
             ("zone", text => text.Replace("\nzone_1_2\t1\t2\t", "\nzone_1_2\t1\t\t"), "Sheet \"zone\": row 7 has the race \"zone_1_2\" but no rank"),
             ("ladderraces", text => WithCell(text, 3, "car_id", ""), "Sheet \"ladderraces\": row 3 gives its opponent no car"),
             ("zone", text => WithCell(text, 4, "car_id", ""), "Sheet \"zone\": row 4 gives its opponent no car"),
+            ("ramp_jumps", text => WithoutLine(text, 5), "Sheet \"ramp_jumps\": row 5 has \"4\" in column \"tier\" where tier 3's row"),
+            ("ramp_jumps", text => WithoutLine(text, 7), "Sheet \"ramp_jumps\": it has no row for tier 5"),
+            ("levels", text => string.Join('\n', text.Split('\n')[..2]), "Sheet \"levels\": it has no level"),
+            ("diff", text => WithoutLine(text, 5), "Sheet \"diff\": it has no row for tier 3"),
+            ("diff", text => WithCell(text, 5, "tier", "2"), "Sheet \"diff\": row 5 is a second row for tier 2"),
+            ("ladderraces", text => WithCell(text, 3, "order", Huge), $"Sheet \"ladderraces\": row 3 has \"{Huge}\" in column \"order\""),
+            ("zone", text => WithCell(text, 3, "tier", Huge), $"Sheet \"zone\": row 3 has \"{Huge}\" in column \"tier\""),
+            ("upgrades", text => WithCell(text, 3, "level", Huge), $"Sheet \"upgrades\": row 3 has \"{Huge}\" in column \"level\""),
         ];
         var content = CopySheets(player);
 
@@ -177,6 +188,9 @@ public sealed class ImportTests
         lines[line - 1] = string.Join('\t', cells);
         return string.Join('\n', lines);
     }
+
+    private static string WithoutLine(string sheet, int line) =>
+        string.Join('\n', sheet.Split('\n').Where((_, index) => index != line - 1));
 
     private static string[] ReadDocuments(string content) =>
         [.. Documents.Select(file => File.ReadAllText(Path.Combine(content, file)))];
