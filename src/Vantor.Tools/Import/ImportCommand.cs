@@ -26,8 +26,16 @@ public static class ImportCommand
         try
         {
             var data = Build();
-            Write(GameData.InternalResourceDataFilePath, data, output);
-            Write(MockReplaysHolder.ResourcePath, data.replayHolder!, output);
+            (string File, string Text)[] documents =
+            [
+                Document(GameData.InternalResourceDataFilePath, data),
+                Document(MockReplaysHolder.ResourcePath, data.replayHolder!),
+            ];
+
+            AllOrNothing.Write(documents);
+            foreach (var (file, _) in documents)
+                output.WriteLine($"Wrote {file}");
+
             return 0;
         }
         catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
@@ -60,12 +68,9 @@ public static class ImportCommand
             throw new InvalidDataException(lines);
     }
 
-    private static void Write(string resourcePath, object record, TextWriter output)
-    {
-        var file = Path.Combine(App.ContentFolder, resourcePath + ".xml");
-        FileManager.XMLFileFromObject(file, record, GameData.extraSerializationTypes);
-        output.WriteLine($"Wrote {file}");
-    }
+    private static (string File, string Text) Document(string resourcePath, object record) => (
+        Path.Combine(App.ContentFolder, resourcePath + ".xml"),
+        FileManager.XMLTextFromObject(record, GameData.extraSerializationTypes));
 
     /// <summary>The content beside the executable is only a copy of the one in the repository above it.</summary>
     private static string RepositoryContent()

@@ -3,7 +3,10 @@ using Quelt.GoogleDriveAccess;
 
 namespace Vantor.Tools.Import;
 
-/// <summary>Finds what the importers would pass over in silence: missing sheets, ragged rows and unknown cars.</summary>
+/// <summary>
+/// Finds what the importers would pass over in silence, or stop on without saying where: missing sheets, ragged rows, unknown
+/// or missing cars, and places and tables that the game can't use.
+/// </summary>
 internal sealed class SheetCheck
 {
     private readonly List<string> problems = [];
@@ -23,10 +26,14 @@ internal sealed class SheetCheck
         if (check.sheets.TryGetValue("zone", out var zone))
             check.FindUnrankedZoneRaces(zone);
 
+        check.FindOpponentsWithoutCars();
+        check.problems.AddRange(SheetLimits.In(check.sheets));
+        check.problems.AddRange(NeededRows.In(check.sheets));
         return check.problems;
     }
 
-    private static string Cell(TSVData.Row row, string column) => row.TryGetValue(column, out var cell) ? cell : "";
+    /// <summary>Empty when the row has no such column.</summary>
+    public static string Cell(TSVData.Row row, string column) => row.TryGetValue(column, out var cell) ? cell : "";
 
     /// <summary>Empty when the row names no car.</summary>
     private static string CarNamedBy(string sheet, TSVData.Row row) => sheet switch
@@ -76,6 +83,13 @@ internal sealed class SheetCheck
         let car = CarNamedBy(sheet.Key, row)
         where car != "" && !(sheet.Key == "partgroups" ? models : ids).Contains(car)
         select $"Sheet \"{sheet.Key}\": row {row.Line} names the car \"{car}\", which the sheet \"cars\" doesn't have.");
+
+    /// <summary>The unknown-car search passes over an empty cell, which means no car in other sheets.</summary>
+    private void FindOpponentsWithoutCars() => problems.AddRange(
+        from sheet in sheets
+        from row in RaceRows.Opponents(sheet.Key, sheet.Value)
+        where row.TryGetValue("car_id", out var car) && car == ""
+        select $"Sheet \"{sheet.Key}\": row {row.Line} gives its opponent no car; put one of the sheet \"cars\" in \"car_id\".");
 
     /// <summary>
     /// The importer makes such a row a Rookie race of one opponent, in place of the tier's own: hardly what was meant.

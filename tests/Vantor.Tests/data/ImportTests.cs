@@ -8,6 +8,9 @@ public sealed class ImportTests
 {
     private static readonly string[] Documents = ["XML/Stats/gamedata.xml", "MockReplays.xml"];
 
+    /// <summary>A place in a sheet that would ask for an array of the largest size there is.</summary>
+    private const string Huge = "2147483647";
+
     [Theory]
     [InlineData("")]
     [InlineData("de-DE")]
@@ -43,6 +46,16 @@ public sealed class ImportTests
             ("upgrades", text => text.Replace("\n3\tTURBO\t2", "\n3\tTRUBO\t2"), "car 3 needs stages 1 to 5 of Turbo"),
             ("master", text => text.Replace("_1_2\t1\t2", "_1_2\t1\t4"), "Tier 1 has no row for race 2 of its Master races"),
             ("zone", text => text.Replace("\nzone_1_2\t1\t2\t", "\nzone_1_2\t1\t\t"), "Sheet \"zone\": row 7 has the race \"zone_1_2\" but no rank"),
+            ("ladderraces", text => WithCell(text, 3, "car_id", ""), "Sheet \"ladderraces\": row 3 gives its opponent no car"),
+            ("zone", text => WithCell(text, 4, "car_id", ""), "Sheet \"zone\": row 4 gives its opponent no car"),
+            ("ramp_jumps", text => WithoutLine(text, 5), "Sheet \"ramp_jumps\": row 5 has \"4\" in column \"tier\" where tier 3's row"),
+            ("ramp_jumps", text => WithoutLine(text, 7), "Sheet \"ramp_jumps\": it has no row for tier 5"),
+            ("levels", text => string.Join('\n', text.Split('\n')[..2]), "Sheet \"levels\": it has no level"),
+            ("diff", text => WithoutLine(text, 5), "Sheet \"diff\": it has no row for tier 3"),
+            ("diff", text => WithCell(text, 5, "tier", "2"), "Sheet \"diff\": row 5 is a second row for tier 2"),
+            ("ladderraces", text => WithCell(text, 3, "order", Huge), $"Sheet \"ladderraces\": row 3 has \"{Huge}\" in column \"order\""),
+            ("zone", text => WithCell(text, 3, "tier", Huge), $"Sheet \"zone\": row 3 has \"{Huge}\" in column \"tier\""),
+            ("upgrades", text => WithCell(text, 3, "level", Huge), $"Sheet \"upgrades\": row 3 has \"{Huge}\" in column \"level\""),
         ];
         var content = CopySheets(player);
 
@@ -60,6 +73,28 @@ public sealed class ImportTests
             File.WriteAllText(file, whole);
         }
     });
+
+    [Theory]
+    [InlineData("MockReplays.xml")]
+    [InlineData("MockReplays.xml.new")]
+    public void When_the_second_document_cannot_be_written_the_first_keeps_its_old_text(string obstacle) =>
+        HeadlessGame.Run(player =>
+        {
+            var (content, errors) = (CopySheets(player), new StringWriter());
+            var blocked = Path.Combine(content, obstacle);
+            File.Delete(blocked);
+            Directory.CreateDirectory(blocked);
+
+            Assert.Equal(1, ImportCommand.Import(content, TextWriter.Null, errors));
+            Assert.Contains(Path.Combine(content, "MockReplays.xml"), errors.ToString());
+
+            // Neither a draft nor a copy of the old first document is left beside them.
+            var files = Directory.GetFiles(content, "*", SearchOption.AllDirectories)
+                .Where(file => Path.GetFileName(Path.GetDirectoryName(file)) != "sheets")
+                .Order();
+            Assert.Equal(Documents.Where(file => file != obstacle).Select(file => Path.Combine(content, file)).Order(), files);
+            Assert.All(files, file => Assert.Equal("old", File.ReadAllText(file)));
+        });
 
     [Fact]
     public void Each_zone_row_of_a_rank_adds_an_opponent_and_a_race_row_without_a_rank_brings_its_own() => HeadlessGame.Run(_ =>
@@ -144,6 +179,18 @@ public sealed class ImportTests
     }
 
     private static TSVData Sheet(string header, params string[] rows) => SheetTests.Parse([header, header, .. rows]);
+
+    private static string WithCell(string sheet, int line, string column, string cell)
+    {
+        var lines = sheet.Split('\n');
+        var cells = lines[line - 1].Split('\t');
+        cells[Array.IndexOf(lines[1].Split('\t'), column)] = cell;
+        lines[line - 1] = string.Join('\t', cells);
+        return string.Join('\n', lines);
+    }
+
+    private static string WithoutLine(string sheet, int line) =>
+        string.Join('\n', sheet.Split('\n').Where((_, index) => index != line - 1));
 
     private static string[] ReadDocuments(string content) =>
         [.. Documents.Select(file => File.ReadAllText(Path.Combine(content, file)))];

@@ -145,13 +145,16 @@ public sealed partial class GameData
     public void LoadZoneRaces(TSVData rawData)
     {
         ClearDebugSimData();
-        var runs = DataLoaderUtils.GetSplitRows(rawData, (above, row) => !row.Has("rank") || row["rank"] != above["rank"]);
-        foreach (var sameRank in runs)
-        {
-            if (sameRank.SkipWhile(row => !row.Has("id")).ToList() is [var first, ..] run)
-                ReadZoneRace(first, run);
-        }
+        foreach (var run in GetZoneRaceRuns(rawData))
+            ReadZoneRace(run[0], run);
     }
+
+    /// <summary>The rows of each zone race: the race's own, then those of the same rank below it.</summary>
+    public static IEnumerable<List<TSVData.Row>> GetZoneRaceRuns(TSVData rawData) =>
+        from sameRank in DataLoaderUtils.GetSplitRows(rawData, (above, row) => !row.Has("rank") || row["rank"] != above["rank"])
+        let run = sameRank.SkipWhile(row => !row.Has("id")).ToList()
+        where run.Count > 0
+        select run;
 
     private static IEnumerable<TSVData.Row> RowsWithId(TSVData rawData) => rawData.Where(row => row.Has("id"));
 
