@@ -53,6 +53,24 @@ public sealed class WorkshopTests
         });
 
     [Fact]
+    public void A_countdown_still_on_screen_after_the_part_arrived_charges_nothing_for_the_skip() => HeadlessGame.Run(game =>
+    {
+        game.StartWith(cash: 100_000, gold: 1000, () =>
+        {
+            PlayerData.Level = 20;
+            CurrentCar.SetAllUpgrades(3);
+        });
+        Upgrade body = CurrentCar.Data.GetUpgrade(UpgradeType.Body, 4);
+
+        game.Tap("MainPane/Upgrades").Tap("Tabs/Body").Tap("UpgradePane/Buy").Tap("popup_buy").Settle().Press(Key.Escape);
+        game.WaitUntil(() => !CurrentCar.IsUpgradeBeingDelivered(UpgradeType.Body), "the part", body.deliveryDelay + 5);
+        game.Tap("UpgradePane/Skip").Settle();
+        Assert.Equal((1000, false), (Wallet.Gold, game.CanTap("UpgradePane/Skip")));
+        game.WaitSeconds(2);
+        Assert.Equal(4, CurrentCar.GetUsedUpgradeStage(UpgradeType.Body));
+    });
+
+    [Fact]
     public void Skipping_a_delivery_counts_the_rating_on_to_what_the_next_stage_gives() => HeadlessGame.Run(game =>
     {
         game.StartWith(cash: 100_000, gold: 1000, () =>

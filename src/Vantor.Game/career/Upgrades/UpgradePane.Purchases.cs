@@ -17,9 +17,14 @@ public sealed partial class UpgradePane
 
     public void BuyWithPremiumAction() => AskToBuy(CurrencyType.Premium, BuyWithPremiumConfirmed);
 
+    /// <summary>The countdown stays up for a moment after the part arrives; a press then costs nothing.</summary>
     public void SkipDeliveryAction()
     {
-        if (Checkout.TryPay(CurrencyType.Premium, currentUpgrade.deliverySkipCost))
+        if (!IsShownStageInDelivery)
+        {
+            Refresh();
+        }
+        else if (Checkout.TryPay(CurrencyType.Premium, currentUpgrade.deliverySkipCost))
         {
             SkipDelivery();
         }
