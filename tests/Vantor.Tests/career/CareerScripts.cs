@@ -42,6 +42,13 @@ internal static class CareerScripts
     public static Playthrough Insist(this Playthrough game, string name) =>
         game.WaitUntil(() => game.TryTap(name) || (game.TryDismiss() && game.TryTap(name)), name);
 
+    /// <summary>Two clicks in consecutive frames, as a hurried player or a slow frame makes them.</summary>
+    public static Playthrough DoubleTap(this Playthrough game, string name)
+    {
+        Vector2 pixel = game.WaitForTarget(name);
+        return game.PressAt(pixel).Step().Release().Step().PressAt(pixel).Step().Release().Step(2);
+    }
+
     /// <summary>Goes from the hub to a car of the first tier at the dealer.</summary>
     public static Playthrough BrowseTo(this Playthrough game, string carId) =>
         game.Insist("MainPane/Dealer").Tap("Browse").StepTo(carId);

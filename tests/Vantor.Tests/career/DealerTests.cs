@@ -34,6 +34,23 @@ public sealed class DealerTests
     });
 
     [Fact]
+    public void A_price_pressed_twice_asks_once_and_a_car_already_owned_is_never_paid_for_again() => HeadlessGame.Run(game =>
+    {
+        game.StartWith(cash: 1_000_000, gold: 0, () => PlayerData.Level = 20).BrowseTo("3");
+        CarData car = Dealer.currentCar;
+
+        game.DoubleTap("DealerPane/Buy").Tap("popup_buy").Settle();
+        Assert.False(game.TryTap("popup_buy"));
+        Assert.Equal((1_000_000 - car.price.Cash, car.xpForBuying), (Wallet.Cash, PlayerData.Xp));
+
+        // A confirmation still open when the car joins the collection another way charges nothing.
+        game.Press(Key.Escape).Tap("NextCar").Tap("DealerPane/Buy");
+        CarManager.Instance.BuyCar(Dealer.currentCar.id, skipDelivery: true, colorId: 0);
+        game.Tap("popup_buy").Settle();
+        Assert.Equal((1_000_000 - car.price.Cash, car.xpForBuying), (Wallet.Cash, PlayerData.Xp));
+    });
+
+    [Fact]
     public void A_store_car_counts_once_and_only_when_its_own_product_completes() => HeadlessGame.Run(game =>
     {
         game.StartWith(cash: 0, gold: 0, () => PlayerData.Level = 20);

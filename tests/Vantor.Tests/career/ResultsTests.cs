@@ -122,6 +122,28 @@ public sealed class ResultsTests
         new() { Settings = """{ "outcomes": { "adLoad": "fail" } }""" });
 
     [Fact]
+    public void A_level_collected_on_the_results_fills_the_tank_and_takes_the_paid_refill_away() => HeadlessGame.Run(
+        game =>
+        {
+            game.StartWith(cash: 0, gold: 100, () => PlayerData.Xp = PlayerData.NextLevelXP());
+            PlayerData.TrySpendingFuel(PlayerData.Fuel - 1);
+            GameSessionInfo.totalGameCount = 0;
+            game.ReturnFromRace(StreetRace);
+            ResultsButtonGroup banner = Results.buttons;
+            Assert.Equal((true, nameof(Results.RefillAction)), (banner.middleGroup.IsActive, banner.middleButton.methodToCall));
+
+            // The level fills the tank as its popup opens.
+            game.Tap("ResultsPane/Skip").WaitUntil(() => !game.TryTap("level_up_collect"), "the level-ups").Settle();
+            int gold = PlayerData.PremiumCurrency;
+            Assert.Equal((PlayerData.MaxFuel, false), (PlayerData.Fuel, game.CanTap("ResultsPane/Offer")));
+
+            // Even a press that reaches the offer with a full tank is refused, not paid for.
+            Results.RefillAction();
+            Assert.Equal((gold, null), (PlayerData.PremiumCurrency, PopupBody));
+        },
+        new() { Settings = """{ "outcomes": { "adLoad": "fail" } }""" });
+
+    [Fact]
     public void The_ladder_shows_the_right_rivals_and_a_win_moves_the_player_past_one() => HeadlessGame.Run(game =>
     {
         game.StartWith(cash: 0, gold: 0);

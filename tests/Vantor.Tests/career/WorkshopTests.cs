@@ -53,6 +53,50 @@ public sealed class WorkshopTests
         });
 
     [Fact]
+    public void A_countdown_still_on_screen_after_the_part_arrived_charges_nothing_for_the_skip() => HeadlessGame.Run(game =>
+    {
+        game.StartWith(cash: 100_000, gold: 1000, () =>
+        {
+            PlayerData.Level = 20;
+            CurrentCar.SetAllUpgrades(3);
+        });
+        Upgrade body = CurrentCar.Data.GetUpgrade(UpgradeType.Body, 4);
+
+        game.Tap("MainPane/Upgrades").Tap("Tabs/Body").Tap("UpgradePane/Buy").Tap("popup_buy").Settle().Press(Key.Escape);
+        game.WaitUntil(() => !CurrentCar.IsUpgradeBeingDelivered(UpgradeType.Body), "the part", body.deliveryDelay + 5);
+        game.Tap("UpgradePane/Skip").Settle();
+        Assert.Equal((1000, false), (Wallet.Gold, game.CanTap("UpgradePane/Skip")));
+        game.WaitSeconds(2);
+        Assert.Equal(4, CurrentCar.GetUsedUpgradeStage(UpgradeType.Body));
+    });
+
+    [Fact]
+    public void A_price_pressed_twice_asks_once_and_a_confirmation_pays_only_for_the_stage_it_asked_about() =>
+        HeadlessGame.Run(game =>
+        {
+            game.StartWith(cash: 0, gold: 1000, () =>
+            {
+                PlayerData.Level = 20;
+                CurrentCar.SetAllUpgrades(3);
+            });
+            Upgrade nitro = CurrentCar.Data.GetUpgrade(UpgradeType.Nitro, 4);
+
+            game.Tap("MainPane/Upgrades").Tap("Tabs/Nitro").DoubleTap("UpgradePane/BuyGold").Tap("popup_buy").Settle();
+            Assert.False(game.TryTap("popup_buy"));
+            Assert.Equal((4, 5), (CurrentCar.GetUsedUpgradeStage(UpgradeType.Nitro), Upgrades.currentUpgradeStage));
+            Assert.Equal(1000 - nitro.price.PremiumCurrency, Wallet.Gold);
+
+            // Should the stage be bought behind an open confirmation, the display moves on, and the confirmation
+            // must not take the next stage at this one's price.
+            game.WaitUntil(() => !game.TryTap("level_up_collect"), "the level-ups").Tap("Tabs/Body").Tap("BuyGold");
+            CurrentCar.SetOwnedUpgradeStage(UpgradeType.Body, 4, forceNoDelivery: true);
+            Upgrades.SetUpgrade(UpgradeType.Body);
+            int gold = Wallet.Gold;
+            game.Tap("popup_buy").Settle();
+            Assert.Equal((4, gold), (CurrentCar.GetMaxOwnedStage(UpgradeType.Body, true), Wallet.Gold));
+        });
+
+    [Fact]
     public void Skipping_a_delivery_counts_the_rating_on_to_what_the_next_stage_gives() => HeadlessGame.Run(game =>
     {
         game.StartWith(cash: 100_000, gold: 1000, () =>

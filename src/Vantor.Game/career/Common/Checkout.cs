@@ -5,6 +5,12 @@ namespace Vantor.Game.Career;
 /// <summary>Takes payments for the career screens, and tells the player when one can't be made.</summary>
 internal static class Checkout
 {
+    /// <summary>
+    /// While a popup is up, a press on a price can only be the second of a double click, which landed before the first
+    /// one's confirmation covered the button. One press asks once.
+    /// </summary>
+    public static bool IsAsking => PopupManager.HasActivePopups();
+
     public static bool CanAfford(CurrencyType currency, int amount) =>
         Explained(PlayerData.CanSpendCurrency(currency, amount), currency);
 

@@ -27,6 +27,7 @@ public sealed class ResultsButtonGroup : Component
     public SceneObject title = null!;
 
     private Color? usualBarColor;
+    private Banner? shownBanner;
 
     private enum Banner
     {
@@ -45,6 +46,7 @@ public sealed class ResultsButtonGroup : Component
 
     public void SetForUnlockedTier()
     {
+        shownBanner = null;
         SetAllActive(false);
         middleGroup.SetActive(false);
     }
@@ -70,6 +72,15 @@ public sealed class ResultsButtonGroup : Component
         Show(PlayerData.Fuel <= LowFuel && !PlayerData.UnlimitedFuel ? BannerForLowFuel()
             : playerWon ? BannerForWin()
             : BannerForLoss(variant, wasSlower: playerMillis > 0 && playerMillis >= opponentMillis));
+    }
+
+    /// <summary>A full tank has nothing to refill, however it was filled: a level collected here fills it too.</summary>
+    public void WithdrawRefillIfFull()
+    {
+        if (shownBanner == Banner.Refill && PlayerData.IsFuelFull())
+        {
+            middleGroup.SetActive(false);
+        }
     }
 
     public void ShowIAP()
@@ -115,6 +126,7 @@ public sealed class ResultsButtonGroup : Component
 
     private void Show(Banner banner)
     {
+        shownBanner = banner;
         if (banner == Banner.Shop)
         {
             ShowIAP();

@@ -53,7 +53,11 @@ public sealed partial class ResultsPane
     public void RefillAction()
     {
         GameSessionInfo.resultsOfferClicks++;
-        if (Checkout.TryPay(CurrencyType.Premium, GameData.instance.mechanic.fullRefillCost))
+        if (PlayerData.IsFuelFull())
+        {
+            HideBanner();
+        }
+        else if (Checkout.TryPay(CurrencyType.Premium, GameData.instance.mechanic.fullRefillCost))
         {
             PlayerData.RefillFuel();
             HideBanner();

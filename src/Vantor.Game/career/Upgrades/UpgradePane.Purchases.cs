@@ -13,13 +13,18 @@ public sealed partial class UpgradePane
     public bool IsUpgradeFree() => currentUpgradeType == UpgradeType.Engine
         && TutorialManager.Instance.UpgradeStep is UpgradeTutorialStep.Explained or UpgradeTutorialStep.Changed;
 
-    public void BuyWithCashAction() => AskToBuy(CurrencyType.Cash, BuyWithCashConfirmed);
+    public void BuyWithCashAction() => AskOnce(CurrencyType.Cash, BuyWithCashConfirmed);
 
-    public void BuyWithPremiumAction() => AskToBuy(CurrencyType.Premium, BuyWithPremiumConfirmed);
+    public void BuyWithPremiumAction() => AskOnce(CurrencyType.Premium, BuyWithPremiumConfirmed);
 
+    /// <summary>The countdown stays up for a moment after the part arrives; a press then costs nothing.</summary>
     public void SkipDeliveryAction()
     {
-        if (Checkout.TryPay(CurrencyType.Premium, currentUpgrade.deliverySkipCost))
+        if (!IsShownStageInDelivery)
+        {
+            Refresh();
+        }
+        else if (Checkout.TryPay(CurrencyType.Premium, currentUpgrade.deliverySkipCost))
         {
             SkipDelivery();
         }
@@ -35,12 +40,38 @@ public sealed partial class UpgradePane
         }
     }
 
+    private void AskOnce(CurrencyType currency, Action<int> confirmed)
+    {
+        if (!Checkout.IsAsking)
+        {
+            AskToBuy(currency, confirmed);
+        }
+    }
+
+    /// <summary>The wheelspin warning's Buy comes back here while the warning is still up.</summary>
     private void AskToBuy(CurrencyType currency, Action<int> confirmed)
     {
         int price = CurrentPrice.GetCurrency(currency);
+        (UpgradeType type, int stage) = (currentUpgradeType, currentUpgradeStage);
         if (!CheckForBuyBlocks(() => AskToBuy(currency, confirmed)) && Checkout.CanAfford(currency, price))
         {
-            PopupManager.CreateBuyUpgradePopup(currency, price, () => confirmed(price));
+            PopupManager.CreateBuyUpgradePopup(currency, price, () => ConfirmIfStillForSale(type, stage, currency, confirmed));
+        }
+    }
+
+    /// <summary>
+    /// The display moves on to the next stage after a purchase, so a confirmation that outlived its stage would buy the
+    /// next one at this one's price. It pays only for the stage that it asked about, at that stage's price.
+    /// </summary>
+    private void ConfirmIfStillForSale(UpgradeType type, int stage, CurrencyType currency, Action<int> confirmed)
+    {
+        if (currentUpgradeType == type && currentUpgradeStage == stage && OwnedStage < stage)
+        {
+            confirmed(CurrentPrice.GetCurrency(currency));
+        }
+        else
+        {
+            Refresh();
         }
     }
 
