@@ -9,8 +9,8 @@ public sealed class PreferenceFile(string folder)
     public const string FileName = "preferences.json";
 
     /// <summary>
-    /// A whole career takes some tens of kilobytes. A larger file is taken for damaged, so that it is never read into
-    /// memory, and no larger one is written.
+    /// A career takes a few kilobytes, and no real one comes near this. A larger file is taken for damaged, so that it is
+    /// never read into memory, and no larger one is written.
     /// </summary>
     public const long LargestBytes = 16L * 1024 * 1024;
 

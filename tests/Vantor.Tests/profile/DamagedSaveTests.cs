@@ -2,6 +2,8 @@ namespace Vantor.Tests;
 
 public sealed class DamagedSaveTests
 {
+    private const string CutShort = """{"strings":{"Main":"{\"player\":\"1.9400.""";
+
     // Copies of what another record holds, which follow it.
     private static readonly string[] Derived = ["playerlevel", "unlockedtier"];
 
@@ -70,8 +72,7 @@ public sealed class DamagedSaveTests
     {
         using var game = new HeadlessGame();
         string file = Path.Combine(game.DataFolder, PreferenceFile.FileName);
-        const string cutShort = """{"strings":{"Main":"{\"player\":\"1.9400.""";
-        File.WriteAllText(file, cutShort);
+        File.WriteAllText(file, CutShort);
         File.WriteAllText(file + ".previous", "");
 
         game.Play(player =>
@@ -89,7 +90,7 @@ public sealed class DamagedSaveTests
             player.Quit();
         });
 
-        Assert.Equal(cutShort, File.ReadAllText(file + ".damaged-1"));
+        Assert.Equal(CutShort, File.ReadAllText(file + ".damaged-1"));
         game.Kill().Play(player =>
         {
             player.Start().WaitUntil(() => Global.initialized, "the services without a notice");
@@ -102,8 +103,7 @@ public sealed class DamagedSaveTests
     {
         using var game = new HeadlessGame();
         string file = Path.Combine(game.DataFolder, PreferenceFile.FileName);
-        const string cutShort = """{"strings":{"Main":"{\"player\":\"1.9400.""";
-        File.WriteAllText(file, cutShort);
+        File.WriteAllText(file, CutShort);
         Action<Playthrough> closeOnTheNotice = player => player.Quit();
         Action<Playthrough> leaveTheNotice = player => player.Minimise(TimeSpan.FromMinutes(5));
         foreach (Action<Playthrough> leave in new[] { closeOnTheNotice, leaveTheNotice })
@@ -114,7 +114,7 @@ public sealed class DamagedSaveTests
                 leave(player);
             }).Kill();
             Assert.Equal([file + ".damaged-1"], Directory.GetFiles(game.DataFolder, PreferenceFile.FileName + "*"));
-            Assert.Equal(cutShort, File.ReadAllText(file + ".damaged-1"));
+            Assert.Equal(CutShort, File.ReadAllText(file + ".damaged-1"));
         }
 
         game.Play(player =>
@@ -125,7 +125,7 @@ public sealed class DamagedSaveTests
         game.Play(player =>
         {
             player.Start().WaitUntil(() => Global.initialized, "the services without a notice");
-            Assert.Equal(cutShort, File.ReadAllText(file + ".damaged-1"));
+            Assert.Equal(CutShort, File.ReadAllText(file + ".damaged-1"));
         });
     }
 
