@@ -114,6 +114,56 @@ public sealed class PreferenceFileTests : IDisposable
     }
 
     [Fact]
+    public void A_start_that_read_no_file_writes_nothing_until_it_starts_anew_and_every_start_names_the_same_file()
+    {
+        File.WriteAllText(Main, "{\"ints\":");
+        File.WriteAllText(Main + ".previous", "");
+        File.SetLastWriteTimeUtc(Main + ".previous", DateTime.UtcNow.AddDays(-1));
+        string[] setAside = ["preferences.json.damaged-1", "preferences.json.previous.damaged-1"];
+        for (int start = 1; start <= 2; start++)
+        {
+            var store = new PreferenceStore(new PreferenceFile(folder));
+            Assert.Equal((start, Main + ".damaged-1"), (start, store.SetAsideFile));
+            store.Set("language", "en");
+            store.Flush();
+            store.WaitForWrites();
+            Assert.Equal(setAside, Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        }
+
+        var anew = new PreferenceStore(new PreferenceFile(folder));
+        anew.Set("language", "de");
+        anew.StartAnew();
+        anew.WaitForWrites();
+
+        var next = new PreferenceFile(folder);
+        Assert.Equal("de", next.Read()["language"]);
+        Assert.Null(next.SetAsideFile);
+        Assert.Equal("{\"ints\":", File.ReadAllText(Main + ".damaged-1"));
+    }
+
+    [Fact]
+    public void A_file_past_the_largest_size_is_set_aside_unread_and_no_larger_one_is_written()
+    {
+        Save(1);
+        Save(2);
+        using (var huge = new FileStream(Main, FileMode.Append))
+        {
+            huge.Write(Enumerable.Repeat((byte)' ', (int)(PreferenceFile.LargestBytes - huge.Length + 1)).ToArray());
+        }
+
+        var file = new PreferenceFile(folder);
+        Assert.Equal(Generation(1), file.Read());
+        Assert.Null(file.SetAsideFile);
+        Assert.Equal(PreferenceFile.LargestBytes + 1, new FileInfo(Main + ".damaged-1").Length);
+        Assert.Contains("bytes long", Assert.Single(errors));
+
+        Assert.False(file.TryWrite(new Dictionary<string, object> { ["a"] = new string('x', (int)PreferenceFile.LargestBytes) }));
+        Assert.Contains("more than the", errors[^1]);
+        AssertHolds(1);
+        Assert.False(File.Exists(Main + ".new"));
+    }
+
+    [Fact]
     public void A_full_disk_is_reported_once_and_loses_nothing_that_was_saved()
     {
         Save(1);

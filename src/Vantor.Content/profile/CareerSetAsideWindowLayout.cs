@@ -11,16 +11,18 @@ internal static class CareerSetAsideWindowLayout
         var window = root.Add(new CareerSetAsideWindow { parent = root, camera = camera });
 
         Box inside = Kit.Frame(root, Box.Safe.Middle(820, 420), "career_set_aside_title");
-        Kit.Label(root, inside.Top(100), "career_set_aside_body", TextStyle.Body.TopLeft);
+        window.title = root.GetInChildren<TMProLocalizedLabel>(includeInactive: true)!;
+        window.body = Kit.Label(root, inside.Top(100), "career_set_aside_body", TextStyle.Body.TopLeft);
 
         Box well = inside.CutTop(112).Top(64);
         Kit.Fill(root, well, Shape.Well);
         Kit.Icon(root, well.Inset(16, 0).Left(32).Middle(32, 32), "warning", Theme.Amber);
         window.fileText = Kit.Text(root, well.Inset(16, 8).CutLeft(48), "", TextStyle.Body.Left with { Wraps = false });
 
-        DialogKit.Button(
+        SceneObject acknowledge = DialogKit.Button(
             root, inside.Bottom(Theme.ButtonHeight).Right(300), "Acknowledge", "career_set_aside_ok",
             window.AcknowledgeAction, ButtonStyle.Go);
+        window.answer = acknowledge.GetInChildren<TMProLocalizedLabel>(includeInactive: true)!;
         return window;
     }
 }

@@ -11,16 +11,22 @@ internal sealed class PreferenceStore
     private volatile ImmutableDictionary<string, object> flushed;
     private Task writing = Task.CompletedTask;
 
+    // A start that found no readable file keeps what it sets in memory until the player has been told.
+    private bool isHeld;
+
     /// <param name="file">Null keeps the values in memory only.</param>
     public PreferenceStore(PreferenceFile? file)
     {
         this.file = file;
         values = written = flushed = file?.Read() ?? ImmutableDictionary<string, object>.Empty;
+        isHeld = SetAsideFile is not null || LockedFile is not null;
     }
 
     public bool IsFailing => file?.IsFailing ?? false;
 
     public string? SetAsideFile => file?.SetAsideFile;
+
+    public string? LockedFile => file?.LockedFile;
 
     public object? Get(string key) => values.TryGetValue(key, out object? value) ? value : null;
 
@@ -28,8 +34,19 @@ internal sealed class PreferenceStore
 
     public void Clear() => values = values.Clear();
 
+    public void StartAnew()
+    {
+        isHeld = false;
+        Flush();
+    }
+
     public void Flush()
     {
+        if (isHeld)
+        {
+            return;
+        }
+
         flushed = values;
         if (file is not null && (flushed != written || !writing.IsCompleted))
         {

@@ -16,6 +16,12 @@ public static class Preferences
     /// </summary>
     public static string? SetAsideFile => Store.SetAsideFile;
 
+    /// <summary>
+    /// Where the file of this run's values lies, when neither it nor its previous copy could be read at the start for
+    /// want of permission: both are left as they are, and nothing is written over them in this run; null otherwise.
+    /// </summary>
+    public static string? LockedFile => Store.LockedFile;
+
     public static bool Has(string key) => Store.Get(key) is not null;
 
     public static int GetInt(string key, int fallback = 0) => Store.Get(key) is int value ? value : fallback;
@@ -33,6 +39,12 @@ public static class Preferences
     public static void Delete(string key) => Store.Set(key, null);
 
     public static void DeleteAll() => Store.Clear();
+
+    /// <summary>
+    /// Lets the values of a start that could read no file reach the disk. Until then a flush keeps them in memory, so
+    /// that the next start still finds only the file that could not be read, and tells of it again.
+    /// </summary>
+    public static void StartAnew() => Store.StartAnew();
 
     /// <summary>Has the present values written in the background; cheap, and free when nothing changed.</summary>
     public static void Flush() => Store.Flush();

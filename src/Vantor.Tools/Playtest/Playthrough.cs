@@ -16,6 +16,7 @@ public sealed partial class Playthrough : IDisposable
     private readonly FakeTimeProvider clock;
     private readonly ConcurrentQueue<string> faults = [];
     private readonly bool ownsDataFolder;
+    private readonly UnreadableFiles? unreadablePreferences;
 
     /// <summary>Makes the world and registers the content; no scene is loaded yet.</summary>
     public Playthrough(PlaythroughOptions options, Painter? painter = null)
@@ -32,6 +33,12 @@ public sealed partial class Playthrough : IDisposable
             string file = Path.Combine(DataFolder, PreferenceFile.FileName);
             File.WriteAllText(file, options.Preferences);
             File.WriteAllText(file + ".previous", options.Preferences);
+        }
+
+        if (options.ArePreferencesUnreadable)
+        {
+            string file = Path.Combine(DataFolder, PreferenceFile.FileName);
+            unreadablePreferences = new UnreadableFiles(file, file + ".previous");
         }
 
         clock = new FakeTimeProvider(options.StartTime);
@@ -166,6 +173,7 @@ public sealed partial class Playthrough : IDisposable
     public void Dispose()
     {
         World.Dispose();
+        unreadablePreferences?.Dispose();
         Log.Written -= Record;
         if (ownsDataFolder)
         {

@@ -24,6 +24,9 @@ public sealed record PlaythroughOptions
     /// </summary>
     public string? Preferences { get; init; }
 
+    /// <summary>Makes the preferences file and its previous copy refuse to be read for the whole launch.</summary>
+    public bool ArePreferencesUnreadable { get; init; }
+
     /// <summary>Also brings the developers' scenes.</summary>
     public bool IsDeveloperHost { get; init; }
 }

@@ -2,6 +2,8 @@ namespace Vantor.Tests;
 
 public sealed class DamagedSaveTests
 {
+    private const string CutShort = """{"strings":{"Main":"{\"player\":\"1.9400.""";
+
     // Copies of what another record holds, which follow it.
     private static readonly string[] Derived = ["playerlevel", "unlockedtier"];
 
@@ -70,8 +72,7 @@ public sealed class DamagedSaveTests
     {
         using var game = new HeadlessGame();
         string file = Path.Combine(game.DataFolder, PreferenceFile.FileName);
-        const string cutShort = """{"strings":{"Main":"{\"player\":\"1.9400.""";
-        File.WriteAllText(file, cutShort);
+        File.WriteAllText(file, CutShort);
         File.WriteAllText(file + ".previous", "");
 
         game.Play(player =>
@@ -89,11 +90,73 @@ public sealed class DamagedSaveTests
             player.Quit();
         });
 
-        Assert.Equal(cutShort, File.ReadAllText(file + ".damaged-1"));
+        Assert.Equal(CutShort, File.ReadAllText(file + ".damaged-1"));
         game.Kill().Play(player =>
         {
             player.Start().WaitUntil(() => Global.initialized, "the services without a notice");
             Assert.Null(Preferences.SetAsideFile);
+        });
+    }
+
+    [Fact]
+    public void A_game_closed_or_ended_on_the_notice_saves_nothing_and_tells_of_the_same_file_at_its_next_start()
+    {
+        using var game = new HeadlessGame();
+        string file = Path.Combine(game.DataFolder, PreferenceFile.FileName);
+        File.WriteAllText(file, CutShort);
+        Action<Playthrough> closeOnTheNotice = player => player.Quit();
+        Action<Playthrough> leaveTheNotice = player => player.Minimise(TimeSpan.FromMinutes(5));
+        foreach (Action<Playthrough> leave in new[] { closeOnTheNotice, leaveTheNotice })
+        {
+            game.Play(player =>
+            {
+                ReadTheNotice(player, file + ".damaged-1");
+                leave(player);
+            }).Kill();
+            Assert.Equal([file + ".damaged-1"], Directory.GetFiles(game.DataFolder, PreferenceFile.FileName + "*"));
+            Assert.Equal(CutShort, File.ReadAllText(file + ".damaged-1"));
+        }
+
+        game.Play(player =>
+        {
+            ReadTheNotice(player, file + ".damaged-1");
+            player.Tap("CareerSetAsideWindow/Acknowledge").WaitInRealTimeUntil(() => File.Exists(file), "the new career's file");
+        }).Kill();
+        game.Play(player =>
+        {
+            player.Start().WaitUntil(() => Global.initialized, "the services without a notice");
+            Assert.Equal(CutShort, File.ReadAllText(file + ".damaged-1"));
+        });
+    }
+
+    [Fact]
+    public void A_career_that_may_not_be_read_is_left_as_it_was_and_the_player_is_told_so_and_where_it_lies()
+    {
+        using var game = HeadlessGame.AfterTutorial().Close();
+        string file = Path.Combine(game.DataFolder, PreferenceFile.FileName);
+        using (var unreadable = new UnreadableFiles(file, file + ".previous"))
+        {
+            game.Play(player =>
+            {
+                ReadTheNotice(player, file);
+                Assert.True(player.Shows("can't be read") && player.Shows("nothing was changed"), string.Join(" | ", player.Texts));
+                Assert.False(player.Shows("damaged"));
+                player.Tap("CareerSetAsideWindow/Acknowledge").WaitUntil(() => Global.initialized, "the services").FinishLoading();
+                PlayerData.AddReward(Reward.WithCash(100));
+                SaveManager.Instance.ForceSave();
+                player.WaitInRealTimeUntil(() => Preferences.IsFailing, "the refused save");
+                player.Quit();
+            }).Kill();
+            Assert.True(unreadable.AreAsTheyWere);
+            Assert.Equal(
+                [file, file + ".previous"],
+                Directory.GetFiles(game.DataFolder, PreferenceFile.FileName + "*").Order(StringComparer.Ordinal));
+        }
+
+        game.Play(player =>
+        {
+            player.StartToMenu();
+            Assert.Equal(("Robin", true), (PlayerData.Name, TutorialManager.Instance.IsDone()));
         });
     }
 
@@ -198,6 +261,14 @@ public sealed class DamagedSaveTests
             player.Minimise(TimeSpan.FromSeconds(FreeFuelTimer.FastRefillSeconds + 5));
             Assert.Equal(2, PlayerData.Fuel);
         });
+    }
+
+    /// <summary>Waits for the notice of a career that could not be read, and checks that it names the file.</summary>
+    private static void ReadTheNotice(Playthrough player, string file)
+    {
+        player.Start().WaitUntil(() => SystemDialog.Current is CareerSetAsideWindow, "the notice").WaitSeconds(3);
+        Assert.True(player.Shows(file), string.Join(" | ", player.Texts));
+        Assert.False(Global.initialized);
     }
 
     private static string Spoil(string text, Damage damage) => damage switch

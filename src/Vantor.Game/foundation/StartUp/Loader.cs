@@ -124,13 +124,20 @@ public sealed partial class Loader : Component
         FirebaseHelper.SetFirebaseValues();
     }
 
-    /// <summary>Nothing of a new career is stored until the player has read where the old one is kept.</summary>
+    /// <summary>
+    /// Nothing of a new career is stored until the player has read where the old one lies, so that a game closed on
+    /// the notice shows it again at its next start.
+    /// </summary>
     private IEnumerator<Wait> TellOfSetAsideCareer()
     {
-        if (Preferences.SetAsideFile is not { } file)
+        if (Preferences.SetAsideFile is { } file)
+            CareerSetAsideWindow.Show(file);
+        else if (Preferences.LockedFile is { } locked)
+            CareerSetAsideWindow.ShowLocked(locked);
+        else
             yield break;
-        CareerSetAsideWindow.Show(file);
         yield return Wait.Until(() => CareerSetAsideWindow.IsAcknowledged);
+        Preferences.StartAnew();
     }
 
     private IEnumerator<Wait> PassAgeGate()
