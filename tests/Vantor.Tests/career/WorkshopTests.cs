@@ -132,6 +132,26 @@ public sealed class WorkshopTests
         Assert.Equal(100 - offers.fullRefillCost - offers.boosts[1].premiumCost, PlayerData.PremiumCurrency);
     });
 
+    [Fact]
+    public void A_boost_pressed_twice_asks_once_and_a_mechanic_already_hired_is_not_paid_again() => HeadlessGame.Run(game =>
+    {
+        game.StartWith(cash: 0, gold: 100);
+        MechanicData offers = GameData.instance.mechanic;
+        MenuControl.Current.ShowMechanic();
+        game.DoubleTap("Boost2").Tap("popup_buy").Settle();
+        Assert.False(game.TryTap("popup_buy"));
+        Assert.Equal((offers.boosts[1].raceCount, 100 - offers.boosts[1].premiumCost), (PlayerData.MechanicRaces, Wallet.Gold));
+
+        // A confirmation still open when the mechanic is hired another way charges nothing.
+        PlayerData.SetMechanicRaces(0);
+        game.Press(Key.Escape).Settle();
+        MenuControl.Current.ShowMechanic();
+        game.Tap("Boost1");
+        PlayerData.SetMechanicRaces(offers.boosts[1].raceCount);
+        game.Tap("popup_buy").Settle();
+        Assert.Equal((offers.boosts[1].raceCount, 100 - offers.boosts[1].premiumCost), (PlayerData.MechanicRaces, Wallet.Gold));
+    });
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -65,6 +65,25 @@ public sealed class CustomizeTests
     });
 
     [Fact]
+    public void A_decal_pressed_twice_asks_once_and_is_paid_for_once() => HeadlessGame.Run(game =>
+    {
+        game.StartAfterTutorial(() => PlayerData.Cash = 100_000).Tap("MainPane/Customize").Tap("Decal/Next");
+        (string decal, int price) = (Window.currentDecal.decalId, Window.currentDecal.price.Cash);
+
+        game.DoubleTap("CustomizeCarPane/Buy").Tap("popup_buy").Settle();
+        Assert.False(game.TryTap("popup_buy"));
+        Assert.Equal((true, 100_000 - price), (Car.IsDecalOwned(decal), PlayerData.Cash));
+
+        // A confirmation still open when the decal is had another way charges nothing.
+        game.Tap("Decal/Next");
+        (string next, int cash) = (Window.currentDecal.decalId, PlayerData.Cash);
+        game.Tap("CustomizeCarPane/Buy");
+        Car.UnlockDecal(next);
+        game.Tap("popup_buy").Settle();
+        Assert.Equal(cash, PlayerData.Cash);
+    });
+
+    [Fact]
     public void A_body_kit_is_seen_before_it_is_bought_and_races_in_the_paint_of_its_car() => HeadlessGame.Run(game =>
     {
         game.StartAfterTutorial(() => PlayerData.Cash = 1_000_000, carId: "7").Tap("MainPane/Customize").Tap("BodyKit/Next");

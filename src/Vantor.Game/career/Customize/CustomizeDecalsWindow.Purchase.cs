@@ -13,6 +13,9 @@ public sealed partial class CustomizeDecalsWindow
 
     public void BuyCurrent()
     {
+        if (Checkout.IsAsking)
+            return;
+
         if (PlayerData.FreeDecalTokens > 0)
             PopupManager.CreateBuyDecalPopup(default, ConfirmBuyForTokens);
         else if (PlayerData.CanSpendResources(CurrentPrice))
@@ -23,6 +26,9 @@ public sealed partial class CustomizeDecalsWindow
 
     public void ConfirmBuy()
     {
+        if (IsCurrentOwned())
+            return;
+
         if (!PlayerData.TrySpendingResources(CurrentPrice))
         {
             CreateInsufficientFundsPopup(CurrentPrice);
@@ -37,11 +43,19 @@ public sealed partial class CustomizeDecalsWindow
 
     public void ConfirmBuyForTokens()
     {
+        if (IsCurrentOwned())
+            return;
+
         UnlockCurrent();
         PlayerData.SpendFreeDecalsToken();
         AnalyticsManager.decal_token_buy();
         UseButtonAction();
     }
+
+    /// <summary>A confirmation that outlived its purchase must not pay for the same look again.</summary>
+    private bool IsCurrentOwned() => hasPartGroups
+        ? currentPlayerCar.IsPartGroupOwned(currentPartGroup.id)
+        : currentPlayerCar.IsDecalOwned(currentDecal.decalId);
 
     private void UnlockCurrent()
     {

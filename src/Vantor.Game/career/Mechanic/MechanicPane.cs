@@ -122,8 +122,15 @@ public sealed partial class MechanicPane : Pane
         }
     }
 
+    /// <summary>A confirmation that outlived the hire would pay again for races that replace those bought.</summary>
     private void BuyMechanic()
     {
+        if (PlayerData.MechanicRaces > 0)
+        {
+            Refresh();
+            return;
+        }
+
         if (!PlayerData.TrySpendingCurrency(CurrencyType.Premium, currentOptionCost))
         {
             ShowNotEnoughGold();
