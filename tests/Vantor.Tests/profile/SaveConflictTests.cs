@@ -5,6 +5,7 @@ namespace Vantor.Tests;
 public sealed class SaveConflictTests
 {
     private const string Question = "Do you want to load this save?";
+    private const string FreeRefill = "This tank is on me.";
 
     [Fact]
     public void Loading_the_save_found_in_the_cloud_makes_it_the_career_that_is_played()
@@ -68,6 +69,53 @@ public sealed class SaveConflictTests
         });
 
         game.Restart().Play(_ => AssertPlaying("Robin", 300, 0, ["1"]));
+    }
+
+    [Theory]
+    [InlineData("""{ "Main": { "playerlevel": "7", "totalraces": "4""")]
+    [InlineData("""{ "Main": 42 }""")]
+    [InlineData("""{ "Main": null }""")]
+    [InlineData("""{ "Other": { "playerlevel": "7" } }""")]
+    [InlineData("a save from another device")]
+    public void A_stored_conflict_that_offers_no_save_is_set_aside_and_the_hub_goes_on_to_its_next_prompt(string conflict)
+    {
+        using var game = HeadlessGame.AfterTutorial();
+        game.Play(_ =>
+        {
+            PlayerData.TrySpendingFuel(PlayerData.Fuel);
+            Preferences.SetString(DistributedPrefs.ConflictPrefsKey, conflict);
+        });
+
+        game.Restart().Play(player =>
+        {
+            Assert.True(player.Shows(FreeRefill));
+            player.Tap("popup_ok");
+            Assert.Equal(PlayerData.MaxFuel, PlayerData.Fuel);
+            Assert.False(DistributedPrefs.SaveConflictExists());
+            Assert.Equal(conflict, Preferences.GetString("Damaged.SaveConflict.1"));
+            Assert.Contains(player.Problems, line => line.Contains("\"SaveConflict\" is damaged"));
+        });
+
+        game.Restart().Play(player =>
+        {
+            Assert.False(Preferences.Has(DistributedPrefs.ConflictPrefsKey));
+            Assert.False(player.Shows(Question));
+        });
+    }
+
+    [Fact]
+    public void A_conflict_arriving_in_play_that_offers_no_save_takes_the_hubs_prompt_at_one_visit_at_most()
+    {
+        using var game = HeadlessGame.AfterTutorial();
+        game.Play(player =>
+        {
+            PlayerData.TrySpendingFuel(PlayerData.Fuel);
+            Arrive(player, """{ "Main": 42 }""");
+            player.Tap("MainPane/Profile").Tap("InfoBar/Back").Settle();
+            Assert.False(DistributedPrefs.SaveConflictExists());
+            player.Tap("MainPane/Profile").Tap("InfoBar/Back").Settle();
+            Assert.True(player.Shows(FreeRefill));
+        });
     }
 
     private static string Conflict(JsonElement main) =>
