@@ -47,6 +47,26 @@ public sealed class SaveConflictTests
         });
     }
 
+    [Fact]
+    public void A_game_ended_right_after_the_cloud_save_is_loaded_keeps_it_and_does_not_ask_again()
+    {
+        using var game = HeadlessGame.AfterTutorial();
+        game.Play(player =>
+        {
+            string cloud = Saved(cash: 4200, name: "Alex");
+            Saved(cash: 300, name: "Robin");
+            Arrive(player, Conflict(JsonDocument.Parse(cloud).RootElement));
+        });
+
+        game.Restart().Play(player => player.Tap("popup_yes").Step(2));
+        game.Kill().Play(player =>
+        {
+            player.StartToMenu().WaitSeconds(1);
+            Assert.False(player.Shows(Question));
+            Assert.Equal(("Alex", 4200), (PlayerData.Name, PlayerData.Cash));
+        });
+    }
+
     [Theory]
     [InlineData("""{ "playerlevel": 3, "totalraces": 12 }""", "level 3 save with 12 races")]
     [InlineData("{}", "level 1 save with 0 races")]
@@ -116,6 +136,15 @@ public sealed class SaveConflictTests
             player.Tap("MainPane/Profile").Tap("InfoBar/Back").Settle();
             Assert.True(player.Shows(FreeRefill));
         });
+    }
+
+    /// <summary>Saves the career with the given cash and name, and gives the save.</summary>
+    private static string Saved(int cash, string name)
+    {
+        PlayerData.DebugSet(cash, 0);
+        PlayerData.SetName(name);
+        SaveManager.Instance.ForceSave();
+        return Preferences.GetString(SaveManager.PrefsKey);
     }
 
     private static string Conflict(JsonElement main) =>

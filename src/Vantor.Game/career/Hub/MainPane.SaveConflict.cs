@@ -43,8 +43,10 @@ public sealed partial class MainPane
             return;
         }
 
-        SaveManager.Instance.ForceLoadFromString(save);
+        // Cleared first, so that the one flush of the loaded save also takes the question away: a game ended at any
+        // moment after it neither asks again nor keeps the old career.
         DistributedPrefs.ClearSaveConflict();
+        SaveManager.Instance.ForceLoadFromString(save);
         Global.ForceReload(false);
         MenuControl.ReloadScene();
     }
