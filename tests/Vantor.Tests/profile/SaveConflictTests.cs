@@ -124,6 +124,16 @@ public sealed class SaveConflictTests
     }
 
     [Fact]
+    public void A_conflict_that_names_its_save_twice_is_still_offered()
+    {
+        using var game = HeadlessGame.AfterTutorial();
+        const string Save = """{ "playerlevel": "3", "totalraces": "5" }""";
+        game.Play(player => Arrive(player, $$"""{ "Main": {{Save}}, "Main": {{Save}} }"""));
+
+        game.Restart().Play(player => Assert.True(player.Shows("stored level 3 save with 5 races")));
+    }
+
+    [Fact]
     public void A_conflict_arriving_in_play_that_offers_no_save_takes_the_hubs_prompt_at_one_visit_at_most()
     {
         using var game = HeadlessGame.AfterTutorial();
