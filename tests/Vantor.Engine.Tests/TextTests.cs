@@ -34,6 +34,19 @@ public sealed class TextTests : WorldTest
         Assert.InRange(label.Size.X, label.Box.X * 0.95f, label.Box.X);
     }
 
+    [Theory]
+    [InlineData("/home/robin/.local/share/Vantor", 2)]
+    [InlineData(@"C:\Users\robin\AppData\Vantor", 2)]
+    [InlineData("1/4/2/1/8", 1)]
+    public void A_path_wraps_after_its_separators_but_a_fraction_stays_whole(string text, int lines)
+    {
+        TextRenderer label = Label(text);
+        label.Wraps = true;
+        label.Box = new Vector2(label.Size.X * 0.6f, 0);
+
+        Assert.Equal(lines, label.LineCount);
+    }
+
     private static TextRenderer Label(string text) =>
         new SceneObject("label").Add(new TextRenderer { Text = text, FontSize = 20 });
 }

@@ -85,11 +85,13 @@ internal sealed class TextLayout
         return items.Count;
     }
 
-    // The blank in an amount such as "76 000", or between it and its currency sprite, holds it together.
+    // The blank in an amount such as "76 000", or between it and its currency sprite, holds it together. A path, which
+    // has no blanks, breaks after its separators; a fraction such as "1/4" does not.
     private bool MayBreakAfter(int i) => items[i].Character switch
     {
         ' ' => !(IsPartOfAmount(i - 1) && IsPartOfAmount(i + 1)),
         '-' => i > 0 && char.IsLetter(items[i - 1].Character),
+        '/' or '\\' => i + 1 < items.Count && !char.IsDigit(items[i + 1].Character),
         _ => false,
     };
 

@@ -15,14 +15,14 @@ public sealed partial class Playthrough : IDisposable
 
     private readonly FakeTimeProvider clock;
     private readonly ConcurrentQueue<string> faults = [];
-    private readonly bool ownsDataFolder;
+    private readonly string? ownedFolder;
     private readonly UnreadableFiles? unreadablePreferences;
 
     /// <summary>Makes the world and registers the content; no scene is loaded yet.</summary>
     public Playthrough(PlaythroughOptions options, Painter? painter = null)
     {
-        ownsDataFolder = options.DataFolder is null;
-        DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("vantor-").FullName;
+        ownedFolder = options.DataFolder is null ? Directory.CreateTempSubdirectory("vantor-").FullName : null;
+        DataFolder = options.DataFolder ?? Directory.CreateDirectory(Path.Combine(ownedFolder!, options.DataSubfolder)).FullName;
         if (options.Settings is not null)
         {
             File.WriteAllText(Path.Combine(DataFolder, SettingsFile.FileName), options.Settings);
@@ -175,9 +175,9 @@ public sealed partial class Playthrough : IDisposable
         World.Dispose();
         unreadablePreferences?.Dispose();
         Log.Written -= Record;
-        if (ownsDataFolder)
+        if (ownedFolder is not null)
         {
-            Directory.Delete(DataFolder, recursive: true);
+            Directory.Delete(ownedFolder, recursive: true);
         }
     }
 

@@ -6,6 +6,9 @@ public sealed record PlaythroughOptions
     /// <summary>Null for a temporary folder that is deleted afterwards.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>Where the data folder lies within the temporary one, when that is taken: a long path, for instance.</summary>
+    public string DataSubfolder { get; init; } = "";
+
     public DateTimeOffset StartTime { get; init; } = new(2030, 3, 14, 10, 0, 0, TimeSpan.Zero);
 
     public int Seed { get; init; } = 1;

@@ -5,6 +5,7 @@ namespace Vantor.Tests;
 public sealed class SaveConflictTests
 {
     private const string Question = "Do you want to load this save?";
+    private const string FreeRefill = "This tank is on me.";
 
     [Fact]
     public void Loading_the_save_found_in_the_cloud_makes_it_the_career_that_is_played()
@@ -46,6 +47,26 @@ public sealed class SaveConflictTests
         });
     }
 
+    [Fact]
+    public void A_game_ended_right_after_the_cloud_save_is_loaded_keeps_it_and_does_not_ask_again()
+    {
+        using var game = HeadlessGame.AfterTutorial();
+        game.Play(player =>
+        {
+            string cloud = Saved(cash: 4200, name: "Alex");
+            Saved(cash: 300, name: "Robin");
+            Arrive(player, Conflict(JsonDocument.Parse(cloud).RootElement));
+        });
+
+        game.Restart().Play(player => player.Tap("popup_yes").Step(2));
+        game.Kill().Play(player =>
+        {
+            player.StartToMenu().WaitSeconds(1);
+            Assert.False(player.Shows(Question));
+            Assert.Equal(("Alex", 4200), (PlayerData.Name, PlayerData.Cash));
+        });
+    }
+
     [Theory]
     [InlineData("""{ "playerlevel": 3, "totalraces": 12 }""", "level 3 save with 12 races")]
     [InlineData("{}", "level 1 save with 0 races")]
@@ -68,6 +89,72 @@ public sealed class SaveConflictTests
         });
 
         game.Restart().Play(_ => AssertPlaying("Robin", 300, 0, ["1"]));
+    }
+
+    [Theory]
+    [InlineData("""{ "Main": { "playerlevel": "7", "totalraces": "4""")]
+    [InlineData("""{ "Main": 42 }""")]
+    [InlineData("""{ "Main": null }""")]
+    [InlineData("""{ "Other": { "playerlevel": "7" } }""")]
+    [InlineData("a save from another device")]
+    public void A_stored_conflict_that_offers_no_save_is_set_aside_and_the_hub_goes_on_to_its_next_prompt(string conflict)
+    {
+        using var game = HeadlessGame.AfterTutorial();
+        game.Play(_ =>
+        {
+            PlayerData.TrySpendingFuel(PlayerData.Fuel);
+            Preferences.SetString(DistributedPrefs.ConflictPrefsKey, conflict);
+        });
+
+        game.Restart().Play(player =>
+        {
+            Assert.True(player.Shows(FreeRefill));
+            player.Tap("popup_ok");
+            Assert.Equal(PlayerData.MaxFuel, PlayerData.Fuel);
+            Assert.False(DistributedPrefs.SaveConflictExists());
+            Assert.Equal(conflict, Preferences.GetString("Damaged.SaveConflict.1"));
+            Assert.Contains(player.Problems, line => line.Contains("\"SaveConflict\" is damaged"));
+        });
+
+        game.Restart().Play(player =>
+        {
+            Assert.False(Preferences.Has(DistributedPrefs.ConflictPrefsKey));
+            Assert.False(player.Shows(Question));
+        });
+    }
+
+    [Fact]
+    public void A_conflict_that_names_its_save_twice_is_still_offered()
+    {
+        using var game = HeadlessGame.AfterTutorial();
+        const string Save = """{ "playerlevel": "3", "totalraces": "5" }""";
+        game.Play(player => Arrive(player, $$"""{ "Main": {{Save}}, "Main": {{Save}} }"""));
+
+        game.Restart().Play(player => Assert.True(player.Shows("stored level 3 save with 5 races")));
+    }
+
+    [Fact]
+    public void A_conflict_arriving_in_play_that_offers_no_save_takes_the_hubs_prompt_at_one_visit_at_most()
+    {
+        using var game = HeadlessGame.AfterTutorial();
+        game.Play(player =>
+        {
+            PlayerData.TrySpendingFuel(PlayerData.Fuel);
+            Arrive(player, """{ "Main": 42 }""");
+            player.Tap("MainPane/Profile").Tap("InfoBar/Back").Settle();
+            Assert.False(DistributedPrefs.SaveConflictExists());
+            player.Tap("MainPane/Profile").Tap("InfoBar/Back").Settle();
+            Assert.True(player.Shows(FreeRefill));
+        });
+    }
+
+    /// <summary>Saves the career with the given cash and name, and gives the save.</summary>
+    private static string Saved(int cash, string name)
+    {
+        PlayerData.DebugSet(cash, 0);
+        PlayerData.SetName(name);
+        SaveManager.Instance.ForceSave();
+        return Preferences.GetString(SaveManager.PrefsKey);
     }
 
     private static string Conflict(JsonElement main) =>

@@ -7,7 +7,8 @@ internal static class QuitLayout
     {
         SceneObject root = Kit.Modal(Kit.Group(screens, "QuitDialog").Hidden().AtDepth(Theme.DialogDepth - 40));
         Box inside = Kit.Frame(root, Box.Sized(720, 360), "quit_title");
-        Kit.Label(root, inside.CutBottom(Theme.ButtonHeight + 20), "quit_body", TextStyle.Message);
+        TMProLocalizedLabel body = Kit.Label(root, inside.CutBottom(Theme.ButtonHeight + 20), QuitQuestion.SavedId, TextStyle.Message);
+        root.Add(new QuitQuestion { body = body });
 
         Box[] buttons = inside.Bottom(Theme.ButtonHeight).Columns(2);
         Kit.Button(root, buttons[0], "quit_cancel").Calls(menu, nameof(menu.QuitCancelledAction));

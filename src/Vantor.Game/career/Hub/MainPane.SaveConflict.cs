@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace Vantor.Game.Career;
 
@@ -17,13 +16,13 @@ public sealed partial class MainPane
         }
 
         isShowingSaveConflict = true;
-        if (ReadPendingSave() is not { } save)
+        if (ReadOffer(DistributedPrefs.pendingSave) is not var (level, races))
         {
+            // Nothing could be offered at any later visit either, so the text goes where it can't hold the prompt.
+            SetAsideConflict("It offers no save under \"Main\".");
             return;
         }
 
-        int level = ReadNumber(save, "playerlevel", whenMissing: 1);
-        int races = ReadNumber(save, "totalraces", whenMissing: 0);
         Popup popup = PopupManager.GetCleanPopup();
         popup.Init(KeepCurrentSave);
         popup.HideLabel();
@@ -40,13 +39,14 @@ public sealed partial class MainPane
     {
         if (DistributedPrefs.PendingSaveDocument() is not { } save)
         {
-            DamagedRecords.SetAside(DistributedPrefs.ConflictPrefsKey, DistributedPrefs.pendingSave ?? "", "It holds no save.");
-            KeepCurrentSave();
+            SetAsideConflict("It holds no save.");
             return;
         }
 
-        SaveManager.Instance.ForceLoadFromString(save);
+        // Cleared first, so that the one flush of the loaded save also takes the question away: a game ended at any
+        // moment after it neither asks again nor keeps the old career.
         DistributedPrefs.ClearSaveConflict();
+        SaveManager.Instance.ForceLoadFromString(save);
         Global.ForceReload(false);
         MenuControl.ReloadScene();
     }
@@ -57,26 +57,33 @@ public sealed partial class MainPane
         DistributedPrefs.Save();
     }
 
-    private static JsonObject? ReadPendingSave()
+    private static void SetAsideConflict(string reason)
     {
-        try
-        {
-            return (JsonNode.Parse(DistributedPrefs.pendingSave!) as JsonObject)?["Main"] as JsonObject;
-        }
-        catch (JsonException exception)
-        {
-            Log.Error($"The save from the cloud can't be read: {exception.Message}");
-            return null;
-        }
+        DamagedRecords.SetAside(DistributedPrefs.ConflictPrefsKey, DistributedPrefs.pendingSave ?? "", reason);
+        KeepCurrentSave();
     }
 
-    private static int ReadNumber(JsonObject save, string key, int whenMissing)
+    /// <summary>The level and the races of the save under "Main"; null unless that is an object.</summary>
+    private static (int Level, int Races)? ReadOffer(string? conflict)
     {
-        if (!save.TryGetPropertyValue(key, out JsonNode? value))
+        if (!DistributedPrefs.OffersSave(conflict))
+        {
+            return null;
+        }
+
+        using var json = JsonDocument.Parse(conflict!);
+        JsonElement save = json.RootElement.GetProperty(SaveManager.PrefsKey);
+        return (ReadNumber(save, "playerlevel", whenMissing: 1), ReadNumber(save, "totalraces", whenMissing: 0));
+    }
+
+    private static int ReadNumber(JsonElement save, string key, int whenMissing)
+    {
+        if (!save.TryGetProperty(key, out JsonElement value))
         {
             return whenMissing;
         }
 
-        return int.TryParse(value?.ToString(), CultureInfo.InvariantCulture, out int number) ? number : 1;
+        string text = value.ValueKind == JsonValueKind.String ? value.GetString()! : value.GetRawText();
+        return int.TryParse(text, CultureInfo.InvariantCulture, out int number) ? number : 1;
     }
 }

@@ -35,7 +35,7 @@ public static partial class DistributedPrefs
     {
         state = (State)Preferences.GetInt(PrefsKey);
         useDistributedStorage = true;
-        pendingSave = Preferences.GetString(ConflictPrefsKey);
+        pendingSave = StoredConflict();
         iCloudEvents.changedKeysEvent -= SaveConflictDetected;
         iCloudEvents.changedKeysEvent += SaveConflictDetected;
         iCloudBinding.Init();
@@ -83,7 +83,7 @@ public static partial class DistributedPrefs
 
     public static void SaveConflictDetected(string? text)
     {
-        if (string.IsNullOrEmpty(text) || !HoldsSave(text))
+        if (string.IsNullOrEmpty(text) || SavedUnderMain(text) is null or JsonValueKind.Null)
             return;
         pendingSave = text;
         Preferences.SetString(ConflictPrefsKey, text);
@@ -130,18 +130,37 @@ public static partial class DistributedPrefs
         }
     }
 
-    private static bool HoldsSave(string text)
+    /// <summary>Whether the text holds a save under "Main" that the conflict window can offer: an object.</summary>
+    public static bool OffersSave(string? text) => SavedUnderMain(text) == JsonValueKind.Object;
+
+    /// <summary>
+    /// The stored conflict, unless it offers no save: such a text is kept among the damaged records and cleared, so that
+    /// it no longer takes the hub's prompt at every visit.
+    /// </summary>
+    private static string StoredConflict()
     {
+        string text = Preferences.GetString(ConflictPrefsKey);
+        if (text.Length == 0 || OffersSave(text))
+            return text;
+        DamagedRecords.SetAside(ConflictPrefsKey, text, "It offers no save under \"Main\".");
+        Preferences.Delete(ConflictPrefsKey);
+        return "";
+    }
+
+    /// <summary>What the text holds under "Main"; null when it is no JSON object with that member.</summary>
+    private static JsonValueKind? SavedUnderMain(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+            return null;
         try
         {
             using var json = JsonDocument.Parse(text);
             return json.RootElement.ValueKind == JsonValueKind.Object
-                && json.RootElement.TryGetProperty(SaveManager.PrefsKey, out var save)
-                && save.ValueKind != JsonValueKind.Null;
+                && json.RootElement.TryGetProperty(SaveManager.PrefsKey, out var save) ? save.ValueKind : null;
         }
         catch (JsonException)
         {
-            return false;
+            return null;
         }
     }
 }

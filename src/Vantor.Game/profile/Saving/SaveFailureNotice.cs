@@ -1,8 +1,9 @@
 namespace Vantor.Game.Profile;
 
 /// <summary>
-/// Tells the player, over every screen and without stopping play, that progress can't be saved. It shows for a few
-/// seconds when a write fails, goes at once when one succeeds, and shows again only at the next failure after that.
+/// Tells the player, over every screen and without stopping play, that progress can't be saved, and in which folder. It
+/// shows for a few seconds when a write fails, goes at once when one succeeds, and shows again only at the next failure
+/// after that.
 /// </summary>
 public sealed class SaveFailureNotice : Component
 {
@@ -15,10 +16,15 @@ public sealed class SaveFailureNotice : Component
     /// <summary>The panel and its message.</summary>
     public SceneObject message = null!;
 
+    /// <summary>Where the game keeps its data, so that the player knows which folder to free or mend.</summary>
+    public TextRenderer folderText = null!;
+
     private bool hasShownThisFailure;
     private float hideTime;
 
     public static void Create() => CreationHelper.SpawnLocal<SaveFailureNotice>(TemplatePath, PersistentAnchor.Get(), Place);
+
+    protected override void OnStart() => folderText.Text = App.DataFolder;
 
     protected override void OnUpdate()
     {
