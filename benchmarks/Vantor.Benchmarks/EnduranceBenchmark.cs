@@ -2,12 +2,16 @@ using System.Diagnostics;
 
 namespace Vantor.Benchmarks;
 
-/// <summary>Fifty races with the menu between them, drawn now and then: what they leave behind.</summary>
+/// <summary>Fifty races with the menu between them, played as a player plays them and drawn now and then: what they leave behind.</summary>
 internal sealed class EnduranceBenchmark : Benchmark
 {
     private const int WarmUpRaces = 10;
     private const int Races = 50;
     private const int FramesBetweenPictures = 240;
+    private const int MostAnswersBetweenRaces = 10;
+
+    // Long enough for the next level's popup to open and show its button.
+    private const float SecondsBetweenAnswers = 2;
 
     // The renderer gives back a copy that two of its clean-ups, 20 s apart, found unused: the counts are taken once the
     // last race's copies have had the time to go, so that they show what stays rather than what is on its way out.
@@ -40,6 +44,16 @@ internal sealed class EnduranceBenchmark : Benchmark
         {
             game.LoadRace(RaceManager.Instance.GetTierData(1).zoneRaceGroup.GetCurrentRace()).DriveRace();
             game.WaitForScene("Menu").WaitSeconds(8);
+            CloseWhatTheMenuShows(game);
+        }
+    }
+
+    /// <summary>As a player does before racing on: collects each new level's reward and answers whatever else is shown.</summary>
+    private static void CloseWhatTheMenuShows(Playthrough game)
+    {
+        for (int i = 0; i < MostAnswersBetweenRaces && game.TryDismiss(); i++)
+        {
+            game.WaitSeconds(SecondsBetweenAnswers);
         }
     }
 }
