@@ -2,16 +2,22 @@ using System.Diagnostics;
 
 namespace Vantor.Benchmarks;
 
-/// <summary>Fifty races with the menu between them, drawn now and then: what they leave behind.</summary>
+/// <summary>Fifty races with the menu between them, played as a player plays them and drawn now and then: what they leave behind.</summary>
 internal sealed class EnduranceBenchmark : Benchmark
 {
     private const int WarmUpRaces = 10;
     private const int Races = 50;
     private const int FramesBetweenPictures = 240;
+    private const int MostAnswersBetweenRaces = 10;
+
+    // Long enough for the next level's popup to open and show its button.
+    private const float SecondsBetweenAnswers = 2;
 
     // The renderer gives back a copy that two of its clean-ups, 20 s apart, found unused: the counts are taken once the
     // last race's copies have had the time to go, so that they show what stays rather than what is on its way out.
     private const float SecondsToLetGo = 45;
+
+    private static readonly TimeSpan TimeForOtherThreads = TimeSpan.FromSeconds(2);
 
     public override void Run() => InWindow(new PlaythroughOptions(), (game, meter) =>
     {
@@ -24,15 +30,27 @@ internal sealed class EnduranceBenchmark : Benchmark
 
         Drive(game, WarmUpRaces);
         game.WaitSeconds(SecondsToLetGo);
-        (long heap, int textures, int meshes) = (GC.GetTotalMemory(true), meter.Painter.TextureCount, meter.Painter.MeshCount);
+        (long heap, int textures, int meshes) = (HeapWithoutSpritePictures(meter), meter.Painter.TextureCount, meter.Painter.MeshCount);
         Drive(game, Races);
         game.WaitSeconds(SecondsToLetGo);
 
-        Report("heap_growth_kb_per_race", (GC.GetTotalMemory(true) - heap) / 1024.0 / Races);
+        Report("heap_growth_kb_per_race", (HeapWithoutSpritePictures(meter) - heap) / 1024.0 / Races);
         Report("texture_growth", meter.Painter.TextureCount - textures);
         Report("mesh_growth", meter.Painter.MeshCount - meshes);
         Report("peak_rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1024.0 / 1024);
     });
+
+    /// <summary>
+    /// The sprites' pictures are a cache that forgets nothing while it is small, and fills with whatever the pictures now and
+    /// then happened to catch: megabytes either way, which have nothing to do with what a race leaves behind.
+    /// </summary>
+    private static long HeapWithoutSpritePictures(FrameMeter meter)
+    {
+        // The game's clock runs far ahead of real time here, and what other threads do in real time, such as writing the
+        // save, must be over before a reading, or the figure swings by a few kilobytes a race either way.
+        Thread.Sleep(TimeForOtherThreads);
+        return GC.GetTotalMemory(true) - meter.Painter.SpriteRasterBytes;
+    }
 
     private static void Drive(Playthrough game, int races)
     {
@@ -40,6 +58,16 @@ internal sealed class EnduranceBenchmark : Benchmark
         {
             game.LoadRace(RaceManager.Instance.GetTierData(1).zoneRaceGroup.GetCurrentRace()).DriveRace();
             game.WaitForScene("Menu").WaitSeconds(8);
+            CloseWhatTheMenuShows(game);
+        }
+    }
+
+    /// <summary>As a player does before racing on: collects each new level's reward and answers whatever else is shown.</summary>
+    private static void CloseWhatTheMenuShows(Playthrough game)
+    {
+        for (int i = 0; i < MostAnswersBetweenRaces && game.TryDismiss(); i++)
+        {
+            game.WaitSeconds(SecondsBetweenAnswers);
         }
     }
 }

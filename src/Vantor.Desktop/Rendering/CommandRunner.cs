@@ -41,6 +41,8 @@ internal sealed class CommandRunner : IDisposable
 
     public int TextureCount => textures.Count + Surfaces.Count;
 
+    public long SpriteRasterBytes => list.SpriteRasterBytes;
+
     /// <param name="camera">Whose view to draw.</param>
     /// <param name="viewport">The framebuffer's pixels that the camera's picture fills.</param>
     /// <param name="usesDepth">False where there is no depth buffer, and the order of drawing decides alone.</param>

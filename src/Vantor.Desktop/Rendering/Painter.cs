@@ -40,6 +40,9 @@ public sealed class Painter : IDisposable
 
     public int TextureCount => runner.TextureCount;
 
+    /// <inheritdoc cref="DrawList.SpriteRasterBytes"/>
+    public long SpriteRasterBytes => runner.SpriteRasterBytes;
+
     public void DrawFrame(PictureArea area)
     {
         TidyUp(area);

@@ -87,7 +87,7 @@ public sealed class ButtonTests
         // The popup below is active again, but behind the level-up popup, which keeps the key.
         game.Press(Key.Escape).Settle();
         Assert.Equal((false, true), (levelPopup.Owner.IsActive, game.CanTap("popup_get_fuel")));
-        Assert.True(PlayerData.PremiumCurrency > gold);
+        Assert.Equal(gold, PlayerData.PremiumCurrency);
         game.Press(Key.Escape).Settle();
         Assert.False(PopupManager.HasActivePopups());
 

@@ -58,7 +58,7 @@ public sealed class InfoBarTests
         new PlaythroughOptions { Width = 1024, Height = 768 });
 
     [Fact]
-    public void Two_pending_levels_give_two_popups_that_each_pay_however_they_are_closed() => HeadlessGame.Run(game =>
+    public void Two_pending_levels_give_two_popups_and_the_back_key_waves_a_reward_away() => HeadlessGame.Run(game =>
     {
         game.StartAfterTutorial();
         (int level, int gold) = (PlayerData.Level, PlayerData.PremiumCurrency);
@@ -73,13 +73,35 @@ public sealed class InfoBarTests
 
             // Asking again while a popup is open must not replace its reward.
             MenuControl.Current.AwardPendingLevels();
-            _ = data == levels[0] ? game.Press(Key.Escape) : game.Tap("level_up_collect");
+            bool collects = data == levels[1];
+            _ = collects ? game.Tap("level_up_collect") : game.Press(Key.Escape);
             Assert.True(data.reward > 0);
-            Assert.Equal(gold += data.reward, PlayerData.PremiumCurrency);
+            Assert.Equal(gold += collects ? data.reward : 0, PlayerData.PremiumCurrency);
         }
 
         Assert.True(game.Settle().CanTap("MainPane/Race"));
     });
+
+    [Fact]
+    public void A_level_popup_closed_with_the_back_key_does_not_come_back_at_the_next_start()
+    {
+        using var game = HeadlessGame.AfterTutorial();
+        (int level, int gold) = game.Read(player =>
+        {
+            PlayerData.AddExp(PlayerData.NextLevelXP());
+            MenuControl.Current.AwardPendingLevels();
+            player.WaitSeconds(1.5f).Press(Key.Escape).Settle();
+            Assert.False(MenuControl.Current.levelPopup.Owner.IsActive);
+            return (PlayerData.Level, PlayerData.PremiumCurrency);
+        });
+
+        game.Restart().Play(player =>
+        {
+            player.WaitSeconds(2);
+            Assert.False(MenuControl.Current.levelPopup.Owner.IsActive);
+            Assert.Equal((level, gold), (PlayerData.Level, PlayerData.PremiumCurrency));
+        });
+    }
 
     [Fact]
     public void Closing_the_game_on_the_level_up_popup_keeps_its_reward()

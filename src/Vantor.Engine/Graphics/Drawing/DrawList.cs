@@ -18,6 +18,9 @@ public sealed class DrawList(Func<Material, bool> isOpaque)
 
     internal SpriteRasters Sprites { get; } = new();
 
+    /// <summary>What the pictures kept for the sprites take: a cache, which forgets nothing while it is small.</summary>
+    public long SpriteRasterBytes => Sprites.Bytes;
+
     internal GlyphAtlas Glyphs { get; } = new();
 
     public void Collect(Camera seenBy)

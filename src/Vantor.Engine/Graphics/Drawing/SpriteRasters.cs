@@ -19,6 +19,9 @@ internal sealed class SpriteRasters
     private int nextSweepFrame;
     private long bytes;
 
+    /// <summary>The pixels that the kept textures hold.</summary>
+    public long Bytes => bytes;
+
     /// <summary>The texture, and the width of its clear margin in the sprite's units.</summary>
     public (Texture, Vector2 Margin) Get(Sprite sprite, Vector2 pixelsPerUnit)
     {

@@ -116,6 +116,9 @@ public class Popup : Component, IEscapeBackable
 
     protected override void OnDisable() => EscapeButtonHandler.Deregister(this);
 
+    // One that goes away with its scene would otherwise hold that whole scene through its buttons' actions.
+    protected override void OnDestroy() => PopupManager.Forget(this);
+
     private void Bind(PopupButton button, int index)
     {
         button.Init(this, index);

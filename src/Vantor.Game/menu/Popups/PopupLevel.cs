@@ -99,8 +99,13 @@ public sealed class PopupLevel : Component, IEscapeBackable
         }
     }
 
-    /// <summary>The level is already granted, so its reward could never be had again: the back key collects it too.</summary>
-    public void EscapeButtonAction() => CollectRewardAction();
+    /// <summary>Waves the reward away: the level stays, and the next pending one follows.</summary>
+    public void EscapeButtonAction()
+    {
+        // Else the next start would offer the waved-away reward again.
+        SaveManager.Instance.SetInt(OwedLevelKey, 0);
+        Close();
+    }
 
     public void SetActive(bool active) => Owner.SetActive(active);
 

@@ -82,6 +82,9 @@ public static partial class PopupManager
     /// <summary>Forgets the popups that went away with their scene.</summary>
     public static void PruneStack() => stack.RemoveAll(static popup => popup.IsDestroyed);
 
+    /// <summary>Forgets a popup that is going away, without waking the one below.</summary>
+    public static void Forget(Popup popup) => stack.RemoveFromEnd(popup);
+
     public static void ClearAll()
     {
         stack.ForEach(static popup => popup.Owner.Destroy());
