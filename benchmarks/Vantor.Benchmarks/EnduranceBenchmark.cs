@@ -31,10 +31,12 @@ internal sealed class EnduranceBenchmark : Benchmark
         Drive(game, WarmUpRaces);
         game.WaitSeconds(SecondsToLetGo);
         (long heap, int textures, int meshes) = (HeapWithoutSpritePictures(meter), meter.Painter.TextureCount, meter.Painter.MeshCount);
+        long pictures = meter.Painter.SpriteRasterBytes;
         Drive(game, Races);
         game.WaitSeconds(SecondsToLetGo);
 
         Report("heap_growth_kb_per_race", (HeapWithoutSpritePictures(meter) - heap) / 1024.0 / Races);
+        Report("sprite_picture_growth_mb", (meter.Painter.SpriteRasterBytes - pictures) / 1024.0 / 1024);
         Report("texture_growth", meter.Painter.TextureCount - textures);
         Report("mesh_growth", meter.Painter.MeshCount - meshes);
         Report("peak_rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1024.0 / 1024);
