@@ -9,6 +9,7 @@ internal sealed class EnduranceBenchmark : Benchmark
     private const int Races = 50;
     private const int FramesBetweenPictures = 240;
     private const int MostAnswersBetweenRaces = 10;
+    private const int MostStepsToTheHub = 10;
 
     // Long enough for the next level's popup to open and show its button.
     private const float SecondsBetweenAnswers = 2;
@@ -29,18 +30,46 @@ internal sealed class EnduranceBenchmark : Benchmark
         };
 
         Drive(game, WarmUpRaces);
-        game.WaitSeconds(SecondsToLetGo);
-        (long heap, int textures, int meshes) = (HeapWithoutSpritePictures(meter), meter.Painter.TextureCount, meter.Painter.MeshCount);
-        long pictures = meter.Painter.SpriteRasterBytes;
+        Reading before = Read(game, meter);
         Drive(game, Races);
-        game.WaitSeconds(SecondsToLetGo);
+        Reading after = Read(game, meter);
 
-        Report("heap_growth_kb_per_race", (HeapWithoutSpritePictures(meter) - heap) / 1024.0 / Races);
-        Report("sprite_picture_growth_mb", (meter.Painter.SpriteRasterBytes - pictures) / 1024.0 / 1024);
-        Report("texture_growth", meter.Painter.TextureCount - textures);
-        Report("mesh_growth", meter.Painter.MeshCount - meshes);
+        Report("heap_growth_kb_per_race", (after.Heap - before.Heap) / 1024.0 / Races);
+        Report("sprite_picture_growth_mb", (after.SpritePictures - before.SpritePictures) / 1024.0 / 1024);
+        Report("texture_growth", after.Textures - before.Textures);
+        Report("mesh_growth", after.Meshes - before.Meshes);
         Report("peak_rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1024.0 / 1024);
     });
+
+    /// <summary>
+    /// Takes the counts on the hub. The results of the last race, where the races leave the menu, show that race's opponent,
+    /// who is drawn at random: a different car there is a dozen meshes more or less, which the races did not leave behind.
+    /// </summary>
+    private static Reading Read(Playthrough game, FrameMeter meter)
+    {
+        GoToHub(game);
+        game.WaitSeconds(SecondsToLetGo);
+        long heap = HeapWithoutSpritePictures(meter);
+        return new Reading(heap, meter.Painter.SpriteRasterBytes, meter.Painter.TextureCount, meter.Painter.MeshCount);
+    }
+
+    /// <summary>Leaves the results, or the screen that an answer led to, as a player goes back to the hub.</summary>
+    private static void GoToHub(Playthrough game)
+    {
+        for (int i = 0; i < MostStepsToTheHub && !IsAtHub(game); i++)
+        {
+            _ = game.TryDismiss() || game.TryTap("ResultsPane/Collect") || game.TryTap("InfoBar/Back");
+            game.WaitSeconds(SecondsBetweenAnswers);
+        }
+
+        if (!IsAtHub(game))
+        {
+            throw game.Stuck("Found no way back to the hub");
+        }
+    }
+
+    private static bool IsAtHub(Playthrough game) =>
+        MenuControl.Current.GetCurrentPaneType() == PaneType.Main && game.CanTap("MainPane/Race");
 
     /// <summary>
     /// The sprites' pictures are a cache that forgets nothing while it is small, and fills with whatever the pictures now and
@@ -72,4 +101,6 @@ internal sealed class EnduranceBenchmark : Benchmark
             game.WaitSeconds(SecondsBetweenAnswers);
         }
     }
+
+    private readonly record struct Reading(long Heap, long SpritePictures, int Textures, int Meshes);
 }
