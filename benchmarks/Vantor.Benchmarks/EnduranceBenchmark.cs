@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Vantor.Desktop.Rendering;
 
 namespace Vantor.Benchmarks;
 
@@ -8,7 +9,6 @@ internal sealed class EnduranceBenchmark : Benchmark
     private const int WarmUpRaces = 10;
     private const int Races = 50;
     private const int FramesBetweenPictures = 240;
-    private const int MostAnswersBetweenRaces = 10;
     private const int MostStepsToTheHub = 10;
 
     // Long enough for the next level's popup to open and show its button.
@@ -36,24 +36,28 @@ internal sealed class EnduranceBenchmark : Benchmark
 
         Report("heap_growth_kb_per_race", (after.Heap - before.Heap) / 1024.0 / Races);
         Report("sprite_picture_growth_mb", (after.SpritePictures - before.SpritePictures) / 1024.0 / 1024);
+        Report("glyph_page_growth", after.GlyphPages - before.GlyphPages);
         Report("texture_growth", after.Textures - before.Textures);
         Report("mesh_growth", after.Meshes - before.Meshes);
         Report("peak_rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1024.0 / 1024);
     });
 
     /// <summary>
-    /// Takes the counts on the hub. The results of the last race, where the races leave the menu, show that race's opponent,
-    /// who is drawn at random: a different car there is a dozen meshes more or less, which the races did not leave behind.
+    /// Takes the counts on the hub, where each race ends. The results would show the last race's opponent, who is drawn at
+    /// random: a different car there is a dozen meshes more or less, which the races did not leave behind.
     /// </summary>
     private static Reading Read(Playthrough game, FrameMeter meter)
     {
-        GoToHub(game);
         game.WaitSeconds(SecondsToLetGo);
         long heap = HeapWithoutSpritePictures(meter);
-        return new Reading(heap, meter.Painter.SpriteRasterBytes, meter.Painter.TextureCount, meter.Painter.MeshCount);
+        Painter painter = meter.Painter;
+        return new Reading(heap, painter.SpriteRasterBytes, painter.GlyphPagesMade, painter.TextureCount, painter.MeshCount);
     }
 
-    /// <summary>Leaves the results, or the screen that an answer led to, as a player goes back to the hub.</summary>
+    /// <summary>
+    /// Collects the results and each new level's reward, answers whatever else is shown, and comes back from a screen that an
+    /// answer led to, as a player does before racing on.
+    /// </summary>
     private static void GoToHub(Playthrough game)
     {
         for (int i = 0; i < MostStepsToTheHub && !IsAtHub(game); i++)
@@ -83,24 +87,16 @@ internal sealed class EnduranceBenchmark : Benchmark
         return GC.GetTotalMemory(true) - meter.Painter.SpriteRasterBytes;
     }
 
+    /// <summary>Each race from the hub and back to it, as a player races on: the results collected, every popup answered.</summary>
     private static void Drive(Playthrough game, int races)
     {
         for (int i = 0; i < races; i++)
         {
             game.LoadRace(RaceManager.Instance.GetTierData(1).zoneRaceGroup.GetCurrentRace()).DriveRace();
             game.WaitForScene("Menu").WaitSeconds(8);
-            CloseWhatTheMenuShows(game);
+            GoToHub(game);
         }
     }
 
-    /// <summary>As a player does before racing on: collects each new level's reward and answers whatever else is shown.</summary>
-    private static void CloseWhatTheMenuShows(Playthrough game)
-    {
-        for (int i = 0; i < MostAnswersBetweenRaces && game.TryDismiss(); i++)
-        {
-            game.WaitSeconds(SecondsBetweenAnswers);
-        }
-    }
-
-    private readonly record struct Reading(long Heap, long SpritePictures, int Textures, int Meshes);
+    private readonly record struct Reading(long Heap, long SpritePictures, int GlyphPages, int Textures, int Meshes);
 }

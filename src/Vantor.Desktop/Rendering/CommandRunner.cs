@@ -43,6 +43,8 @@ internal sealed class CommandRunner : IDisposable
 
     public long SpriteRasterBytes => list.SpriteRasterBytes;
 
+    public int GlyphPagesMade => list.GlyphPagesMade;
+
     /// <param name="camera">Whose view to draw.</param>
     /// <param name="viewport">The framebuffer's pixels that the camera's picture fills.</param>
     /// <param name="usesDepth">False where there is no depth buffer, and the order of drawing decides alone.</param>

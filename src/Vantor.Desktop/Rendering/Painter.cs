@@ -43,6 +43,9 @@ public sealed class Painter : IDisposable
     /// <inheritdoc cref="DrawList.SpriteRasterBytes"/>
     public long SpriteRasterBytes => runner.SpriteRasterBytes;
 
+    /// <inheritdoc cref="DrawList.GlyphPagesMade"/>
+    public int GlyphPagesMade => runner.GlyphPagesMade;
+
     public void DrawFrame(PictureArea area)
     {
         TidyUp(area);

@@ -18,6 +18,8 @@ internal sealed class GlyphAtlas
     private int y;
     private int rowHeight;
 
+    public int PagesMade => pageCount;
+
     public Glyph Get(Font font, char character, float pixelSize)
     {
         int size = RasterScale.TexelsFor(pixelSize, pixelSize > LargeGlyphPixels, MaxGlyphPixels);
