@@ -7,6 +7,13 @@ public sealed class WorkshopTests
 {
     private static UpgradePane Upgrades => MenuControl.Current.upgradePane;
 
+    /// <summary>A player of level 20 whose car has every part at stage 3, so that stage 4 is for sale on each tab.</summary>
+    private static Playthrough StartHalfUpgraded(Playthrough game, int cash, int gold) => game.StartWith(cash, gold, () =>
+    {
+        PlayerData.Level = 20;
+        CurrentCar.SetAllUpgrades(3);
+    });
+
     [Fact]
     public void Cash_upgrades_wait_for_delivery_gold_ones_do_not_and_too_much_power_is_warned_of() => HeadlessGame.Run(game =>
     {
@@ -40,11 +47,7 @@ public sealed class WorkshopTests
     public void A_delivery_window_left_open_while_the_game_was_away_charges_nothing_once_the_part_is_there() =>
         HeadlessGame.Run(game =>
         {
-            game.StartWith(cash: 100_000, gold: 100, () =>
-            {
-                PlayerData.Level = 20;
-                CurrentCar.SetAllUpgrades(3);
-            });
+            StartHalfUpgraded(game, cash: 100_000, gold: 100);
             Upgrade body = CurrentCar.Data.GetUpgrade(UpgradeType.Body, 4);
 
             game.Tap("MainPane/Upgrades").Tap("Tabs/Body").Tap("UpgradePane/Buy").Tap("popup_buy").Settle();
@@ -55,11 +58,7 @@ public sealed class WorkshopTests
     [Fact]
     public void A_countdown_still_on_screen_after_the_part_arrived_charges_nothing_for_the_skip() => HeadlessGame.Run(game =>
     {
-        game.StartWith(cash: 100_000, gold: 1000, () =>
-        {
-            PlayerData.Level = 20;
-            CurrentCar.SetAllUpgrades(3);
-        });
+        StartHalfUpgraded(game, cash: 100_000, gold: 1000);
         Upgrade body = CurrentCar.Data.GetUpgrade(UpgradeType.Body, 4);
 
         game.Tap("MainPane/Upgrades").Tap("Tabs/Body").Tap("UpgradePane/Buy").Tap("popup_buy").Settle().Press(Key.Escape);
@@ -74,11 +73,7 @@ public sealed class WorkshopTests
     public void A_price_pressed_twice_asks_once_and_a_confirmation_pays_only_for_the_stage_it_asked_about() =>
         HeadlessGame.Run(game =>
         {
-            game.StartWith(cash: 0, gold: 1000, () =>
-            {
-                PlayerData.Level = 20;
-                CurrentCar.SetAllUpgrades(3);
-            });
+            StartHalfUpgraded(game, cash: 0, gold: 1000);
             Upgrade nitro = CurrentCar.Data.GetUpgrade(UpgradeType.Nitro, 4);
 
             game.Tap("MainPane/Upgrades").Tap("Tabs/Nitro").DoubleTap("UpgradePane/BuyGold").Tap("popup_buy").Settle();
@@ -99,11 +94,7 @@ public sealed class WorkshopTests
     [Fact]
     public void Skipping_a_delivery_counts_the_rating_on_to_what_the_next_stage_gives() => HeadlessGame.Run(game =>
     {
-        game.StartWith(cash: 100_000, gold: 1000, () =>
-        {
-            PlayerData.Level = 20;
-            CurrentCar.SetAllUpgrades(3);
-        });
+        StartHalfUpgraded(game, cash: 100_000, gold: 1000);
         TextRenderer rating = Upgrades.statDisplay.ratingDisplay!.display;
 
         game.Tap("MainPane/Upgrades").Tap("Tabs/Body").Tap("UpgradePane/Buy").Tap("popup_buy").Tap("DeliveryWindow/Skip");
