@@ -87,23 +87,34 @@ public sealed class DealerTests
     [Theory]
     [InlineData("DealerPane")]
     [InlineData("GaragePane")]
-    public void A_countdown_still_on_screen_after_the_car_arrived_charges_nothing_for_the_skip(string screen) =>
+    public void A_car_is_shown_there_the_moment_that_it_arrives_and_a_skip_pressed_then_charges_nothing(string screen) =>
         HeadlessGame.Run(game =>
         {
             game.StartWith(cash: 0, gold: 500);
             CarManager.Instance.BuyCar("3", skipDelivery: false, colorId: 0);
             PlayerCar car = CarManager.Instance.GetPlayerCar("3")!;
+            DeliveryButtonGroup countdown;
             if (screen == "DealerPane")
             {
                 game.BrowseTo("3");
+                countdown = Dealer.deliveryGroup;
             }
             else
             {
                 game.Insist("MainPane/Garage").WaitUntil(
                     () => game.TryTap("GaragePane/Cars/Next") && MenuControl.Current.garagePane.currentCar?.carId == "3", "car 3");
+                countdown = MenuControl.Current.garagePane.deliveryButton;
             }
 
-            game.WaitUntil(() => !car.IsBeingDelivered, "the delivery", car.Data.deliveryTime + 5).Tap($"{screen}/Skip").Settle();
+            game.WaitUntil(() => !car.IsBeingDelivered, "the delivery", car.Data.deliveryTime + 5);
+            Assert.Equal(
+                (null, false, true),
+                (countdown.Owner.IsActiveInScene ? countdown.timeDisplay.Text : null, game.CanTap($"{screen}/Skip"),
+                    game.CanTap($"{screen}/Use")));
+
+            // A press on the skip that was on its way as the car arrived.
+            countdown.SkipDeliveryAction();
+            game.Settle();
             Assert.Equal(500, PlayerData.PremiumCurrency);
             Assert.True(game.CanTap($"{screen}/Use"));
         });

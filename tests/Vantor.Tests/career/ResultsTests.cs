@@ -121,8 +121,10 @@ public sealed class ResultsTests
         },
         new() { Settings = """{ "outcomes": { "adLoad": "fail" } }""" });
 
-    [Fact]
-    public void A_level_collected_on_the_results_fills_the_tank_and_takes_the_paid_refill_away() => HeadlessGame.Run(
+    [Theory]
+    [InlineData(nameof(ResultsPane.RefillAction))]
+    [InlineData(nameof(ResultsPane.FreeFuelAction))]
+    public void A_level_collected_on_the_results_fills_the_tank_and_takes_the_fuel_offer_away(string offer) => HeadlessGame.Run(
         game =>
         {
             game.StartWith(cash: 0, gold: 100, () => PlayerData.Xp = PlayerData.NextLevelXP());
@@ -130,18 +132,20 @@ public sealed class ResultsTests
             GameSessionInfo.totalGameCount = 0;
             game.ReturnFromRace(StreetRace);
             ResultsButtonGroup banner = Results.buttons;
-            Assert.Equal((true, nameof(Results.RefillAction)), (banner.middleGroup.IsActive, banner.middleButton.methodToCall));
+            Assert.Equal((true, offer), (banner.middleGroup.IsActive, banner.middleButton.methodToCall));
 
             // The level fills the tank as its popup opens.
             game.Tap("ResultsPane/Skip").WaitUntil(() => !game.TryTap("level_up_collect"), "the level-ups").Settle();
-            int gold = PlayerData.PremiumCurrency;
+            (int gold, int clicks) = (PlayerData.PremiumCurrency, GameSessionInfo.resultsOfferClicks);
             Assert.Equal((PlayerData.MaxFuel, false), (PlayerData.Fuel, game.CanTap("ResultsPane/Offer")));
 
-            // Even a press that reaches the offer with a full tank is refused, not paid for.
-            Results.RefillAction();
-            Assert.Equal((gold, null), (PlayerData.PremiumCurrency, PopupBody));
+            // Even a press that reaches the offer with a full tank is refused: nothing is paid, played or counted.
+            Results.CallLater(offer, 0);
+            game.Step(2);
+            Assert.Equal((gold, clicks, null), (PlayerData.PremiumCurrency, GameSessionInfo.resultsOfferClicks, PopupBody));
+            Assert.Null(game.Find("AdCard"));
         },
-        new() { Settings = """{ "outcomes": { "adLoad": "fail" } }""" });
+        new() { Settings = offer == nameof(ResultsPane.RefillAction) ? """{ "outcomes": { "adLoad": "fail" } }""" : null });
 
     [Fact]
     public void The_ladder_shows_the_right_rivals_and_a_win_moves_the_player_past_one() => HeadlessGame.Run(game =>

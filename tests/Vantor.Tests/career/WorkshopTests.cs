@@ -56,18 +56,25 @@ public sealed class WorkshopTests
         });
 
     [Fact]
-    public void A_countdown_still_on_screen_after_the_part_arrived_charges_nothing_for_the_skip() => HeadlessGame.Run(game =>
-    {
-        StartHalfUpgraded(game, cash: 100_000, gold: 1000);
-        Upgrade body = CurrentCar.Data.GetUpgrade(UpgradeType.Body, 4);
+    public void A_part_is_shown_fitted_the_moment_that_it_arrives_and_a_skip_pressed_then_charges_nothing() =>
+        HeadlessGame.Run(game =>
+        {
+            StartHalfUpgraded(game, cash: 100_000, gold: 1000);
+            Upgrade body = CurrentCar.Data.GetUpgrade(UpgradeType.Body, 4);
+            DeliveryButtonGroup countdown = Upgrades.deliveryButtonGroup;
 
-        game.Tap("MainPane/Upgrades").Tap("Tabs/Body").Tap("UpgradePane/Buy").Tap("popup_buy").Settle().Press(Key.Escape);
-        game.WaitUntil(() => !CurrentCar.IsUpgradeBeingDelivered(UpgradeType.Body), "the part", body.deliveryDelay + 5);
-        game.Tap("UpgradePane/Skip").Settle();
-        Assert.Equal((1000, false), (Wallet.Gold, game.CanTap("UpgradePane/Skip")));
-        game.WaitSeconds(2);
-        Assert.Equal(4, CurrentCar.GetUsedUpgradeStage(UpgradeType.Body));
-    });
+            game.Tap("MainPane/Upgrades").Tap("Tabs/Body").Tap("UpgradePane/Buy").Tap("popup_buy").Settle().Press(Key.Escape);
+            game.WaitUntil(() => !CurrentCar.IsUpgradeBeingDelivered(UpgradeType.Body), "the part", body.deliveryDelay + 5);
+            Assert.Equal(
+                (null, false, false, 4),
+                (countdown.Owner.IsActiveInScene ? countdown.timeDisplay.Text : null, game.CanTap("UpgradePane/Skip"),
+                    game.CanTap("Fit"), CurrentCar.GetUsedUpgradeStage(UpgradeType.Body)));
+
+            // A press on the skip that was on its way as the part arrived.
+            countdown.SkipDeliveryAction();
+            game.Settle();
+            Assert.Equal((1000, 4), (Wallet.Gold, CurrentCar.GetUsedUpgradeStage(UpgradeType.Body)));
+        });
 
     [Fact]
     public void A_price_pressed_twice_asks_once_and_a_confirmation_pays_only_for_the_stage_it_asked_about() =>

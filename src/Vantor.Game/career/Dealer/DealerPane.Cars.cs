@@ -69,7 +69,6 @@ public sealed partial class DealerPane
 
     private void ShowCar(CarData car, bool anim)
     {
-        this.CancelInvoke(Refresh);
         currentCar = car;
         currentCarPrice = car.price;
         LoadColors(car.PaintChoices());
@@ -117,8 +116,7 @@ public sealed partial class DealerPane
         if (car.IsBeingDelivered)
         {
             deliveryGroup.SetActive(true);
-            deliveryGroup.SetDelivery(currentCar.deliverySkipCost, car.DeliverySeconds);
-            this.Invoke(Refresh, car.DeliverySeconds + 1);
+            deliveryGroup.SetDelivery(currentCar.deliverySkipCost, () => car.DeliverySeconds, Refresh);
         }
         else
         {

@@ -18,7 +18,7 @@ public sealed partial class DealerPane
         }
     }
 
-    /// <summary>The countdown stays up for a moment after the car arrives; a press then costs nothing.</summary>
+    /// <summary>A press still on its way as the car arrives lands after the countdown has gone, and costs nothing.</summary>
     public void SkipDeliveryAction()
     {
         if (CarManager.Instance.GetPlayerCar(currentCar.id) is not { IsBeingDelivered: true })

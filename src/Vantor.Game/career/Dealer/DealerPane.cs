@@ -81,7 +81,6 @@ public sealed partial class DealerPane : Pane
     public override void HideFinished()
     {
         // The base step shows the next screen, which may put a car of its own on the top bar.
-        this.CancelInvoke(Refresh);
         StoreManager.ItemPurchasedEvent -= FinalizePurchase;
         dealerEnteredFromMain = false;
         Showcase.SetActive(Owner.Name, false);

@@ -70,7 +70,6 @@ public sealed class GaragePane : Pane
 
     public override void HideFinished()
     {
-        this.CancelInvoke(Refresh);
         Showcase.SetActive(Owner.Name, false);
         currentCarSetterOverride = null;
         forcedTier = null;
@@ -85,7 +84,7 @@ public sealed class GaragePane : Pane
         }
     }
 
-    /// <summary>The countdown stays up for a moment after the car arrives; a press then costs nothing.</summary>
+    /// <summary>A press still on its way as the car arrives lands after the countdown has gone, and costs nothing.</summary>
     public void SkipDeliveryAction()
     {
         if (currentCar is not { IsBeingDelivered: true } car)
@@ -169,7 +168,6 @@ public sealed class GaragePane : Pane
 
     private void ShowCurrentCar()
     {
-        this.CancelInvoke(Refresh);
         statDisplay.SetActive(currentCar is not null);
         useButton.Set(false, false);
         deliveryButton.SetActive(false);
@@ -203,8 +201,7 @@ public sealed class GaragePane : Pane
         if (car.IsBeingDelivered)
         {
             deliveryButton.SetActive(true);
-            deliveryButton.SetDelivery(car.Data.deliverySkipCost, car.DeliverySeconds);
-            this.Invoke(Refresh, car.DeliverySeconds + 1);
+            deliveryButton.SetDelivery(car.Data.deliverySkipCost, () => car.DeliverySeconds, Refresh);
         }
         else
         {

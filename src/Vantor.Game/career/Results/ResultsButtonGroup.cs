@@ -74,10 +74,10 @@ public sealed class ResultsButtonGroup : Component
             : BannerForLoss(variant, wasSlower: playerMillis > 0 && playerMillis >= opponentMillis));
     }
 
-    /// <summary>A full tank has nothing to refill, however it was filled: a level collected here fills it too.</summary>
-    public void WithdrawRefillIfFull()
+    /// <summary>A full tank has no room for fuel, however it was filled: a level collected here fills it too.</summary>
+    public void WithdrawFuelOfferIfFull()
     {
-        if (shownBanner == Banner.Refill && PlayerData.IsFuelFull())
+        if (shownBanner is Banner.Refill or Banner.FreeFuel && PlayerData.IsFuelFull())
         {
             middleGroup.SetActive(false);
         }

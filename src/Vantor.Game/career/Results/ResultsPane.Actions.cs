@@ -46,18 +46,22 @@ public sealed partial class ResultsPane
 
     public void FreeFuelAction()
     {
-        GameSessionInfo.resultsOfferClicks++;
-        Checkout.TryShowFuelVideo();
+        if (!WithdrawnForFullTank())
+        {
+            GameSessionInfo.resultsOfferClicks++;
+            Checkout.TryShowFuelVideo();
+        }
     }
 
     public void RefillAction()
     {
-        GameSessionInfo.resultsOfferClicks++;
-        if (PlayerData.IsFuelFull())
+        if (WithdrawnForFullTank())
         {
-            HideBanner();
+            return;
         }
-        else if (Checkout.TryPay(CurrencyType.Premium, GameData.instance.mechanic.fullRefillCost))
+
+        GameSessionInfo.resultsOfferClicks++;
+        if (Checkout.TryPay(CurrencyType.Premium, GameData.instance.mechanic.fullRefillCost))
         {
             PlayerData.RefillFuel();
             HideBanner();
@@ -93,6 +97,21 @@ public sealed partial class ResultsPane
     {
         MenuControl.Current.mechanicPane.SetMode(MechanicPane.Mode.Race);
         FollowOffer(PaneType.Mechanic);
+    }
+
+    /// <summary>
+    /// A fuel offer pressed in the frame in which the tank filled up would pay for nothing: it is taken away instead, and
+    /// the press is no offer click.
+    /// </summary>
+    private bool WithdrawnForFullTank()
+    {
+        bool isFull = PlayerData.IsFuelFull();
+        if (isFull)
+        {
+            HideBanner();
+        }
+
+        return isFull;
     }
 
     private static void FollowOffer(PaneType screen)

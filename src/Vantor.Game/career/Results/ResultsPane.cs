@@ -45,8 +45,8 @@ public sealed partial class ResultsPane : Pane
 
         analytics_postgame_exit_type = ExitType.Other;
         PlayerData.FuelTankExtendedEvent += HideBanner;
-        PlayerData.ChangedEvent -= buttons.WithdrawRefillIfFull;
-        PlayerData.ChangedEvent += buttons.WithdrawRefillIfFull;
+        PlayerData.ChangedEvent -= buttons.WithdrawFuelOfferIfFull;
+        PlayerData.ChangedEvent += buttons.WithdrawFuelOfferIfFull;
         MenuControl.InputSuppressed = true;
     }
 
@@ -58,7 +58,7 @@ public sealed partial class ResultsPane : Pane
         MenuControl.Current.RemovePane(PaneType.Results);
         AnalyticsManager.post_game_exit((int)analytics_postgame_exit_type);
         PlayerData.FuelTankExtendedEvent -= HideBanner;
-        PlayerData.ChangedEvent -= buttons.WithdrawRefillIfFull;
+        PlayerData.ChangedEvent -= buttons.WithdrawFuelOfferIfFull;
         if (CarManager.Instance.preRacePlayerUpgrades is not null)
         {
             CarManager.Instance.RestorePreRaceUpgrades();
@@ -78,7 +78,7 @@ public sealed partial class ResultsPane : Pane
     {
         base.WillDestroy();
         PlayerData.FuelTankExtendedEvent -= HideBanner;
-        PlayerData.ChangedEvent -= buttons.WithdrawRefillIfFull;
+        PlayerData.ChangedEvent -= buttons.WithdrawFuelOfferIfFull;
         AdManager.InterstitialDismissedEvent -= InterstitialAdClosed;
     }
 

@@ -17,7 +17,7 @@ public sealed partial class UpgradePane
 
     public void BuyWithPremiumAction() => AskOnce(CurrencyType.Premium, BuyWithPremiumConfirmed);
 
-    /// <summary>The countdown stays up for a moment after the part arrives; a press then costs nothing.</summary>
+    /// <summary>A press still on its way as the part arrives lands after the countdown has gone, and costs nothing.</summary>
     public void SkipDeliveryAction()
     {
         if (!IsShownStageInDelivery)

@@ -104,7 +104,6 @@ public sealed partial class UpgradePane : Pane
     public override void WillHide()
     {
         base.WillHide();
-        this.CancelInvoke(Refresh);
         MenuAudio.instance?.SwitchFromGarage();
         MenuTutorialItems.instance?.upgradeLeave.SetActive(false);
         ClearForcedCar();
@@ -119,7 +118,6 @@ public sealed partial class UpgradePane : Pane
 
     public void SetUpgrade(UpgradeType type, int stage)
     {
-        this.CancelInvoke(Refresh);
         currentUpgradeType = type;
         currentUpgradeStage = stage;
         currentUpgrade = playerCar.Data.GetUpgrade(type, stage);
@@ -195,10 +193,16 @@ public sealed partial class UpgradePane : Pane
         }
         else if (isInDelivery)
         {
-            int secondsLeft = playerCar.UpgradeDeliverySeconds(currentUpgradeType, currentUpgradeStage);
-            deliveryButtonGroup.SetDelivery(currentUpgrade.deliverySkipCost, secondsLeft);
-            this.Invoke(Refresh, secondsLeft + 1);
+            (PlayerCar car, UpgradeType type) = (playerCar, currentUpgradeType);
+            deliveryButtonGroup.SetDelivery(currentUpgrade.deliverySkipCost, () => car.UpgradeDeliverySeconds(type), PartArrived);
         }
+    }
+
+    /// <summary>The car manager would fit the part a moment later; the screen shows it fitted as soon as it is there.</summary>
+    private void PartArrived()
+    {
+        CarManager.Instance.FitPendingUpgrades();
+        Refresh();
     }
 
     private void RefreshTutorial()

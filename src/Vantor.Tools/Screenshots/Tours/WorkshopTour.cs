@@ -14,12 +14,11 @@ internal sealed class WorkshopTour : Tour
         game.Tap("UpgradePane/Buy").Tap("popup_buy").WaitSeconds(0.5f).Snap("upgrade-delivery").Press(Key.Escape);
         game.WaitSeconds(0.3f).Snap("upgrade-waiting");
 
-        // The countdown stays a moment at 0:00 once the part is there; its skip then only shows the part, for nothing.
+        // The countdown keeps to the part's own time, and the moment that the part is there it is shown fitted.
         PlayerCar car = CarManager.Instance.CurrentPlayerCar;
-        game.MoveClock(TimeSpan.FromSeconds(car.UpgradeDeliverySeconds(UpgradeType.Body) - 2));
-        game.Tap("Stages/Previous").Tap("Stages/Next");
-        game.WaitUntil(() => !car.IsUpgradeBeingDelivered(UpgradeType.Body), "the body kit").Snap("upgrade-due");
-        game.Tap("UpgradePane/Skip").WaitSeconds(0.3f).Snap("upgrade-arrived");
+        game.MoveClock(TimeSpan.FromSeconds(car.UpgradeDeliverySeconds(UpgradeType.Body) - 1.5));
+        game.Step().Snap("upgrade-due");
+        game.WaitUntil(() => !car.IsUpgradeBeingDelivered(UpgradeType.Body), "the body kit").Snap("upgrade-arrived");
         game.Tap("Tabs/Turbo").Tap("Stages/Previous").WaitSeconds(0.3f).Snap("upgrade-fitted");
         game.Tap("Stages/Previous").WaitSeconds(0.3f).Snap("upgrade-lower");
         CarManager.Instance.CurrentPlayerCar.SetOwnedUpgradeStage(UpgradeType.Tires, 1, forceNoDelivery: true);
