@@ -8,6 +8,13 @@ public sealed class ImportTests
 {
     private static readonly string[] Documents = ["XML/Stats/gamedata.xml", "MockReplays.xml"];
 
+    /// <summary>The screens that show what the sheets hold: cars, stages, looks, the career, the shop and the calendar.</summary>
+    private static readonly PaneType[] ScreensOfTheSheets =
+    [
+        PaneType.CarShop, PaneType.Garage, PaneType.Upgrades, PaneType.Customize, PaneType.Map, PaneType.Mechanic,
+        PaneType.Shop, PaneType.Daily, PaneType.DailyCalendar, PaneType.BossCar, PaneType.Profile,
+    ];
+
     /// <summary>A place in a sheet that would ask for an array of the largest size there is.</summary>
     private const string Huge = "2147483647";
 
@@ -113,6 +120,43 @@ public sealed class ImportTests
         Assert.All(ReadDocuments(content), document => Assert.Equal("old", document));
     });
 
+    [Fact]
+    public void The_game_data_that_the_import_lets_through_starts_a_race_of_every_kind_and_shows_every_screen_of_the_sheets()
+    {
+        string[] documents;
+        using (var importer = new HeadlessGame())
+        {
+            documents = importer.Read(player =>
+            {
+                var content = CopySheets(player);
+                Assert.Equal(0, ImportCommand.Import(content, TextWriter.Null, TextWriter.Null));
+                return ReadDocuments(content);
+            });
+        }
+
+        // A player past the last boss, so that every pin is on the map; the car has body kits to choose from.
+        HeadlessGame.Run(player =>
+        {
+            Resources.Register(GameData.InternalResourceDataFilePath, () => documents[0]);
+            Resources.Register(MockReplaysHolder.ResourcePath, () => documents[1]);
+            player.StartAfterTutorial(() => RaceManager.Instance.UnlockedTier = RaceData.HighestTier + 1, carId: "21");
+
+            foreach (var screen in ScreensOfTheSheets)
+            {
+                MenuControl.Current.ShowPane(screen, true);
+                player.WaitSeconds(0.5f);
+            }
+
+            var tiers = RaceManager.Instance.GetTierDatas();
+            foreach (var race in tiers.SelectMany(RacesOfEveryKind).Append(DailyManager.Instance.GetCurrentRace()))
+                new RaceDriver(player.LoadRace(race)).DriveFor(3);
+
+            player.DriveRace();
+            player.WaitUntil(() => MenuControl.instance?.GetCurrentPaneType() == PaneType.Results, "the results");
+            Assert.Empty(player.Problems);
+        });
+    }
+
     [Theory]
     [InlineData("MockReplays.xml")]
     [InlineData("MockReplays.xml.new")]
@@ -216,6 +260,12 @@ public sealed class ImportTests
         Assert.Equal(offer, data.shopData.GetSpecialItem(2, cash, gold)!.id);
         Assert.Null(data.shopData.GetSpecialItem(3, cash, gold));
     }
+
+    private static IEnumerable<RaceData> RacesOfEveryKind(RaceTier tier) =>
+    [
+        tier.influenceRaceGroup.GetCurrentRace(), tier.bossRaceGroup.GetCurrentRace(), tier.modifiedGroup.GetCurrentRace(),
+        tier.limitedRaceGroup.GetCurrentRace(), tier.masterRaceGroup.GetCurrentRace(), .. tier.zoneRaceGroup.races,
+    ];
 
     private static TSVData Sheet(string header, params string[] rows) => SheetTests.Parse([header, header, .. rows]);
 
