@@ -11,7 +11,11 @@ internal sealed class Claims
     /// <summary>The sheets whose rows fill places, each with the importer's reading of the place.</summary>
     private static readonly (string Sheet, Func<TSVData, IEnumerable<(string Place, TSVData.Row Row)>> Read)[] Readings =
     [
-        .. RaceRows.Ordered.Select(sheet => (sheet, (Func<TSVData, IEnumerable<(string, TSVData.Row)>>)(rows => OrderedRaces(sheet, rows)))),
+        ("ladderraces", rows => OrderedRaces("ladderraces", rows)),
+        ("boss", rows => OrderedRaces("boss", rows)),
+        ("modraces", rows => OrderedRaces("modraces", rows)),
+        ("master", rows => OrderedRaces("master", rows)),
+        ("limitedraces", rows => OrderedRaces("limitedraces", rows)),
         ("zone", ZoneRaces),
         ("daily", DailyRaces),
         ("cars", Cars),
