@@ -101,7 +101,7 @@ internal sealed class Claims
 
     private static int Number(TSVData.Row row, string column) => DataLoaderUtils.ToInt(SheetCheck.Cell(row, column));
 
-    /// <summary>Rows without a place of their own are the importers' and the sheet limits' to report.</summary>
+    /// <summary>Here and below, rows without a place of their own are the importers' and the sheet limits' to report.</summary>
     private static IEnumerable<(string, TSVData.Row)> OrderedRaces(string sheet, TSVData rows) =>
         from row in RaceRows.Races(sheet, rows)
         where Number(row, "tier") >= 1 && Number(row, "order") >= 1
@@ -130,12 +130,12 @@ internal sealed class Claims
 
     private static IEnumerable<(string, TSVData.Row)> Engines(TSVData rows) =>
         from row in rows
-        where SheetCheck.Cell(row, "car_id") != "" && SheetCheck.Cell(row, "id") != ""
+        where SheetCheck.Cell(row, "car_id") != "" && SheetCheck.Cell(row, "id") != "" && Number(row, "engine_level") is 1 or 2
         select ($"{Car(row["car_id"]!)}'s engine level {Number(row, "engine_level")}", row);
 
     private static IEnumerable<(string, TSVData.Row)> Gears(TSVData rows) =>
         from row in rows
-        where SheetCheck.Cell(row, "car_id") != ""
+        where SheetCheck.Cell(row, "car_id") != "" && Number(row, "gear_index") >= 0
         select ($"{Car(row["car_id"]!)}'s gear {Number(row, "gear_index")}", row);
 
     private static IEnumerable<(string, TSVData.Row)> Decals(TSVData rows) =>

@@ -121,6 +121,7 @@ internal sealed class PlayableCareer(GameData data, Claims claims)
     }
 
     /// <param name="where">The start of a sentence about the race.</param>
+    /// <remarks>The opponent's car is raced as race control races it, on a copy, which leaves the document as it is.</remarks>
     private void CheckRace(string where, RaceData race, Opponent[] opponents)
     {
         foreach (var (index, rival) in opponents.Index())
@@ -128,7 +129,7 @@ internal sealed class PlayableCareer(GameData data, Claims claims)
             var who = opponents.Length > 1 ? $"its opponent {index + 1}" : "its opponent";
             if (CarManager.Instance.GetCar(rival.carParams.id) is null)
                 problems.Add($"{where} gives {who} the car \"{rival.carParams.id}\", which the sheet \"cars\" doesn't have.");
-            else if (FinishLine.Missed(rival.GetEngineParams(), race.distance) is { } missed)
+            else if (FinishLine.Missed(rival.GetCarParams().GetEngineParams(), race.distance) is { } missed)
                 problems.Add($"{where} gives {who} car {rival.carParams.id} at the rating {rival.rating}, which {missed}.");
         }
 
