@@ -53,12 +53,12 @@ public static class ImportCommand
         // Tuning an opponent runs its car, so the cars are checked before any race is read.
         var data = GameData.instance = new GameData { replayHolder = new MockReplaysHolder() };
         data.LoadAllCars();
-        Reject(data.cars.SelectMany(Gaps.In));
+        Reject(PlayableCars.In(data));
 
         data.LoadAll();
         data.LoadCredits();
         data.LoadAllVersusData();
-        Reject(data.raceTiers.SelectMany(Gaps.In));
+        Reject(PlayableCareer.In(data));
         return data;
     }
 

@@ -27,6 +27,7 @@ internal sealed class SheetCheck
             check.FindUnrankedZoneRaces(zone);
 
         check.FindOpponentsWithoutCars();
+        check.problems.AddRange(new Claims(check.sheets).Shared());
         check.problems.AddRange(SheetLimits.In(check.sheets));
         check.problems.AddRange(NeededRows.In(check.sheets));
         return check.problems;

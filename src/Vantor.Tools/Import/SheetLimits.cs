@@ -17,6 +17,7 @@ internal static class SheetLimits
     {
         "daily" => Counted(sheet, [.. RaceRows.Races(sheet, rows)], "day"),
         "zone" => Tiers(sheet, RaceRows.Races(sheet, rows)),
+        "cars" => Tiers(sheet, rows.Where(row => SheetCheck.Cell(row, "id") != "" && SheetCheck.Cell(row, "model_id") != "")),
         "upgrades" => Stages(sheet, rows),
         "cardecals" => AtMostRows(sheet, rows, "rows"),
         "shop_fuel" => AtMostRows(sheet, [.. rows.Where(row => SheetCheck.Cell(row, "shop_item_type") == "mech_tune")], "boosts"),

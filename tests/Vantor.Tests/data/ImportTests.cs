@@ -8,6 +8,13 @@ public sealed class ImportTests
 {
     private static readonly string[] Documents = ["XML/Stats/gamedata.xml", "MockReplays.xml"];
 
+    /// <summary>The screens that show what the sheets hold: cars, stages, looks, the career, the shop and the calendar.</summary>
+    private static readonly PaneType[] ScreensOfTheSheets =
+    [
+        PaneType.CarShop, PaneType.Garage, PaneType.Upgrades, PaneType.Customize, PaneType.Map, PaneType.Mechanic,
+        PaneType.Shop, PaneType.Daily, PaneType.DailyCalendar, PaneType.BossCar, PaneType.Profile,
+    ];
+
     /// <summary>A place in a sheet that would ask for an array of the largest size there is.</summary>
     private const string Huge = "2147483647";
 
@@ -43,14 +50,13 @@ public sealed class ImportTests
             ("partgroups", text => text.Replace("\nCar_7\t", "\n7\t"), "Sheet \"partgroups\": row 3 names the car \"7\""),
             ("diff", text => text.Replace("\tmed\t", "\tmedium\t"), "Sheet \"diff\": it has no column \"med\""),
             ("ramp_gen", text => text.Replace("\n2\t", "\n40000\t"), "Sheet \"ramp_gen\": row 4 has \"40000\" in column"),
-            ("upgrades", text => text.Replace("\n3\tTURBO\t2", "\n3\tTRUBO\t2"), "car 3 needs stages 1 to 5 of Turbo"),
-            ("master", text => text.Replace("_1_2\t1\t2", "_1_2\t1\t4"), "Tier 1 has no row for race 2 of its Master races"),
+            ("upgrades", text => text.Replace("\n3\tTURBO\t2", "\n3\tTURBO\t-1"), "car 3 needs stages 1 to 5 of Turbo"),
             ("zone", text => text.Replace("\nzone_1_2\t1\t2\t", "\nzone_1_2\t1\t\t"), "Sheet \"zone\": row 7 has the race \"zone_1_2\" but no rank"),
             ("ladderraces", text => WithCell(text, 3, "car_id", ""), "Sheet \"ladderraces\": row 3 gives its opponent no car"),
             ("zone", text => WithCell(text, 4, "car_id", ""), "Sheet \"zone\": row 4 gives its opponent no car"),
             ("ramp_jumps", text => WithoutLine(text, 5), "Sheet \"ramp_jumps\": row 5 has \"4\" in column \"tier\" where tier 3's row"),
             ("ramp_jumps", text => WithoutLine(text, 7), "Sheet \"ramp_jumps\": it has no row for tier 5"),
-            ("levels", text => string.Join('\n', text.Split('\n')[..2]), "Sheet \"levels\": it has no level"),
+            ("levels", HeaderOnly, "Sheet \"levels\": it has no level"),
             ("diff", text => WithoutLine(text, 5), "Sheet \"diff\": it has no row for tier 3"),
             ("diff", text => WithCell(text, 5, "tier", "2"), "Sheet \"diff\": row 5 is a second row for tier 2"),
             ("ladderraces", text => WithCell(text, 3, "order", Huge), $"Sheet \"ladderraces\": row 3 has \"{Huge}\" in column \"order\""),
@@ -73,6 +79,83 @@ public sealed class ImportTests
             File.WriteAllText(file, whole);
         }
     });
+
+    /// <summary>Copies of the shipped sheets, each spoiled so that one kind of place that the game reads is empty or unusable.</summary>
+    public static TheoryData<string, Func<string, string>, string> SpoiledPlaces => new()
+    {
+        { "ladderraces", HeaderOnly, "Sheet \"ladderraces\": tier 1 has no ladder races; each tier from 1 to 5 needs at least 2." },
+        { "boss", text => WithoutLine(text, 7), "Sheet \"boss\": tier 1 has no row for its boss race 5, though it has one for race 9." },
+        { "modraces", text => WithCell(text, 5, "order", "4"), "Sheet \"modraces\": tier 1 has no row for its modified race 3" },
+        { "master", text => WithCell(text, 4, "order", "4"), "Sheet \"master\": tier 1 has no row for its master race 2" },
+        { "limitedraces", text => WithoutLine(WithoutLine(text, 17), 16), "Sheet \"limitedraces\": tier 5 has 1 limited race;" },
+        { "zone", text => WithoutLine(text, 59), "Sheet \"zone\": tier 5 has no race of rank 3; each tier from 1 to 5 needs one" },
+        { "daily", HeaderOnly, "Sheet \"daily\": the daily chain has no day" },
+        { "ladderraces", text => WithCell(text, 4, "order", "1"), "Sheet \"ladderraces\": rows 3 and 4 both give tier 1's ladder race 1" },
+        { "cardecals", text => WithCell(text, 5, "order", "40"), "Sheet \"cardecals\": car 1 has no decal of order 3" },
+        { "cardecals", text => WithCell(text, 4, "decal_id", "99"), "Sheet \"cardecals\": row 4, car 1's decal 2, is the decal \"99\"" },
+        { "partgroups", text => WithCell(text, 4, "id", "701"), "Sheet \"partgroups\": rows 3 and 4 both give the model Car_7's body kit 701" },
+        { "shop_fuel", text => WithoutLine(text, 5), "Sheet \"shop_fuel\": the mechanic has no boost of order 3" },
+        { "ladderraces", text => WithCell(text, 3, "id_ramp", "1;99;3"), "Sheet \"ladderraces\": row 3, tier 1's ladder race 1, names the ramp 99" },
+        {
+            "daily", text => WithCell(text, 3, "car_base_engine_mult", "-100"),
+            "Sheet \"daily\": row 3, day 1 of the daily chain, gives its opponent car 3 at the rating 238, which doesn't reach the end"
+        },
+        { "cars", text => WithCell(text, 3, "stat_power", "-100"), "Sheet \"cars\": row 3, car 1, has a power of -100;" },
+        { "cars", text => WithCell(text, 3, "stat_power", "1"), "Sheet \"cars\": row 3, car 1, doesn't reach the end of a half mile" },
+        { "upgrades", text => WithCell(text, 27, "stat_weight", "-5000"), "Sheet \"upgrades\": car 1's stages can bring its weight down to" },
+        { "cars", text => WithCell(text, 3, "tier", "6"), "Sheet \"cars\": row 3 has \"6\" in column \"tier\"" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SpoiledPlaces))]
+    public void A_place_that_the_game_reads_and_no_row_fills_usably_is_refused_and_nothing_is_written(
+        string sheet, Func<string, string> spoil, string message) => HeadlessGame.Run(player =>
+    {
+        var (content, errors) = (CopySheets(player), new StringWriter());
+        var file = Path.Combine(content, "sheets", sheet + ".tsv");
+        File.WriteAllText(file, spoil(File.ReadAllText(file)));
+
+        Assert.Equal(1, ImportCommand.Import(content, TextWriter.Null, errors));
+        Assert.Contains(message, errors.ToString());
+        Assert.All(ReadDocuments(content), document => Assert.Equal("old", document));
+    });
+
+    [Fact]
+    public void The_game_data_that_the_import_lets_through_starts_a_race_of_every_kind_and_shows_every_screen_of_the_sheets()
+    {
+        string[] documents;
+        using (var importer = new HeadlessGame())
+        {
+            documents = importer.Read(player =>
+            {
+                var content = CopySheets(player);
+                Assert.Equal(0, ImportCommand.Import(content, TextWriter.Null, TextWriter.Null));
+                return ReadDocuments(content);
+            });
+        }
+
+        // A player past the last boss, so that every pin is on the map; the car has body kits to choose from.
+        HeadlessGame.Run(player =>
+        {
+            Resources.Register(GameData.InternalResourceDataFilePath, () => documents[0]);
+            Resources.Register(MockReplaysHolder.ResourcePath, () => documents[1]);
+            player.StartAfterTutorial(() => RaceManager.Instance.UnlockedTier = RaceData.HighestTier + 1, carId: "21");
+
+            foreach (var screen in ScreensOfTheSheets)
+            {
+                MenuControl.Current.ShowPane(screen, true);
+                player.WaitSeconds(0.5f);
+            }
+
+            var tiers = RaceManager.Instance.GetTierDatas();
+            foreach (var race in tiers.SelectMany(RacesOfEveryKind).Append(DailyManager.Instance.GetCurrentRace()))
+                new RaceDriver(player.LoadRace(race)).DriveFor(3);
+
+            player.DriveRace();
+            player.WaitUntil(() => MenuControl.instance?.GetCurrentPaneType() == PaneType.Results, "the results");
+            Assert.Empty(player.Problems);
+        });
+    }
 
     [Theory]
     [InlineData("MockReplays.xml")]
@@ -178,6 +261,12 @@ public sealed class ImportTests
         Assert.Null(data.shopData.GetSpecialItem(3, cash, gold));
     }
 
+    private static IEnumerable<RaceData> RacesOfEveryKind(RaceTier tier) =>
+    [
+        tier.influenceRaceGroup.GetCurrentRace(), tier.bossRaceGroup.GetCurrentRace(), tier.modifiedGroup.GetCurrentRace(),
+        tier.limitedRaceGroup.GetCurrentRace(), tier.masterRaceGroup.GetCurrentRace(), .. tier.zoneRaceGroup.races,
+    ];
+
     private static TSVData Sheet(string header, params string[] rows) => SheetTests.Parse([header, header, .. rows]);
 
     private static string WithCell(string sheet, int line, string column, string cell)
@@ -188,6 +277,9 @@ public sealed class ImportTests
         lines[line - 1] = string.Join('\t', cells);
         return string.Join('\n', lines);
     }
+
+    /// <summary>The note line and the header, without a row.</summary>
+    private static string HeaderOnly(string sheet) => string.Join('\n', sheet.Split('\n')[..2]);
 
     private static string WithoutLine(string sheet, int line) =>
         string.Join('\n', sheet.Split('\n').Where((_, index) => index != line - 1));

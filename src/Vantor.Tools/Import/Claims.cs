@@ -1,0 +1,169 @@
+using Quelt.GoogleDriveAccess;
+
+namespace Vantor.Tools.Import;
+
+/// <summary>
+/// The place in the game data that each row fills. It names a place by its row, and finds two rows that fill one place,
+/// of which the importers would keep the later without a word.
+/// </summary>
+internal sealed class Claims
+{
+    /// <summary>The sheets whose rows fill places, each with the importer's reading of the place.</summary>
+    private static readonly (string Sheet, Func<TSVData, IEnumerable<(string Place, TSVData.Row Row)>> Read)[] Readings =
+    [
+        ("ladderraces", rows => OrderedRaces("ladderraces", rows)),
+        ("boss", rows => OrderedRaces("boss", rows)),
+        ("modraces", rows => OrderedRaces("modraces", rows)),
+        ("master", rows => OrderedRaces("master", rows)),
+        ("limitedraces", rows => OrderedRaces("limitedraces", rows)),
+        ("zone", ZoneRaces),
+        ("daily", DailyRaces),
+        ("cars", Cars),
+        ("upgrades", Stages),
+        ("engine", Engines),
+        ("gears", Gears),
+        ("decals", Decals),
+        ("cardecals", CarDecals),
+        ("partgroups", Kits),
+        ("shop_fuel", Boosts),
+        ("ramp_gen", Ramps),
+    ];
+
+    private readonly Dictionary<(string Sheet, string Place), List<int>> rows = [];
+
+    public Claims(IReadOnlyDictionary<string, TSVData> sheets)
+    {
+        foreach (var (sheet, read) in Readings)
+        {
+            if (!sheets.TryGetValue(sheet, out var table))
+                continue;
+
+            foreach (var (place, row) in read(table))
+            {
+                if (!rows.TryGetValue((sheet, place), out var lines))
+                    rows[(sheet, place)] = lines = [];
+
+                lines.Add(row.Line);
+            }
+        }
+    }
+
+    /// <summary>The word for each kind of race that stands at its "order" in a tier, by its sheet.</summary>
+    public static string KindOf(string sheet) => sheet switch
+    {
+        "ladderraces" => "ladder",
+        "modraces" => "modified",
+        "limitedraces" => "limited",
+        _ => sheet,
+    };
+
+    public static string Race(string sheet, int tier, int number) => $"tier {tier}'s {KindOf(sheet)} race {number}";
+
+    public static string Zone(int tier, int rank) => $"tier {tier}'s zone race of rank {rank}";
+
+    public static string Day(int day) => $"day {day} of the daily chain";
+
+    public static string Car(string id) => $"car {id}";
+
+    public static string Decal(string car, int order) => $"car {car}'s decal {order}";
+
+    public static string Boost(int order) => $"the mechanic's boost {order}";
+
+    /// <summary>Such as "3, 5 and 7", or "3, 5, 7 and 12 more" for a long list.</summary>
+    public static string Listed(IReadOnlyList<int> numbers)
+    {
+        const int Shown = 3;
+        return numbers.Count switch
+        {
+            1 => $"{numbers[0]}",
+            <= Shown => $"{string.Join(", ", numbers.SkipLast(1))} and {numbers[^1]}",
+            _ => $"{string.Join(", ", numbers.Take(Shown))} and {numbers.Count - Shown} more",
+        };
+    }
+
+    /// <summary>The sheets as the importers read them, once the sheet check has found them whole.</summary>
+    public static Claims OfImportedSheets() => new(Readings
+        .Select(reading => (reading.Sheet, Rows: GameData.GetTSVData(reading.Sheet)))
+        .Where(sheet => sheet.Rows is not null)
+        .ToDictionary(sheet => sheet.Sheet, sheet => sheet.Rows!));
+
+    /// <summary>The sheet, and the row that fills the place when there is one, to begin a sentence about the place.</summary>
+    public string Where(string sheet, string place) =>
+        rows.TryGetValue((sheet, place), out var lines) ? $"Sheet \"{sheet}\": row {lines[0]}, {place}," : $"Sheet \"{sheet}\": {place}";
+
+    /// <summary>One sentence for each place that several rows fill, naming all of them.</summary>
+    public IEnumerable<string> Shared() =>
+        from claim in rows
+        where claim.Value.Count > 1
+        let lines = $"{string.Join(", ", claim.Value[..^1])} and {claim.Value[^1]}"
+        let all = claim.Value.Count == 2 ? "both" : "all"
+        select $"Sheet \"{claim.Key.Sheet}\": rows {lines} {all} give {claim.Key.Place}, which takes one row; keep one of them.";
+
+    private static int Number(TSVData.Row row, string column) => DataLoaderUtils.ToInt(SheetCheck.Cell(row, column));
+
+    /// <summary>Here and below, rows without a place of their own are the importers' and the sheet limits' to report.</summary>
+    private static IEnumerable<(string, TSVData.Row)> OrderedRaces(string sheet, TSVData rows) =>
+        from row in RaceRows.Races(sheet, rows)
+        where Number(row, "tier") >= 1 && Number(row, "order") >= 1
+        select (Race(sheet, Number(row, "tier"), Number(row, "order")), row);
+
+    private static IEnumerable<(string, TSVData.Row)> ZoneRaces(TSVData rows) =>
+        from row in RaceRows.Races("zone", rows)
+        where Number(row, "tier") >= 1
+        select (Zone(Number(row, "tier"), (int)GameData.ParseZoneRank(SheetCheck.Cell(row, "rank")) + 1), row);
+
+    private static IEnumerable<(string, TSVData.Row)> DailyRaces(TSVData rows) =>
+        from row in RaceRows.Races("daily", rows)
+        where Number(row, "day") >= 1
+        select (Day(Number(row, "day")), row);
+
+    private static IEnumerable<(string, TSVData.Row)> Cars(TSVData rows) =>
+        from row in rows
+        where SheetCheck.Cell(row, "id") != "" && SheetCheck.Cell(row, "model_id") != ""
+        select (Car(row["id"]!), row);
+
+    private static IEnumerable<(string, TSVData.Row)> Stages(TSVData rows) =>
+        from row in rows
+        where SheetCheck.Cell(row, "car_id") != "" && Number(row, "level") >= 0
+        let type = GameData.ParseUpgradeType(SheetCheck.Cell(row, "type"))
+        select ($"{Car(row["car_id"]!)}'s {type} stage {Number(row, "level")}", row);
+
+    private static IEnumerable<(string, TSVData.Row)> Engines(TSVData rows) =>
+        from row in rows
+        where SheetCheck.Cell(row, "car_id") != "" && SheetCheck.Cell(row, "id") != "" && Number(row, "engine_level") is 1 or 2
+        select ($"{Car(row["car_id"]!)}'s engine level {Number(row, "engine_level")}", row);
+
+    private static IEnumerable<(string, TSVData.Row)> Gears(TSVData rows) =>
+        from row in rows
+        where SheetCheck.Cell(row, "car_id") != "" && Number(row, "gear_index") >= 0
+        select ($"{Car(row["car_id"]!)}'s gear {Number(row, "gear_index")}", row);
+
+    private static IEnumerable<(string, TSVData.Row)> Decals(TSVData rows) =>
+        from row in rows
+        where SheetCheck.Cell(row, "id") != ""
+        select ($"the decal {row["id"]}", row);
+
+    /// <summary>An order below 1 stands for the first place, as 1 does.</summary>
+    private static IEnumerable<(string, TSVData.Row)> CarDecals(TSVData rows) =>
+        from row in rows
+        where SheetCheck.Cell(row, "car_id") != ""
+        select (Decal(row["car_id"]!, Math.Max(Number(row, "order"), 1)), row);
+
+    private static IEnumerable<(string, TSVData.Row)> Kits(TSVData rows) =>
+        from row in rows
+        where SheetCheck.Cell(row, "id") != ""
+        select ($"the model {SheetCheck.Cell(row, "model_id")}'s body kit {row["id"]}", row);
+
+    /// <summary>A boost of an order below 1 is passed over.</summary>
+    private static IEnumerable<(string, TSVData.Row)> Boosts(TSVData rows) =>
+        from row in rows
+        where SheetCheck.Cell(row, "shop_item_type") == "mech_tune" && Number(row, "order") >= 1
+        select (Boost(Number(row, "order")), row);
+
+    /// <summary>An id that is no number is the importer's to report.</summary>
+    private static IEnumerable<(string, TSVData.Row)> Ramps(TSVData rows) =>
+        from row in rows
+        let id = DataLoaderUtils.ToNullInt(SheetCheck.Cell(row, "id_ramp"))
+        where id is not null
+        select ($"the ramp {id}", row);
+}

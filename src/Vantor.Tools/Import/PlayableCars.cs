@@ -1,0 +1,114 @@
+namespace Vantor.Tools.Import;
+
+/// <summary>
+/// Finds the cars that the importers build but the game can't use: a stat that stops the simulation, gears or stages
+/// that it looks for in vain, a car that never reaches the finish, and decals that the customize screen can't show.
+/// </summary>
+internal sealed class PlayableCars(GameData data, Claims claims)
+{
+    private static readonly (string Name, Func<StatGroup, int> Of)[] NeededStats =
+        [("power", stats => stats.power), ("weight", stats => stats.weight), ("grip", stats => stats.grip)];
+
+    private readonly List<string> problems = [];
+
+    /// <summary>One sentence for each problem, naming its sheet, and its row where one row is to blame.</summary>
+    public static List<string> In(GameData data)
+    {
+        var check = new PlayableCars(data, Claims.OfImportedSheets());
+        if (!data.decals.Any(decal => decal.id == DecalData.NoneId))
+            check.problems.Add($"Sheet \"decals\": it has no decal \"{DecalData.NoneId}\", which stands for none.");
+
+        foreach (var car in data.cars)
+            check.Check(car);
+
+        return check.problems;
+    }
+
+    private void Check(CarData car)
+    {
+        CheckDecals(car);
+        var fewer = problems.Count;
+        CheckStock(car);
+        if (car.engineProfiles[0].gearData is not [{ maxRPM: > 0 }, _, ..])
+            problems.Add($"Sheet \"engine\": car {car.id} needs a row of engine level 1 with its gears.");
+
+        foreach (var group in car.upgradeGroupsRaw)
+        {
+            if (group.upgrades.Length <= UpgradeVals.MaxStage || group.upgrades.Any(stage => stage is null))
+                problems.Add($"Sheet \"upgrades\": car {car.id} needs stages 1 to {UpgradeVals.MaxStage} of {group.type}.");
+        }
+
+        // The simulation divides by these stats, so it only runs a car that the checks above let through.
+        if (problems.Count > fewer)
+            return;
+
+        CheckUpgrades(car);
+        if (problems.Count > fewer)
+            return;
+
+        CheckFinish(car, default, "when stock");
+        CheckFinish(car, UpgradeVals.GetMax(), "with every upgrade");
+    }
+
+    private void CheckStock(CarData car)
+    {
+        foreach (var (name, of) in NeededStats.Where(stat => stat.Of(car.stats) <= 0))
+        {
+            problems.Add($"{claims.Where("cars", Claims.Car(car.id))} has a {name} of {of(car.stats)}; "
+                + "a car's power, weight and grip must be above 0.");
+        }
+    }
+
+    /// <summary>Each type's stages add to the stats on their own, so the lowest that a player can reach is the sum of each type's lowest.</summary>
+    private void CheckUpgrades(CarData car)
+    {
+        foreach (var (name, of) in NeededStats)
+        {
+            var lowest = of(car.stats) + car.upgradeGroupsRaw.Sum(group =>
+                Enumerable.Range(0, UpgradeVals.MaxStage + 1).Min(stage => of(group.DifferenceBetween(0, stage))));
+            if (lowest <= 0)
+                problems.Add($"Sheet \"upgrades\": car {car.id}'s stages can bring its {name} down to {lowest}; it must stay above 0.");
+        }
+    }
+
+    /// <summary>The longer race, in the car as the dealer sells it and as far as it can be upgraded.</summary>
+    private void CheckFinish(CarData car, UpgradeVals stages, string how)
+    {
+        if (FinishLine.Missed(EngineOf(car, stages), RaceDistance.Half) is { } missed)
+            problems.Add($"{claims.Where("cars", Claims.Car(car.id))} {missed} {how}.");
+    }
+
+    /// <summary>What the car's parameters give the simulation, without the car manager's catalogue, which is not yet built.</summary>
+    private CarEngineParams EngineOf(CarData car, UpgradeVals stages)
+    {
+        var stats = car.upgradeGroupsRaw.Aggregate(car.stats, (sum, group) => sum + group.DifferenceBetween(0, stages[group.type]));
+        return new CarEngineParams
+        {
+            stats = stats,
+            powerMultiplier = 1,
+            engineProfile = car.GetEngineProfile(stages.engine)!,
+            revPower = data.revPowerCompressionEnabled ? data.revPowerCompression.GetCompressedValue(stats.power) : stats.power,
+        };
+    }
+
+    /// <summary>The customize screen lists every place of a car's decals, so a place that no row fills stops it.</summary>
+    private void CheckDecals(CarData car)
+    {
+        int[] holes = [.. car.decals.Index().Where(decal => decal.Item is null).Select(decal => decal.Index + 1)];
+        if (holes.Length > 0)
+        {
+            problems.Add($"Sheet \"cardecals\": car {car.id} has no decal of order {Claims.Listed(holes)}, though it has one of "
+                + $"order {car.decals.Length}.");
+        }
+
+        // A missing decal for none is told once, above.
+        foreach (var (index, decal) in car.decals.Index().Where(decal => decal.Item is { decalId: not DecalData.NoneId }))
+        {
+            if (!data.decals.Any(known => known.id == decal.decalId))
+            {
+                problems.Add($"{claims.Where("cardecals", Claims.Decal(car.id, index + 1))} is the decal \"{decal.decalId}\", "
+                    + "which the sheet \"decals\" doesn't have.");
+            }
+        }
+    }
+}
