@@ -196,7 +196,7 @@ public sealed class ImportTests
         [.. Documents.Select(file => File.ReadAllText(Path.Combine(content, file)))];
 
     /// <summary>A content folder with the shipped sheets, whose documents just say "old".</summary>
-    private static string CopySheets(Playthrough player)
+    internal static string CopySheets(Playthrough player)
     {
         var content = Path.Combine(player.DataFolder, "content");
         foreach (var file in Directory.GetFiles(Path.Combine(App.ContentFolder, "sheets")))
