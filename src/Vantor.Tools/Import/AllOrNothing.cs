@@ -1,13 +1,24 @@
 namespace Vantor.Tools.Import;
 
 /// <summary>Replaces several files together: either each gets its new text, or each keeps its old one.</summary>
-internal static class AllOrNothing
+/// <remarks>
+/// Each file first gets a whole draft beside it (".new"); only then does a <see cref="ReplacementJournal"/> say that the
+/// run goes forward, and each old file is copied aside (".old") just before its draft is moved over it. A failure on the
+/// way turns the journal round, and puts back what was replaced. So a run cut short at any point leaves files from which
+/// <see cref="Recover"/> can tell how far it came.
+/// </remarks>
+internal static partial class AllOrNothing
 {
+    /// <summary>Call <see cref="Recover"/> first, so that nothing that an earlier run left is taken for this one's.</summary>
     /// <exception cref="IOException">A file can't be written; the message names it, and every file is as it was.</exception>
     public static void Write(IReadOnlyList<(string File, string Text)> documents)
     {
+        string[] files = [.. documents.Select(document => document.File)];
+        var journal = new ReplacementJournal(files);
+        if (File.Exists(journal.Location))
+            throw new InvalidOperationException($"{journal.Location} is still there: recover first.");
+
         var current = "";
-        List<(string File, bool Existed)> replaced = [];
         try
         {
             foreach (var (file, text) in documents)
@@ -17,50 +28,68 @@ internal static class AllOrNothing
                 File.WriteAllText(Draft(file), text);
             }
 
-            foreach (var (file, _) in documents)
-            {
-                current = file;
-                replaced.Add(Replace(file));
-            }
+            current = journal.Location;
+            journal.Write(ReplacementJournal.Finish, []);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (IsFileError(error))
         {
-            replaced.ForEach(Restore);
-            foreach (var (file, _) in documents)
-                Discard(Draft(file));
-
+            journal.DiscardDraft();
+            Array.ForEach(files, file => Discard(Draft(file)));
             throw new IOException($"Nothing is written, as {current} can't be: {error.Message}", error);
         }
 
-        foreach (var (file, _) in replaced.Where(document => document.Existed))
-            Discard(Backup(file));
+        List<string> created = [];
+        try
+        {
+            foreach (var file in files)
+            {
+                current = file;
+                // Copied, not moved aside, so that the file is never missing.
+                var existed = File.Exists(file);
+                if (existed)
+                    File.Copy(file, Backup(file), overwrite: true);
+
+                File.Move(Draft(file), file, overwrite: true);
+                if (!existed)
+                    created.Add(file);
+            }
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            throw PutBack(files, journal, created, current, error);
+        }
+
+        journal.Delete();
+        Array.ForEach(files, file => Discard(Backup(file)));
     }
 
-    private static string Draft(string file) => file + ".new";
+    private static IOException PutBack(
+        string[] files, ReplacementJournal journal, List<string> created, string failed, Exception error)
+    {
+        try
+        {
+            journal.Write(ReplacementJournal.Undo, created);
+            Undo(files, created);
+            journal.Delete();
+            return new IOException($"Nothing is written, as {failed} can't be: {error.Message}", error);
+        }
+        catch (Exception undoing) when (IsFileError(undoing))
+        {
+            return new IOException(
+                $"{failed} can't be written: {error.Message} Nor can the files replaced before it be put back yet: " +
+                $"{undoing.Message} The next import ends what this one began.",
+                error);
+        }
+    }
 
     private static string Backup(string file) => file + ".old";
 
-    /// <summary>The old file is copied aside first, so that it is never missing, and can come back.</summary>
-    private static (string File, bool Existed) Replace(string file)
-    {
-        var existed = File.Exists(file);
-        if (existed)
-            File.Copy(file, Backup(file), overwrite: true);
+    private static string Draft(string file) => file + ".new";
 
-        File.Move(Draft(file), file, overwrite: true);
-        return (file, existed);
-    }
-
-    private static void Restore((string File, bool Existed) document)
-    {
-        if (document.Existed)
-            File.Move(Backup(document.File), document.File, overwrite: true);
-        else
-            File.Delete(document.File);
-    }
+    private static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
 
     /// <summary>Leaves alone a folder that stands where the file should be.</summary>
-    private static void Discard(string file)
+    internal static void Discard(string file)
     {
         if (File.Exists(file))
             File.Delete(file);

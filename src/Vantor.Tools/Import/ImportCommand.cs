@@ -23,13 +23,18 @@ public static class ImportCommand
     public static int Import(string contentFolder, TextWriter output, TextWriter errors)
     {
         App.ContentFolder = contentFolder;
+        string[] files = [FileOf(GameData.InternalResourceDataFilePath), FileOf(MockReplaysHolder.ResourcePath)];
         try
         {
+            // First, so that neither the sheets' problems nor this run's drafts hide what an earlier run left.
+            if (AllOrNothing.Recover(files) is { } recovered)
+                output.WriteLine(recovered);
+
             var data = Build();
             (string File, string Text)[] documents =
             [
-                Document(GameData.InternalResourceDataFilePath, data),
-                Document(MockReplaysHolder.ResourcePath, data.replayHolder!),
+                (files[0], Document(data)),
+                (files[1], Document(data.replayHolder!)),
             ];
 
             AllOrNothing.Write(documents);
@@ -68,9 +73,9 @@ public static class ImportCommand
             throw new InvalidDataException(lines);
     }
 
-    private static (string File, string Text) Document(string resourcePath, object record) => (
-        Path.Combine(App.ContentFolder, resourcePath + ".xml"),
-        FileManager.XMLTextFromObject(record, GameData.extraSerializationTypes));
+    private static string FileOf(string resourcePath) => Path.Combine(App.ContentFolder, resourcePath + ".xml");
+
+    private static string Document(object record) => FileManager.XMLTextFromObject(record, GameData.extraSerializationTypes);
 
     /// <summary>The content beside the executable is only a copy of the one in the repository above it.</summary>
     private static string RepositoryContent()

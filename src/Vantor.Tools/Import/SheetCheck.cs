@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Quelt.GoogleDriveAccess;
 
 namespace Vantor.Tools.Import;
@@ -16,7 +15,7 @@ internal sealed class SheetCheck
     public static List<string> Run()
     {
         var check = new SheetCheck();
-        foreach (var (name, entry) in check.ReadList())
+        foreach (var (name, entry) in SheetList.Read(check.problems))
             check.Read(name, entry.descriptorRow);
 
         if (check.sheets.TryGetValue("cars", out var cars))
@@ -46,19 +45,6 @@ internal sealed class SheetCheck
         "partgroups" => Cell(row, "model_id"),
         _ => Cell(row, "car_id"),
     };
-
-    private OrderedDictionary<string, TSVFile> ReadList()
-    {
-        try
-        {
-            return TSVFileList.FromJson(File.ReadAllText(SheetResources.ListFile)).tsvs;
-        }
-        catch (Exception error) when (error is IOException or JsonException)
-        {
-            problems.Add($"The sheet list {SheetResources.ListFile} can't be read: {error.Message}");
-            return [];
-        }
-    }
 
     private void Read(string sheet, int headerRow)
     {

@@ -160,6 +160,7 @@ public sealed class ImportTests
     [Theory]
     [InlineData("MockReplays.xml")]
     [InlineData("MockReplays.xml.new")]
+    [InlineData("MockReplays.xml.old")]
     public void When_the_second_document_cannot_be_written_the_first_keeps_its_old_text(string obstacle) =>
         HeadlessGame.Run(player =>
         {
@@ -288,9 +289,12 @@ public sealed class ImportTests
         [.. Documents.Select(file => File.ReadAllText(Path.Combine(content, file)))];
 
     /// <summary>A content folder with the shipped sheets, whose documents just say "old".</summary>
-    private static string CopySheets(Playthrough player)
+    internal static string CopySheets(Playthrough player) => CopySheets(player.DataFolder);
+
+    /// <inheritdoc cref="CopySheets(Playthrough)"/>
+    internal static string CopySheets(string folder)
     {
-        var content = Path.Combine(player.DataFolder, "content");
+        var content = Path.Combine(folder, "content");
         foreach (var file in Directory.GetFiles(Path.Combine(App.ContentFolder, "sheets")))
             FileHelper.WriteAllText(Path.Combine(content, "sheets", Path.GetFileName(file)), File.ReadAllText(file));
 

@@ -24,9 +24,16 @@ public sealed class TSVFileList
 
     public TSVFile? this[string name] => tsvs.GetValueOrDefault(name);
 
+    /// <exception cref="JsonException">The text is no sheet list, or one of its sheets is null.</exception>
     public static TSVFileList FromJson(string json)
     {
         var list = JsonSerializer.Deserialize<TSVFileList>(json, Json) ?? throw new JsonException("The sheet list is empty.");
+        if (list.tsvs is null)
+            throw new JsonException("The sheet list's \"tsvs\" is null, where it should list the sheets.");
+
+        if (list.tsvs.FirstOrDefault(sheet => sheet.Value is null) is { Key: { } name })
+            throw new JsonException($"The sheet list's sheet \"{name}\" is null, where it should say where the sheet is.");
+
         list.RefreshKeys();
         return list;
     }

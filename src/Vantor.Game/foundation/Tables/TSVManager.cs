@@ -39,9 +39,12 @@ public sealed partial class TSVManager : MonoSingleton<TSVManager>
     /// <summary>Where the downloaded copy of a sheet is kept.</summary>
     /// <exception cref="ArgumentException">The name would lead out of the folder.</exception>
     public static string GetTSVPath(string name) =>
-        name.AsSpan().ContainsAny(@"/\:")
-            ? throw new ArgumentException($"\"{name}\" can't be the name of a sheet.", nameof(name))
-            : Path.Combine(ExternalTSVPath, name + TSVFileExtension);
+        IsSheetName(name)
+            ? Path.Combine(ExternalTSVPath, name + TSVFileExtension)
+            : throw new ArgumentException($"\"{name}\" can't be the name of a sheet.", nameof(name));
+
+    /// <summary>Whether the name stays inside the folder of the sheets when it is made a file name.</summary>
+    public static bool IsSheetName(string name) => !name.AsSpan().ContainsAny(@"/\:");
 
     protected override void Init()
     {

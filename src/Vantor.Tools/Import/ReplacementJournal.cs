@@ -1,0 +1,55 @@
+namespace Vantor.Tools.Import;
+
+/// <summary>
+/// A file beside the first of several being replaced together, which says which way a run cut short goes on: forward to
+/// every new text, or back to every old one.
+/// </summary>
+internal sealed class ReplacementJournal(IReadOnlyList<string> files)
+{
+    public const string Finish = "finish";
+    public const string Undo = "undo";
+
+    public string Location { get; } = files[0] + ".journal";
+
+    private string Folder => Path.GetDirectoryName(Path.GetFullPath(Location))!;
+
+    private string Draft => Location + ".new";
+
+    /// <summary>In one step, so that the journal always says the one way or the other.</summary>
+    /// <param name="created">The files that were not there before, which going back removes.</param>
+    public void Write(string way, IEnumerable<string> created)
+    {
+        File.WriteAllLines(Draft, [way, .. created.Select(file => Path.GetRelativePath(Folder, file))]);
+        File.Move(Draft, Location, overwrite: true);
+    }
+
+    /// <summary>Null when there is no journal.</summary>
+    /// <exception cref="InvalidDataException">The journal says something else; the message names it and its line.</exception>
+    public (string Way, List<string> Created)? Read()
+    {
+        if (!File.Exists(Location))
+            return null;
+
+        var lines = File.ReadAllLines(Location);
+        if (lines is not [Finish or Undo, ..])
+            throw Unreadable(1, lines.FirstOrDefault() ?? "", $"it should be \"{Finish}\" or \"{Undo}\"");
+
+        List<string> created = [];
+        for (var line = 1; line < lines.Length; line++)
+        {
+            var file = files.FirstOrDefault(file => Path.GetRelativePath(Folder, file) == lines[line]);
+            created.Add(file ?? throw Unreadable(line + 1, lines[line], "it should name one of the files beside it"));
+        }
+
+        return (lines[0], created);
+    }
+
+    /// <summary>A draft that never took the journal's place: the step that it would have begun never began.</summary>
+    public void DiscardDraft() => AllOrNothing.Discard(Draft);
+
+    public void Delete() => AllOrNothing.Discard(Location);
+
+    private InvalidDataException Unreadable(int line, string text, string rule) => new(
+        $"The journal {Location} of an import cut short can't be read: line {line} is \"{text}\", and {rule}. Nothing is " +
+        "changed: see which files beside it to keep, and delete it.");
+}
