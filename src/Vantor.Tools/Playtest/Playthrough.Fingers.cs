@@ -14,6 +14,27 @@ public sealed partial class Playthrough
 
     public Playthrough Tap(SceneObject target) => TapAt(WaitForTarget(() => [target], target.Path));
 
+    /// <summary>
+    /// Clicks an object while a key goes down in the same frame as the mouse button does, or as it comes up, as two
+    /// fingers or a slow frame could bring them together. The key comes up in the next frame.
+    /// </summary>
+    public Playthrough Tap(string name, Key alongWith, bool withRelease = false)
+    {
+        PressAt(WaitForTarget(name));
+        if (withRelease)
+        {
+            Step().Release();
+        }
+
+        QueueKeyPress(alongWith);
+        if (!withRelease)
+        {
+            Step().Release();
+        }
+
+        return Step(2);
+    }
+
     /// <summary>Clicks the object if it can be clicked now.</summary>
     public bool TryTap(string name)
     {
@@ -70,8 +91,7 @@ public sealed partial class Playthrough
 
     public Playthrough Press(Key key)
     {
-        World.Input.PressKey(key);
-        World.Input.ReleaseKey(key);
+        QueueKeyPress(key);
         return Step(2);
     }
 
@@ -89,5 +109,12 @@ public sealed partial class Playthrough
         Vector2? point = null;
         WaitUntil(() => (point = Reach(candidates())) is not null, $"'{name}' to be within reach");
         return point!.Value;
+    }
+
+    /// <summary>A key that goes down in the next frame and up in the one after.</summary>
+    private void QueueKeyPress(Key key)
+    {
+        World.Input.PressKey(key);
+        World.Input.ReleaseKey(key);
     }
 }

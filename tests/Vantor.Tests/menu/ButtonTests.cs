@@ -95,4 +95,41 @@ public sealed class ButtonTests
         MenuControl.Current.AwardPendingLevels();
         Assert.True(PopupManager.HasActivePopups());
     });
+
+    [Fact]
+    public void A_popup_acts_on_one_answer_when_a_click_and_the_back_key_come_together() => HeadlessGame.Run(game =>
+    {
+        game.StartAfterTutorial().Settle();
+        int closes = 0;
+        Popup.ClosedEvent += _ => closes++;
+        (Action Open, string Button)[] popups =
+        [
+            (() => PopupManager.CreateBuyUpgradePopup(CurrencyType.Cash, 100, null), "popup_buy"),
+            (() => PopupManager.CreateInfoPopup(null, null, "popup_no_fuel_label", "popup_no_fuel"), "popup_ok"),
+        ];
+        List<(string What, int Answers)> answered = [];
+        foreach ((Action open, string button) in popups)
+        {
+            closes = 0;
+            open();
+            game.Settle().Tap(button, alongWith: Key.Escape, withRelease: true).Settle();
+            answered.Add((button, closes));
+        }
+
+        // An answer to a level shows the next one in the same popup, which the other press must leave alone.
+        PopupLevel levelPopup = MenuControl.Current.levelPopup;
+        foreach (bool keyWithRelease in (bool[])[false, true])
+        {
+            int level = PlayerData.Level;
+            PlayerData.AddExp(PlayerData.NextLevelXP() + GameData.instance.GetLevelData(level + 1).xpToNextLevel);
+            MenuControl.Current.AwardPendingLevels();
+            game.WaitSeconds(1.5f).Tap("level_up_collect", alongWith: Key.Escape, keyWithRelease).WaitSeconds(1.5f);
+            bool isNextShown = levelPopup.Owner.IsActive && levelPopup.newLevelDisplay.Text == $"{level + 2}";
+            answered.Add(($"level {level + 1}", isNextShown ? 1 : 2));
+            game.TryTap("level_up_collect");
+            game.Settle();
+        }
+
+        Assert.All(answered, popup => Assert.Equal((popup.What, 1), popup));
+    });
 }

@@ -94,6 +94,27 @@ public sealed class RaceFlowTests
     });
 
     [Fact]
+    public void A_race_asked_for_twice_at_once_loads_once_and_leaves_no_loading_view_behind() => HeadlessGame.Run(player =>
+    {
+        player.StartAfterTutorial();
+        RaceData race = RaceManager.Instance.GetTierData(1).influenceRaceGroup.races[0];
+        int raceLoads = 0;
+        Stage.SceneLoaded += (scene, _) => raceLoads += scene.Name == RaceLoader.RaceSceneName ? 1 : 0;
+
+        Race.SetNew(race, CarManager.Instance.CurrentPlayerCar!.GetParams());
+        RaceLoader.LoadMap(0, race.RampID);
+        RaceLoader.LoadMap(0, race.RampID);
+        var driver = new RaceDriver(player);
+        Assert.Equal((1, 0), (raceLoads, LoadingViews()));
+
+        driver.Finish();
+        player.WaitForScene("Menu").WaitSeconds(10);
+        Assert.Equal((1, 0, false), (raceLoads, LoadingViews(), player.Shows("LOADING")));
+
+        static int LoadingViews() => Stage.FindComponents<RaceLoader>(includeInactive: true).Count;
+    });
+
+    [Fact]
     public void The_tools_open_the_test_race_with_its_ramps() => HeadlessGame.Run(
         player =>
         {

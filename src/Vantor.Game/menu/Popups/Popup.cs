@@ -19,6 +19,8 @@ public class Popup : Component, IEscapeBackable
     public SceneObject? bodyGroup;
     public SceneObject? privacyPolicy;
 
+    private readonly PopupAnswer answer = new();
+
     public static event Action<Popup>? ClosedEvent;
 
     /// <summary>Makes this a popup that the back key can't close.</summary>
@@ -72,6 +74,11 @@ public class Popup : Component, IEscapeBackable
 
     public void ButtonAction(int buttonIndex)
     {
+        if (!answer.TryTake())
+        {
+            return;
+        }
+
         TutorialPopupAnalytics.ReportPress(bodyDisplay.localizationId);
         PopupButtonParams button = buttonParams[buttonIndex];
         willClose |= button.closeOnPress;
@@ -93,6 +100,11 @@ public class Popup : Component, IEscapeBackable
     /// <summary>Closes the popup without one of its buttons.</summary>
     public void CloseAction()
     {
+        if (!answer.TryTake())
+        {
+            return;
+        }
+
         willClose = true;
         onCloseAction?.Invoke();
         Close();

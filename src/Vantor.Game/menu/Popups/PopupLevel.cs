@@ -26,6 +26,7 @@ public sealed class PopupLevel : Component, IEscapeBackable
     public SceneObject botCutoffPoint = null!;
     public SceneObject topCutoffPoint = null!;
 
+    private readonly PopupAnswer answer = new();
     private int reward;
     private int shareLevel;
     private bool shared;
@@ -75,6 +76,11 @@ public sealed class PopupLevel : Component, IEscapeBackable
 
     public void CollectRewardAction()
     {
+        if (!answer.TryTake())
+        {
+            return;
+        }
+
         if (!TutorialManager.Instance.IsDone())
         {
             AnalyticsManager.ok_lvl_up_tutorial();
@@ -86,8 +92,14 @@ public sealed class PopupLevel : Component, IEscapeBackable
         Close();
     }
 
+    /// <summary>Leaves the popup open; but not after an answer, which may already have shown the next level in it.</summary>
     public void ShareAction()
     {
+        if (answer.IsTaken)
+        {
+            return;
+        }
+
         if (!Connectivity.Instance.IsInternetConnected())
         {
             PopupManager.CreateNoNetPopup().Owner.LocalPosition = PopupManager.frontPopupPosition;
@@ -102,6 +114,11 @@ public sealed class PopupLevel : Component, IEscapeBackable
     /// <summary>Waves the reward away: the level stays, and the next pending one follows.</summary>
     public void EscapeButtonAction()
     {
+        if (!answer.TryTake())
+        {
+            return;
+        }
+
         // Else the next start would offer the waved-away reward again.
         SaveManager.Instance.SetInt(OwedLevelKey, 0);
         Close();

@@ -31,9 +31,15 @@ public abstract class RaceLoader : Component
         Tween.After(PersistentAnchor.Get(), delay, LoadMap);
     }
 
-    /// <summary>Shows the loading view for the current race and starts on the way to it.</summary>
+    /// <summary>Shows the loading view for the current race and starts on the way to it, unless a view is on its way.</summary>
     public static void LoadMap()
     {
+        // That one brings the current race too; a second would load the scene again, and the race takes down only one view.
+        if (instance is { isLoaded: false })
+        {
+            return;
+        }
+
         string view = Race.current!.RaceVariant == RaceVariant.Boss ? "BossRaceLoader" : "RaceLoader";
         instance = CreationHelper.Spawn<RaceLoader>("Prefabs/RaceLoaders/" + view, Vector3.Zero);
         instance!.Owner.SetLocalPositionY(ViewHeight);

@@ -16,6 +16,8 @@ public sealed partial class RaceUI
     /// <summary>The tutorial's step when the scene was loaded.</summary>
     public TutorialStep tutorialStep;
 
+    /// <summary>The retry popup's: a click and Return together would load the race twice.</summary>
+    private readonly PopupAnswer retryAnswer = new();
     private int tutorialFails;
     private bool tutorialNitroShiftBlock;
     private bool isNitroRequested;
@@ -47,6 +49,11 @@ public sealed partial class RaceUI
     /// <summary>Loads the race again, for no fuel.</summary>
     public void TutorialRestartAction()
     {
+        if (!retryAnswer.TryTake())
+        {
+            return;
+        }
+
         SetInputActive(false);
         Race.SetRestart();
         RaceLoader.LoadMap();
@@ -56,6 +63,11 @@ public sealed partial class RaceUI
     /// <summary>Takes the missed launch again: the cars go back on the line, and the countdown starts over.</summary>
     public void TutorialQuickRestartAction()
     {
+        if (!retryAnswer.TryTake())
+        {
+            return;
+        }
+
         control.BackToTheLine();
         UndoLaunch();
         StartCountdown();

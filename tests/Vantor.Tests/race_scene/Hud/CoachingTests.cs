@@ -67,6 +67,26 @@ public sealed class CoachingTests
         Assert.Equal((untuned, tuned), (definition.baseEngineMultPercent, Race.current.opponent!.baseEngineMultPercent));
     });
 
+    [Fact]
+    public void A_click_and_return_together_on_the_retry_load_the_race_once_and_leave_no_loading_view() =>
+        HeadlessGame.Run(player =>
+        {
+            var driver = new RaceDriver(StartFirstOpponentRace(player));
+            driver.DriveFor(5).LetGo();
+            driver.Control.ForceRaceLost();
+            int raceLoads = 0;
+            Stage.SceneLoaded += (scene, _) => raceLoads += scene.Name == RaceLoader.RaceSceneName ? 1 : 0;
+
+            player.Tap("race_coach_retry", alongWith: Key.Enter);
+            Assert.Single(LoadingViews);
+            driver = new RaceDriver(player);
+            Assert.Equal((1, 0, false), (raceLoads, LoadingViews.Count, player.Shows("LOADING")));
+
+            Assert.True(driver.Finish().HasPlayerWon());
+            player.WaitForScene("Menu").WaitSeconds(10);
+            Assert.Equal((1, 0, false), (raceLoads, LoadingViews.Count, player.Shows("LOADING")));
+        });
+
     [Theory]
     [InlineData(2, true)]
     [InlineData(3, false)]
@@ -136,6 +156,8 @@ public sealed class CoachingTests
 
         Assert.Equal((true, false), (hints.tutorialRestartPopup.IsActiveInScene, hints.gearShiftReminder.IsActiveInScene));
     });
+
+    private static List<RaceLoader> LoadingViews => Stage.FindComponents<RaceLoader>(includeInactive: true);
 
     /// <summary>As the save holds them.</summary>
     private static int IdealStarts =>
