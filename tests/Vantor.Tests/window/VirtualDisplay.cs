@@ -59,11 +59,21 @@ internal sealed class VirtualDisplay : IDisposable
     {
         if (Environment.UserName != "root")
             return Start(program);
-        Assert.Equal(0, Run("chown", "-R", $"{OrdinaryUser}:{OrdinaryUser}", Home));
         string[] asUser = ["setpriv", $"--reuid={OrdinaryUser}", $"--regid={OrdinaryUser}", "--clear-groups"];
-        Assert.True(
-            Run([.. asUser, "test", "-x", program, "-a", "-r", Path.Combine(AppContext.BaseDirectory, "content")]) == 0,
-            $"An ordinary user may not run {program} or read its content.");
+        bool MayRun(string executable) =>
+            Run([.. asUser, "test", "-x", executable, "-a", "-r", Path.Combine(Path.GetDirectoryName(executable)!, "content")]) == 0;
+
+        // A build in a folder of the superuser's own is copied to where that user may run it.
+        string copy = Path.Combine(Home, "game");
+        if (Directory.Exists(copy) || !MayRun(program))
+        {
+            if (!Directory.Exists(copy))
+                Assert.Equal(0, Run("cp", "-a", Path.GetDirectoryName(program)!, copy));
+            program = Path.Combine(copy, Path.GetFileName(program));
+        }
+
+        Assert.Equal(0, Run("chown", "-R", $"{OrdinaryUser}:{OrdinaryUser}", Home));
+        Assert.True(MayRun(program), $"An ordinary user may not run {program} or read its content.");
         return Start(asUser[0], [.. asUser[1..], program]);
     }
 
