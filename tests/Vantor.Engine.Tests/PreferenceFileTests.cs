@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Vantor.Engine.Tests;
 
 public sealed class PreferenceFileTests : IDisposable
@@ -113,6 +115,48 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.Null(next.SetAsideFile);
     }
 
+    /// <summary>
+    /// Which copy a start plays, which file it names, what it moves, and whether it may write: a copy that may not be
+    /// read, where the career would come from, leaves everything as it was and keeps every write off it.
+    /// </summary>
+    [Theory]
+    [InlineData("read", "missing", "2", "", "main", true)]
+    [InlineData("read", "read", "2", "", "main previous", true)]
+    [InlineData("read", "damaged", "2", "", "main previous", true)]
+    [InlineData("read", "refused", "2", "", "main previous", true)]
+    [InlineData("missing", "missing", "", "", "", true)]
+    [InlineData("missing", "read", "1", "", "previous", true)]
+    [InlineData("missing", "damaged", "", "previous.damaged-1", "previous.damaged-1", true)]
+    [InlineData("missing", "refused", "", "previous", "previous", false)]
+    [InlineData("damaged", "missing", "", "main.damaged-1", "main.damaged-1", true)]
+    [InlineData("damaged", "read", "1", "", "main.damaged-1 previous", true)]
+    [InlineData("damaged", "damaged", "", "main.damaged-1", "main.damaged-1 previous.damaged-1", true)]
+    [InlineData("damaged", "refused", "", "previous", "main previous", false)]
+    [InlineData("refused", "missing", "", "main", "main", false)]
+    [InlineData("refused", "read", "", "main", "main previous", false)]
+    [InlineData("refused", "damaged", "", "main", "main previous", false)]
+    [InlineData("refused", "refused", "", "main", "main previous", false)]
+    public void Each_pair_of_copies_plays_names_moves_and_writes_as_its_outcomes_allow(
+        string main, string previous, string plays, string names, string leaves, bool writes)
+    {
+        Place(Main, main, generation: 2);
+        Place(Main + ".previous", previous, generation: 1);
+        string[] before = Files();
+
+        var file = new PreferenceFile(folder);
+        ImmutableDictionary<string, object> values = file.Read();
+
+        Assert.Equal(plays == "" ? [] : Generation(int.Parse(plays)), new Dictionary<string, object>(values));
+        string? named = names == "" ? null : Path.Combine(folder, ShortName(names));
+        Assert.Equal((named, null), writes ? (file.SetAsideFile, file.LockedFile) : (file.LockedFile, file.SetAsideFile));
+        Assert.Null(file.LockedFolder);
+        Assert.Equal(leaves.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(ShortName).Order(StringComparer.Ordinal), Files());
+
+        Assert.Equal(writes, file.TryWrite(Generation(3)));
+        if (!writes)
+            Assert.Equal(before, Files());
+    }
+
     [Fact]
     public void A_start_that_read_no_file_writes_nothing_until_it_starts_anew_and_every_start_names_the_same_file()
     {
@@ -180,6 +224,37 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.True(file.TryWrite(Generation(4)));
         AssertHolds(4);
     }
+
+    private static string ShortName(string name) => PreferenceFile.FileName + (name.StartsWith("main", StringComparison.Ordinal) ? name[4..] : "." + name);
+
+    // Read permissions don't hold the superuser back, but a kernel setting that may only be written does.
+    private static void Refuse(string file)
+    {
+        if (Environment.UserName == "root")
+        {
+            File.Delete(file);
+            File.CreateSymbolicLink(file, "/proc/sys/vm/compact_memory");
+        }
+        else if (OperatingSystem.IsWindows())
+        {
+            throw new PlatformNotSupportedException("Files are made unreadable by their permissions, which this system lacks.");
+        }
+        else
+        {
+            File.SetUnixFileMode(file, UnixFileMode.None);
+        }
+    }
+
+    private void Place(string file, string outcome, int generation)
+    {
+        if (outcome == "missing")
+            return;
+        File.WriteAllBytes(file, outcome == "damaged" ? [.. BytesOf(generation)[..^3]] : BytesOf(generation));
+        if (outcome == "refused")
+            Refuse(file);
+    }
+
+    private string[] Files() => [.. Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal)!];
 
     private static Dictionary<string, object> Generation(int number) => new() { ["a"] = number, ["z"] = $"{number}" };
 

@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Diagnostics;
 using System.Text.Json;
 
 namespace Vantor.Engine.Storage;
@@ -42,37 +43,48 @@ public sealed class PreferenceFile(string folder)
     public string? SetAsideFile { get; private set; }
 
     /// <summary>
-    /// Where the newest file lies, when the last <see cref="Read"/> found no file that could be read, and reading was
-    /// refused rather than the file damaged. Nothing was moved then, and no write goes over it in this run.
+    /// Where the copy lies that the last <see cref="Read"/> was refused, when the career would have come from it: the
+    /// newest, or the previous one when the newest was missing or damaged. Nothing was moved then, and no write goes
+    /// over either in this run.
     /// </summary>
     public string? LockedFile { get; private set; }
+
+    /// <summary>
+    /// The folder, when the last <see cref="Read"/> was refused because the folder itself may not be listed or searched,
+    /// so that none of its files could be opened. Nothing in it was changed, and nothing is written into it in this run.
+    /// </summary>
+    public string? LockedFolder { get; private set; }
 
     /// <summary>True from a write that failed until one succeeds. Safe to read on any thread.</summary>
     internal bool IsFailing => isFailing;
 
-    /// <summary>The newest values that can be read: whole numbers, floats and strings. A damaged file is set aside.</summary>
+    /// <summary>
+    /// The values of the newest copy, or of the previous one when the newest gives no career. A damaged copy is set
+    /// aside; one that may not be read is left where it is, and so is every other.
+    /// </summary>
     public ImmutableDictionary<string, object> Read()
     {
-        (SetAsideFile, LockedFile) = (null, null);
-        (Outcome main, ImmutableDictionary<string, object>? values, string mainReason) = TryRead(path);
-        if (values is not null)
-            return values;
+        (SetAsideFile, LockedFile, LockedFolder) = (null, null, null);
+        Copy main = TryRead(path);
 
-        (Outcome previous, values, string previousReason) = TryRead(PreviousPath);
-        if (values is not null)
+        // The previous copy matters only when the newest gives no career.
+        Copy previous = main.Outcome is Outcome.Missing or Outcome.Damaged ? TryRead(PreviousPath) : default;
+        return (main.Outcome, previous.Outcome) switch
         {
-            // A file that can't be read is never left where the next write would go over it.
-            if (main is Outcome.Damaged or Outcome.Locked)
-                SetAside(path, mainReason);
-            return values;
-        }
+            (Outcome.Read, _) => main.Values!,
 
-        if (main == Outcome.Locked || previous == Outcome.Locked)
-            return KeepLocked(main == Outcome.Locked ? path : PreviousPath);
-        string? mainAside = main == Outcome.Damaged ? SetAside(path, mainReason) : null;
-        string? previousAside = previous == Outcome.Damaged ? SetAside(PreviousPath, previousReason) : null;
-        SetAsideFile = mainAside ?? previousAside ?? EarlierSetAside();
-        return ImmutableDictionary<string, object>.Empty;
+            // The newest career may lie behind a refusal: playing an older one would lose it at the next write.
+            (Outcome.Locked, _) => KeepLocked(main),
+            (_, Outcome.Locked) => KeepLocked(previous),
+
+            (Outcome.Missing, Outcome.Read) => previous.Values!,
+            (Outcome.Damaged, Outcome.Read) => SetAsideAndPlay(main, previous.Values!),
+            (Outcome.Missing, Outcome.Missing) => StartAfreshAfterEarlierStart(),
+            (Outcome.Damaged, Outcome.Missing) => StartAfresh(main),
+            (Outcome.Missing, Outcome.Damaged) => StartAfresh(previous),
+            (Outcome.Damaged, Outcome.Damaged) => StartAfresh(main, previous),
+            _ => throw new UnreachableException(),
+        };
     }
 
     /// <summary>A failure is logged, once until a write succeeds again.</summary>
@@ -128,68 +140,140 @@ public sealed class PreferenceFile(string folder)
         }
     }
 
-    /// <returns>The values, or null with what kept them from being read.</returns>
-    private static (Outcome Outcome, ImmutableDictionary<string, object>? Values, string Reason) TryRead(string file)
+    /// <summary>
+    /// Opens the file rather than asking whether it exists, since a folder that may not be searched hides its files
+    /// as if there were none.
+    /// </summary>
+    private static Copy TryRead(string file)
     {
-        if (!File.Exists(file))
-            return (Outcome.Missing, null, "");
         try
         {
             using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
             if (stream.Length > LargestBytes)
-                return (Outcome.Damaged, null, $"It is {stream.Length} bytes long, more than a preferences file ever is.");
+                return new(file, Outcome.Damaged, null, $"It is {stream.Length} bytes long, more than a preferences file ever is.");
             byte[] bytes = new byte[stream.Length];
             stream.ReadExactly(bytes);
-            return (Outcome.Read, PreferenceFormat.Read(bytes), "");
+            return new(file, Outcome.Read, PreferenceFormat.Read(bytes), "");
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return new(file, Outcome.Missing, null, "");
         }
         catch (UnauthorizedAccessException refused)
         {
-            return (Outcome.Locked, null, refused.Message);
+            return new(file, Outcome.Locked, null, refused.Message);
         }
         catch (Exception exception) when (exception is JsonException or IOException)
         {
-            return (Outcome.Damaged, null, exception.Message);
+            return new(file, Outcome.Damaged, null, exception.Message);
         }
     }
 
-    /// <summary>Leaves the files as they are, and keeps every write of this run off them.</summary>
-    private ImmutableDictionary<string, object> KeepLocked(string file)
+    /// <summary>Leaves every file as it is, and keeps every write of this run off them.</summary>
+    private ImmutableDictionary<string, object> KeepLocked(Copy refused)
     {
-        LockedFile = file;
-        writeRefusal = $"{file} can't be read, and a save would go over it.";
-        Log.Error($"{file} can't be read, for want of permission; it and its copy are left as they are.");
+        if (IsFolderRefused(refused.File))
+            return KeepFolderLocked(refused.Reason);
+        LockedFile = refused.File;
+        writeRefusal = $"{refused.File} can't be read, and a save would go over it.";
+        Log.Error($"{refused.File} can't be read, for want of permission; it and its copy are left as they are.");
+        return ImmutableDictionary<string, object>.Empty;
+    }
+
+    private ImmutableDictionary<string, object> KeepFolderLocked(string reason)
+    {
+        LockedFolder = folder;
+        writeRefusal = $"The folder {folder} can't be read, and a save would go over what it holds.";
+        Log.Error($"The folder {folder} can't be read, for want of permission; nothing in it is changed: {reason}");
+        return ImmutableDictionary<string, object>.Empty;
+    }
+
+    /// <summary>
+    /// Whether the folder, rather than the file, refuses: looking at a file needs the folder's search permission, and
+    /// listing it needs its read permission, while neither needs the file's own.
+    /// </summary>
+    private bool IsFolderRefused(string file)
+    {
+        try
+        {
+            _ = File.GetAttributes(file);
+            _ = Directory.GetFiles(folder, FileName);
+            return false;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
+    private ImmutableDictionary<string, object> SetAsideAndPlay(Copy damaged, ImmutableDictionary<string, object> values)
+    {
+        // A file that can't be read is never left where the next write would go over it.
+        SetAside(damaged);
+        return values;
+    }
+
+    /// <summary>Names the first of the damaged copies, which is the newest.</summary>
+    private ImmutableDictionary<string, object> StartAfresh(params Copy[] damaged)
+    {
+        string[] kept = [.. damaged.Select(SetAside)];
+        SetAsideFile = kept[0];
         return ImmutableDictionary<string, object>.Empty;
     }
 
     /// <returns>Where the file is kept: its new name, or its own when it could not be moved.</returns>
-    private string SetAside(string file, string reason)
+    private string SetAside(Copy damaged)
     {
+        string file = damaged.File;
         string aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{file}{SetAsideSuffix}{n}").First(name => !Path.Exists(name));
         try
         {
             File.Move(file, aside);
-            Log.Error($"{file} could not be read and is kept as {aside}: {reason}");
+            Log.Error($"{file} could not be read and is kept as {aside}: {damaged.Reason}");
             return aside;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             writeRefusal = "The unreadable file there could not be set aside.";
-            Log.Error($"{file} could neither be read ({reason}) nor set aside: {exception.Message}");
+            Log.Error($"{file} could neither be read ({damaged.Reason}) nor set aside: {exception.Message}");
             return file;
         }
     }
 
     /// <summary>
-    /// With no file at all, the newest one that an earlier start set aside, if any: a start that set it aside writes
-    /// nothing until its player has been told, so no file of a new career has taken its place yet.
+    /// With no file at all, a start afresh, unless an earlier start set a file aside: a start that did so writes
+    /// nothing until its player has been told, so no file of a new career has taken its place yet, and the newest such
+    /// file is named again. A folder that may not be listed might hide one, and so is left alone.
     /// </summary>
-    private string? EarlierSetAside()
+    private ImmutableDictionary<string, object> StartAfreshAfterEarlierStart()
     {
-        string[] candidates = Directory.Exists(folder) ? Directory.GetFiles(folder, FileName + "*" + SetAsideSuffix + "*") : [];
-        if (candidates.Length == 0)
-            return null;
-        string newest = candidates.Order(StringComparer.Ordinal).MaxBy(File.GetLastWriteTimeUtc)!;
-        Log.Warning($"No file of a new career took the place of {newest}, which could not be read at an earlier start.");
-        return newest;
+        string[] candidates;
+        try
+        {
+            candidates = Directory.GetFiles(folder, FileName + "*" + SetAsideSuffix + "*");
+        }
+        catch (DirectoryNotFoundException)
+        {
+            candidates = [];
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return KeepFolderLocked(exception.Message);
+        }
+
+        if (candidates.Length > 0)
+        {
+            SetAsideFile = candidates.Order(StringComparer.Ordinal).MaxBy(File.GetLastWriteTimeUtc)!;
+            Log.Warning($"No file of a new career took the place of {SetAsideFile}, which could not be read at an earlier start.");
+        }
+
+        return ImmutableDictionary<string, object>.Empty;
     }
+
+    /// <summary>One copy as a start found it: its values, or what kept them from being read.</summary>
+    private readonly record struct Copy(string File, Outcome Outcome, ImmutableDictionary<string, object>? Values, string Reason);
 }

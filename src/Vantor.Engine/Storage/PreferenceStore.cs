@@ -19,7 +19,7 @@ internal sealed class PreferenceStore
     {
         this.file = file;
         values = written = flushed = file?.Read() ?? ImmutableDictionary<string, object>.Empty;
-        isHeld = SetAsideFile is not null || LockedFile is not null;
+        isHeld = SetAsideFile is not null || LockedFile is not null || LockedFolder is not null;
     }
 
     public bool IsFailing => file?.IsFailing ?? false;
@@ -27,6 +27,8 @@ internal sealed class PreferenceStore
     public string? SetAsideFile => file?.SetAsideFile;
 
     public string? LockedFile => file?.LockedFile;
+
+    public string? LockedFolder => file?.LockedFolder;
 
     public object? Get(string key) => values.TryGetValue(key, out object? value) ? value : null;
 

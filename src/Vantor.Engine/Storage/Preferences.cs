@@ -17,10 +17,17 @@ public static class Preferences
     public static string? SetAsideFile => Store.SetAsideFile;
 
     /// <summary>
-    /// Where the file of this run's values lies, when neither it nor its previous copy could be read at the start for
-    /// want of permission: both are left as they are, and nothing is written over them in this run; null otherwise.
+    /// Where the file of this run's values lies, when it could not be read at the start for want of permission, or it
+    /// was missing or damaged and its previous copy could not: both are left as they are, and nothing is written over
+    /// them in this run; null otherwise.
     /// </summary>
     public static string? LockedFile => Store.LockedFile;
+
+    /// <summary>
+    /// The folder of this run's values, when it may not be listed or searched, so that none of its files could be read
+    /// at the start: nothing in it is changed, and nothing is written into it in this run; null otherwise.
+    /// </summary>
+    public static string? LockedFolder => Store.LockedFolder;
 
     public static bool Has(string key) => Store.Get(key) is not null;
 

@@ -3,17 +3,26 @@ using System.Text.Json.Serialization.Metadata;
 
 namespace Vantor.Platform;
 
-/// <summary>What a stand-in remembers between launches. A file that can't be read is kept aside, never overwritten.</summary>
+/// <summary>
+/// What a stand-in remembers between launches. A damaged file is kept aside, and one that may not be read is left alone;
+/// neither is overwritten.
+/// </summary>
 internal sealed class JsonStateFile<T>(string path, JsonTypeInfo<T> format) where T : class, new()
 {
+    // A file that may not be read is never written over: what it holds would be lost once it could be read again.
+    private bool isRefused;
+
     public T State => field ??= Read();
 
-    /// <summary>Replaces the file in one step. False, and reported, when it can't be written.</summary>
+    /// <summary>Replaces the file in one step. False, and reported, when it can't be written or could not be read.</summary>
     public bool Save()
     {
+        string text = JsonSerializer.Serialize(State, format);
+        if (isRefused)
+            return false;
         try
         {
-            File.WriteAllText(path + ".new", JsonSerializer.Serialize(State, format));
+            File.WriteAllText(path + ".new", text);
             File.Move(path + ".new", path, overwrite: true);
             return true;
         }
@@ -24,13 +33,24 @@ internal sealed class JsonStateFile<T>(string path, JsonTypeInfo<T> format) wher
         }
     }
 
+    // Opened rather than asked after, since a folder that may not be searched hides its files as if there were none.
     private T Read()
     {
         try
         {
-            return File.Exists(path) ? JsonSerializer.Deserialize(File.ReadAllText(path), format) ?? new() : new();
+            return JsonSerializer.Deserialize(File.ReadAllText(path), format) ?? new();
         }
-        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return new();
+        }
+        catch (UnauthorizedAccessException error)
+        {
+            Log.Warning($"Can't read {path}, so nothing is written over it: {error.Message}");
+            isRefused = true;
+            return new();
+        }
+        catch (Exception error) when (error is JsonException or IOException)
         {
             Log.Warning($"Can't read {path}: {error.Message}");
             KeepAside();

@@ -13,13 +13,8 @@ public static class SettingsFile
         string path = Path.Combine(dataFolder, FileName);
         try
         {
-            if (!File.Exists(path))
-            {
-                Directory.CreateDirectory(dataFolder);
-                File.WriteAllText(path, DefaultText());
-            }
-
-            return JsonSerializer.Deserialize(File.ReadAllText(path), SettingsJson.Default.PlatformSettings) ?? new();
+            return JsonSerializer.Deserialize(ReadOrLeaveDefault(dataFolder, path), SettingsJson.Default.PlatformSettings)
+                ?? new();
         }
         catch (JsonException error)
         {
@@ -31,6 +26,26 @@ public static class SettingsFile
         }
 
         return new PlatformSettings();
+    }
+
+    /// <summary>
+    /// Opens the file rather than asking whether it exists, since a folder that may not be searched hides its files as
+    /// if there were none; and never writes over one that is there.
+    /// </summary>
+    private static string ReadOrLeaveDefault(string dataFolder, string path)
+    {
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
+        {
+            string text = DefaultText();
+            Directory.CreateDirectory(dataFolder);
+            using var file = new StreamWriter(new FileStream(path, FileMode.CreateNew, FileAccess.Write));
+            file.Write(text);
+            return text;
+        }
     }
 
     private static string DefaultText()

@@ -73,6 +73,34 @@ public sealed class SettingsTests
     });
 
     [Fact]
+    public void Settings_and_stand_in_files_that_may_not_be_read_are_left_as_they_were_and_the_game_plays_on_defaults()
+    {
+        using var game = HeadlessGame.AfterTutorial(new() { Settings = """{ "remoteValues": { "gift_soft_amount": 2500 } }""" })
+            .Close();
+        game.Options = game.Options with { Settings = null };
+        string[] files = [.. new[] { SettingsFile.FileName, "remote-config.json", "game-account.json" }
+            .Select(name => Path.Combine(game.DataFolder, name))];
+        using (var unreadable = new UnreadableFiles(files))
+        {
+            game.Play(player =>
+            {
+                player.StartToMenu();
+                Assert.Equal(1000, Global.soft_amount);
+                Assert.All(files, file => Assert.Contains(player.Problems, line => line.StartsWith(file, StringComparison.Ordinal)
+                    || line.Contains($"Can't read {file}", StringComparison.Ordinal)));
+            }).Close();
+            Assert.True(unreadable.AreAsTheyWere);
+            Assert.Empty(Directory.GetFiles(game.DataFolder, "*.damaged-*"));
+        }
+
+        Assert.Equal(2500, game.Read(player =>
+        {
+            player.StartToMenu();
+            return Global.soft_amount;
+        }));
+    }
+
+    [Fact]
     public void Offline_the_game_starts_without_store_videos_or_remote_values() => HeadlessGame.Run(
         player =>
         {

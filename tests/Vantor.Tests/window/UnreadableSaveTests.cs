@@ -79,7 +79,7 @@ public sealed class UnreadableSaveTests : IDisposable
     public void Dispose() => display.Dispose();
 
     /// <summary>Where the notice's button lies in the window, as a headless start on the same damage finds it.</summary>
-    private static Vector2 PlaceOfStartAnew()
+    internal static Vector2 PlaceOfStartAnew()
     {
         using var headless = new HeadlessGame();
         File.WriteAllText(Path.Combine(headless.DataFolder, PreferenceFile.FileName), CutShort);

@@ -5,6 +5,9 @@ namespace Vantor.Tests;
 /// <summary>An X server of its own with a window manager, for tests of the real window. Without them the test fails.</summary>
 internal sealed class VirtualDisplay : IDisposable
 {
+    // The user id that nobody logs in as, on every Linux system.
+    private const int OrdinaryUser = 65534;
+
     private readonly List<Process> started = [];
     private readonly string name = "";
 
@@ -48,6 +51,32 @@ internal sealed class VirtualDisplay : IDisposable
         return started[^1];
     }
 
+    /// <summary>
+    /// Starts a program as an ordinary user, for whom permissions hold as they do for a player. The superuser, whom no
+    /// permission holds back, hands this display's home to a user without privileges and runs the program as that user.
+    /// </summary>
+    public Process StartAsOrdinaryUser(string program)
+    {
+        if (Environment.UserName != "root")
+            return Start(program);
+        string[] asUser = ["setpriv", $"--reuid={OrdinaryUser}", $"--regid={OrdinaryUser}", "--clear-groups"];
+        bool MayRun(string executable) =>
+            Run([.. asUser, "test", "-x", executable, "-a", "-r", Path.Combine(Path.GetDirectoryName(executable)!, "content")]) == 0;
+
+        // A build in a folder of the superuser's own is copied to where that user may run it.
+        string copy = Path.Combine(Home, "game");
+        if (Directory.Exists(copy) || !MayRun(program))
+        {
+            if (!Directory.Exists(copy))
+                Assert.Equal(0, Run("cp", "-a", Path.GetDirectoryName(program)!, copy));
+            program = Path.Combine(copy, Path.GetFileName(program));
+        }
+
+        Assert.Equal(0, Run("chown", "-R", $"{OrdinaryUser}:{OrdinaryUser}", Home));
+        Assert.True(MayRun(program), $"An ordinary user may not run {program} or read its content.");
+        return Start(asUser[0], [.. asUser[1..], program]);
+    }
+
     /// <summary>Runs xdotool and gives what it printed.</summary>
     public string Do(string command)
     {
@@ -87,5 +116,12 @@ internal sealed class VirtualDisplay : IDisposable
         }
 
         Directory.Delete(Home, recursive: true);
+    }
+
+    private static int Run(params string[] command)
+    {
+        using Process process = Process.Start(command[0], command[1..])!;
+        process.WaitForExit();
+        return process.ExitCode;
     }
 }

@@ -77,7 +77,11 @@ public sealed class AgeTagManager : Component
     {
         try
         {
-            return File.Exists(CachePath) ? AgeTagConfig.TryParse(File.ReadAllText(CachePath)) : null;
+            return AgeTagConfig.TryParse(File.ReadAllText(CachePath));
+        }
+        catch (Exception missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -134,6 +134,8 @@ public sealed partial class Loader : Component
             CareerSetAsideWindow.Show(file);
         else if (Preferences.LockedFile is { } locked)
             CareerSetAsideWindow.ShowLocked(locked);
+        else if (Preferences.LockedFolder is { } folder)
+            CareerSetAsideWindow.ShowLockedFolder(folder);
         else
             yield break;
         yield return Wait.Until(() => CareerSetAsideWindow.IsAcknowledged);

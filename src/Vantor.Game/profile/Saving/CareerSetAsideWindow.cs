@@ -20,13 +20,18 @@ public sealed class CareerSetAsideWindow : SystemDialog
         parent.SetActive(true);
     }
 
-    /// <summary>For files that could not be opened for want of permission: they lie as they were, and nothing is saved.</summary>
-    public void ShowLocked(string file)
+    /// <summary>For a file that could not be opened for want of permission: it lies as it was, and nothing is saved.</summary>
+    public void ShowLocked(string file) => ShowRefused(file, "career_locked_body");
+
+    /// <summary>For a data folder that may not be listed or searched: nothing in it is changed, and nothing is saved.</summary>
+    public void ShowLockedFolder(string folder) => ShowRefused(folder, "career_locked_folder_body");
+
+    private void ShowRefused(string place, string bodyKey)
     {
         title.Refresh("career_locked_title");
-        body.Refresh("career_locked_body");
+        body.Refresh(bodyKey);
         answer.Refresh("career_locked_ok");
-        Show(file);
+        Show(place);
     }
 
     /// <summary>The button's action.</summary>
