@@ -14,10 +14,12 @@ internal static class CareerSetAsideWindowLayout
         window.title = root.GetInChildren<TMProLocalizedLabel>(includeInactive: true)!;
         window.body = Kit.Label(root, inside.Top(100), "career_set_aside_body", TextStyle.Body.TopLeft);
 
-        Box well = inside.CutTop(112).Top(64);
+        // A path breaks after its separators, and shrinks, so that a file deep in a long data folder still fits in the well.
+        Box well = inside.CutTop(112).Top(88);
         Kit.Fill(root, well, Shape.Well);
         Kit.Icon(root, well.Inset(16, 0).Left(32).Middle(32, 32), "warning", Theme.Amber);
-        window.fileText = Kit.Text(root, well.Inset(16, 8).CutLeft(48), "", TextStyle.Body.Left with { Wraps = false });
+        window.fileText = Kit.Text(root, well.Inset(16, 8).CutLeft(48), "", TextStyle.Body.Left);
+        window.fileText.ReadsTags = false;
 
         SceneObject acknowledge = DialogKit.Button(
             root, inside.Bottom(Theme.ButtonHeight).Right(300), "Acknowledge", "career_set_aside_ok",

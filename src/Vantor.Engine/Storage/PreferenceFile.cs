@@ -21,7 +21,7 @@ public sealed class PreferenceFile(string folder)
 
     // Why no write may go ahead in this run: it would go over a file that could not be read.
     private string? writeRefusal;
-    private volatile bool isFailing;
+    private volatile SaveFailure failure;
 
     private enum Outcome
     {
@@ -55,8 +55,8 @@ public sealed class PreferenceFile(string folder)
     /// </summary>
     public string? LockedFolder { get; private set; }
 
-    /// <summary>True from a write that failed until one succeeds. Safe to read on any thread.</summary>
-    internal bool IsFailing => isFailing;
+    /// <summary>Why the last write failed, from then until one succeeds. Safe to read on any thread.</summary>
+    public SaveFailure Failure => failure;
 
     /// <summary>
     /// The values of the newest copy, or of the previous one when the newest gives no career. A damaged copy is set
@@ -87,34 +87,29 @@ public sealed class PreferenceFile(string folder)
         };
     }
 
-    /// <summary>A failure is logged, once until a write succeeds again.</summary>
+    /// <summary>A failure is logged, once until a write succeeds again or fails for another cause.</summary>
     public bool TryWrite(IReadOnlyDictionary<string, object> values)
     {
+        SaveFailure cause;
+        string reason;
         try
         {
-            Write(values);
-            isFailing = false;
-            return true;
+            (cause, reason) = writeRefusal is null ? Write(values) : (SaveFailure.UnreadableCopy, writeRefusal);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            if (!isFailing)
-            {
-                Log.Error($"Progress could not be saved to {path}: {exception.Message}");
-            }
-
-            isFailing = true;
-            return false;
+            (cause, reason) = (SaveFailure.Storage, exception.Message);
         }
+
+        if (cause != SaveFailure.None && cause != failure)
+            Log.Error($"Progress could not be saved to {path}: {reason}");
+        failure = cause;
+        return cause == SaveFailure.None;
     }
 
-    private void Write(IReadOnlyDictionary<string, object> values)
+    /// <returns>Why the values were not written, when no exception tells it.</returns>
+    private (SaveFailure Cause, string Reason) Write(IReadOnlyDictionary<string, object> values)
     {
-        if (writeRefusal is not null)
-        {
-            throw new IOException(writeRefusal);
-        }
-
         Directory.CreateDirectory(folder);
         long draftBytes;
         using (var draft = new FileStream(DraftPath, FileMode.Create, FileAccess.Write))
@@ -127,7 +122,8 @@ public sealed class PreferenceFile(string folder)
         if (draftBytes > LargestBytes)
         {
             File.Delete(DraftPath);
-            throw new IOException($"The values take {draftBytes} bytes, more than the {LargestBytes} that can be read back.");
+            return (
+                SaveFailure.TooLarge, $"The values take {draftBytes} bytes, more than the {LargestBytes} that can be read back.");
         }
 
         if (File.Exists(path))
@@ -138,6 +134,8 @@ public sealed class PreferenceFile(string folder)
         {
             File.Move(DraftPath, path);
         }
+
+        return (SaveFailure.None, "");
     }
 
     /// <summary>

@@ -22,7 +22,7 @@ internal sealed class PreferenceStore
         isHeld = SetAsideFile is not null || LockedFile is not null || LockedFolder is not null;
     }
 
-    public bool IsFailing => file?.IsFailing ?? false;
+    public SaveFailure Failure => file?.Failure ?? SaveFailure.None;
 
     public string? SetAsideFile => file?.SetAsideFile;
 

@@ -8,7 +8,10 @@ public static class Preferences
     internal static PreferenceStore Store { get; set; } = new(null);
 
     /// <summary>True from a write that failed, as on a full disk or a read-only folder, until one succeeds.</summary>
-    public static bool IsFailing => Store.IsFailing;
+    public static bool IsFailing => Failure != SaveFailure.None;
+
+    /// <summary>Why writes fail, while <see cref="IsFailing"/> holds. Safe to read on any thread.</summary>
+    public static SaveFailure Failure => Store.Failure;
 
     /// <summary>
     /// Where the file of this run's values now lies, when neither it nor its previous copy could be read at the start,

@@ -60,6 +60,9 @@ public sealed class TextRenderer : FlatRenderer
 
     public int LineCount => Layout.LineCount;
 
+    /// <summary>The font size at which the text is drawn, once shrunk to its box.</summary>
+    public float ShownFontSize => FontSize * Layout.Scale;
+
     /// <summary>True when the text is larger than its box even after shrinking.</summary>
     public bool Overflows => Layout.Overflows;
 

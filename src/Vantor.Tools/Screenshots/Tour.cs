@@ -11,6 +11,12 @@ public abstract class Tour
         typeof(Tour).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Tour)) && !type.IsAbstract)
             .Select(type => (Tour)Activator.CreateInstance(type, nonPublic: true)!).OrderBy(tour => tour.Name);
 
+    /// <summary>
+    /// A data folder as deep as a sandboxed install's: with the temporary folder before it, about 100 characters.
+    /// </summary>
+    public static string SandboxedDataSubfolder { get; } = Path.Combine(
+        "home", "robin.fairweather-montgomery", ".var", "app", "games.vantor.Vantor", "data", "saved games", "Vantor");
+
     public string Name => GetType().Name[..^nameof(Tour).Length].ToLowerInvariant();
 
     /// <summary>The size and the locale are the command's to choose.</summary>

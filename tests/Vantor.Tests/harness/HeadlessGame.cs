@@ -7,11 +7,21 @@ namespace Vantor.Tests;
 /// </summary>
 public sealed class HeadlessGame : IDisposable
 {
+    private readonly string temporaryFolder = Directory.CreateTempSubdirectory("vantor-").FullName;
     private GameLaunch? launch;
 
-    /// <summary>Nothing is launched until the first script, so a test can fill the data folder first.</summary>
-    public HeadlessGame(PlaythroughOptions? options = null) =>
-        Options = (options ?? new()) with { DataFolder = Directory.CreateTempSubdirectory("vantor-").FullName };
+    /// <summary>
+    /// Nothing is launched until the first script, so a test can fill the data folder first. The data folder lies in a
+    /// temporary one, as deep as the options' <see cref="PlaythroughOptions.DataSubfolder"/>.
+    /// </summary>
+    public HeadlessGame(PlaythroughOptions? options = null)
+    {
+        options ??= new();
+        Options = options with
+        {
+            DataFolder = Directory.CreateDirectory(Path.Combine(temporaryFolder, options.DataSubfolder)).FullName,
+        };
+    }
 
     public string DataFolder => Options.DataFolder!;
 
@@ -54,6 +64,6 @@ public sealed class HeadlessGame : IDisposable
     public void Dispose()
     {
         launch?.Dispose();
-        Directory.Delete(DataFolder, recursive: true);
+        Directory.Delete(temporaryFolder, recursive: true);
     }
 }

@@ -1,29 +1,37 @@
 namespace Vantor.Game.Menu;
 
-/// <summary>The quit question's body: it says that progress is saved only while saves succeed.</summary>
+/// <summary>The quit question's body: it says that progress is saved only while saves succeed, and what keeps them.</summary>
 public sealed class QuitQuestion : Component
 {
     public const string SavedId = "quit_body";
     public const string UnsavedId = "quit_body_unsaved";
+    public const string UnreadableId = "quit_body_unsaved_unreadable";
+    public const string TooLargeId = "quit_body_unsaved_too_large";
 
     public LocalizedLabel body = null!;
 
-    private bool? isTellingOfFailure;
+    private SaveFailure? toldFailure;
 
     protected override void OnEnable() => TellTruth();
 
-    // A write may fail, or succeed again, while the question is open.
+    // A write may fail, fail for another cause, or succeed again, while the question is open.
     protected override void OnUpdate() => TellTruth();
 
     private void TellTruth()
     {
-        bool isFailing = Preferences.IsFailing;
-        if (isTellingOfFailure == isFailing)
+        SaveFailure failure = Preferences.Failure;
+        if (toldFailure == failure)
         {
             return;
         }
 
-        isTellingOfFailure = isFailing;
-        body.Refresh(isFailing ? UnsavedId : SavedId);
+        toldFailure = failure;
+        body.Refresh(failure switch
+        {
+            SaveFailure.None => SavedId,
+            SaveFailure.UnreadableCopy => UnreadableId,
+            SaveFailure.TooLarge => TooLargeId,
+            _ => UnsavedId,
+        });
     }
 }

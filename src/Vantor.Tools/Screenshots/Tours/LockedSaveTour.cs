@@ -2,16 +2,28 @@ using Vantor.Tools.Playtest;
 
 namespace Vantor.Tools.Screenshots.Tours;
 
-/// <summary>The start of a game whose saved career and its copy may not be read: the notice that they were left alone.</summary>
+/// <summary>
+/// The start of a game whose saved career and its copy may not be read: the notice that they were left alone, and where,
+/// deep down.
+/// </summary>
 internal sealed class LockedSaveTour : Tour
 {
-    public override PlaythroughOptions Options =>
-        new() { Preferences = """{"ints":{},"floats":{},"strings":{}}""", ArePreferencesUnreadable = true };
+    public override PlaythroughOptions Options => new()
+    {
+        Preferences = """{"ints":{},"floats":{},"strings":{}}""",
+        ArePreferencesUnreadable = true,
+        DataSubfolder = SandboxedDataSubfolder,
+    };
 
     public override void Run(Playthrough game)
     {
         game.Start().WaitForTarget("CareerSetAsideWindow/Acknowledge");
         game.WaitSeconds(0.5f).Snap("notice");
+
         game.Tap("CareerSetAsideWindow/Acknowledge").WaitForTarget("AgeWindow/Confirm");
+
+        // Every save of the run is refused, so that none goes over the copies; the notice tells of it as the game loads.
+        game.Tap("AgeWindow/Confirm").WaitInRealTimeUntil(() => game.Shows(game.DataFolder), "the notice of the refused save");
+        game.WaitSeconds(0.5f).Snap("unsaved");
     }
 }

@@ -1,0 +1,93 @@
+namespace Vantor.Engine.Tests;
+
+public sealed class SaveFailureTests : IDisposable
+{
+    // Read permissions don't hold the superuser back, but a kernel setting that may only be written does.
+    private const string WriteOnlySetting = "/proc/sys/vm/compact_memory";
+
+    private readonly string folder = Directory.CreateTempSubdirectory("vantor-").FullName;
+    private readonly List<string> errors = [];
+
+    public SaveFailureTests() => Log.Written += Record;
+
+    private static bool IsRoot => Environment.UserName == "root";
+
+    private string Main => Path.Combine(folder, PreferenceFile.FileName);
+
+    private string Draft => Main + ".new";
+
+    public void Dispose()
+    {
+        Log.Written -= Record;
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Theory]
+    [InlineData(SaveFailure.Storage)]
+    [InlineData(SaveFailure.UnreadableCopy)]
+    [InlineData(SaveFailure.TooLarge)]
+    public void A_write_that_fails_tells_its_cause_until_one_succeeds(SaveFailure cause)
+    {
+        Assert.True(new PreferenceFile(folder).TryWrite(Small));
+        Assert.True(new PreferenceFile(folder).TryWrite(Small));
+        if (cause == SaveFailure.Storage)
+            File.CreateSymbolicLink(Draft, "/dev/full");
+        if (cause == SaveFailure.UnreadableCopy)
+            MakeUnreadable(Main, Main + ".previous");
+
+        var file = new PreferenceFile(folder);
+        file.Read();
+        Assert.Equal(SaveFailure.None, file.Failure);
+        Assert.False(file.TryWrite(cause == SaveFailure.TooLarge ? Huge : Small));
+        Assert.Equal(cause, file.Failure);
+        Assert.Contains(Main, Assert.Single(errors, error => error.StartsWith("Progress could not be saved")));
+
+        // A copy that could not be read keeps every write of the run off it: a later run writes once it is gone.
+        File.Delete(Draft);
+        if (cause == SaveFailure.UnreadableCopy)
+        {
+            Array.ForEach([Main, Main + ".previous"], File.Delete);
+            (file = new PreferenceFile(folder)).Read();
+        }
+
+        Assert.True(file.TryWrite(Small));
+        Assert.Equal(SaveFailure.None, file.Failure);
+    }
+
+    [Fact]
+    public void A_failure_that_changes_its_cause_tells_and_logs_the_new_one()
+    {
+        var file = new PreferenceFile(folder);
+        File.CreateSymbolicLink(Draft, "/dev/full");
+        Assert.False(file.TryWrite(Small));
+        Assert.False(file.TryWrite(Small));
+        File.Delete(Draft);
+        Assert.False(file.TryWrite(Huge));
+
+        Assert.Equal(SaveFailure.TooLarge, file.Failure);
+        Assert.Equal(2, errors.Count);
+        Assert.Contains("more than the", errors[^1]);
+    }
+
+    private static Dictionary<string, object> Small => new() { ["a"] = 1 };
+
+    private static Dictionary<string, object> Huge => new() { ["a"] = new string('x', (int)PreferenceFile.LargestBytes) };
+
+    private static void MakeUnreadable(params string[] files)
+    {
+        foreach (string file in files)
+        {
+            if (IsRoot)
+            {
+                File.Delete(file);
+                File.CreateSymbolicLink(file, WriteOnlySetting);
+            }
+            else if (!OperatingSystem.IsWindows())
+            {
+                File.SetUnixFileMode(file, UnixFileMode.None);
+            }
+        }
+    }
+
+    private void Record(LogLevel level, string message) => errors.Add(message);
+}
