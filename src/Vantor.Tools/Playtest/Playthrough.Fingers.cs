@@ -4,6 +4,9 @@ public sealed partial class Playthrough
 {
     private const int DragFrames = 12;
 
+    /// <summary>A touch beside the mouse.</summary>
+    private const int SecondFingerId = 1;
+
     private Vector2 mouse;
 
     /// <summary>
@@ -32,6 +35,20 @@ public sealed partial class Playthrough
             Step().Release();
         }
 
+        return Step(2);
+    }
+
+    /// <summary>
+    /// Touches two objects with two fingers that come down in the same frame and lift in the next, the mouse on the
+    /// first. The same name twice means both fingers on that object.
+    /// </summary>
+    public Playthrough TapTogether(string first, string second)
+    {
+        Vector2 other = WaitForTarget(second);
+        PressAt(WaitForTarget(first));
+        World.Input.Press(SecondFingerId, other);
+        Step().Release();
+        World.Input.Release(SecondFingerId, other);
         return Step(2);
     }
 

@@ -132,4 +132,50 @@ public sealed class ButtonTests
 
         Assert.All(answered, popup => Assert.Equal((popup.What, 1), popup));
     });
+
+    [Fact]
+    public void The_pause_window_acts_on_one_answer_when_two_presses_come_together() => HeadlessGame.Run(player =>
+    {
+        player.StartAfterTutorial();
+        int refillCost = GameData.instance.mechanic.fullRefillCost;
+        int resumes = 0;
+        RaceControl.PausedEvent += paused => resumes += paused ? 0 : 1;
+        (string What, Func<int> Answers)[] presses =
+        [
+            ("refill with two fingers", () =>
+            {
+                PlayerData.TrySpendingFuel(PlayerData.Fuel);
+                PlayerData.PremiumCurrency = 2 * refillCost;
+                player.Tap("Main/race_pause_restart").TapTogether("race_pause_refill", "race_pause_refill");
+                return (2 * refillCost - PlayerData.PremiumCurrency) / refillCost;
+            }),
+            ("quit with the back key", () =>
+            {
+                player.Tap("race_pause_quit", alongWith: Key.Escape);
+                return resumes;
+            }),
+            ("quit and resume with two fingers", () =>
+            {
+                player.TapTogether("race_pause_quit", "race_pause_resume");
+                return resumes;
+            }),
+        ];
+        List<(string What, int Answers)> answered = [];
+        foreach ((string what, Func<int> answers) in presses)
+        {
+            var driver = new RaceDriver(player.LoadTwinRace(TwinRace.CarOf(tier: 1, stage: 1)));
+            driver.DriveFor(2).LetGo();
+            player.Tap("Pause");
+            resumes = 0;
+            answered.Add((what, answers()));
+            if (!driver.Control.race.forfeited)
+            {
+                player.Step(2).Press(Key.Escape).Press(Key.Escape).Tap("Pause").Tap("race_pause_quit");
+            }
+
+            player.WaitForScene("Menu").WaitSeconds(1);
+        }
+
+        Assert.All(answered, window => Assert.Equal((window.What, 1), window));
+    });
 }

@@ -20,6 +20,9 @@ public sealed class RacePauseWindow : Component
     public SceneObject confirmRestartGroup = null!;
     public SceneObject noVidGroup = null!;
 
+    /// <summary>Taken by what closes the window or pays; every button is deaf for as long as it is held.</summary>
+    private readonly PopupAnswer answer = new();
+
     private int FuelCost => control.control.race.raceData.fuelCost;
 
     public void SetActive(bool active) => Owner.SetActive(active);
@@ -27,6 +30,11 @@ public sealed class RacePauseWindow : Component
     /// <summary>Steps back one level, or closes the window and returns true.</summary>
     public bool TryClose()
     {
+        if (answer.IsTaken)
+        {
+            return false;
+        }
+
         if (confirmRestartGroup.IsActive || fuelGroup.IsActive)
         {
             ShowGroup(mainGroup);
@@ -39,6 +47,7 @@ public sealed class RacePauseWindow : Component
             return false;
         }
 
+        answer.TryTake();
         SetActive(false);
         return true;
     }
@@ -72,12 +81,23 @@ public sealed class RacePauseWindow : Component
 
     public void ResumeAction() => control.ResumeAction();
 
-    public void QuitAction() => control.QuitAction();
+    public void QuitAction()
+    {
+        if (answer.TryTake())
+        {
+            control.QuitAction();
+        }
+    }
 
     public void CloseAction() => TryClose();
 
     public void RestartAction()
     {
+        if (answer.IsTaken)
+        {
+            return;
+        }
+
         if (PlayerData.Fuel >= FuelCost)
         {
             ShowGroup(confirmRestartGroup);
@@ -89,12 +109,24 @@ public sealed class RacePauseWindow : Component
         ShowGroup(fuelGroup);
     }
 
-    public void ConfirmRestartAction() => control.Restart();
+    public void ConfirmRestartAction()
+    {
+        if (answer.TryTake())
+        {
+            control.Restart();
+        }
+    }
 
-    public void CancelRestartAction() => ShowGroup(mainGroup);
+    public void CancelRestartAction() => ShowPage(mainGroup);
 
+    /// <summary>Pays for a full tank; it answers the fuel page, so a second finger on it pays nothing.</summary>
     public void RefillAction()
     {
+        if (!answer.TryTake())
+        {
+            return;
+        }
+
         bool isPaid = PlayerData.TrySpendingCurrency(CurrencyType.Premium, GameData.instance.mechanic.fullRefillCost);
         if (isPaid)
         {
@@ -104,10 +136,21 @@ public sealed class RacePauseWindow : Component
         ShowGroup(isPaid ? confirmRestartGroup : confirmShopGroup);
     }
 
-    public void ExtendAction() => StoreManager.Instance.PurchaseItem("ext_fuel");
+    public void ExtendAction()
+    {
+        if (!answer.IsTaken)
+        {
+            StoreManager.Instance.PurchaseItem("ext_fuel");
+        }
+    }
 
     public void FreeFuelAction()
     {
+        if (answer.IsTaken)
+        {
+            return;
+        }
+
         if (AdManager.Instance.IsRewardedVideoReady())
         {
             AdManager.Instance.ShowRewardedVideo();
@@ -118,11 +161,17 @@ public sealed class RacePauseWindow : Component
         }
     }
 
-    public void CloseNoVideo() => ShowGroup(fuelGroup);
+    public void CloseNoVideo() => ShowPage(fuelGroup);
 
-    public void CancelShopAction() => ShowGroup(fuelGroup);
+    public void CancelShopAction() => ShowPage(fuelGroup);
 
-    public void ConfirmShopAction() => control.QuitToShop();
+    public void ConfirmShopAction()
+    {
+        if (answer.TryTake())
+        {
+            control.QuitToShop();
+        }
+    }
 
     protected override void OnEnable() => Refresh();
 
@@ -138,6 +187,15 @@ public sealed class RacePauseWindow : Component
         PlayerData.FuelTankExtendedEvent -= OnFuelTankExtended;
         AdManager.RewardedVideoReceivedEvent -= OnRewardedVideoReceived;
         AdManager.RewardedVideoReceivedRewardEvent -= OnRewardedVideoReceived;
+    }
+
+    /// <summary>A page turned by a button, which an answer just taken leaves as it is.</summary>
+    private void ShowPage(SceneObject group)
+    {
+        if (!answer.IsTaken)
+        {
+            ShowGroup(group);
+        }
     }
 
     private void OnFuelTankExtended()
