@@ -1,3 +1,4 @@
+using static Vantor.Tests.CareerScripts;
 using static Vantor.Tests.MenuScripts;
 
 namespace Vantor.Tests;
@@ -131,6 +132,43 @@ public sealed class ButtonTests
         }
 
         Assert.All(answered, popup => Assert.Equal((popup.What, 1), popup));
+    });
+
+    /// <summary>How each window is opened, the player's two presses, and whether the second went unheard.</summary>
+    private static readonly Dictionary<string, (Action<Playthrough> Open, Action<Playthrough> Press, Func<bool> IsUnheard)>
+        Windows = new()
+        {
+            ["starter pack run out, buy with the back key"] = (game =>
+            {
+                game.StartAfterTutorial(() => PromotionManager.Instance.GetNewStarterPack(refreshTime: true, bypassNew: false));
+                game.MoveClock(TimeSpan.FromDays(30));
+                MenuControl.Current.starterPackWindow.ShowForCurrent();
+            }, game => game.Tap("StarterPackWindow/Buy", alongWith: Key.Escape, withRelease: true), () => SystemDialog.Current is null),
+            ["quick upgrades, race, then the back key"] = (game =>
+            {
+                game.StartWith(cash: 0, gold: 0, () =>
+                {
+                    RaceManager.Instance.UnlockedTier = 3;
+                    FirstTier.bossRaceGroup.CurrentTotalStep = FirstTier.bossRaceGroup.MaxStep;
+                    CurrentCar.SetAllUpgrades(4);
+                });
+                game.Tap("MainPane/Race").Launch("Tier1/RaceModified").Tap("popup_modified_manual");
+                Array.ForEach(UpgradePane.upgradeOrder, type => game.Tap($"{type} 1"));
+            }, game => game.Hold("QuickUpgradesWindow/Race").Release().Step().Press(Key.Escape),
+                () => CurrentCar.GetUsedUpgradeStage(UpgradeType.Turbo) == 1),
+        };
+
+    public static TheoryData<string> WindowNames => [.. Windows.Keys];
+
+    [Theory]
+    [MemberData(nameof(WindowNames))]
+    public void A_window_acts_on_one_answer_when_a_click_and_the_back_key_come_together(string window) => HeadlessGame.Run(game =>
+    {
+        (Action<Playthrough> open, Action<Playthrough> press, Func<bool> isUnheard) = Windows[window];
+        open(game);
+        press(game.Settle());
+        game.Settle();
+        Assert.True(isUnheard());
     });
 
     [Fact]

@@ -54,9 +54,22 @@ public sealed class QuickUpgradesWindow : Window, IEscapeBackable
         CarManager.Instance.RestorePreRaceUpgrades();
     }
 
-    public void EscapeButtonAction() => Hide();
+    /// <summary>The window stays open while the race loads, so the back key must not undo the stages after the race's answer.</summary>
+    public void EscapeButtonAction()
+    {
+        if (TryAnswer())
+        {
+            Hide();
+        }
+    }
 
-    public void RaceAction() => MenuControl.Current.GoRace();
+    public void RaceAction()
+    {
+        if (TryAnswer())
+        {
+            MenuControl.Current.GoRace();
+        }
+    }
 
     public QuickUpgradesWindowItem GetItem(UpgradeType type, int level) => items[type][level];
 

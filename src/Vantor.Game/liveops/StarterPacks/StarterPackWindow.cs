@@ -97,12 +97,20 @@ public sealed partial class StarterPackWindow : Window, IEscapeBackable
         HubButton.Refresh();
     }
 
-    public void EscapeButtonAction() => Hide();
+    /// <summary>The back key's answer, which asks before leaving a pack that has run out and then stays open.</summary>
+    public void EscapeButtonAction() => HideAction();
 
-    public void HideAction() => Hide();
+    public void HideAction()
+    {
+        if (TryAnswer())
+            Hide();
+    }
 
     public void BuyAction()
     {
+        if (!TryAnswer())
+            return;
+
         if (Quelt.Device.IsConnected())
             StoreManager.Instance.PurchaseItem(currentPack!.id);
         else

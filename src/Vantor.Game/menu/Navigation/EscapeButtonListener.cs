@@ -29,7 +29,7 @@ public sealed class EscapeButtonListener : Component
         }
         else if (StarterPackWindow.instance is { Owner.IsActiveInScene: true } starterPack)
         {
-            starterPack.Hide();
+            starterPack.EscapeButtonAction();
         }
         else if (MenuControl.instance is { quitConfirmPopup.IsActive: true } menu)
         {
