@@ -139,14 +139,8 @@ public sealed class RefusedSaveTests : IDisposable
     }
 
     /// <summary>Starts the game as an ordinary user and gives it the seconds in which a player reads the notice.</summary>
-    private Process StartOnTheNotice(out string window)
-    {
-        Process game = display.StartAsOrdinaryUser(VirtualDisplay.GameExecutable);
-        window = display.WaitForWindow();
-        Thread.Sleep(TimeSpan.FromSeconds(4));
-        Assert.False(game.HasExited, "The game ended on the notice by itself.");
-        return game;
-    }
+    private Process StartOnTheNotice(out string window) =>
+        display.OnTheNotice(display.StartAsOrdinaryUser(VirtualDisplay.GameExecutable), out window);
 
     private string StartAndCloseOnTheNotice()
     {

@@ -87,14 +87,8 @@ public sealed class UnreadableSaveTests : IDisposable
     }
 
     /// <summary>Starts the game and gives it the seconds in which a player reads the notice.</summary>
-    private Process StartOnTheNotice(out string window)
-    {
-        Process game = display.Start(VirtualDisplay.GameExecutable);
-        window = display.WaitForWindow();
-        Thread.Sleep(TimeSpan.FromSeconds(4));
-        Assert.False(game.HasExited, "The game ended on the notice by itself.");
-        return game;
-    }
+    private Process StartOnTheNotice(out string window) =>
+        display.OnTheNotice(display.Start(VirtualDisplay.GameExecutable), out window);
 
     private void AssertOnlySetAside()
     {

@@ -51,6 +51,15 @@ internal sealed class VirtualDisplay : IDisposable
         return started[^1];
     }
 
+    /// <summary>Waits for the game's window and gives it the seconds in which a player reads the notice on it.</summary>
+    public Process OnTheNotice(Process game, out string window)
+    {
+        window = WaitForWindow();
+        Thread.Sleep(TimeSpan.FromSeconds(4));
+        Assert.False(game.HasExited, "The game ended on the notice by itself.");
+        return game;
+    }
+
     /// <summary>
     /// Starts a program as an ordinary user, for whom permissions hold as they do for a player. The superuser, whom no
     /// permission holds back, hands this display's home to a user without privileges and runs the program as that user.
