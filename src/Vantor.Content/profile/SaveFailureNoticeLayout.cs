@@ -1,8 +1,8 @@
 namespace Vantor.Content.Profile;
 
 /// <summary>
-/// The notice that progress can't be saved, under a camera of its own: a strip low on the screen, clear of the top bar's
-/// balances and of the buttons along the bottom.
+/// The notice that progress can't be saved, under a camera of its own: a strip under the top bar's balances, clear of the
+/// main actions, which screens and popups keep low.
 /// </summary>
 internal sealed class SaveFailureNoticeLayout : IContentModule
 {
@@ -21,7 +21,7 @@ internal sealed class SaveFailureNoticeLayout : IContentModule
         root.Layer = Layers.Overlay;
         Camera.ForInterface(root, "Camera", CameraOrder, Layers.Overlay);
         SceneObject message = Kit.Group(root, "Message");
-        Box strip = Box.Safe.CutBottom(124).Bottom(StripHeight).Middle(MathF.Min(Box.Safe.Width, WidestStrip), StripHeight);
+        Box strip = Box.Page.Top(StripHeight).Middle(MathF.Min(Box.Safe.Width, WidestStrip), StripHeight);
         Kit.Panel(message, strip);
         Box inside = strip.Inset(Theme.Margin, 12);
         SceneObject icon = Kit.Icon(message, inside.Left(40).Top(40), "warning", Theme.Red).Owner;
