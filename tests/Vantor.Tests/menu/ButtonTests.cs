@@ -178,15 +178,26 @@ public sealed class ButtonTests
         int refillCost = GameData.instance.mechanic.fullRefillCost;
         int resumes = 0;
         RaceControl.PausedEvent += paused => resumes += paused ? 0 : 1;
+        // What the fuel page's offers gave: full tanks paid for, and purchase sheets opened.
+        Func<string, string, int> offers = (first, second) =>
+        {
+            PlayerData.TrySpendingFuel(PlayerData.Fuel);
+            PlayerData.PremiumCurrency = 2 * refillCost;
+            player.Tap("Main/race_pause_restart").TapTogether(first, second).WaitSeconds(0.5f);
+            int sheets = Stage.FindComponents<PurchaseSheet>().Count;
+            for (int sheet = 0; sheet < sheets; sheet++)
+            {
+                player.Tap("PurchaseSheet/Cancel").WaitSeconds(0.5f);
+            }
+
+            return sheets + ((2 * refillCost - PlayerData.PremiumCurrency) / refillCost);
+        };
         (string What, Func<int> Answers)[] presses =
         [
-            ("refill with two fingers", () =>
-            {
-                PlayerData.TrySpendingFuel(PlayerData.Fuel);
-                PlayerData.PremiumCurrency = 2 * refillCost;
-                player.Tap("Main/race_pause_restart").TapTogether("race_pause_refill", "race_pause_refill");
-                return (2 * refillCost - PlayerData.PremiumCurrency) / refillCost;
-            }),
+            ("refill with two fingers", () => offers("race_pause_refill", "race_pause_refill")),
+            ("extend and refill with two fingers", () => offers("race_pause_extend", "race_pause_refill")),
+            ("refill and extend with two fingers", () => offers("race_pause_refill", "race_pause_extend")),
+            ("extend with two fingers", () => offers("race_pause_extend", "race_pause_extend")),
             ("quit with the back key", () =>
             {
                 player.Tap("race_pause_quit", alongWith: Key.Escape);
