@@ -19,6 +19,11 @@ public sealed class AnswerTests
         ["dealer"] = Pane(PaneType.CarShop, game => game.Tap("MainPane/Dealer")),
         ["customize"] = Pane(PaneType.Customize, game => game.Tap("MainPane/Customize")),
         ["upgrades"] = Pane(PaneType.Upgrades, game => game.Tap("MainPane/Upgrades")),
+        ["upgrades, a part on its way"] = Pane(PaneType.Upgrades, game =>
+        {
+            BuyNextPart(game);
+            Menu.deliveryWindow.Hide();
+        }) with { Picks = "Delivery/Skip" },
         ["daily races"] = Pane(PaneType.Daily, game => game.Tap("MainPane/Daily")),
         ["calendar"] = Pane(PaneType.DailyCalendar, game => game.Tap("MainPane/Calendar")),
         ["social rewards"] = Pane(PaneType.SocialRewards, game => game.Tap("MainPane/Rewards")),
@@ -39,12 +44,7 @@ public sealed class AnswerTests
             PaneType.Customize),
         ["credits"] = Window(game => game.Tap("MainPane/Options").Tap("options_credits"), () => Menu.creditsWindow),
         ["delivery"] = Window(
-            game =>
-            {
-                // A part on its way can't be bought again: each time another.
-                UpgradeType part = UpgradePane.upgradeOrder[deliveries++ % UpgradePane.upgradeOrder.Length];
-                game.Tap("MainPane/Upgrades").Tap($"Tabs/{part}").Tap("UpgradePane/Buy").Tap("popup_buy");
-            },
+            BuyNextPart,
             () => Menu.deliveryWindow),
         ["ranking"] = Window(
             game => game.ReturnFromRace(FirstTier.influenceRaceGroup.GetCurrentRace()).Tap("ResultsPane/Skip")
@@ -139,6 +139,13 @@ public sealed class AnswerTests
         FirstTier.bossRaceGroup.CurrentTotalStep = FirstTier.bossRaceGroup.MaxStep;
     });
 
+    /// <summary>Buys a part on the upgrade screen. A part on its way can't be bought again: each time another.</summary>
+    private static void BuyNextPart(Playthrough game)
+    {
+        UpgradeType part = UpgradePane.upgradeOrder[deliveries++ % UpgradePane.upgradeOrder.Length];
+        game.Tap("MainPane/Upgrades").Tap($"Tabs/{part}").Tap("UpgradePane/Buy").Tap("popup_buy").Settle();
+    }
+
     /// <summary>The paths of the buttons that a finger can reach on it, once it is up.</summary>
     private static List<string> ButtonsOf(Playthrough game, Shown shown)
     {
@@ -146,7 +153,8 @@ public sealed class AnswerTests
         List<string> buttons =
         [
             .. game.Targets.Select(found => found.Target).Where(target => target.Get<MenuButton>() is not null
-                && IsUnder(target, root)).Select(target => target.Path).Distinct(),
+                && IsUnder(target, root) && target.Path.EndsWith(shown.Picks, StringComparison.Ordinal))
+                .Select(target => target.Path).Distinct(),
         ];
         Reset(game);
         return buttons;
@@ -201,7 +209,11 @@ public sealed class AnswerTests
         () => window().IsActive() && window().Owner.IsActiveInScene && MenuControl.InputEnabled && !PopupManager.HasActivePopups(),
         isKeyFirst);
 
-    private sealed record Shown(Action<Playthrough> Open, Func<SceneObject> Root, Func<bool> IsShown, bool IsKeyFirst);
+    /// <param name="Picks">The end of the paths of the buttons to press; all of them when empty.</param>
+    private sealed record Shown(Action<Playthrough> Open, Func<SceneObject> Root, Func<bool> IsShown, bool IsKeyFirst)
+    {
+        public string Picks { get; init; } = "";
+    }
 
     /// <summary>Counts the answers that buttons go on to give, through the hook that every menu button calls first.</summary>
     private sealed class Presses
