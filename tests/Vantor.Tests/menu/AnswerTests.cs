@@ -17,6 +17,12 @@ public sealed class AnswerTests
         ["map"] = Pane(PaneType.Map, game => game.Tap("MainPane/Race")),
         ["garage"] = Pane(PaneType.Garage, game => game.Tap("MainPane/Garage")),
         ["dealer"] = Pane(PaneType.CarShop, game => game.Tap("MainPane/Dealer")),
+        ["dealer's car"] = Pane(PaneType.CarShop, game =>
+        {
+            game.Tap("MainPane/Dealer").Settle();
+            PopupManager.ClearAll();
+            Menu.dealerPane.SetForSpecificCar("3", anim: false);
+        }),
         ["customize"] = Pane(PaneType.Customize, game => game.Tap("MainPane/Customize")),
         ["upgrades"] = Pane(PaneType.Upgrades, game => game.Tap("MainPane/Upgrades")),
         ["upgrades, a part on its way"] = Pane(PaneType.Upgrades, game =>
@@ -32,6 +38,7 @@ public sealed class AnswerTests
         ["shop"] = Pane(PaneType.Shop, game => game.Tap("InfoBar/Shop")),
         ["shop's gold page"] = Part(game => Menu.ShowShop(CurrencyType.Premium), () => Menu.shopPane.premiumWindow, PaneType.Shop),
         ["mechanic"] = Pane(PaneType.Mechanic, game => game.Tap("InfoBar/Fuel")),
+        ["mechanic's fuel"] = Pane(PaneType.Mechanic, game => Menu.ShowMechanic(MechanicPane.Mode.Fuel)),
         ["boss car"] = Pane(PaneType.BossCar, game =>
         {
             Menu.bossCarPane.SetForBeatenTier(1);
