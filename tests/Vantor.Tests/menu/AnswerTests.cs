@@ -49,6 +49,16 @@ public sealed class AnswerTests
             game => game.Tap("MainPane/Customize").Tap("CustomizeCarPane/Plate"),
             () => Menu.carPane.Owner.GetInChildren<PlateWindow>(includeInactive: true)!.Owner,
             PaneType.Customize),
+        ["level up"] = new(
+            game =>
+            {
+                PlayerData.AddExp(PlayerData.NextLevelXP());
+                Menu.AwardPendingLevels();
+                game.WaitSeconds(1.5f);
+            },
+            () => Menu.levelPopup.Owner,
+            () => Menu.levelPopup.Owner.IsActiveInScene && MenuControl.InputEnabled,
+            IsKeyFirst: false),
         ["credits"] = Window(game => game.Tap("MainPane/Options").Tap("options_credits"), () => Menu.creditsWindow),
         ["delivery"] = Window(
             BuyNextPart,
@@ -192,6 +202,11 @@ public sealed class AnswerTests
             MenuControl.ReloadScene();
         }
 
+        while (MenuControl.instance?.levelPopup.Owner.IsActive == true)
+        {
+            game.Press(Key.Escape).Settle();
+        }
+
         game.WaitUntil(() => game.CanTap("MainPane/Race"), "the hub").Settle();
     }
 
@@ -248,6 +263,11 @@ public sealed class AnswerTests
         }
 
         /// <summary>The answers given since the last call.</summary>
-        public int Take() => Interlocked.Exchange(ref count, 0);
+        public int Take()
+        {
+            int taken = count;
+            count = 0;
+            return taken;
+        }
     }
 }
