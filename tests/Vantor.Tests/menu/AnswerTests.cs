@@ -25,11 +25,14 @@ public sealed class AnswerTests
         }),
         ["customize"] = Pane(PaneType.Customize, game => game.Tap("MainPane/Customize")),
         ["upgrades"] = Pane(PaneType.Upgrades, game => game.Tap("MainPane/Upgrades")),
-        ["upgrades, a part on its way"] = Pane(PaneType.Upgrades, game =>
-        {
-            BuyNextPart(game);
-            Menu.deliveryWindow.Hide();
-        }) with { Picks = "Delivery/Skip" },
+        ["upgrades, a part on its way"] = Pane(
+            PaneType.Upgrades,
+            game =>
+            {
+                BuyNextPart(game);
+                Menu.deliveryWindow.Hide();
+            },
+            picks: "Delivery/Skip"),
         ["daily races"] = Pane(PaneType.Daily, game => game.Tap("MainPane/Daily")),
         ["calendar"] = Pane(PaneType.DailyCalendar, game => game.Tap("MainPane/Calendar")),
         ["social rewards"] = Pane(PaneType.SocialRewards, game => game.Tap("MainPane/Rewards")),
@@ -213,11 +216,12 @@ public sealed class AnswerTests
     private static bool IsUnder(SceneObject target, SceneObject root) =>
         target == root || (target.Parent is { } parent && IsUnder(parent, root));
 
-    private static Shown Pane(PaneType type, Action<Playthrough> open) => new(
+    private static Shown Pane(PaneType type, Action<Playthrough> open, string picks = "") => new(
         open,
         () => Menu.panes[type].Owner,
         () => CurrentPane == type && MenuControl.InputEnabled && !Menu.quitConfirmPopup.IsActive && !PopupManager.HasActivePopups(),
-        IsKeyFirst: false);
+        IsKeyFirst: false,
+        picks);
 
     private static Shown Part(Action<Playthrough> open, Func<SceneObject> root, PaneType pane, bool isKeyFirst = false) => new(
         open,
@@ -232,10 +236,8 @@ public sealed class AnswerTests
         isKeyFirst);
 
     /// <param name="Picks">The end of the paths of the buttons to press; all of them when empty.</param>
-    private sealed record Shown(Action<Playthrough> Open, Func<SceneObject> Root, Func<bool> IsShown, bool IsKeyFirst)
-    {
-        public string Picks { get; init; } = "";
-    }
+    private sealed record Shown(
+        Action<Playthrough> Open, Func<SceneObject> Root, Func<bool> IsShown, bool IsKeyFirst, string Picks = "");
 
     /// <summary>Counts the answers that buttons go on to give, through the hook that every menu button calls first.</summary>
     private sealed class Presses
