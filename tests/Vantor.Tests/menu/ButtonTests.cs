@@ -68,6 +68,36 @@ public sealed class ButtonTests
     });
 
     [Fact]
+    public void A_button_held_while_something_comes_over_it_does_nothing_when_let_go_of() => HeadlessGame.Run(game =>
+    {
+        game.StartAfterTutorial().Settle();
+        NotificationsPromptWindow prompt = MenuControl.Current.notifPromptWindow;
+        (string What, Action Cover)[] covers =
+        [
+            ("a popup", () => PopupManager.CreateNoNetPopup()),
+            ("a window", () => prompt.ShowFor(Notifications.Place.Fuel)),
+        ];
+        List<(string What, PaneType Pane)> left = [];
+        foreach ((string what, Action cover) in covers)
+        {
+            game.Hold("MainPane/Garage");
+            cover();
+            game.Step(2).Release().Step(2).Settle();
+            left.Add((what, CurrentPane));
+            PopupManager.ClearAll();
+            prompt.Hide();
+            if (CurrentPane != PaneType.Main)
+            {
+                game.Tap("InfoBar/Back");
+            }
+
+            game.Settle();
+        }
+
+        Assert.All(left, press => Assert.Equal((press.What, PaneType.Main), press));
+    });
+
+    [Fact]
     public void A_popup_over_the_level_up_popup_opens_in_front_and_the_back_key_follows_what_is_on_top() => HeadlessGame.Run(game =>
     {
         game.StartAfterTutorial();
