@@ -48,6 +48,7 @@ public sealed class AnswerTests
             Menu.ShowPane(PaneType.BossCar);
         }),
         ["results"] = Pane(PaneType.Results, game => game.ReturnFromRace(FirstTier.zoneRaceGroup.GetCurrentRace())),
+        ["top bar"] = Part(game => game.Tap("MainPane/Garage"), () => InfoBar.instance!.Owner, PaneType.Garage),
         ["plate"] = Part(
             game => game.Tap("MainPane/Customize").Tap("CustomizeCarPane/Plate"),
             () => Menu.carPane.Owner.GetInChildren<PlateWindow>(includeInactive: true)!.Owner,
