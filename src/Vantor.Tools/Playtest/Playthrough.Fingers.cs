@@ -21,9 +21,15 @@ public sealed partial class Playthrough
     /// Clicks an object while a key goes down in the same frame as the mouse button does, or as it comes up, as two
     /// fingers or a slow frame could bring them together. The key comes up in the next frame.
     /// </summary>
-    public Playthrough Tap(string name, Key alongWith, bool withRelease = false)
+    public Playthrough Tap(string name, Key alongWith, bool withRelease = false) =>
+        TapAt(WaitForTarget(name), alongWith, withRelease);
+
+    public Playthrough Tap(SceneObject target, Key alongWith, bool withRelease = false) =>
+        TapAt(WaitForTarget(() => [target], target.Path), alongWith, withRelease);
+
+    private Playthrough TapAt(Vector2 pixel, Key alongWith, bool withRelease)
     {
-        PressAt(WaitForTarget(name));
+        PressAt(pixel);
         if (withRelease)
         {
             Step().Release();
@@ -73,6 +79,8 @@ public sealed partial class Playthrough
 
     /// <summary>Presses the mouse button on an object and keeps it down.</summary>
     public Playthrough Hold(string name) => PressAt(WaitForTarget(name)).Step();
+
+    public Playthrough Hold(SceneObject target) => PressAt(WaitForTarget(() => [target], target.Path)).Step();
 
     /// <summary>Like <see cref="MoveTo"/> and <see cref="Release"/>, this takes effect in the next frame.</summary>
     public Playthrough PressAt(Vector2 pixel)

@@ -92,6 +92,56 @@ public sealed class TutorialTests
     });
 
     [Fact]
+    public void Until_a_car_is_bought_the_back_key_leaves_both_pages_of_the_shop_as_the_back_arrow_does() =>
+        HeadlessGame.Run(game =>
+        {
+            game.StartToMenu(() => SaveManager.Instance.SetString(TutorialManager.PrefsKey, "40.0")).Settle()
+                .Press(Key.Escape).Settle();
+            Dictionary<string, Action> ways = new()
+            {
+                ["arrow"] = () => game.Tap("InfoBar/Back"),
+                ["key"] = () => game.Press(Key.Escape),
+            };
+            List<(string Way, bool OnCashPage, string Backs)> left = [];
+            foreach ((string way, Action back) in ways)
+            {
+                foreach (bool onCashPage in (bool[])[false, true])
+                {
+                    // As a popup about the lack of cash would open it.
+                    if (onCashPage)
+                    {
+                        MenuControl.Current.ShowShop(CurrencyType.Cash);
+                    }
+                    else
+                    {
+                        game.Tap("InfoBar/Shop");
+                    }
+
+                    game.Settle();
+
+                    List<string> backs = [];
+                    for (int i = 0; i < 2 && MenuScripts.CurrentPane == PaneType.Shop; i++)
+                    {
+                        back();
+                        game.Settle();
+                        backs.Add(MenuScripts.CurrentPane == PaneType.Shop
+                            ? $"shop, main page {MenuControl.Current.shopPane.IsInMain}"
+                            : $"{MenuScripts.CurrentPane}");
+                    }
+
+                    left.Add((way, onCashPage, string.Join(", then ", backs)));
+                }
+            }
+
+            Assert.Equal(
+                [
+                    ("arrow", false, "CarShop"), ("arrow", true, "shop, main page True, then CarShop"),
+                    ("key", false, "CarShop"), ("key", true, "shop, main page True, then CarShop"),
+                ],
+                left);
+        });
+
+    [Fact]
     public void The_hub_takes_no_click_while_a_race_in_the_borrowed_car_is_loading() => HeadlessGame.Run(game =>
     {
         game.StartToMenu().Tap("main_label_race");

@@ -68,6 +68,36 @@ public sealed class ButtonTests
     });
 
     [Fact]
+    public void A_button_held_while_something_comes_over_it_does_nothing_when_let_go_of() => HeadlessGame.Run(game =>
+    {
+        game.StartAfterTutorial().Settle();
+        NotificationsPromptWindow prompt = MenuControl.Current.notifPromptWindow;
+        (string What, Action Cover)[] covers =
+        [
+            ("a popup", () => PopupManager.CreateNoNetPopup()),
+            ("a window", () => prompt.ShowFor(Notifications.Place.Fuel)),
+        ];
+        List<(string What, PaneType Pane)> left = [];
+        foreach ((string what, Action cover) in covers)
+        {
+            game.Hold("MainPane/Garage");
+            cover();
+            game.Step(2).Release().Step(2).Settle();
+            left.Add((what, CurrentPane));
+            PopupManager.ClearAll();
+            prompt.Hide();
+            if (CurrentPane != PaneType.Main)
+            {
+                game.Tap("InfoBar/Back");
+            }
+
+            game.Settle();
+        }
+
+        Assert.All(left, press => Assert.Equal((press.What, PaneType.Main), press));
+    });
+
+    [Fact]
     public void A_popup_over_the_level_up_popup_opens_in_front_and_the_back_key_follows_what_is_on_top() => HeadlessGame.Run(game =>
     {
         game.StartAfterTutorial();
@@ -178,15 +208,26 @@ public sealed class ButtonTests
         int refillCost = GameData.instance.mechanic.fullRefillCost;
         int resumes = 0;
         RaceControl.PausedEvent += paused => resumes += paused ? 0 : 1;
+        // What the fuel page's offers gave: full tanks paid for, and purchase sheets opened.
+        Func<string, string, int> offers = (first, second) =>
+        {
+            PlayerData.TrySpendingFuel(PlayerData.Fuel);
+            PlayerData.PremiumCurrency = 2 * refillCost;
+            player.Tap("Main/race_pause_restart").TapTogether(first, second).WaitSeconds(0.5f);
+            int sheets = Stage.FindComponents<PurchaseSheet>().Count;
+            for (int sheet = 0; sheet < sheets; sheet++)
+            {
+                player.Tap("PurchaseSheet/Cancel").WaitSeconds(0.5f);
+            }
+
+            return sheets + ((2 * refillCost - PlayerData.PremiumCurrency) / refillCost);
+        };
         (string What, Func<int> Answers)[] presses =
         [
-            ("refill with two fingers", () =>
-            {
-                PlayerData.TrySpendingFuel(PlayerData.Fuel);
-                PlayerData.PremiumCurrency = 2 * refillCost;
-                player.Tap("Main/race_pause_restart").TapTogether("race_pause_refill", "race_pause_refill");
-                return (2 * refillCost - PlayerData.PremiumCurrency) / refillCost;
-            }),
+            ("refill with two fingers", () => offers("race_pause_refill", "race_pause_refill")),
+            ("extend and refill with two fingers", () => offers("race_pause_extend", "race_pause_refill")),
+            ("refill and extend with two fingers", () => offers("race_pause_refill", "race_pause_extend")),
+            ("extend with two fingers", () => offers("race_pause_extend", "race_pause_extend")),
             ("quit with the back key", () =>
             {
                 player.Tap("race_pause_quit", alongWith: Key.Escape);

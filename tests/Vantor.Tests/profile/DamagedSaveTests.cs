@@ -129,6 +129,28 @@ public sealed class DamagedSaveTests
         });
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_back_key_answers_the_notice_of_a_career_that_can_not_be_read_as_its_button_does(bool mayNotBeRead)
+    {
+        using var game = HeadlessGame.AfterTutorial().Close();
+        string file = Path.Combine(game.DataFolder, PreferenceFile.FileName);
+        if (!mayNotBeRead)
+        {
+            File.WriteAllText(file, CutShort);
+            File.WriteAllText(file + ".previous", "");
+        }
+
+        using UnreadableFiles? unreadable = mayNotBeRead ? new UnreadableFiles(file, file + ".previous") : null;
+        game.Play(player =>
+        {
+            ReadTheNotice(player, mayNotBeRead ? file : file + ".damaged-1");
+            player.Press(Key.Escape).WaitUntil(() => Global.initialized, "the services").FinishLoading();
+            Assert.False(SystemDialog.Current is CareerSetAsideWindow);
+        });
+    }
+
     [Fact]
     public void A_career_that_may_not_be_read_is_left_as_it_was_and_the_player_is_told_so_and_where_it_lies()
     {

@@ -8,7 +8,7 @@ public sealed class ResultsSkipArea : MenuButton
 {
     public override void OnTouchDown()
     {
-        if (MenuControl.InputEnabled && !TutorialManager.Instance.IsActionRestricted(actionName))
+        if (!TutorialManager.Instance.IsActionRestricted(actionName) && TryAnswer())
         {
             MenuAudio.instance?.PlayButtonSound();
             CallControl(beforeMethodToCallInvokeAction);

@@ -20,11 +20,16 @@ public sealed class UpgradeSwipe : Touchable
     {
         base.OnTouchUp();
         float swipe = (Touches.PointerPosition.X - initialPos.X) / Screen.Width;
-        if (swipe < -screenPercentThreshold)
+        if (Math.Abs(swipe) <= screenPercentThreshold || !TryAnswer())
+        {
+            return;
+        }
+
+        if (swipe < 0)
         {
             control.NextUpgradeAction();
         }
-        else if (swipe > screenPercentThreshold)
+        else
         {
             control.PrevUpgradeAction();
         }

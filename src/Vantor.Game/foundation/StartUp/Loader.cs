@@ -130,6 +130,8 @@ public sealed partial class Loader : Component
     /// </summary>
     private IEnumerator<Wait> TellOfSetAsideCareer()
     {
+        // The services start listening for the back key later; this window must answer it as every other one does.
+        EscapeButtonListener.Create();
         if (Preferences.SetAsideFile is { } file)
             CareerSetAsideWindow.Show(file);
         else if (Preferences.LockedFile is { } locked)

@@ -6,7 +6,13 @@ public class Button : Touchable
     public Component? control;
     public string? methodToCall;
 
-    public override void OnTouchDown() => CallControl();
+    public override void OnTouchDown()
+    {
+        if (TryAnswer())
+        {
+            CallControl();
+        }
+    }
 
     protected void CallControl(Action? before = null)
     {

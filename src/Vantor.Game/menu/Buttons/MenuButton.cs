@@ -51,7 +51,7 @@ public class MenuButton : Quelt.Button
         }
 
         wasPressed = false;
-        if (Owner.IsActiveInScene && IsPressValid())
+        if (Owner.IsActiveInScene && IsPressValid() && TryAnswer())
         {
             MenuAudio.instance?.PlayButtonSound();
             CallControl(beforeMethodToCallInvokeAction);

@@ -11,6 +11,7 @@ public sealed class STouchSCamController : Component
     public int distance = 100;
 
     private Touchable? touchedObject;
+    private Vector2 pressedPixel;
 
     public bool isTouched => touchedObject.Exists();
 
@@ -21,7 +22,7 @@ public sealed class STouchSCamController : Component
         Owner.SetActive(enable);
         if (!enable)
         {
-            Release();
+            Release(inPlace: false);
         }
     }
 
@@ -46,24 +47,37 @@ public sealed class STouchSCamController : Component
                 touchedObject.OrNull()?.OnTouchDrag();
                 break;
             case TouchPhase.Ended:
-                Release();
+                Release(touch.Position);
                 break;
         }
     }
 
     private void Press(Vector2 pixel)
     {
-        if (cam is not null && Colliders.Raycast(cam.ScreenToRay(pixel), out RayHit hit, distance, layerMask))
-        {
-            touchedObject = hit.Collider.Owner.Get<Touchable>();
-            touchedObject?.OnTouchDown();
-        }
+        pressedPixel = pixel;
+        touchedObject = TouchableAt(pixel);
+        touchedObject?.OnTouchDown();
     }
 
-    private void Release()
+    /// <summary>
+    /// The finger still has its target where it came down, or where it lifts: a list may follow the finger, and a
+    /// finger may stray off a button that stays put.
+    /// </summary>
+    private void Release(Vector2 pixel)
+    {
+        Touchable? released = touchedObject.OrNull();
+        Release(released is not null && (TouchableAt(pressedPixel) == released || TouchableAt(pixel) == released));
+    }
+
+    private void Release(bool inPlace)
     {
         Touchable? released = touchedObject.OrNull();
         touchedObject = null;
-        released?.OnTouchUp();
+        released?.Lift(inPlace);
     }
+
+    private Touchable? TouchableAt(Vector2 pixel) =>
+        cam is not null && Colliders.Raycast(cam.ScreenToRay(pixel), out RayHit hit, distance, layerMask)
+            ? hit.Collider.Owner.Get<Touchable>()
+            : null;
 }

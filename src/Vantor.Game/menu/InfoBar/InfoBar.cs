@@ -42,6 +42,9 @@ public sealed class InfoBar : Component
 
     public void SetBackButtonActionName(string name) => backButton.Require<MenuButton>().actionName = name;
 
+    /// <summary>The name by which the tutorial allows the back button, and the back key with it.</summary>
+    public string BackButtonActionName => backButton.Require<MenuButton>().actionName;
+
     public void SetCar(CarData car) => carDisplay.SetCar(car);
 
     public void ResetCar() => carDisplay.SetCurrentPlayerCar();

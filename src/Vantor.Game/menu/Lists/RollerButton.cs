@@ -28,7 +28,7 @@ public sealed class RollerButton : Touchable
 
     public override void OnTouchUp()
     {
-        if (tap.IsTapShorterThan(MaxTapSeconds) && control.Exists())
+        if (tap.IsTapShorterThan(MaxTapSeconds) && control.Exists() && TryAnswer())
         {
             control.CallLater(methodToCall, 0);
         }

@@ -26,8 +26,16 @@ public sealed class EscapeButtonListener : Component
         if (SystemDialog.Current is { } dialog)
         {
             dialog.Back();
+            return;
         }
-        else if (StarterPackWindow.instance is { Owner.IsActiveInScene: true } starterPack)
+
+        // A button let go of in this frame or the last has answered already.
+        if (!MenuAnswer.TryTake())
+        {
+            return;
+        }
+
+        if (StarterPackWindow.instance is { Owner.IsActiveInScene: true } starterPack)
         {
             starterPack.EscapeButtonAction();
         }

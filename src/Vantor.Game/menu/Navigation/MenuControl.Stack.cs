@@ -73,9 +73,11 @@ public sealed partial class MenuControl
         top.Hide();
     }
 
+    /// <summary>Goes back as the top bar's back button does, when the tutorial allows that button.</summary>
     public void EscapeButtonAction()
     {
-        if (InputEnabled && !TutorialManager.Instance.IsActionRestricted(TutorialActionId.Escape))
+        string action = InfoBar.instance?.BackButtonActionName ?? TutorialActionId.Escape;
+        if (InputEnabled && !TutorialManager.Instance.IsActionRestricted(action))
         {
             GoBack();
         }

@@ -54,7 +54,7 @@ public sealed class PopupButton : Touchable
     {
         Owner.Get<MenuButtonFlash>()?.OnRelease();
         MenuAudio.instance?.PlayButtonSound();
-        if (MenuControl.InputEnabled)
+        if (TryAnswer())
         {
             control.ButtonAction(buttonIndex);
         }

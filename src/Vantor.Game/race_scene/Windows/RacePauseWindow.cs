@@ -20,7 +20,7 @@ public sealed class RacePauseWindow : Component
     public SceneObject confirmRestartGroup = null!;
     public SceneObject noVidGroup = null!;
 
-    /// <summary>Taken by what closes the window or pays; every button is deaf for as long as it is held.</summary>
+    /// <summary>Taken by every button and the back key; every button is deaf for as long as it is held.</summary>
     private readonly PopupAnswer answer = new();
 
     private int FuelCost => control.control.race.raceData.fuelCost;
@@ -30,7 +30,7 @@ public sealed class RacePauseWindow : Component
     /// <summary>Steps back one level, or closes the window and returns true.</summary>
     public bool TryClose()
     {
-        if (answer.IsTaken)
+        if (!answer.TryTake())
         {
             return false;
         }
@@ -47,7 +47,6 @@ public sealed class RacePauseWindow : Component
             return false;
         }
 
-        answer.TryTake();
         SetActive(false);
         return true;
     }
@@ -93,20 +92,10 @@ public sealed class RacePauseWindow : Component
 
     public void RestartAction()
     {
-        if (answer.IsTaken)
+        if (answer.TryTake())
         {
-            return;
+            OfferRestart();
         }
-
-        if (PlayerData.Fuel >= FuelCost)
-        {
-            ShowGroup(confirmRestartGroup);
-            return;
-        }
-
-        freeFuelbutton.SetActive(FuelCost == 1 && AdManager.Instance.IsRewardedVideoReady());
-        Refresh();
-        ShowGroup(fuelGroup);
     }
 
     public void ConfirmRestartAction()
@@ -119,7 +108,7 @@ public sealed class RacePauseWindow : Component
 
     public void CancelRestartAction() => ShowPage(mainGroup);
 
-    /// <summary>Pays for a full tank; it answers the fuel page, so a second finger on it pays nothing.</summary>
+    /// <summary>Pays for a full tank; a second finger on it, or on another offer, pays nothing.</summary>
     public void RefillAction()
     {
         if (!answer.TryTake())
@@ -138,7 +127,7 @@ public sealed class RacePauseWindow : Component
 
     public void ExtendAction()
     {
-        if (!answer.IsTaken)
+        if (answer.TryTake())
         {
             StoreManager.Instance.PurchaseItem("ext_fuel");
         }
@@ -146,7 +135,7 @@ public sealed class RacePauseWindow : Component
 
     public void FreeFuelAction()
     {
-        if (answer.IsTaken)
+        if (!answer.TryTake())
         {
             return;
         }
@@ -189,10 +178,24 @@ public sealed class RacePauseWindow : Component
         AdManager.RewardedVideoReceivedRewardEvent -= OnRewardedVideoReceived;
     }
 
-    /// <summary>A page turned by a button, which an answer just taken leaves as it is.</summary>
+    /// <summary>The confirmation when the tank holds the race's fuel, else the ways to get it.</summary>
+    private void OfferRestart()
+    {
+        if (PlayerData.Fuel >= FuelCost)
+        {
+            ShowGroup(confirmRestartGroup);
+            return;
+        }
+
+        freeFuelbutton.SetActive(FuelCost == 1 && AdManager.Instance.IsRewardedVideoReady());
+        Refresh();
+        ShowGroup(fuelGroup);
+    }
+
+    /// <summary>A page turned by a button, unless another answer was just taken.</summary>
     private void ShowPage(SceneObject group)
     {
-        if (!answer.IsTaken)
+        if (answer.TryTake())
         {
             ShowGroup(group);
         }
@@ -209,7 +212,7 @@ public sealed class RacePauseWindow : Component
     {
         if (fuelGroup.IsActiveInScene || noVidGroup.IsActiveInScene)
         {
-            RestartAction();
+            OfferRestart();
         }
     }
 }
