@@ -17,7 +17,8 @@ internal static class ColumnCheck
             if (!sheets.TryGetValue(declared.Sheet, out var rows))
                 continue;
 
-            foreach (var problem in Headers(declared, rows.keys))
+            // A sheet without rows has no columns either, and the checks of places say what it lacks.
+            foreach (var problem in rows.Count > 0 ? Headers(declared, rows.keys) : [])
                 yield return problem;
 
             foreach (var problem in Cells(declared, rows, known).Where(problem => !found.Any(problem.StartsWith)))
@@ -65,7 +66,7 @@ internal static class ColumnCheck
             return $"{where}, which the import would read as {read.ReadAs}; write {column.Reading.Form}";
 
         if (read.Numbers.Any(number => !column.Range.Hold(number)))
-            return $"{where}, read as {read.ReadAs}; {column.Meaning} must be {column.Range}";
+            return $"{where}, read as {read.ReadAs}, but the game needs {column.Range} there ({column.Meaning})";
 
         return column.Among(known) is { } names && !names.Names.Contains(cell) ? $"{where}, {names.Absent}" : null;
     }

@@ -9,6 +9,8 @@ namespace Vantor.Tools.Import.Columns;
 /// </summary>
 internal sealed partial class Reading(string kind, string form, Func<string, CellReading> read)
 {
+    private const string Stops = "nothing: it would stop there";
+
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
     /// <summary>Read by <see cref="DataLoaderUtils.ToInt(string?, int)"/>: 0 for anything but a plain whole number.</summary>
@@ -82,7 +84,7 @@ internal sealed partial class Reading(string kind, string form, Func<string, Cel
     private static CellReading ReadShort(string cell) =>
         WholeText().IsMatch(cell) && short.TryParse(cell, Invariant, out var number)
             ? CellReading.Written(Say(number), number)
-            : CellReading.Misread("nothing, for the import stops there");
+            : CellReading.Misread(Stops);
 
     private static CellReading ReadPointNumber(string cell)
     {
@@ -108,9 +110,12 @@ internal sealed partial class Reading(string kind, string form, Func<string, Cel
     private static CellReading ReadPair(string cell)
     {
         float?[] read = [.. cell.Split(';').Select(part => PointText().IsMatch(part) ? Finite(part) : null)];
-        return read is [{ } first, { } second]
-            ? CellReading.Written($"{Say(first)} and {Say(second)}", first, second)
-            : CellReading.Misread(read.Length >= 2 ? "other numbers than those written" : "nothing, for the import stops there");
+        if (read is [{ } first, { } second])
+            return CellReading.Written($"{Say(first)} and {Say(second)}", first, second);
+
+        return cell.Split(';', StringSplitOptions.RemoveEmptyEntries).Length >= 2 && DataLoaderUtils.ToFloatPair(cell) is var (one, two)
+            ? CellReading.Misread($"{Say(one)} and {Say(two)}")
+            : CellReading.Misread(Stops);
     }
 
     private static CellReading ReadWholeRange(string cell)
@@ -172,12 +177,12 @@ internal sealed partial class Reading(string kind, string form, Func<string, Cel
         var said = $"the stages {string.Join(", ", stages)}";
         return StagesText().IsMatch(cell)
             ? CellReading.Written(said, [.. stages.Select(stage => (double)stage)])
-            : CellReading.Misread(cell.Length < UpgradeVals.Types.Count ? "nothing, for the import stops there" : said);
+            : CellReading.Misread(cell.Length < UpgradeVals.Types.Count ? Stops : said);
     }
 
     private static CellReading ReadColour(string cell) =>
         ColourText().IsMatch(cell) ? CellReading.Written($"#{cell}") : CellReading.Misread(
-            cell.Length is 6 or 8 ? "nothing, for the import stops there" : "black");
+            cell.Length is 6 or 8 ? Stops : "black");
 
     private static int? WholeNumber(string text) =>
         WholeText().IsMatch(text) && int.TryParse(text, Invariant, out var number) ? number : null;

@@ -58,7 +58,7 @@ internal static class TheSheets
         Sheet("engine", Filled("car_id", "id"), [
             Col("id", Text, "marks a row that is an engine"),
             Col("car_id", Id, "the car of the sheet \"cars\""),
-            Col("engine_level", OneOf("1 or 2", cell => $"level {cell}", "1", "2"), "the engine level; 1 serves every stage"),
+            Col("engine_level", OneOf("1 or 2", cell => cell == "1" ? "level 1" : $"level {DataLoaderUtils.ToInt(cell)}, of the upper stages", "1", "2"), "the engine level; 1 serves every stage"),
             .. Enumerable.Range(1, 7).Select(gear =>
                 Col($"gear_{gear}_max_speed", TopSpeed, $"gear {gear}'s top speed in mph; empty for no such gear").In(AboveZero).Empty())]),
         Sheet("gears", Filled("car_id"), [
@@ -139,7 +139,7 @@ internal static class TheSheets
             Col("target_time_quarter", DecimalNumber, "the opponents' quarter-mile time in seconds").In(AboveZero)
                 .When(row => IsRace(row) && !IsHalfMile(row)),
             Col("target_time_half", DecimalNumber, "the opponents' quarter-mile time in seconds, for a half-mile race").In(AboveZero)
-                .Empty().When(row => IsRace(row) && IsHalfMile(row)),
+                .When(row => IsRace(row) && IsHalfMile(row)),
         ]),
         Sheet("mapinfo", All, [
             Col("tier", Whole, "the tier's map").In(Tiers),
