@@ -39,7 +39,7 @@ internal static class ColumnCheck
         foreach (var column in declared.Columns.DistinctBy(column => column.Name).Where(column => !column.MayBeMissing))
         {
             if (!headers.Contains(column.Name))
-                yield return $"Sheet \"{declared.Sheet}\": it has no column \"{column.Name}\", so every row would go without {column.Meaning}.";
+                yield return $"Sheet \"{declared.Sheet}\": it has no column \"{column.Name}\", which every row needs: {column.Meaning}.";
         }
     }
 
