@@ -38,12 +38,15 @@ public sealed class ImportColumnsTests
                 ("ramp_jumps", 3, "gravity", "0", "read as 0, but the game needs above 0 there"),
                 ("shop_iap", 15, "order", "6", "read as 6, but the game needs from 1 to 5 there (the boss car's tier)"),
                 ("drawing_opponents_countries", 3, "country_enemy_draw_chance", "150", "read as 150, but the game needs from 0 to 100"),
+                ("special_iap", 4, "soft_condition", "<-5", "read as Lesser -5, but the game needs 0 or more there"),
 
                 // A name of something that another sheet doesn't have.
                 ("ladderraces", 3, "car_decal_id", "77", "which the sheet \"decals\" doesn't have in column \"id\""),
                 ("boss", 3, "car_color_id", "16", "but the sheet \"colors\" has paints 0 to 15 only"),
                 ("special_iap", 3, "id", "offer_x", "which the sheet \"shop_iap\" doesn't have in column \"shop_item_id\""),
                 ("v_mock_opponents", 3, "part_group_id", "9999", "which the sheet \"partgroups\" doesn't have in column \"id\""),
+                ("cars", 3, "model_id", "99", "but the game has no car model of that name"),
+                ("partgroups", 4, "prefab_name", "Car_7_stret", "but the game has no body kit model of that name"),
             ];
             var content = ImportTests.CopySheets(player);
 

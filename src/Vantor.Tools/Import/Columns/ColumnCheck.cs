@@ -68,7 +68,7 @@ internal static class ColumnCheck
         if (read.Numbers.Any(number => !column.Range.Hold(number)))
             return $"{where}, read as {read.ReadAs}, but the game needs {column.Range} there ({column.Meaning})";
 
-        return column.Among(known) is { } names && !names.Names.Contains(cell) ? $"{where}, {names.Absent}" : null;
+        return column.Among(known) is { } names && !names.Has(cell) ? $"{where}, {names.Absent}" : null;
     }
 
     /// <summary>

@@ -23,7 +23,7 @@ internal static class TheSheets
             Col("decal_color", Colour, "the decal colour").When(Has("decal_color_id"))]),
         Sheet("cars", Filled("id", "model_id"), [
             Col("id", Id, "the car, as the other sheets name it"),
-            Col("model_id", Id, "the car's model, \"Car_\" and this"),
+            Col("model_id", Id, "the car's model, \"Car_\" and this").Naming(known => known.CarModels?.After("Car_")),
             Col("tier", Whole, "the tier the car belongs to").In(Tiers),
             Col("tier_order", Whole, "its place at the dealer within its tier"),
             Col("display_name", Text, "the car's name"),
@@ -86,7 +86,7 @@ internal static class TheSheets
         Sheet("partgroups", Filled("model_id", "id"), [
             Col("model_id", Id, "the model of a car of the sheet \"cars\", \"Car_\" and its model"),
             Col("id", Id, "the body kit, as the replays name it"),
-            Col("prefab_name", Text, "its model"),
+            Col("prefab_name", Id, "its model").Naming(known => known.Kits),
             Col("display_name", Text, "its name"),
             .. Price("price", "the kit's price"),
             Col("bonus_cash", Whole, "cash paid for each win with it").In(NotNegative).Empty()]),
@@ -120,7 +120,8 @@ internal static class TheSheets
             Col("car_base_engine_mult", Whole, "the share of its stock engine that the opponent keeps, in per cent"),
             TargetTime,
             Col("race_icon", Whole, "the opponent's picture, from 1").In(From(1)),
-            Col("car_model_override", Text, "the model shown for the player's car"),
+            Col("car_model_override", Id, "the model shown for the player's car, \"Car_\" and this")
+                .Naming(known => known.CarModels?.After("Car_")),
             Col("car_name_override", Text, "the name shown for the player's car"),
             Col("id_decal_player", Whole, "the decal shown on the player's car").Naming(Decals),
             Col("id_color_player", Whole, "the paint shown on the player's car").Naming(Paints),
@@ -208,8 +209,8 @@ internal static class TheSheets
             Col("id", Id, "the product of the sheet \"shop_iap\"").Naming(Products),
             Col("tiers", WholeList, "the tiers it is offered in").In(From(1)),
             Col("item_amount", Amount, "what it holds"),
-            Col("soft_condition", Condition, "the condition on the cash balance; empty for none").Empty(),
-            Col("hard_condition", Condition, "the condition on the gold balance; empty for none").Empty(),
+            Col("soft_condition", Condition, "the condition on the cash balance; empty for none").In(NotNegative).Empty(),
+            Col("hard_condition", Condition, "the condition on the gold balance; empty for none").In(NotNegative).Empty(),
             Col("extra", OneOf("\"refill\" or nothing", _ => "nothing", "refill"), "\"refill\" also fills the tank").Empty(),
             Col("extra_description", Text, "the label's text").Empty()]),
         Sheet("starter_packs", Filled("id"), [
@@ -342,9 +343,13 @@ internal static class TheSheets
     private static Column[] Stats(bool empty) =>
     [
         .. new[] { ("stat_power", "power"), ("stat_weight", "weight"), ("stat_grip", "grip"), ("stat_gearbox", "milliseconds a shift") }
+            .Where(stat => empty || stat.Item1 != "stat_gearbox")
             .Select(stat => empty
                 ? Col(stat.Item1, Whole, $"the change of the {stat.Item2}").Empty()
                 : Col(stat.Item1, Whole, $"the stock {stat.Item2}")),
+
+        // A shift can't take less than no time; power, weight and grip are the car checks' to judge.
+        .. empty ? Array.Empty<Column>() : [Col("stat_gearbox", Whole, "the stock milliseconds a shift").In(NotNegative)],
     ];
 
     /// <summary>The columns of every race row, read alike by all the race sheets.</summary>
