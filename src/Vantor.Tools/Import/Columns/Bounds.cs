@@ -2,7 +2,8 @@ using System.Globalization;
 
 namespace Vantor.Tools.Import.Columns;
 
-/// <summary>The values that the game can use in a column; the lowest may be left out, as for a time, which must be above 0.</summary>
+/// <summary>The values that the game can use in a column. The lowest may be left out, as for a time, which must be above 0.
+/// </summary>
 internal sealed record Bounds(double Lowest, bool LowestIncluded, double Highest)
 {
     public static readonly Bounds None = new(double.NegativeInfinity, true, double.PositiveInfinity);

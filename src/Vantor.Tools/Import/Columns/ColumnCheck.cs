@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quelt.GoogleDriveAccess;
 
 namespace Vantor.Tools.Import.Columns;
@@ -8,7 +9,7 @@ namespace Vantor.Tools.Import.Columns;
 /// </summary>
 internal static class ColumnCheck
 {
-    /// <summary>One sentence for each problem, naming its sheet, row and column; none for a cell that another check names.</summary>
+    /// <summary>One sentence for each problem, naming its sheet, row and column, but for cells that others name.</summary>
     public static IEnumerable<string> In(IReadOnlyDictionary<string, TSVData> sheets, IReadOnlyCollection<string> found)
     {
         var known = new KnownNames(sheets);
@@ -32,14 +33,15 @@ internal static class ColumnCheck
         foreach (var header in headers.Where(header => !names.Contains(header)))
         {
             if (names.Find(name => Loosely(name) == Loosely(header)) is { } meant)
-                yield return $"Sheet \"{declared.Sheet}\": its column \"{header}\" is not one that the game reads; the game reads \"{meant}\", "
-                    + "written just so.";
+                yield return $"Sheet \"{declared.Sheet}\": its column \"{header}\" is not one that the game reads; "
+                    + $"the game reads \"{meant}\", written just so.";
         }
 
         foreach (var column in declared.Columns.DistinctBy(column => column.Name).Where(column => !column.MayBeMissing))
         {
             if (!headers.Contains(column.Name))
-                yield return $"Sheet \"{declared.Sheet}\": it has no column \"{column.Name}\", which every row needs: {column.Meaning}.";
+                yield return $"Sheet \"{declared.Sheet}\": it has no column \"{column.Name}\", "
+                    + $"which every row needs: {column.Meaning}.";
         }
     }
 
@@ -49,7 +51,8 @@ internal static class ColumnCheck
         {
             foreach (var column in declared.Columns)
             {
-                if (row.TryGetValue(column.Name, out var cell) && column.ReadIn(row) && Problem(column, cell, known) is { } problem)
+                if (row.TryGetValue(column.Name, out var cell) && column.ReadIn(row) &&
+                    Problem(column, cell, known) is { } problem)
                     yield return $"Sheet \"{declared.Sheet}\": row {row.Line} {problem}.";
             }
         }
@@ -78,5 +81,5 @@ internal static class ColumnCheck
     private static string Loosely(string name) => string.Concat(name.Where(Shows)).ToLowerInvariant();
 
     private static bool Shows(char letter) =>
-        letter != '_' && !char.IsWhiteSpace(letter) && char.GetUnicodeCategory(letter) != System.Globalization.UnicodeCategory.Format;
+        letter != '_' && !char.IsWhiteSpace(letter) && char.GetUnicodeCategory(letter) != UnicodeCategory.Format;
 }

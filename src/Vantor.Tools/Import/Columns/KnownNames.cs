@@ -43,8 +43,8 @@ internal sealed class KnownNames(IReadOnlyDictionary<string, TSVData> sheets)
     /// A copy of the sheets alone has no designs, and then the models are those that the running game has made ready; a tool
     /// run on such a copy knows none, and leaves the models unchecked.
     /// </summary>
-    private bool ModelsKnown => modelsKnown ??= Designs.Count > 0 || Resources.PathsOf<Template>()
-        .Any(path => path.StartsWith(CarModel.RaceFolder, StringComparison.Ordinal) && Resources.Load<Template>(path) is not null);
+    private bool ModelsKnown => modelsKnown ??= Designs.Count > 0 || Resources.PathsOf<Template>().Any(path =>
+        path.StartsWith(CarModel.RaceFolder, StringComparison.Ordinal) && Resources.Load<Template>(path) is not null);
 
     private NameList? Cached(string sheet, string key, Func<TSVData, NameList> read)
     {

@@ -17,13 +17,16 @@ internal sealed partial class Reading(string kind, string form, Func<string, Cel
     public static readonly Reading Whole = new("integer", "a whole number in digits, such as 5600", ReadWhole);
 
     /// <summary>The ramp sheets' whole numbers, which the import refuses when they don't parse.</summary>
-    public static readonly Reading Short = new("integer", $"a whole number in digits from {short.MinValue} to {short.MaxValue}", ReadShort);
+    public static readonly Reading Short =
+        new("integer", $"a whole number in digits from {short.MinValue} to {short.MaxValue}", ReadShort);
 
     /// <summary>Read by the tolerant parse that takes a comma for a group separator, so that "0,9" is 9.</summary>
     public static readonly Reading PointNumber = new("number", "a number with a decimal point, such as 0.9", ReadPointNumber);
 
-    /// <summary>Read by <see cref="DataLoaderUtils.ToFloat"/>, which takes a comma, then a point, for the decimal separator.</summary>
-    public static readonly Reading DecimalNumber = new("number", "a number with a decimal point or comma, such as 0.9", ReadDecimal);
+    /// <summary>Read by <see cref="DataLoaderUtils.ToFloat"/>, which takes a comma, then a point, for a decimal separator.
+    /// </summary>
+    public static readonly Reading DecimalNumber =
+        new("number", "a number with a decimal point or comma, such as 0.9", ReadDecimal);
 
     /// <summary>Anything, as it stands: names, notes, picture and text ids.</summary>
     public static readonly Reading Text = new("text", "any text", cell => CellReading.Written($"\"{cell}\""));
@@ -38,32 +41,40 @@ internal sealed partial class Reading(string kind, string form, Func<string, Cel
     public static readonly Reading Pair = new("number", "two numbers with a semicolon between them, such as 0.4;1.6", ReadPair);
 
     /// <summary>Two whole numbers, as in "0;219".</summary>
-    public static readonly Reading WholeRange = new("integer", "two whole numbers with a semicolon between them, such as 0;219", ReadWholeRange);
+    public static readonly Reading WholeRange =
+        new("integer", "two whole numbers with a semicolon between them, such as 0;219", ReadWholeRange);
 
     /// <summary>Whole numbers separated by semicolons, as in "1;2;3".</summary>
-    public static readonly Reading WholeList = new("integer", "whole numbers separated by semicolons, such as 1;2;3", ReadWholeList);
+    public static readonly Reading WholeList =
+        new("integer", "whole numbers separated by semicolons, such as 1;2;3", ReadWholeList);
 
     /// <summary>A replay's times in milliseconds, separated by commas.</summary>
-    public static readonly Reading MillisList = new("number", "numbers with a decimal point, separated by commas, such as 0,250.5", ReadMillisList);
+    public static readonly Reading MillisList =
+        new("number", "numbers with a decimal point, separated by commas, such as 0,250.5", ReadMillisList);
 
     /// <summary>A gear's top speed in whole miles per hour; a "+" after it stands for 5 more.</summary>
-    public static readonly Reading TopSpeed = new("integer", "a whole number, with a \"+\" after it for 5 more, such as 29+", ReadTopSpeed);
+    public static readonly Reading TopSpeed =
+        new("integer", "a whole number, with a \"+\" after it for 5 more, such as 29+", ReadTopSpeed);
 
     /// <summary>A shop amount such as "C:5000 G:10": C cash, G gold and V tokens.</summary>
     public static readonly Reading Amount = new("text", "amounts such as C:5000 G:10, one blank between them", ReadAmount);
 
     /// <summary>A condition such as ">=1000": an operator, then a whole number.</summary>
-    public static readonly Reading Condition = new("text", "an operator (==, !=, >=, <=, > or <) then a whole number, such as >=1000", ReadCondition);
+    public static readonly Reading Condition =
+        new("text", "an operator (==, !=, >=, <=, > or <) then a whole number, such as >=1000", ReadCondition);
 
     /// <summary>A replay car's seven upgrade stages, one digit each.</summary>
-    public static readonly Reading Stages = new("integer", "seven digits, one stage of each upgrade, such as 0010010", ReadStages);
+    public static readonly Reading Stages =
+        new("integer", "seven digits, one stage of each upgrade, such as 0010010", ReadStages);
 
     /// <summary>A colour as six or eight hexadecimal digits.</summary>
     public static readonly Reading Colour = new("text", "six or eight hexadecimal digits, such as C4141C", ReadColour);
 
     /// <summary>A race's length in miles, as <see cref="GameData.ParseRaceDistance"/> reads it.</summary>
     public static readonly Reading Distance = OneOf(
-        "0.25 for a quarter mile or 0.5 for a half", cell => GameData.ParseRaceDistance(cell) + " mile", "0.25", "0,25", "0.5", "0,5", "1/2");
+        "0.25 for a quarter mile or 0.5 for a half",
+        cell => GameData.ParseRaceDistance(cell) + " mile",
+        "0.25", "0,25", "0.5", "0,5", "1/2");
 
     public string Kind => kind;
 
@@ -74,7 +85,8 @@ internal sealed partial class Reading(string kind, string form, Func<string, Cel
 
     /// <summary>One of the given texts, exactly; any other text the importer reads as <paramref name="readAs"/> says.</summary>
     public static Reading OneOf(string form, Func<string, string> readAs, params string[] texts) =>
-        new("enumeration", form, cell => texts.Contains(cell) ? CellReading.Written(readAs(cell)) : CellReading.Misread(readAs(cell)));
+        new("enumeration", form, cell =>
+            texts.Contains(cell) ? CellReading.Written(readAs(cell)) : CellReading.Misread(readAs(cell)));
 
     private static CellReading ReadWhole(string cell) =>
         WholeText().IsMatch(cell) && int.TryParse(cell, Invariant, out var number)
@@ -113,7 +125,8 @@ internal sealed partial class Reading(string kind, string form, Func<string, Cel
         if (read is [{ } first, { } second])
             return CellReading.Written($"{Say(first)} and {Say(second)}", first, second);
 
-        return cell.Split(';', StringSplitOptions.RemoveEmptyEntries).Length >= 2 && DataLoaderUtils.ToFloatPair(cell) is var (one, two)
+        var parts = cell.Split(';', StringSplitOptions.RemoveEmptyEntries).Length;
+        return parts >= 2 && DataLoaderUtils.ToFloatPair(cell) is var (one, two)
             ? CellReading.Misread($"{Say(one)} and {Say(two)}")
             : CellReading.Misread(Stops);
     }
@@ -156,7 +169,9 @@ internal sealed partial class Reading(string kind, string form, Func<string, Cel
     {
         var reward = GameData.GetShopCurrencyReward(cell);
         var said = $"{Say(reward.Cash)} cash, {Say(reward.PremiumCurrency)} gold and {Say(reward.VersusCurrency)} tokens";
-        return cell.Split(' ').All(part => AmountText().Match(part) is { Success: true } match && WholeNumber(match.Groups[1].Value) is not null)
+        var written = cell.Split(' ').All(part =>
+            AmountText().Match(part) is { Success: true } match && WholeNumber(match.Groups[1].Value) is not null);
+        return written
             ? CellReading.Written(said)
             : CellReading.Misread(said);
     }

@@ -43,7 +43,8 @@ internal static class TheSheets
         Sheet("upgrades", Filled("car_id"), [
             Col("car_id", Id, "the car of the sheet \"cars\""),
             Col("type", OneOf("ENGINE, TURBO, INTAKE, NITROUS, BODY, TIRES or GEAR BOX",
-                cell => GameData.ParseUpgradeType(cell).ToString(), "ENGINE", "TURBO", "INTAKE", "NITROUS", "BODY", "TIRES", "GEAR BOX"),
+                cell => GameData.ParseUpgradeType(cell).ToString(),
+                "ENGINE", "TURBO", "INTAKE", "NITROUS", "BODY", "TIRES", "GEAR BOX"),
                 "the kind of upgrade"),
             Col("level", Whole, "the stage"),
             Col("desc_id", Text, "the text that describes it"),
@@ -58,9 +59,11 @@ internal static class TheSheets
         Sheet("engine", Filled("car_id", "id"), [
             Col("id", Text, "marks a row that is an engine"),
             Col("car_id", Id, "the car of the sheet \"cars\""),
-            Col("engine_level", OneOf("1 or 2", cell => cell == "1" ? "level 1" : $"level {DataLoaderUtils.ToInt(cell)}, of the upper stages", "1", "2"), "the engine level; 1 serves every stage"),
-            .. Enumerable.Range(1, 7).Select(gear =>
-                Col($"gear_{gear}_max_speed", TopSpeed, $"gear {gear}'s top speed in mph; empty for no such gear").In(AboveZero).Empty())]),
+            Col("engine_level", OneOf("1 or 2", EngineLevel, "1", "2"), "the engine level; 1 serves every stage"),
+            Col("gear_1_max_speed", TopSpeed, "the first gear's top speed in mph").In(AboveZero),
+            .. Enumerable.Range(2, 6).Select(gear =>
+                Col($"gear_{gear}_max_speed", TopSpeed, $"gear {gear}'s top speed in mph; empty for no such gear")
+                    .In(AboveZero).Empty())]),
         Sheet("gears", Filled("car_id"), [
             Col("car_id", Id, "the car of the sheet \"cars\""),
             Col("gear_index", Whole, "the gear, 0 the starting gear").In(NotNegative),
@@ -139,7 +142,8 @@ internal static class TheSheets
                 .In(Within(0, UpgradeVals.MaxStage)).Empty().When(IsRace),
             Col("target_time_quarter", DecimalNumber, "the opponents' quarter-mile time in seconds").In(AboveZero)
                 .When(row => IsRace(row) && !IsHalfMile(row)),
-            Col("target_time_half", DecimalNumber, "the opponents' quarter-mile time in seconds, for a half-mile race").In(AboveZero)
+            Col("target_time_half", DecimalNumber, "the opponents' quarter-mile time in seconds, for a half-mile race")
+                .In(AboveZero)
                 .When(row => IsRace(row) && IsHalfMile(row)),
         ]),
         Sheet("mapinfo", All, [
@@ -192,7 +196,7 @@ internal static class TheSheets
             Col("title_id", Text, "the pack's title").When(IsMoneyPack),
             Col("item_amount", Amount, "what the pack holds").When(IsMoneyPack),
             Col("free_amount", Amount, "what it gives on top").Empty().When(IsMoneyPack),
-            Col("extra", Id, "the car sold, \"car_\" and its id").When(row => SheetCheck.Cell(row, "shop_item_type").EndsWith(" CAR", StringComparison.Ordinal)),
+            Col("extra", Id, "the car sold, \"car_\" and its id").When(IsKind("BOSS CAR", "SPECIAL CAR")),
             Col("ref_price", DecimalNumber, "the price shown before the store answers").In(NotNegative),
             Col("iap_nonconsumable", Flag, "\"1\" for a product bought once")]),
         Sheet("shop_fuel", All, [
@@ -298,6 +302,10 @@ internal static class TheSheets
     private static Column TargetTime =>
         Col("target_time", DecimalNumber, "the opponent's quarter-mile time in seconds, whatever the distance").In(AboveZero);
 
+    /// <summary>The importer takes exactly "1" for the level of every stage, and any other level for the upper stages.</summary>
+    private static string EngineLevel(string cell) =>
+        cell == "1" ? "level 1" : $"level {DataLoaderUtils.ToInt(cell)}, of the upper stages";
+
     private static IEnumerable<TSVData.Row> All(TSVData rows) => rows;
 
     private static IEnumerable<TSVData.Row> First(TSVData rows) => rows.Take(1);
@@ -309,13 +317,15 @@ internal static class TheSheets
 
     private static Func<TSVData.Row, bool> Cut(string column) => row => SheetCheck.Cell(row, column).Contains("n/a");
 
-    private static Func<TSVData.Row, bool> IsKind(params string[] kinds) => row => kinds.Contains(SheetCheck.Cell(row, "shop_item_type"));
+    private static Func<TSVData.Row, bool> IsKind(params string[] kinds) =>
+        row => kinds.Contains(SheetCheck.Cell(row, "shop_item_type"));
 
     private static bool IsMoneyPack(TSVData.Row row) => IsKind("CASH", "GOLD")(row);
 
     private static bool IsRace(TSVData.Row row) => SheetCheck.Cell(row, "id") != "";
 
-    private static bool IsHalfMile(TSVData.Row row) => GameData.ParseRaceDistance(SheetCheck.Cell(row, "distance")) == RaceDistance.Half;
+    private static bool IsHalfMile(TSVData.Row row) =>
+        GameData.ParseRaceDistance(SheetCheck.Cell(row, "distance")) == RaceDistance.Half;
 
     private static NameList? Paints(KnownNames known) => known.PlacesOf("colors", "color_id", "paints");
 
@@ -340,17 +350,23 @@ internal static class TheSheets
         Col(prefix + "_versus", Whole, meaning + " in versus tokens").In(NotNegative).Missing(),
     ];
 
-    private static Column[] Stats(bool empty) =>
-    [
-        .. new[] { ("stat_power", "power"), ("stat_weight", "weight"), ("stat_grip", "grip"), ("stat_gearbox", "milliseconds a shift") }
-            .Where(stat => empty || stat.Item1 != "stat_gearbox")
-            .Select(stat => empty
-                ? Col(stat.Item1, Whole, $"the change of the {stat.Item2}").Empty()
-                : Col(stat.Item1, Whole, $"the stock {stat.Item2}")),
-
-        // A shift can't take less than no time; power, weight and grip are the car checks' to judge.
-        .. empty ? Array.Empty<Column>() : [Col("stat_gearbox", Whole, "the stock milliseconds a shift").In(NotNegative)],
-    ];
+    /// <summary>A car's own stats, or an upgrade's change of them.</summary>
+    private static Column[] Stats(bool empty) => empty
+        ?
+        [
+            Col("stat_power", Whole, "the change of the power").Empty(),
+            Col("stat_weight", Whole, "the change of the weight").Empty(),
+            Col("stat_grip", Whole, "the change of the grip").Empty(),
+            Col("stat_gearbox", Whole, "the change of the milliseconds a shift").Empty(),
+        ]
+        :
+        [
+            // Power, weight and grip are the car checks' to judge; a shift can't take less than no time.
+            Col("stat_power", Whole, "the stock power"),
+            Col("stat_weight", Whole, "the stock weight"),
+            Col("stat_grip", Whole, "the stock grip"),
+            Col("stat_gearbox", Whole, "the stock milliseconds a shift").In(NotNegative),
+        ];
 
     /// <summary>The columns of every race row, read alike by all the race sheets.</summary>
     private static IEnumerable<Column> Race(bool tiers = true) =>
@@ -359,20 +375,24 @@ internal static class TheSheets
         Col("order", Whole, "the race's place in its tier"),
         Col("distance", Distance, "the race's length in miles"),
         Col("id_ramp", Text, "the ramps of the sheet \"ramp_gen\" that the race may use, separated by semicolons"),
-        .. tiers ? [Col("car_tiers", WholeList, "the tiers of the cars admitted; empty admits any").In(Tiers).Empty()] : Array.Empty<Column>(),
+        .. CarTiers(tiers),
         Col("fuel", Whole, "the fuel the race costs; empty is 1").In(NotNegative).Empty(),
-        Col("win_cash", Whole, "cash for a win").In(NotNegative).Empty(),
+        Col("win_cash", Whole, "cash for a win").In(NotNegative),
         Col("win_gold", Whole, "gold for a win").In(NotNegative).Empty(),
         Col("win_versus", Whole, "versus tokens for a win").In(NotNegative).Missing(),
-        Col("win_xp", Whole, "experience for a win").In(NotNegative).Empty(),
+        Col("win_xp", Whole, "experience for a win").In(NotNegative),
         Col("lose_cash", Whole, "cash for a loss").In(NotNegative).Empty(),
         Col("lose_gold", Whole, "gold for a loss").In(NotNegative).Missing(),
         Col("lose_versus", Whole, "versus tokens for a loss").In(NotNegative).Missing(),
         Col("lose_xp", Whole, "experience for a loss").In(NotNegative).Empty(),
         Col("perf_start_cash", Whole, "cash for a perfect start").In(NotNegative).Empty(),
         Col("perf_shift_cash", Whole, "cash for each perfect shift").In(NotNegative).Empty(),
-        Col("target_time_millis", Whole, "the target time in milliseconds, where there is no \"target_time\"").In(AboveZero).Missing(),
+        Col("target_time_millis", Whole, "the target time in milliseconds, where there is no \"target_time\"")
+            .In(AboveZero).Missing(),
     ];
+
+    private static Column[] CarTiers(bool read) =>
+        read ? [Col("car_tiers", WholeList, "the tiers of cars admitted; empty admits any").In(Tiers).Empty()] : [];
 
     /// <summary>The opponent of a race that stands at its order in a tier.</summary>
     private static Column[] Opponent() =>
