@@ -63,6 +63,10 @@ public sealed class ImportColumnsTests
             AssertRefused(
                 content, "zone", text => WithCell(WithCell(text, 3, "distance", "0.5"), 3, "target_time_half", ""),
                 "Sheet \"zone\": row 3 has nothing in column \"target_time_half\"");
+
+            // A cell that a check of places names already is named once.
+            var tier = AssertRefused(content, "cars", text => WithCell(text, 3, "tier", "6"), "the career's tiers go from 1 to 5");
+            Assert.Single(tier.Split('\n'), line => line.Contains("row 3 has \"6\" in column \"tier\"", StringComparison.Ordinal));
         });
 
     [Fact]
@@ -116,7 +120,8 @@ public sealed class ImportColumnsTests
 
     private const string ZeroWidthSpace = "\u200B";
 
-    private static void AssertRefused(string content, string sheet, Func<string, string> spoil, string message)
+    /// <returns>What the import said.</returns>
+    private static string AssertRefused(string content, string sheet, Func<string, string> spoil, string message)
     {
         var (file, errors) = (SheetFile(content, sheet), new StringWriter());
         var whole = File.ReadAllText(file);
@@ -129,6 +134,7 @@ public sealed class ImportColumnsTests
         Assert.Contains(message, errors.ToString());
         Assert.All(Documents, document => Assert.Equal("old", File.ReadAllText(Path.Combine(content, document))));
         File.WriteAllText(file, whole);
+        return errors.ToString();
     }
 
     private static string SheetFile(string content, string sheet) => Path.Combine(content, "sheets", sheet + ".tsv");

@@ -22,7 +22,7 @@ internal static class ColumnCheck
             foreach (var problem in rows.Count > 0 ? Headers(declared, rows.keys) : [])
                 yield return problem;
 
-            foreach (var problem in Cells(declared, rows, known).Where(problem => !found.Any(problem.StartsWith)))
+            foreach (var problem in Cells(declared, rows, known, found))
                 yield return problem;
         }
     }
@@ -45,14 +45,20 @@ internal static class ColumnCheck
         }
     }
 
-    private static IEnumerable<string> Cells(SheetColumns declared, TSVData rows, KnownNames known)
+    /// <summary>The other checks begin their sentences about a cell as these do, and are more to the point.</summary>
+    private static IEnumerable<string> Cells(
+        SheetColumns declared, TSVData rows, KnownNames known, IReadOnlyCollection<string> found)
     {
         foreach (var row in declared.Rows(rows))
         {
             foreach (var column in declared.Columns)
             {
-                if (row.TryGetValue(column.Name, out var cell) && column.ReadIn(row) &&
-                    Problem(column, cell, known) is { } problem)
+                if (!row.TryGetValue(column.Name, out var cell) || !column.ReadIn(row) ||
+                    Problem(column, cell, known) is not { } problem)
+                    continue;
+
+                var place = $"Sheet \"{declared.Sheet}\": row {row.Line} has \"{cell}\" in column \"{column.Name}\"";
+                if (!found.Any(other => other.StartsWith(place, StringComparison.Ordinal)))
                     yield return $"Sheet \"{declared.Sheet}\": row {row.Line} {problem}.";
             }
         }
