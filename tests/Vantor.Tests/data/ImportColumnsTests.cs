@@ -99,6 +99,7 @@ public sealed class ImportColumnsTests
         (string Sheet, Func<string, string> Change)[] cases =
         [
             ("ladderraces", text => WithCell(text, 3, "target_time", "16,81")),
+            ("upgrades", text => WithCell(text, 3, "stat_power", "+7")),
             ("cars", text => WithHeader(text, "price_cash", " price_cash ")),
             ("cars", text => WithColumn(text, "price_versus")),
             ("cars", text => WithColumn(text, "Notes")),

@@ -213,16 +213,16 @@ internal sealed partial class Reading(string kind, string form, Func<string, Cel
 
     private static string Say(float number) => number.ToString(Invariant);
 
-    [GeneratedRegex("^-?[0-9]+$")]
+    [GeneratedRegex("^[-+]?[0-9]+$")]
     private static partial Regex WholeText();
 
-    [GeneratedRegex(@"^-?([0-9]+(\.[0-9]+)?|\.[0-9]+)$")]
+    [GeneratedRegex(@"^[-+]?([0-9]+(\.[0-9]+)?|\.[0-9]+)$")]
     private static partial Regex PointText();
 
-    [GeneratedRegex("^-?[0-9]+([.,][0-9]+)?$")]
+    [GeneratedRegex("^[-+]?[0-9]+([.,][0-9]+)?$")]
     private static partial Regex DecimalText();
 
-    [GeneratedRegex("^-?[1-9][0-9]{0,2},[0-9]{3}$")]
+    [GeneratedRegex("^[-+]?[1-9][0-9]{0,2},[0-9]{3}$")]
     private static partial Regex GroupedText();
 
     [GeneratedRegex(@"^[0-9]+\+?$")]
