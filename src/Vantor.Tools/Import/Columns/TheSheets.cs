@@ -120,6 +120,8 @@ internal static class TheSheets
             Col("opponent_name", Text, "the opponent's name; empty draws one").Empty(),
             Col("car_id", Id, "the car that both drive, fully upgraded").Empty(),
             Col("car_color_id", Whole, "the opponent's paint").Naming(Paints).Empty(),
+            Col("car_decal_id", Id, "the opponent's decal").Naming(Decals).Missing(),
+            Col("car_decal_color_id", Whole, "the opponent's decal colour").Naming(DecalColours).Missing(),
             Col("car_base_engine_mult", Whole, "the share of its stock engine that the opponent keeps, in per cent"),
             TargetTime,
             Col("race_icon", Whole, "the opponent's picture, from 1").In(From(1)),
