@@ -63,6 +63,9 @@ public sealed class ImportColumnsTests
             AssertRefused(
                 content, "zone", text => WithCell(WithCell(text, 3, "distance", "0.5"), 3, "target_time_half", ""),
                 "Sheet \"zone\": row 3 has nothing in column \"target_time_half\"");
+            AssertRefused(
+                content, "daily_calendar", text => WithCell(text, 33, "login_reward_id", ""),
+                "Sheet \"daily_calendar\": row 33 has nothing in column \"login_reward_id\", which gives the car of a car award");
 
             // A cell that a check of places names already is named once.
             var tier = AssertRefused(content, "cars", text => WithCell(text, 3, "tier", "6"), "the career's tiers go from 1 to 5");

@@ -251,7 +251,8 @@ internal static class TheSheets
             Col("day_calendar", Whole, "the day, from 0").In(NotNegative),
             Col("login_reward_type", OneOf("0 cash, 1 gold, 2 boosts, 3 decal tokens or 4 a car", _ => "cash",
                 "0", "1", "2", "3", "4"), "the kind of award"),
-            Col("login_reward_id", Id, "the car of a car award").Empty(),
+            Col("login_reward_id", Id, "the car of a car award, of the sheet \"cars\"")
+                .When(row => SheetCheck.Cell(row, "login_reward_type") == "4"),
             Col("login_reward_quantity", Whole, "how much of it").In(NotNegative)]),
         Sheet("credits", Filled("0"), [
             Col("0", Text, "a text id, or a name as it stands"),
