@@ -1,4 +1,5 @@
 using Quelt.GoogleDriveAccess;
+using Vantor.Tools.Import.Columns;
 
 namespace Vantor.Tools.Import;
 
@@ -29,6 +30,7 @@ internal sealed class SheetCheck
         check.problems.AddRange(new Claims(check.sheets).Shared());
         check.problems.AddRange(SheetLimits.In(check.sheets));
         check.problems.AddRange(NeededRows.In(check.sheets));
+        check.problems.AddRange(ColumnCheck.In(check.sheets, [.. check.problems]));
         return check.problems;
     }
 

@@ -1,0 +1,91 @@
+using System.Globalization;
+using Quelt.GoogleDriveAccess;
+
+namespace Vantor.Tools.Import.Columns;
+
+/// <summary>
+/// Reads every cell that the game uses as its column declares, and finds those that the import would read otherwise than
+/// they are written, or as a value that the game can't use; and headers that would leave a column unread.
+/// </summary>
+internal static class ColumnCheck
+{
+    /// <summary>One sentence for each problem, naming its sheet, row and column, but for cells that others name.</summary>
+    public static IEnumerable<string> In(IReadOnlyDictionary<string, TSVData> sheets, IReadOnlyCollection<string> found)
+    {
+        var known = new KnownNames(sheets);
+        foreach (var declared in TheSheets.Declared)
+        {
+            if (!sheets.TryGetValue(declared.Sheet, out var rows))
+                continue;
+
+            // A sheet without rows has no columns either, and the checks of places say what it lacks.
+            foreach (var problem in rows.Count > 0 ? Headers(declared, rows.keys) : [])
+                yield return problem;
+
+            foreach (var problem in Cells(declared, rows, known, found))
+                yield return problem;
+        }
+    }
+
+    private static IEnumerable<string> Headers(SheetColumns declared, string[] headers)
+    {
+        var names = declared.Columns.Select(column => column.Name).Distinct().ToList();
+        foreach (var header in headers.Where(header => !names.Contains(header)))
+        {
+            if (names.Find(name => Loosely(name) == Loosely(header)) is { } meant)
+                yield return $"Sheet \"{declared.Sheet}\": its column \"{header}\" is not one that the game reads; "
+                    + $"the game reads \"{meant}\", written just so.";
+        }
+
+        foreach (var column in declared.Columns.DistinctBy(column => column.Name).Where(column => !column.MayBeMissing))
+        {
+            if (!headers.Contains(column.Name))
+                yield return $"Sheet \"{declared.Sheet}\": it has no column \"{column.Name}\", "
+                    + $"which every row needs: {column.Meaning}.";
+        }
+    }
+
+    /// <summary>The other checks begin their sentences about a cell as these do, and are more to the point.</summary>
+    private static IEnumerable<string> Cells(
+        SheetColumns declared, TSVData rows, KnownNames known, IReadOnlyCollection<string> found)
+    {
+        foreach (var row in declared.Rows(rows))
+        {
+            foreach (var column in declared.Columns)
+            {
+                if (!row.TryGetValue(column.Name, out var cell) || !column.ReadIn(row) ||
+                    Problem(column, cell, known) is not { } problem)
+                    continue;
+
+                var place = $"Sheet \"{declared.Sheet}\": row {row.Line} has \"{cell}\" in column \"{column.Name}\"";
+                if (!found.Any(other => other.StartsWith(place, StringComparison.Ordinal)))
+                    yield return $"Sheet \"{declared.Sheet}\": row {row.Line} {problem}.";
+            }
+        }
+    }
+
+    private static string? Problem(Column column, string cell, KnownNames known)
+    {
+        if (cell == "")
+            return column.MayBeEmpty ? null : $"has nothing in column \"{column.Name}\", which gives {column.Meaning}; fill it";
+
+        var read = column.Reading.Read(cell);
+        var where = $"has \"{cell}\" in column \"{column.Name}\"";
+        if (!read.AsWritten)
+            return $"{where}, which the import would read as {read.ReadAs}; write {column.Reading.Form}";
+
+        if (read.Numbers.Any(number => !column.Range.Hold(number)))
+            return $"{where}, read as {read.ReadAs}, but the game needs {column.Range} there ({column.Meaning})";
+
+        return column.Among(known) is { } names && !names.Has(cell) ? $"{where}, {names.Absent}" : null;
+    }
+
+    /// <summary>
+    /// A header that differs from a column's name in case or blanks alone is a slip, not a note of the designers: a blank for an
+    /// underscore, or one that shows as nothing.
+    /// </summary>
+    private static string Loosely(string name) => string.Concat(name.Where(Shows)).ToLowerInvariant();
+
+    private static bool Shows(char letter) =>
+        letter != '_' && !char.IsWhiteSpace(letter) && char.GetUnicodeCategory(letter) != UnicodeCategory.Format;
+}
