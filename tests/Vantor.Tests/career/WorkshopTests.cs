@@ -43,16 +43,86 @@ public sealed class WorkshopTests
         Assert.Equal((3, false), (CurrentCar.GetUsedUpgradeStage(UpgradeType.Turbo), game.CanTap("Fit")));
     });
 
-    [Fact]
-    public void A_delivery_window_left_open_while_the_game_was_away_charges_nothing_once_the_part_is_there() =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_delivery_window_closes_in_the_frame_that_the_part_arrives_and_a_skip_then_charges_nothing(bool away) =>
         HeadlessGame.Run(game =>
         {
             StartHalfUpgraded(game, cash: 100_000, gold: 100);
-            Upgrade body = CurrentCar.Data.GetUpgrade(UpgradeType.Body, 4);
-
             game.Tap("MainPane/Upgrades").Tap("Tabs/Body").Tap("UpgradePane/Buy").Tap("popup_buy").Settle();
-            game.Minimise(TimeSpan.FromSeconds(body.deliveryDelay + 5)).Tap("DeliveryWindow/Skip").Settle();
+            DeliveryWindow window = MenuControl.Current.deliveryWindow;
+            TimeSpan left = CurrentCar.upgradeStatuses[UpgradeType.Body].deliveryDate - Clock.Now;
+            if (away)
+            {
+                game.Minimise(left);
+            }
+            else
+            {
+                // The device's clock alone moves on: the window goes by the part's own time, not by a timer of its own.
+                game.MoveClock(left - TimeSpan.FromMilliseconds(30)).Step();
+                Assert.Equal((true, 3), (window.IsActive(), CurrentCar.GetUsedUpgradeStage(UpgradeType.Body)));
+                game.Step();
+            }
+
+            Assert.Equal((false, 4), (window.IsActive(), CurrentCar.GetUsedUpgradeStage(UpgradeType.Body)));
+
+            // A press on the window's skip that was on its way as the part arrived.
+            window.SkipAction();
+            game.Settle();
             Assert.Equal((4, 100), (CurrentCar.GetUsedUpgradeStage(UpgradeType.Body), Wallet.Gold));
+        });
+
+    /// <summary>
+    /// The part is bought with a delivery, and the device's clock is set to just before it arrives, where the player is;
+    /// one frame later it is there. Game time hardly moves meanwhile, as in a paused race or a game that was away.
+    /// </summary>
+    [Theory]
+    [InlineData("MainPane")]
+    [InlineData("UpgradePane")]
+    [InlineData("GaragePane")]
+    [InlineData("race")]
+    [InlineData("away")]
+    public void A_bought_part_is_fitted_in_the_frame_that_it_arrives_wherever_the_player_is(string where) =>
+        HeadlessGame.Run(game =>
+        {
+            StartHalfUpgraded(game, cash: 100_000, gold: 0);
+            game.Tap("MainPane/Upgrades").Tap("Tabs/Body").Tap("UpgradePane/Buy").Tap("popup_buy").Settle().Press(Key.Escape);
+            if (where is "MainPane" or "GaragePane")
+            {
+                game.Press(Key.Escape).Settle();
+            }
+
+            if (where == "GaragePane")
+            {
+                game.Insist("MainPane/Garage").Settle();
+            }
+            else if (where == "race")
+            {
+                game.LoadRace(FirstTier.zoneRaceGroup.GetCurrentRace()).WaitForScene(RaceLoader.RaceSceneName);
+            }
+
+            TimeSpan left = CurrentCar.upgradeStatuses[UpgradeType.Body].deliveryDate - Clock.Now;
+            if (where == "away")
+            {
+                game.Minimise(left);
+            }
+            else
+            {
+                game.MoveClock(left - TimeSpan.FromMilliseconds(30)).Step();
+                Assert.Equal(3, CurrentCar.GetUsedUpgradeStage(UpgradeType.Body));
+                game.Step();
+            }
+
+            Assert.Equal(4, CurrentCar.GetUsedUpgradeStage(UpgradeType.Body));
+            if (where == "MainPane")
+            {
+                Assert.Equal($"{CurrentCar.GetRating()}", InfoBar.instance!.carDisplay.rankDisplay.Text);
+
+                // A race set up in that frame or after it is driven with the part.
+                MenuControl.Current.GoRace(FirstTier.zoneRaceGroup.GetCurrentRace());
+                Assert.Equal(4, Race.current!.playerCarParams.upgradeLevels.GetVal(UpgradeType.Body));
+            }
         });
 
     [Fact]
