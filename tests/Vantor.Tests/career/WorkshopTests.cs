@@ -200,6 +200,38 @@ public sealed class WorkshopTests
         Assert.Equal(100 - offers.fullRefillCost - offers.boosts[1].premiumCost, PlayerData.PremiumCurrency);
     });
 
+    /// <summary>The video pays in fuel, so on a full tank, or with unlimited fuel, it waits for room as following does.</summary>
+    [Theory]
+    [InlineData(9, false, true)]
+    [InlineData(10, false, false)]
+    [InlineData(10, true, false)]
+    public void The_mechanics_video_plays_only_into_a_tank_with_room_and_a_full_one_is_refilled_for_nothing(
+        int fuel, bool unlimited, bool plays) => HeadlessGame.Run(game =>
+    {
+        game.StartWith(cash: 0, gold: 100, () => PlayerData.UnlimitedFuel = unlimited);
+        PlayerData.TrySpendingFuel(PlayerData.Fuel - fuel);
+        MechanicPane mechanic = MenuControl.Current.mechanicPane;
+        string tankFull = LocalizationManager.GetText("fuel_go_tank_full");
+        MenuControl.Current.ShowMechanic(MechanicPane.Mode.Fuel);
+        game.Tap("MechanicPane/FreeFuel").Settle();
+        Assert.Equal(plays, game.TextOf("Watch") != tankFull);
+
+        // Even a press that reaches the offer then plays nothing.
+        mechanic.CallLater(nameof(mechanic.WatchAction), 0);
+        game.Step(2);
+        Assert.Equal(plays, game.Find("AdCard") is not null);
+        if (plays)
+        {
+            // The fuel that the video pays fills the tank, and the offer waits from then on.
+            game.WaitSeconds(AdCard.VideoSeconds + 0.2f).Tap("AdCard/Close").WaitSeconds(1);
+            Assert.Equal((PlayerData.MaxFuel, tankFull), (PlayerData.Fuel, game.TextOf("Watch")));
+        }
+
+        mechanic.FullRefillAction();
+        game.Settle();
+        Assert.Equal((100, null), (PlayerData.PremiumCurrency, PopupBody));
+    });
+
     [Fact]
     public void A_boost_pressed_twice_asks_once_and_a_mechanic_already_hired_is_not_paid_again() => HeadlessGame.Run(game =>
     {
