@@ -99,7 +99,7 @@ public sealed partial class CarManager
     /// <summary>In the frame that a part arrives, so that whatever reads the car next, a race too, finds it fitted.</summary>
     protected override void OnUpdate()
     {
-        if (!suppressAutomaticFitting && Clock.Now >= nextArrival)
+        if (nextArrival != DateTime.MaxValue && !suppressAutomaticFitting && Clock.Now >= nextArrival)
             FitPendingUpgrades();
     }
 
