@@ -80,6 +80,7 @@ public sealed class WorkshopTests
     [Theory]
     [InlineData("MainPane")]
     [InlineData("UpgradePane")]
+    [InlineData("UpgradePane/Engine")]
     [InlineData("GaragePane")]
     [InlineData("race")]
     [InlineData("away")]
@@ -96,6 +97,10 @@ public sealed class WorkshopTests
             if (where == "GaragePane")
             {
                 game.Insist("MainPane/Garage").Settle();
+            }
+            else if (where == "UpgradePane/Engine")
+            {
+                game.Tap("Tabs/Engine").Settle();
             }
             else if (where == "race")
             {
@@ -115,9 +120,17 @@ public sealed class WorkshopTests
             }
 
             Assert.Equal(4, CurrentCar.GetUsedUpgradeStage(UpgradeType.Body));
+            string rating = $"{CurrentCar.GetRating()}";
+            StatDisplayGroup? stats = where switch
+            {
+                "GaragePane" => MenuControl.Current.garagePane.statDisplay,
+                "UpgradePane" or "UpgradePane/Engine" => Upgrades.statDisplay,
+                _ => null,
+            };
+            Assert.Equal(rating, stats?.ratingDisplay!.display.Text ?? rating);
             if (where == "MainPane")
             {
-                Assert.Equal($"{CurrentCar.GetRating()}", InfoBar.instance!.carDisplay.rankDisplay.Text);
+                Assert.Equal(rating, InfoBar.instance!.carDisplay.rankDisplay.Text);
 
                 // A race set up in that frame or after it is driven with the part.
                 MenuControl.Current.GoRace(FirstTier.zoneRaceGroup.GetCurrentRace());

@@ -7,6 +7,9 @@ public sealed partial class CarManager
 
     private readonly List<PlayerCar.DeliveryGroup> pendingDeliveries = [];
 
+    /// <summary>Raised in the frame that arrived upgrades are fitted, for the screens that show a car's stats.</summary>
+    public event Action? UpgradesFitted;
+
     /// <summary>When the first of the listed upgrades arrives, by the device's clock; the maximum when none is listed.</summary>
     private DateTime nextArrival = DateTime.MaxValue;
 
@@ -52,8 +55,10 @@ public sealed partial class CarManager
         }
 
         RefreshPendingDeliveryTime(refreshTimes: true);
-        if (isAnyFitted)
-            InfoBar.instance?.ResetCar();
+        if (!isAnyFitted)
+            return;
+        InfoBar.instance?.ResetCar();
+        UpgradesFitted?.Invoke();
     }
 
     public void SetNotifications()
