@@ -120,13 +120,20 @@ public sealed class DealerTests
         });
 
     [Fact]
-    public void A_delivery_window_left_open_while_the_game_was_away_charges_nothing_once_the_car_is_there() =>
+    public void A_delivery_window_left_open_while_the_game_was_away_has_closed_once_the_car_is_there() =>
         HeadlessGame.Run(game =>
         {
             game.StartWith(cash: 1_000_000, gold: 500).BrowseTo("3").Tap("DealerPane/Buy").Tap("popup_buy")
                 .WaitUntil(() => !game.TryTap("level_up_collect"), "the level-ups");
+            DeliveryWindow window = MenuControl.Current.deliveryWindow;
+            TimeSpan left = CarManager.Instance.GetPlayerCar("3")!.deliveryDate - Clock.Now;
 
-            game.Minimise(TimeSpan.FromSeconds(Dealer.currentCar.deliveryTime + 5)).Tap("DeliveryWindow/Skip").Settle();
+            game.Minimise(left);
+            Assert.Equal((false, true), (window.IsActive(), game.CanTap("DealerPane/Use")));
+
+            // A press on the window's skip that was on its way as the car arrived.
+            window.SkipAction();
+            game.Settle();
             Assert.Equal(500, PlayerData.PremiumCurrency);
             Assert.Equal("3", Claim.Instance!.ClaimCar);
         });

@@ -82,4 +82,68 @@ public sealed class MapTests
         game.WaitForScene(MenuControl.SceneName).Tap("ResultsPane/Skip").Insist("Collect").Insist("MainPane/Garage").Settle();
         Assert.Equal((rating, false), (CurrentCar.GetRating(), CarManager.Instance.suppressAutomaticFitting));
     });
+
+    /// <summary>
+    /// The body's last stage is on its way when a race capped below the car's rating is launched, and arrives while the
+    /// stages are lowered: during the race, or while the quick upgrades are open, which they leave by the back key or by
+    /// the game ending without warning after a stage was tapped there. The stages put back keep it, and so does the next
+    /// start.
+    /// </summary>
+    [Theory]
+    [InlineData("popup_modified_auto", "race")]
+    [InlineData("popup_modified_manual", "race")]
+    [InlineData("popup_modified_manual", "back key")]
+    [InlineData("popup_modified_manual", "killed")]
+    public void Stages_put_back_after_a_race_keep_a_part_that_arrived_meanwhile(string adjustment, string end)
+    {
+        using var game = new HeadlessGame();
+        game.Play(player =>
+        {
+            player.StartWith(cash: 0, gold: 0, () =>
+            {
+                RaceManager.Instance.UnlockedTier = 3;
+                FirstTier.bossRaceGroup.CurrentTotalStep = FirstTier.bossRaceGroup.MaxStep;
+                CurrentCar.SetAllUpgrades(4);
+                CurrentCar.Data.GetUpgrade(UpgradeType.Body, 5).deliveryDelay = 600;
+                CurrentCar.SetOwnedUpgradeStage(UpgradeType.Body, 5);
+                CarManager.Instance.RefreshPendingDeliveries();
+            });
+            player.Tap("MainPane/Race").Launch("Tier1/RaceModified").Tap(adjustment);
+            if (adjustment == "popup_modified_manual" && end == "race")
+            {
+                Array.ForEach(UpgradePane.upgradeOrder, type => player.Tap($"{type} 1"));
+                player.Tap("QuickUpgradesWindow/Race");
+            }
+
+            if (end == "race")
+            {
+                player.WaitForScene(RaceLoader.RaceSceneName);
+            }
+
+            player.MoveClock(CurrentCar.upgradeStatuses[UpgradeType.Body].deliveryDate - Clock.Now).Step();
+            if (end == "race")
+            {
+                player.DriveRace();
+                player.WaitForScene(MenuControl.SceneName).Tap("ResultsPane/Skip").Insist("Collect").Insist("MainPane/Garage");
+            }
+            else if (end == "back key")
+            {
+                player.Press(Key.Escape);
+            }
+            else
+            {
+                // The tap stores the car, and the save reaches the disk two seconds later.
+                player.Tap("Tires 1").WaitSeconds(3);
+            }
+
+            player.Settle();
+            if (end != "killed")
+            {
+                Assert.Equal("4444544", CurrentCar.GetUsedUpgrades().ToShortString());
+            }
+        });
+
+        (end == "killed" ? game.Kill() : game.Close()).Play(player => player.StartToMenu().WaitSeconds(1));
+        game.Play(_ => Assert.Equal(5, CurrentCar.GetUsedUpgradeStage(UpgradeType.Body)));
+    }
 }

@@ -43,16 +43,99 @@ public sealed class WorkshopTests
         Assert.Equal((3, false), (CurrentCar.GetUsedUpgradeStage(UpgradeType.Turbo), game.CanTap("Fit")));
     });
 
-    [Fact]
-    public void A_delivery_window_left_open_while_the_game_was_away_charges_nothing_once_the_part_is_there() =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_delivery_window_closes_in_the_frame_that_the_part_arrives_and_a_skip_then_charges_nothing(bool away) =>
         HeadlessGame.Run(game =>
         {
             StartHalfUpgraded(game, cash: 100_000, gold: 100);
-            Upgrade body = CurrentCar.Data.GetUpgrade(UpgradeType.Body, 4);
-
             game.Tap("MainPane/Upgrades").Tap("Tabs/Body").Tap("UpgradePane/Buy").Tap("popup_buy").Settle();
-            game.Minimise(TimeSpan.FromSeconds(body.deliveryDelay + 5)).Tap("DeliveryWindow/Skip").Settle();
+            DeliveryWindow window = MenuControl.Current.deliveryWindow;
+            TimeSpan left = CurrentCar.upgradeStatuses[UpgradeType.Body].deliveryDate - Clock.Now;
+            if (away)
+            {
+                game.Minimise(left);
+            }
+            else
+            {
+                // The device's clock alone moves on: the window goes by the part's own time, not by a timer of its own.
+                game.MoveClock(left - TimeSpan.FromMilliseconds(30)).Step();
+                Assert.Equal((true, 3), (window.IsActive(), CurrentCar.GetUsedUpgradeStage(UpgradeType.Body)));
+                game.Step();
+            }
+
+            Assert.Equal((false, 4), (window.IsActive(), CurrentCar.GetUsedUpgradeStage(UpgradeType.Body)));
+
+            // A press on the window's skip that was on its way as the part arrived.
+            window.SkipAction();
+            game.Settle();
             Assert.Equal((4, 100), (CurrentCar.GetUsedUpgradeStage(UpgradeType.Body), Wallet.Gold));
+        });
+
+    /// <summary>
+    /// The part is bought with a delivery, and the device's clock is set to just before it arrives, where the player is;
+    /// one frame later it is there. Game time hardly moves meanwhile, as in a paused race or a game that was away.
+    /// </summary>
+    [Theory]
+    [InlineData("MainPane")]
+    [InlineData("UpgradePane")]
+    [InlineData("UpgradePane/Engine")]
+    [InlineData("GaragePane")]
+    [InlineData("race")]
+    [InlineData("away")]
+    public void A_bought_part_is_fitted_in_the_frame_that_it_arrives_wherever_the_player_is(string where) =>
+        HeadlessGame.Run(game =>
+        {
+            StartHalfUpgraded(game, cash: 100_000, gold: 0);
+            game.Tap("MainPane/Upgrades").Tap("Tabs/Body").Tap("UpgradePane/Buy").Tap("popup_buy").Settle().Press(Key.Escape);
+            if (where is "MainPane" or "GaragePane")
+            {
+                game.Press(Key.Escape).Settle();
+            }
+
+            if (where == "GaragePane")
+            {
+                game.Insist("MainPane/Garage").Settle();
+            }
+            else if (where == "UpgradePane/Engine")
+            {
+                game.Tap("Tabs/Engine").Settle();
+            }
+            else if (where == "race")
+            {
+                game.LoadRace(FirstTier.zoneRaceGroup.GetCurrentRace()).WaitForScene(RaceLoader.RaceSceneName);
+            }
+
+            TimeSpan left = CurrentCar.upgradeStatuses[UpgradeType.Body].deliveryDate - Clock.Now;
+            if (where == "away")
+            {
+                game.Minimise(left);
+            }
+            else
+            {
+                game.MoveClock(left - TimeSpan.FromMilliseconds(30)).Step();
+                Assert.Equal(3, CurrentCar.GetUsedUpgradeStage(UpgradeType.Body));
+                game.Step();
+            }
+
+            Assert.Equal(4, CurrentCar.GetUsedUpgradeStage(UpgradeType.Body));
+            string rating = $"{CurrentCar.GetRating()}";
+            StatDisplayGroup? stats = where switch
+            {
+                "GaragePane" => MenuControl.Current.garagePane.statDisplay,
+                "UpgradePane" or "UpgradePane/Engine" => Upgrades.statDisplay,
+                _ => null,
+            };
+            Assert.Equal(rating, stats?.ratingDisplay!.display.Text ?? rating);
+            if (where == "MainPane")
+            {
+                Assert.Equal(rating, InfoBar.instance!.carDisplay.rankDisplay.Text);
+
+                // A race set up in that frame or after it is driven with the part.
+                MenuControl.Current.GoRace(FirstTier.zoneRaceGroup.GetCurrentRace());
+                Assert.Equal(4, Race.current!.playerCarParams.upgradeLevels.GetVal(UpgradeType.Body));
+            }
         });
 
     [Fact]
@@ -128,6 +211,38 @@ public sealed class WorkshopTests
         game.Tap("Boost2").Tap("popup_buy").Press(Key.Escape).Settle();
         Assert.Equal((offers.boosts[1].raceCount, PaneType.Shop), (PlayerData.MechanicRaces, MenuScripts.CurrentPane));
         Assert.Equal(100 - offers.fullRefillCost - offers.boosts[1].premiumCost, PlayerData.PremiumCurrency);
+    });
+
+    /// <summary>The video pays in fuel, so on a full tank, or with unlimited fuel, it waits for room as following does.</summary>
+    [Theory]
+    [InlineData(9, false, true)]
+    [InlineData(10, false, false)]
+    [InlineData(10, true, false)]
+    public void The_mechanics_video_plays_only_into_a_tank_with_room_and_a_full_one_is_refilled_for_nothing(
+        int fuel, bool unlimited, bool plays) => HeadlessGame.Run(game =>
+    {
+        game.StartWith(cash: 0, gold: 100, () => PlayerData.UnlimitedFuel = unlimited);
+        PlayerData.TrySpendingFuel(PlayerData.Fuel - fuel);
+        MechanicPane mechanic = MenuControl.Current.mechanicPane;
+        string tankFull = LocalizationManager.GetText("fuel_go_tank_full");
+        MenuControl.Current.ShowMechanic(MechanicPane.Mode.Fuel);
+        game.Tap("MechanicPane/FreeFuel").Settle();
+        Assert.Equal(plays, game.TextOf("Watch") != tankFull);
+
+        // Even a press that reaches the offer then plays nothing.
+        mechanic.CallLater(nameof(mechanic.WatchAction), 0);
+        game.Step(2);
+        Assert.Equal(plays, game.Find("AdCard") is not null);
+        if (plays)
+        {
+            // The fuel that the video pays fills the tank, and the offer waits from then on.
+            game.WaitSeconds(AdCard.VideoSeconds + 0.2f).Tap("AdCard/Close").WaitSeconds(1);
+            Assert.Equal((PlayerData.MaxFuel, tankFull), (PlayerData.Fuel, game.TextOf("Watch")));
+        }
+
+        mechanic.FullRefillAction();
+        game.Settle();
+        Assert.Equal((100, null), (PlayerData.PremiumCurrency, PopupBody));
     });
 
     [Fact]

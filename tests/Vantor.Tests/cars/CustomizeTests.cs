@@ -120,6 +120,29 @@ public sealed class CustomizeTests
         });
     }
 
+    /// <summary>The plate is opened on the text that the car carries, rewritten as typed, and bought.</summary>
+    [Theory]
+    [InlineData(null, null, 0)]
+    [InlineData("HARBOURS", null, 0)]
+    [InlineData("HARBOURS", "harbours", 0)]
+    [InlineData("HARBOURS", "DOCKS", 10)]
+    [InlineData(null, "DOCKS", 10)]
+    public void A_plate_costs_gold_only_when_it_changes_what_the_car_carries(string? carried, string? typed, int cost) =>
+        HeadlessGame.Run(player =>
+        {
+            player.StartAfterTutorial(() => (PlayerData.PremiumCurrency, Car.customPlateText) = (15, carried));
+            player.Tap("MainPane/Customize").Tap("CustomizeCarPane/Plate");
+            if (typed is not null)
+            {
+                Array.ForEach([.. carried ?? ""], _ => player.Press(Key.Backspace));
+                player.Type(typed);
+            }
+
+            player.Press(Key.Enter).Tap("BuyPlate");
+            Assert.Equal((15 - cost, cost > 0 ? typed : carried), (PlayerData.PremiumCurrency, Car.customPlateText));
+            Assert.False(player.CanTap("BuyPlate"));
+        });
+
     private static string LookOf(CarModelColorDecal car)
     {
         Material body = car.bodyRenderer.Material;

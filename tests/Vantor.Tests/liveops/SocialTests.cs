@@ -89,7 +89,7 @@ public sealed class SocialTests
             game.StartAfterTutorial().Tap("InfoBar/Fuel").Tap("MechanicPane/FreeFuel").Tap("InfoBar/Shop");
             game.Tap("Front/Unlimited").Tap("PurchaseSheet/Buy").Settle().TryDismiss();
             game.Press(Key.Escape).Settle();
-            Assert.Equal((true, false), (PlayerData.UnlimitedFuel, game.Shows("Tank full")));
+            Assert.Equal((true, "Go"), (PlayerData.UnlimitedFuel, game.TextOf("Follow")));
 
             game.Tap("MechanicPane/Follow").Tap("MechanicPane/Follow").Settle();
             Assert.Equal([FollowPage], game.OpenedAddresses);

@@ -98,7 +98,9 @@ internal static class MechanicLayout
     {
         AddOtto(page);
         Box[] cards = Offers.Columns(3);
-        Offer(page, cards[0], "offer_video", "fuel_go", ButtonStyle.Go).Named("Watch").Calls(pane, nameof(pane.WatchAction));
+        pane.watchButton = Offer(page, cards[0], "offer_video", "fuel_go", ButtonStyle.Go).Named("Watch")
+            .Calls(pane, nameof(pane.WatchAction));
+        pane.watchLabel = pane.watchButton.Label();
         pane.followButton = Offer(page, cards[1], "offer_follow", "fuel_go", ButtonStyle.Primary).Named("Follow")
             .Calls(pane, nameof(pane.FollowOnTwitter));
         pane.followLabel = pane.followButton.Label();

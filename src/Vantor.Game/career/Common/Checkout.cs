@@ -30,9 +30,20 @@ internal static class Checkout
         }
     }
 
-    /// <summary>Plays the video that pays in fuel; false when none is ready.</summary>
+    /// <summary>
+    /// A full tank could take none of the fuel that the video pays, so then it waits for room, as following does. Unlimited
+    /// fuel reads full for good, and a video gives that player nothing either.
+    /// </summary>
+    public static bool FuelVideoWaitsForRoom => PlayerData.IsFuelFull();
+
+    /// <summary>Plays the video that pays in fuel; false when none is ready, or the tank has no room for it.</summary>
     public static bool TryShowFuelVideo()
     {
+        if (FuelVideoWaitsForRoom)
+        {
+            return false;
+        }
+
         if (!AdManager.Instance.IsRewardedVideoReady())
         {
             PopupManager.CreateNoVideoPopup();

@@ -64,15 +64,22 @@ public sealed class PlateWindow : Component
 
     public void BackAction() => Toggle(false);
 
+    /// <summary>The plate that the car carries already, unchanged, is handed back free of charge.</summary>
     public void BuyAction()
     {
-        if (PlayerData.TrySpendingCurrency(CurrencyType.Premium, GameData.instance.customPlateCost))
+        if (IsCarriedAlready())
+            control.GoBackFromPlate();
+        else if (PlayerData.TrySpendingCurrency(CurrencyType.Premium, GameData.instance.customPlateCost))
             control.GoBackFromPlate(plateText);
         else
             PopupManager.CreateInsufficientFundsPopup(CurrencyType.Premium);
     }
 
     public void CloseAction() => control.GoBackFromPlate();
+
+    // A plate is lettered in capitals, so a change of case alone changes nothing on it.
+    private bool IsCarriedAlready() => string.Equals(
+        plateText, CarManager.Instance.CurrentPlayerCar?.customPlateText ?? "", StringComparison.OrdinalIgnoreCase);
 
     protected override void OnUpdate()
     {

@@ -42,16 +42,18 @@ public sealed class Claim : Component
 
     public void RefreshDelivery()
     {
-        if (CarManager.Instance.GetPlayerCars().Where(car => car.IsBeingDelivered).MinBy(car => car.DeliverySeconds) is { } next)
+        // The car's own end, not whole seconds from now, which would have the car announced before it is there.
+        if (CarManager.Instance.GetPlayerCars().Where(car => car.IsBeingDelivered).MinBy(car => car.deliveryDate) is { } next)
         {
-            NewDelivery(next.DeliverySeconds, next.carId, next.Data.tier);
+            NewDelivery(next.deliveryDate, next.carId, next.Data.tier);
         }
     }
 
     /// <summary>Remembers the delivery unless an earlier one is pending.</summary>
-    public void NewDelivery(int seconds, string carid, int tier)
+    public void NewDelivery(int seconds, string carid, int tier) => NewDelivery(Clock.Now.AddSeconds(seconds), carid, tier);
+
+    private void NewDelivery(DateTime due, string carid, int tier)
     {
-        DateTime due = Clock.Now.AddSeconds(seconds);
         if (!HasReminder() || due < ClaimDateTime)
         {
             Store(due.Ticks.ToString(CultureInfo.InvariantCulture), carid, tier);
@@ -60,7 +62,7 @@ public sealed class Claim : Component
 
     public bool CanUse() =>
         HasReminder()
-        && ClaimDateTime < Clock.Now
+        && ClaimDateTime <= Clock.Now
         && MenuControl.Current.GetCurrentPaneType() == PaneType.Main
         && !MenuControl.Current.starterPackWindow.IsActive()
         && !PopupManager.HasActivePopups();

@@ -16,6 +16,7 @@ public sealed class DeliveryWindow : Window, IEscapeBackable
     private UpgradeType upgradeType;
     private int upgradeLevel;
     private ItemType shownItemType;
+    private bool isAwaitingDelivery;
 
     public enum ItemType
     {
@@ -34,7 +35,7 @@ public sealed class DeliveryWindow : Window, IEscapeBackable
         skipPriceDisplay.Fill(skipPrice.AsGroupedText());
         this.skipPrice = skipPrice;
         this.skipAction = skipAction;
-        this.Reinvoke(Hide, deliverySeconds);
+        isAwaitingDelivery = true;
     }
 
     public void SetForCar(CarData car)
@@ -67,6 +68,7 @@ public sealed class DeliveryWindow : Window, IEscapeBackable
         this.carId = carId;
         ShowView(isDelivered: true);
         ShowPicture(ItemType.Car);
+        isAwaitingDelivery = false;
     }
 
     public void SetDeliveredUpgrade(string carId, UpgradeType type, int level)
@@ -74,12 +76,7 @@ public sealed class DeliveryWindow : Window, IEscapeBackable
         (this.carId, upgradeType, upgradeLevel) = (carId, type, level);
         ShowView(isDelivered: true);
         SetSprite(MenuSprites.GetUpgradeSprite(type, level));
-    }
-
-    public override void Hide()
-    {
-        base.Hide();
-        this.CancelInvoke(Hide);
+        isAwaitingDelivery = false;
     }
 
     public override void SetActive(bool active)
@@ -135,6 +132,18 @@ public sealed class DeliveryWindow : Window, IEscapeBackable
         && !(shownItemType == ItemType.Car ? car.IsBeingDelivered : car.IsUpgradeBeingDelivered(upgradeType, upgradeLevel));
 
     protected override void OnDestroy() => EscapeButtonHandler.Deregister(this);
+
+    /// <summary>
+    /// Closes by itself in the frame that the item arrives, by its record, as the countdowns and the car manager do. A
+    /// timer of game time of its own stood still in a pause and while the game was away, and showed a price after that.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if (isAwaitingDelivery && HasArrived)
+        {
+            Hide();
+        }
+    }
 
     private void ReportSkip()
     {

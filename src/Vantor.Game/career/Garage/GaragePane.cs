@@ -66,6 +66,21 @@ public sealed class GaragePane : Pane
         Showcase.SetForDealer();
         Showcase.SetActive(Owner.Name, true);
         ShowCurrentCar();
+        CarManager.Instance.UpgradesFitted -= ShowStats;
+        CarManager.Instance.UpgradesFitted += ShowStats;
+    }
+
+    public override void WillHide()
+    {
+        base.WillHide();
+        CarManager.Instance.UpgradesFitted -= ShowStats;
+    }
+
+    // A race leaves the menu without hiding its screen, and the car manager outlives them both.
+    public override void WillDestroy()
+    {
+        base.WillDestroy();
+        CarManager.Instance.UpgradesFitted -= ShowStats;
     }
 
     public override void HideFinished()
@@ -181,10 +196,19 @@ public sealed class GaragePane : Pane
         PutOnShowcase(car);
         carCycler.Set(car.Data.displayName, playerCars.Length > 1, playerCars.Length > 1);
         carList.SetItemActive(car.carId);
-        statDisplay.SetBoundsForTier(car.Data.tier);
-        statDisplay.Set(car.GetCurrentStats());
-        statDisplay.SetRating(car.GetRating());
+        ShowStats();
         ShowAction(car);
+    }
+
+    /// <summary>Also in the frame that a part of the car arrives and is fitted.</summary>
+    private void ShowStats()
+    {
+        if (currentCar is { } car)
+        {
+            statDisplay.SetBoundsForTier(car.Data.tier);
+            statDisplay.Set(car.GetCurrentStats());
+            statDisplay.SetRating(car.GetRating());
+        }
     }
 
     private static void PutOnShowcase(PlayerCar car)

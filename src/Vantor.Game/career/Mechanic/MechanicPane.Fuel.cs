@@ -9,6 +9,8 @@ public sealed partial class MechanicPane
     public TMProLocalizedLabel refillCostDisplay = null!;
     public DisableableMenuButton fullRefillButton = null!;
     public DisableableMenuButton unlimitedTankButton = null!;
+    public DisableableMenuButton watchButton = null!;
+    public TMProLocalizedLabel watchLabel = null!;
     public DisableableMenuButton followButton = null!;
     public TMProLocalizedLabel followLabel = null!;
     public TextRenderer tankUpgradePriceDisplay = null!;
@@ -16,9 +18,14 @@ public sealed partial class MechanicPane
 
     private bool isFreeFuelChosen;
 
+    /// <summary>The tank can fill by itself while the button still shows: then it charges nothing.</summary>
     public void FullRefillAction()
     {
-        if (Checkout.TryPay(CurrencyType.Premium, Offers.fullRefillCost))
+        if (PlayerData.IsFuelFull())
+        {
+            Refresh();
+        }
+        else if (Checkout.TryPay(CurrencyType.Premium, Offers.fullRefillCost))
         {
             PlayerData.RefillFuel();
             FuelBought();
@@ -45,7 +52,11 @@ public sealed partial class MechanicPane
 
     public void WatchAction()
     {
-        if (Checkout.TryShowFuelVideo())
+        if (Checkout.FuelVideoWaitsForRoom)
+        {
+            Refresh();
+        }
+        else if (Checkout.TryShowFuelVideo())
         {
             AnalyticsManager.ad_fuel_menu();
             GameSessionInfo.FuelAdWatched();
@@ -56,19 +67,33 @@ public sealed partial class MechanicPane
 
     public void Tweet() => SocialMedia.instance.TweetForFuel();
 
+    /// <summary>Fuel paid by a video, or by the timer, can fill the tank while the offers are on show.</summary>
+    private void RefreshFuelOffers()
+    {
+        if (currentMode == Mode.Fuel)
+        {
+            Refresh();
+        }
+    }
+
     private void RefreshFuel()
     {
         refillCostDisplay.Fill(Offers.fullRefillCost.AsPlainText());
         fullRefillButton.SetEnabled(!PlayerData.IsFuelFull());
 
-        // Following pays in fuel, so it waits for room in the tank, and says so.
-        bool waits = SocialMedia.FollowWaitsForRoom;
-        followButton.SetEnabled(!waits);
-        followLabel.Refresh(waits ? "fuel_go_tank_full" : "fuel_go");
+        // The video and following pay in fuel, so they wait for room in the tank, and say so.
+        WaitForRoom(watchButton, watchLabel, Checkout.FuelVideoWaitsForRoom);
+        WaitForRoom(followButton, followLabel, SocialMedia.FollowWaitsForRoom);
         unlimitedTankButton.SetEnabled(!PlayerData.UnlimitedFuel);
         upgradeTankButton.SetActive(!PlayerData.FuelTankExtension);
         RefreshCountdown();
         MenuTutorialItems.instance?.mechanicBuy.SetActive(false);
+    }
+
+    private static void WaitForRoom(DisableableMenuButton offer, TMProLocalizedLabel label, bool waits)
+    {
+        offer.SetEnabled(!waits);
+        label.Refresh(waits ? "fuel_go_tank_full" : "fuel_go");
     }
 
     private void RefreshCountdown()

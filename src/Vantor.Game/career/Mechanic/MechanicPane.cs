@@ -48,6 +48,8 @@ public sealed partial class MechanicPane : Pane
         PlayerData.FuelTankExtendedEvent += FuelBought;
         PlayerData.UnlimitedFuelBoughtEvent += FuelBought;
         StoreManager.Initd += RefreshIAPPrices;
+        PlayerData.ChangedEvent -= RefreshFuelOffers;
+        PlayerData.ChangedEvent += RefreshFuelOffers;
         RefreshIAPPrices();
         Refresh();
     }
@@ -154,5 +156,6 @@ public sealed partial class MechanicPane : Pane
         PlayerData.FuelTankExtendedEvent -= FuelBought;
         PlayerData.UnlimitedFuelBoughtEvent -= FuelBought;
         StoreManager.Initd -= RefreshIAPPrices;
+        PlayerData.ChangedEvent -= RefreshFuelOffers;
     }
 }

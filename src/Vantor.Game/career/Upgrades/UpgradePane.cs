@@ -93,6 +93,8 @@ public sealed partial class UpgradePane : Pane
 
         autoSetDisabled = false;
         MenuAudio.instance?.SwitchToGarage();
+        CarManager.Instance.UpgradesFitted -= Refresh;
+        CarManager.Instance.UpgradesFitted += Refresh;
     }
 
     public override void ShowFinished()
@@ -104,9 +106,17 @@ public sealed partial class UpgradePane : Pane
     public override void WillHide()
     {
         base.WillHide();
+        CarManager.Instance.UpgradesFitted -= Refresh;
         MenuAudio.instance?.SwitchFromGarage();
         MenuTutorialItems.instance?.upgradeLeave.SetActive(false);
         ClearForcedCar();
+    }
+
+    // A race leaves the menu without hiding its screen, and the car manager outlives them both.
+    public override void WillDestroy()
+    {
+        base.WillDestroy();
+        CarManager.Instance.UpgradesFitted -= Refresh;
     }
 
     public void PrevUpgradeAction() => StepUpgradeType(-1);
@@ -198,7 +208,10 @@ public sealed partial class UpgradePane : Pane
         }
     }
 
-    /// <summary>The car manager would fit the part a moment later; the screen shows it fitted as soon as it is there.</summary>
+    /// <summary>
+    /// The car manager fits the part in this frame, if it has not yet; a part of another type that arrives refreshes the
+    /// screen through its event.
+    /// </summary>
     private void PartArrived()
     {
         CarManager.Instance.FitPendingUpgrades();

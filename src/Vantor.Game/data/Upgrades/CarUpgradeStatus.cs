@@ -17,25 +17,39 @@ public sealed class CarUpgradeStatus : IAppendable
     /// <summary>The highest stage bought.</summary>
     public int UnlockedLevel { get; set; }
 
-    /// <summary>The stage fitted.</summary>
+    /// <summary>The stage fitted. Fitting the bought stage once it has arrived settles its delivery.</summary>
     public int UsedLevel
     {
         get;
         set
         {
             field = value;
-            if (value == UnlockedLevel)
-                isNew = false;
+            if (value != UnlockedLevel)
+                return;
+            isNew = false;
+            if (!IsBeingDelivered)
+                deliveryDate = DateTime.MinValue;
         }
     }
 
+    /// <summary>
+    /// The whole seconds left, rounded up: a countdown shows 0 only once the part is there, never a second before.
+    /// </summary>
     public int DeliverySeconds
     {
-        get => (int)Math.Clamp((deliveryDate - Clock.Now).TotalSeconds, 0, int.MaxValue);
+        get => SecondsUntil(deliveryDate);
         set => deliveryDate = DateTimeStore.Now.AddSeconds(value);
     }
 
-    public bool IsBeingDelivered => DeliverySeconds > 0;
+    /// <summary>To the tick, not by the whole seconds that a countdown shows.</summary>
+    public bool IsBeingDelivered => deliveryDate > Clock.Now;
+
+    /// <summary>It has arrived, and is not fitted yet: the car manager fits it, or at the latest the next start.</summary>
+    public bool IsWaitingToBeFitted => deliveryDate != DateTime.MinValue && !IsBeingDelivered && UsedLevel < UnlockedLevel;
+
+    /// <summary>Whole seconds from now to then, rounded up and never below 0.</summary>
+    public static int SecondsUntil(DateTime then) =>
+        (int)Math.Clamp(Math.Ceiling((then - Clock.Now).TotalSeconds), 0, int.MaxValue);
 
     /// <summary>Queues a delivery behind the one that is still running.</summary>
     public void SetDelivery(int seconds) => DeliverySeconds += seconds;
@@ -43,7 +57,7 @@ public sealed class CarUpgradeStatus : IAppendable
     public StringBuilder AppendTo(StringBuilder builder) => builder
         .Append(UnlockedLevel).Append(Separator)
         .Append(UsedLevel).Append(Separator)
-        .Append(IsBeingDelivered ? deliveryDate.Ticks : 0);
+        .Append(IsBeingDelivered || IsWaitingToBeFitted ? deliveryDate.Ticks : 0);
 
     /// <exception cref="FormatException">The text is not what <see cref="AppendTo"/> writes.</exception>
     public void Load(string saveString)

@@ -2,15 +2,16 @@ namespace Vantor.Game.Profile;
 
 public sealed partial class CarManager
 {
-    private const float PostponedFittingSeconds = 10;
-
-    // The seconds left are rounded down, so the fitting comes one later.
-    private const float FittingMarginSeconds = 1;
-
     /// <summary>Postpones the fitting of upgrades that arrive, while the player is choosing stages by hand.</summary>
     public bool suppressAutomaticFitting;
 
     private readonly List<PlayerCar.DeliveryGroup> pendingDeliveries = [];
+
+    /// <summary>Raised in the frame that arrived upgrades are fitted, for the screens that show a car's stats.</summary>
+    public event Action? UpgradesFitted;
+
+    /// <summary>When the first of the listed upgrades arrives, by the device's clock; the maximum when none is listed.</summary>
+    private DateTime nextArrival = DateTime.MaxValue;
 
     /// <summary>Lists the upgrades on their way, and arms the fitting of the first to arrive.</summary>
     public void RefreshPendingDeliveries()
@@ -22,35 +23,42 @@ public sealed partial class CarManager
         RefreshPendingDeliveryTime(refreshTimes: true);
     }
 
+    /// <summary>
+    /// Arms the fitting for the moment that the first listed upgrade arrives. That is watched every frame against the
+    /// device's clock, which runs on in a race, at any time scale, and while the game is away, as game time does not.
+    /// </summary>
     public void RefreshPendingDeliveryTime(bool refreshTimes)
     {
-        this.CancelInvoke(FitPendingUpgrades);
-        if (pendingDeliveries.Count == 0)
-            return;
-        if (refreshTimes)
+        nextArrival = DateTime.MaxValue;
+        foreach (var delivery in pendingDeliveries)
         {
-            foreach (var delivery in pendingDeliveries)
-                delivery.time = playerCars[delivery.id].UpgradeDeliverySeconds(delivery.type);
+            CarUpgradeStatus status = playerCars[delivery.id].upgradeStatuses[delivery.type];
+            if (refreshTimes)
+                delivery.time = status.DeliverySeconds;
+            if (status.deliveryDate < nextArrival)
+                nextArrival = status.deliveryDate;
         }
-
-        this.Invoke(FitPendingUpgrades, pendingDeliveries.Min(delivery => delivery.time) + FittingMarginSeconds);
     }
 
+    /// <summary>Fits every listed upgrade that has arrived, and shows the car's new rating.</summary>
     public void FitPendingUpgrades()
     {
         if (suppressAutomaticFitting)
-        {
-            this.Reinvoke(FitPendingUpgrades, PostponedFittingSeconds);
             return;
-        }
 
+        bool isAnyFitted = false;
         foreach (var delivery in pendingDeliveries.Where(HasArrived).ToArray())
         {
             playerCars[delivery.id].SetUsedUpgradeStageToOwned(delivery.type);
             pendingDeliveries.Remove(delivery);
+            isAnyFitted = true;
         }
 
         RefreshPendingDeliveryTime(refreshTimes: true);
+        if (!isAnyFitted)
+            return;
+        InfoBar.instance?.ResetCar();
+        UpgradesFitted?.Invoke();
     }
 
     public void SetNotifications()
@@ -93,6 +101,13 @@ public sealed partial class CarManager
 
     protected override void OnQuit() => SetNotifications();
 
+    /// <summary>In the frame that a part arrives, so that whatever reads the car next, a race too, finds it fitted.</summary>
+    protected override void OnUpdate()
+    {
+        if (nextArrival != DateTime.MaxValue && !suppressAutomaticFitting && Clock.Now >= nextArrival)
+            FitPendingUpgrades();
+    }
+
     private static void Notify(string id, int seconds, string titleId, string subject)
     {
         string title = LocalizationManager.GetText(titleId, subject);
@@ -102,6 +117,5 @@ public sealed partial class CarManager
     private bool HasArrived(PlayerCar.DeliveryGroup delivery) => !playerCars[delivery.id].IsUpgradeBeingDelivered(delivery.type);
 
     private bool IsWaitingToBeFitted(PlayerCar.DeliveryGroup delivery) =>
-        GetPlayerCar(delivery.id)?.upgradeStatuses[delivery.type] is { IsBeingDelivered: false } status
-        && status.UsedLevel < status.UnlockedLevel;
+        GetPlayerCar(delivery.id)?.upgradeStatuses[delivery.type] is { IsWaitingToBeFitted: true };
 }

@@ -13,6 +13,9 @@ public sealed partial class CarManager
     /// <summary>The current car's fitted stages from before they were changed for one race.</summary>
     public UpgradeVals? preRacePlayerUpgrades;
 
+    /// <summary>The car whose stages were remembered, and the stages that it could fit then.</summary>
+    private (string CarId, UpgradeVals Arrived)? preRaceCar;
+
     /// <summary>Raises a stock car stage by stage, and stops before the step that would take it over the rating.</summary>
     public UpgradeVals GetUpgradesUnderRating(string carId, int targetRating, int? desiredEngine = null)
     {
@@ -53,14 +56,27 @@ public sealed partial class CarManager
         car.SetAllUpgrades(stages);
     }
 
-    public void RecordPreRaceUpgrades() => preRacePlayerUpgrades = CurrentPlayerCar?.GetUsedUpgrades();
+    /// <summary>Remembers the stages to put back after the race, and which parts were there to be fitted then.</summary>
+    public void RecordPreRaceUpgrades()
+    {
+        PlayerCar? car = CurrentPlayerCar;
+        preRacePlayerUpgrades = car?.GetUsedUpgrades();
+        preRaceCar = car is null ? null : (car.carId, car.GetArrivedStages());
+    }
 
+    /// <summary>Puts the remembered stages back, with every part that has arrived since in place of its old stage.</summary>
     public void RestorePreRaceUpgrades()
     {
-        if (preRacePlayerUpgrades is { } stages)
-            CurrentPlayerCar?.SetAllUpgrades(stages);
+        if (preRacePlayerUpgrades is { } stages && preRaceCar is var (carId, arrived) && GetPlayerCar(carId) is { } car)
+        {
+            UpgradeVals now = car.GetArrivedStages();
+            foreach (UpgradeType type in AutoUpgradeOrder.Where(type => now.GetVal(type) > arrived.GetVal(type)))
+                stages.SetVal(type, now.GetVal(type));
+            car.SetAllUpgrades(stages);
+        }
+
         ClearPreRaceUpgrades();
     }
 
-    public void ClearPreRaceUpgrades() => preRacePlayerUpgrades = null;
+    public void ClearPreRaceUpgrades() => (preRacePlayerUpgrades, preRaceCar) = (null, null);
 }

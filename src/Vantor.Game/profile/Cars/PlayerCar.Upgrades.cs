@@ -121,6 +121,9 @@ public sealed partial class PlayerCar
         .Select(type => Data.GetUpgrade(type, upgradeStatuses[type].UnlockedLevel + 1).price)
         .Any(price => IsAffordable(price, CurrencyType.Cash) || IsAffordable(price, CurrencyType.Premium));
 
+    /// <summary>The highest stage of each type that is there to be fitted, so not one still on its way.</summary>
+    public UpgradeVals GetArrivedStages() => new(Array.ConvertAll(UpgradeTypes, type => GetMaxOwnedStage(type, false)));
+
     public UpgradeVals GetUsedUpgrades() => new(Array.ConvertAll(UpgradeTypes, GetUsedUpgradeStage));
 
     public int GetRating()

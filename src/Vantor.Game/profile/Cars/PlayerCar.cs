@@ -27,15 +27,16 @@ public sealed partial class PlayerCar
         field ??= CarManager.Instance.GetCar(carId) ?? throw new InvalidOperationException($"No car {carId} in the catalogue.");
 
     /// <summary>
-    /// Set against the stored clock and read against the device's, so turning that back only lengthens the wait.
+    /// Set against the stored clock and read against the device's, so turning that back only lengthens the wait. Whole
+    /// seconds, rounded up, so that a countdown reaches 0 as the car arrives.
     /// </summary>
     public int DeliverySeconds
     {
-        get => (int)Math.Clamp((deliveryDate - Clock.Now).TotalSeconds, 0, int.MaxValue);
+        get => CarUpgradeStatus.SecondsUntil(deliveryDate);
         set => deliveryDate = value > 0 ? DateTimeStore.Now.AddSeconds(value) : DateTime.MinValue;
     }
 
-    public bool IsBeingDelivered => DeliverySeconds > 0;
+    public bool IsBeingDelivered => deliveryDate > Clock.Now;
 
     public static string GetTag() => "[PlayerCar] ";
 
