@@ -18,7 +18,7 @@ internal sealed class JsonStateFile<T>(string path, JsonTypeInfo<T> format) wher
     public bool Save()
     {
         string text = JsonSerializer.Serialize(State, format);
-        if (isRefused)
+        if (isRefused || !Preferences.MayWriteIntoFolder)
             return false;
         try
         {
@@ -36,6 +36,14 @@ internal sealed class JsonStateFile<T>(string path, JsonTypeInfo<T> format) wher
     // Opened rather than asked after, since a folder that may not be searched hides its files as if there were none.
     private T Read()
     {
+        EntryKind kind = FileEntry.KindOf(path);
+        if (!FileEntry.HoldsAFileOrNothing(kind))
+        {
+            Log.Warning($"{path} is {FileEntry.Describe(kind)}, so it is left as it is and nothing is written over it.");
+            isRefused = true;
+            return new();
+        }
+
         try
         {
             return JsonSerializer.Deserialize(File.ReadAllText(path), format) ?? new();
@@ -60,6 +68,8 @@ internal sealed class JsonStateFile<T>(string path, JsonTypeInfo<T> format) wher
 
     private void KeepAside()
     {
+        if (!Preferences.MayWriteIntoFolder)
+            return;
         try
         {
             File.Move(path, $"{path}.damaged-{Clock.Now.Ticks}");
