@@ -198,6 +198,36 @@ public sealed class DamagedSaveTests
             Assert.Equal(nearby, Directory.GetFileSystemEntries(game.DataFolder));
     }
 
+    [Fact]
+    public void A_run_told_that_nothing_is_saved_into_its_data_folder_writes_nothing_there_once_the_folder_is_mended()
+    {
+        using var game = new HeadlessGame(new() { DataSubfolder = "Vantor" });
+        string folder = game.DataFolder;
+        Directory.Delete(folder);
+        File.WriteAllText(folder, "not a folder");
+
+        game.Play(player =>
+        {
+            player.StartAfterTutorial();
+            Assert.Equal(EntryKind.NotInAFolder, Preferences.Obstruction?.Kind);
+            File.Delete(folder);
+            Directory.CreateDirectory(folder);
+
+            // A race writes its log and the journals; a purchase its receipt; a pause the notifications.
+            player.LoadRace(RaceManager.Instance.GetTierData(1).influenceRaceGroup.races[0]).DriveRace();
+            player.WaitForScene(MenuControl.SceneName).WaitSeconds(3);
+            StoreManager.Instance.PurchaseItem("cash_1");
+            player.Tap("PurchaseSheet/Buy");
+            player.WaitSeconds(2).Minimise(TimeSpan.FromMinutes(1)).WaitSeconds(3);
+            SaveManager.Instance.ForceSave();
+            player.WaitInRealTimeUntil(() => Preferences.IsFailing, "the refused save");
+            Assert.Equal(SaveFailure.InTheWay, Preferences.Failure);
+            player.Quit();
+        }).Kill();
+
+        Assert.Empty(Directory.GetFileSystemEntries(folder));
+    }
+
     [Theory]
     [InlineData("tierBest3;", "tierBestThree;", "0.0.0.0.0.0.0.0.0")]
     [InlineData("totalBoosts;1;", "totalBoosts;1x;", "6.2.3.1.0.0.0.0.0")]
