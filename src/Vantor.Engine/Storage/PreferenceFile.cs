@@ -198,7 +198,9 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
             return (SaveFailure.OtherCopy, $"Another copy of the game holds {folderLock.Path}, so this one saves nothing.");
         if (outcome == FolderLock.Outcome.Refused)
         {
-            return (SaveFailure.NoLock, $"{folderLock.Path} can't be opened ({reason}), so another copy of the game might be " +
+            // A lock file that isn't there could not be made: the folder refuses new files, as the save's own would be.
+            return (File.Exists(folderLock.Path) ? SaveFailure.NoLock : SaveFailure.Storage,
+                $"{folderLock.Path} can't be opened ({reason}), so another copy of the game might be " +
                 "saving there; this one saves nothing until it holds that lock.");
         }
 

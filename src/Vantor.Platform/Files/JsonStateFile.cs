@@ -4,8 +4,8 @@ using System.Text.Json.Serialization.Metadata;
 namespace Vantor.Platform;
 
 /// <summary>
-/// What a stand-in remembers between launches. A damaged file is kept aside, and one that may not be read is left alone;
-/// neither is overwritten.
+/// What a stand-in remembers between launches. A damaged file is kept aside, and one that may not be read, or something
+/// other than a file in its place, is left alone; none is overwritten.
 /// </summary>
 internal sealed class JsonStateFile<T>(string path, JsonTypeInfo<T> format) where T : class, new()
 {
