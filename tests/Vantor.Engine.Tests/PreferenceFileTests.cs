@@ -174,6 +174,8 @@ public sealed class PreferenceFileTests : IDisposable
     [InlineData("previous", "nowhere", "missing", EntryKind.LinkToNowhere)]
     [InlineData("previous", "pipe", "damaged", EntryKind.SpecialFile)]
     [InlineData("folder", "file", "", EntryKind.NotInAFolder)]
+    [InlineData("folder", "nowhere", "", EntryKind.LinkToNowhere)]
+    [InlineData("folder", "loop", "", EntryKind.LinkLoop)]
     public async Task Something_that_is_no_file_where_the_career_comes_from_is_told_as_what_it_is_and_left_alone(
         string place, string what, string other, EntryKind kind)
     {

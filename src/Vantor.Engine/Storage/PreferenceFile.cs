@@ -75,7 +75,7 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
     /// False when the last <see cref="Read"/> left the folder alone for the whole run, since it may not be read or is
     /// not a folder: nothing at all may be written into it then, not even once it is mended.
     /// </summary>
-    public bool MayWriteIntoFolder => LockedFolder is null && Obstruction?.Kind != EntryKind.NotInAFolder;
+    public bool MayWriteIntoFolder => LockedFolder is null && Obstruction?.Place != folder;
 
     /// <summary>Why the last write failed, from then until one succeeds. Safe to read on any thread.</summary>
     public SaveFailure Failure => failure;
@@ -95,6 +95,15 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
 
     private ImmutableDictionary<string, object> ReadCopies()
     {
+        // A folder behind a link to a drive that is not connected would take a new career, and give it to the old one's
+        // place once the drive is back.
+        EntryKind folderKind = FileEntry.KindOf(folder);
+        if (folderKind is not (EntryKind.Folder or EntryKind.Missing or EntryKind.Unknown))
+        {
+            EntryKind kind = folderKind == EntryKind.File ? EntryKind.NotInAFolder : folderKind;
+            return KeepInTheWay(new(folder, Outcome.InTheWay, null, "", kind));
+        }
+
         Copy main = TryRead(path);
 
         // The previous copy matters only when the newest gives no career.
@@ -374,7 +383,8 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
     {
         bool isFolder = copy.Kind == EntryKind.NotInAFolder;
         Obstruction = isFolder ? new(folder, copy.Kind) : new(copy.File, copy.Kind);
-        string what = $"{Obstruction.Value.Place} is {(isFolder ? "a file, or inside one, not a folder" : copy.Reason)}";
+        string kind = isFolder ? "a file, or inside one, not a folder" : FileEntry.Describe(copy.Kind);
+        string what = $"{Obstruction.Value.Place} is {kind}";
         writeRefusal = (SaveFailure.InTheWay, $"{what}, and a save would go over it.");
         Log.Error($"{what}, so no career can be read from it; it is left as it is, and nothing is saved.");
         return ImmutableDictionary<string, object>.Empty;
