@@ -9,23 +9,22 @@ public static class DataFolder
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
             name);
 
-    /// <summary>Holds the folder until disposed. One that can't be written to is reported and needs no lock.</summary>
-    internal static IDisposable? Lock(string folder)
+    /// <summary>
+    /// Holds the folder until disposed. A lock that can't be taken is reported, and the game plays on without saving
+    /// until it can take it.
+    /// </summary>
+    internal static FolderLock Lock(string folder)
     {
-        string path = Path.Combine(folder, "running.lock");
-        try
-        {
-            Directory.CreateDirectory(folder);
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
-        }
-        catch (IOException) when (File.Exists(path))
-        {
+        var folderLock = new FolderLock(folder);
+        (FolderLock.Outcome outcome, string reason) = folderLock.TryTake();
+        if (outcome == FolderLock.Outcome.HeldElsewhere)
             throw new StartUpException($"Vantor is already running with the data folder {folder}.");
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        if (outcome == FolderLock.Outcome.Refused)
         {
-            Log.Error($"The data folder {folder} can't be written to, so progress won't be saved: {exception.Message}");
-            return null;
+            Log.Error(
+                $"{folderLock.Path} can't be opened ({reason}), so no progress is saved until this copy of the game holds that lock.");
         }
+
+        return folderLock;
     }
 }

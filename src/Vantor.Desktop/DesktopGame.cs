@@ -16,11 +16,12 @@ public static class DesktopGame
         Log.Written += (level, message) => Print(level, message, isDeveloperHost);
         try
         {
-            using IDisposable? folderLock = DataFolder.Lock(dataFolder);
+            using FolderLock folderLock = DataFolder.Lock(dataFolder);
             _ = Task.Run(SvgArt.WarmUp);
             using var window = new GameWindow();
             using var painter = new Painter(window.Graphics, bestQuality: false);
-            using var world = new World(HostFor(window, painter, dataFolder) with { IsDeveloperHost = isDeveloperHost });
+            using var world = new World(
+                HostFor(window, painter, dataFolder) with { IsDeveloperHost = isDeveloperHost, FolderLock = folderLock });
             using SoundDevice? sound = SoundDevice.TryOpen(world.Mixer);
             using PosixSignalRegistration terminate = QuitOn(PosixSignal.SIGTERM, world);
             using PosixSignalRegistration interrupt = QuitOn(PosixSignal.SIGINT, world);

@@ -5,6 +5,12 @@ public sealed record Host
 {
     public required string DataFolder { get; init; }
 
+    /// <summary>
+    /// The lock on the data folder, when copies of the game may share one: then no career is saved without it. Null
+    /// saves without a lock.
+    /// </summary>
+    public FolderLock? FolderLock { get; init; }
+
     public required TimeProvider WallClock { get; init; }
 
     public required int Seed { get; init; }

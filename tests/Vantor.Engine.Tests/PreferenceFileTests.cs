@@ -157,6 +157,72 @@ public sealed class PreferenceFileTests : IDisposable
             Assert.Equal(before, Files());
     }
 
+    /// <summary>
+    /// Something other than a file where the career would come from, or other than a folder in place of the folder, is
+    /// told as what it is, and nothing is moved, opened for long or written over; in the previous copy's place, beside a
+    /// newest copy that reads, it is left alone while saves go on.
+    /// </summary>
+    [Theory]
+    [InlineData("main", "folder", "read", EntryKind.Folder)]
+    [InlineData("main", "loop", "read", EntryKind.LinkLoop)]
+    [InlineData("main", "nowhere", "read", EntryKind.LinkToNowhere)]
+    [InlineData("main", "pipe", "read", EntryKind.SpecialFile)]
+    [InlineData("main", "device", "damaged", EntryKind.SpecialFile)]
+    [InlineData("main", "link to a folder", "missing", EntryKind.Folder)]
+    [InlineData("previous", "folder", "missing", EntryKind.Folder)]
+    [InlineData("previous", "loop", "damaged", EntryKind.LinkLoop)]
+    [InlineData("previous", "nowhere", "missing", EntryKind.LinkToNowhere)]
+    [InlineData("previous", "pipe", "damaged", EntryKind.SpecialFile)]
+    [InlineData("folder", "file", "", EntryKind.NotInAFolder)]
+    [InlineData("folder", "nowhere", "", EntryKind.LinkToNowhere)]
+    [InlineData("folder", "loop", "", EntryKind.LinkLoop)]
+    public async Task Something_that_is_no_file_where_the_career_comes_from_is_told_as_what_it_is_and_left_alone(
+        string place, string what, string other, EntryKind kind)
+    {
+        string dataFolder = place == "folder" ? Path.Combine(folder, "Vantor") : folder;
+        string blocked = place switch { "main" => Main, "previous" => Main + ".previous", _ => dataFolder };
+        Place(place == "main" ? Main + ".previous" : Main, other, generation: 1);
+        PutInTheWay(blocked, what);
+        string[] before = Entries();
+
+        var file = new PreferenceFile(dataFolder);
+        // A start that opened a pipe would wait for a writer for good.
+        Assert.Empty(await Task.Run(file.Read).WaitAsync(TimeSpan.FromSeconds(10)));
+        Assert.Equal(
+            (new Obstruction(blocked, kind), null, null, null),
+            (file.Obstruction, file.SetAsideFile, file.LockedFile, file.LockedFolder));
+        Assert.Equal(place != "folder", file.MayWriteIntoFolder);
+        Assert.False(file.TryWrite(Generation(3)));
+        Assert.Equal(SaveFailure.InTheWay, file.Failure);
+        Assert.Equal(before, Entries());
+        Assert.DoesNotContain(errors, error => error.Contains("permission") || error.Contains("could not be read and is kept"));
+        Assert.Contains(blocked, errors[0]);
+    }
+
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("loop")]
+    [InlineData("nowhere")]
+    [InlineData("pipe")]
+    public void Something_that_is_no_file_in_the_previous_copys_place_is_left_alone_while_the_newest_copy_plays_and_saves(
+        string what)
+    {
+        Save(1);
+        Save(2);
+        File.Delete(Main + ".previous");
+        PutInTheWay(Main + ".previous", what);
+        string previous = Describe(Main + ".previous");
+
+        var file = new PreferenceFile(folder);
+        Assert.Equal(Generation(2), file.Read());
+        Assert.True(file.TryWrite(Generation(3)));
+        Assert.True(file.TryWrite(Generation(4)));
+
+        AssertHolds(4);
+        Assert.Equal(previous, Describe(Main + ".previous"));
+        Assert.Contains("no previous copy is kept", Assert.Single(errors));
+    }
+
     [Fact]
     public void A_start_that_read_no_file_writes_nothing_until_it_starts_anew_and_every_start_names_the_same_file()
     {
@@ -253,6 +319,46 @@ public sealed class PreferenceFileTests : IDisposable
         if (outcome == "refused")
             Refuse(file);
     }
+
+    private static void PutInTheWay(string place, string what)
+    {
+        switch (what)
+        {
+            case "folder":
+                Directory.CreateDirectory(Path.Combine(place, "inside"));
+                break;
+            case "link to a folder":
+                File.CreateSymbolicLink(place, Path.GetTempPath());
+                break;
+            case "loop":
+                File.CreateSymbolicLink(place + ".other", place);
+                File.CreateSymbolicLink(place, place + ".other");
+                break;
+            case "nowhere":
+                File.CreateSymbolicLink(place, Path.Combine(Path.GetTempPath(), "vantor-unplugged", PreferenceFile.FileName));
+                break;
+            case "pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [place]))
+                    mkfifo.WaitForExit();
+                break;
+            case "device":
+                File.CreateSymbolicLink(place, "/dev/zero");
+                break;
+            default:
+                File.WriteAllText(place, "not a folder");
+                break;
+        }
+    }
+
+    /// <summary>Every entry of the folder, with what it is: a link with its target, a folder with what it holds.</summary>
+    private string[] Entries() => [.. Directory.GetFileSystemEntries(folder).Order(StringComparer.Ordinal).Select(Describe)];
+
+    private static string Describe(string entry) => new FileInfo(entry) switch
+    {
+        { LinkTarget: { } target } => $"{entry} -> {target}",
+        _ when Directory.Exists(entry) => $"{entry}/ {string.Join(' ', Directory.GetFileSystemEntries(entry))}",
+        var file => $"{entry} {file.Length} {File.GetLastWriteTimeUtc(entry).Ticks}",
+    };
 
     private string[] Files() => [.. Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal)!];
 

@@ -69,6 +69,35 @@ public sealed class SaveFailureTests : IDisposable
         Assert.Contains("more than the", errors[^1]);
     }
 
+    /// <summary>
+    /// A run without the folder's lock writes nothing while another copy holds it, and once it takes it late, only when
+    /// no other copy saved since this run read the career.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_run_without_the_lock_writes_only_once_it_holds_it_and_never_over_a_later_save(bool isSavedMeanwhile)
+    {
+        Assert.True(new PreferenceFile(folder).TryWrite(Small));
+        using var first = new FolderLock(folder);
+        Assert.Equal(FolderLock.Outcome.Held, first.TryTake().Outcome);
+        using var second = new FolderLock(folder);
+        Assert.Equal(FolderLock.Outcome.HeldElsewhere, second.TryTake().Outcome);
+        var file = new PreferenceFile(folder, second);
+        file.Read();
+
+        Assert.False(file.TryWrite(Huge));
+        Assert.Equal(SaveFailure.OtherCopy, file.Failure);
+        if (isSavedMeanwhile)
+            Assert.True(new PreferenceFile(folder).TryWrite(new Dictionary<string, object> { ["a"] = 2 }));
+        first.Release();
+
+        Assert.Equal(!isSavedMeanwhile, file.TryWrite(new Dictionary<string, object> { ["a"] = 3 }));
+        Assert.Equal(isSavedMeanwhile ? SaveFailure.SavedByOtherCopy : SaveFailure.None, file.Failure);
+        Assert.Equal(!isSavedMeanwhile, second.IsHeld);
+        Assert.Equal(isSavedMeanwhile ? 2 : 3, new PreferenceFile(folder).Read()["a"]);
+    }
+
     private static Dictionary<string, object> Small => new() { ["a"] = 1 };
 
     private static Dictionary<string, object> Huge => new() { ["a"] = new string('x', (int)PreferenceFile.LargestBytes) };

@@ -1,11 +1,15 @@
 using System.Collections.Immutable;
 using System.Diagnostics;
+using System.Security.Cryptography;
 using System.Text.Json;
 
 namespace Vantor.Engine.Storage;
 
 /// <summary>The preferences on disk. Whenever a write is cut off, either the old file or the new one is whole.</summary>
-public sealed class PreferenceFile(string folder)
+/// <param name="folderLock">
+/// The lock of the folder, when other copies of the game may use it; no write goes ahead until it is held.
+/// </param>
+public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
 {
     public const string FileName = "preferences.json";
 
@@ -19,9 +23,14 @@ public sealed class PreferenceFile(string folder)
 
     private readonly string path = Path.Combine(folder, FileName);
 
-    // Why no write may go ahead in this run: it would go over a file that could not be read.
-    private string? writeRefusal;
+    // Why no write may go ahead in this run: it would go over a file that could not be read, for instance.
+    private (SaveFailure Cause, string Reason)? writeRefusal;
     private volatile SaveFailure failure;
+
+    // What the newest copy held when this run read it, so that a run that takes the folder's lock late can tell
+    // whether another copy saved in the meantime.
+    private string? startFingerprint;
+    private bool isPreviousInTheWayTold;
 
     private enum Outcome
     {
@@ -29,6 +38,7 @@ public sealed class PreferenceFile(string folder)
         Read,
         Damaged,
         Locked,
+        InTheWay,
     }
 
     private string PreviousPath => path + ".previous";
@@ -55,6 +65,18 @@ public sealed class PreferenceFile(string folder)
     /// </summary>
     public string? LockedFolder { get; private set; }
 
+    /// <summary>
+    /// What the last <see cref="Read"/> found in the place of the copy that the career would come from, when it is no
+    /// file, or of the folder, when that is no folder. Nothing was moved, and no write goes over it in this run.
+    /// </summary>
+    public Obstruction? Obstruction { get; private set; }
+
+    /// <summary>
+    /// False when the last <see cref="Read"/> left the folder alone for the whole run, since it may not be read or is
+    /// not a folder: nothing at all may be written into it then, not even once it is mended.
+    /// </summary>
+    public bool MayWriteIntoFolder => LockedFolder is null && Obstruction?.Place != folder;
+
     /// <summary>Why the last write failed, from then until one succeeds. Safe to read on any thread.</summary>
     public SaveFailure Failure => failure;
 
@@ -64,7 +86,24 @@ public sealed class PreferenceFile(string folder)
     /// </summary>
     public ImmutableDictionary<string, object> Read()
     {
-        (SetAsideFile, LockedFile, LockedFolder) = (null, null, null);
+        (SetAsideFile, LockedFile, LockedFolder, Obstruction) = (null, null, null, null);
+        ImmutableDictionary<string, object> values = ReadCopies();
+        if (folderLock is { IsHeld: false })
+            startFingerprint = Fingerprint();
+        return values;
+    }
+
+    private ImmutableDictionary<string, object> ReadCopies()
+    {
+        // A folder behind a link to a drive that is not connected would take a new career, and give it to the old one's
+        // place once the drive is back.
+        EntryKind folderKind = FileEntry.KindOf(folder);
+        if (folderKind is not (EntryKind.Folder or EntryKind.Missing or EntryKind.Unknown))
+        {
+            EntryKind kind = folderKind == EntryKind.File ? EntryKind.NotInAFolder : folderKind;
+            return KeepInTheWay(new(folder, Outcome.InTheWay, null, "", kind));
+        }
+
         Copy main = TryRead(path);
 
         // The previous copy matters only when the newest gives no career.
@@ -75,7 +114,9 @@ public sealed class PreferenceFile(string folder)
 
             // The newest career may lie behind a refusal: playing an older one would lose it at the next write.
             (Outcome.Locked, _) => KeepLocked(main),
+            (Outcome.InTheWay, _) => KeepInTheWay(main),
             (_, Outcome.Locked) => KeepLocked(previous),
+            (_, Outcome.InTheWay) => KeepInTheWay(previous),
 
             (Outcome.Missing, Outcome.Read) => previous.Values!,
             (Outcome.Damaged, Outcome.Read) => SetAsideAndPlay(main, previous.Values!),
@@ -94,7 +135,7 @@ public sealed class PreferenceFile(string folder)
         string reason;
         try
         {
-            (cause, reason) = writeRefusal is null ? Write(values) : (SaveFailure.UnreadableCopy, writeRefusal);
+            (cause, reason) = writeRefusal ?? HoldFolder() ?? Write(values);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -126,16 +167,75 @@ public sealed class PreferenceFile(string folder)
                 SaveFailure.TooLarge, $"The values take {draftBytes} bytes, more than the {LargestBytes} that can be read back.");
         }
 
-        if (File.Exists(path))
+        if (File.Exists(path) && MayKeepPrevious())
         {
             File.Replace(DraftPath, path, PreviousPath);
         }
         else
         {
-            File.Move(DraftPath, path);
+            File.Move(DraftPath, path, overwrite: true);
         }
 
         return (SaveFailure.None, "");
+    }
+
+    /// <summary>
+    /// What lies in the previous copy's place, when it is no file, is never moved or replaced: the newest copy is then
+    /// replaced in one step, without keeping the one before.
+    /// </summary>
+    private bool MayKeepPrevious()
+    {
+        EntryKind kind = FileEntry.KindOf(PreviousPath);
+        if (FileEntry.HoldsAFileOrNothing(kind))
+            return true;
+        if (!isPreviousInTheWayTold)
+            Log.Warning($"{PreviousPath} is {FileEntry.Describe(kind)}, so it is left as it is and no previous copy is kept.");
+        isPreviousInTheWayTold = true;
+        return false;
+    }
+
+    /// <summary>
+    /// Takes the folder's lock, when this run does not hold it yet: null when it may write. A run that takes it late
+    /// writes nothing if another copy saved the career since this one read it, since it would go over a newer career.
+    /// </summary>
+    private (SaveFailure Cause, string Reason)? HoldFolder()
+    {
+        if (folderLock is not { IsHeld: false })
+            return null;
+        (FolderLock.Outcome outcome, string reason) = folderLock.TryTake();
+        if (outcome == FolderLock.Outcome.HeldElsewhere)
+            return (SaveFailure.OtherCopy, $"Another copy of the game holds {folderLock.Path}, so this one saves nothing.");
+        if (outcome == FolderLock.Outcome.Refused)
+        {
+            // A lock file that isn't there could not be made: the folder refuses new files, as the save's own would be.
+            return (File.Exists(folderLock.Path) ? SaveFailure.NoLock : SaveFailure.Storage,
+                $"{folderLock.Path} can't be opened ({reason}), so another copy of the game might be " +
+                "saving there; this one saves nothing until it holds that lock.");
+        }
+
+        if (Fingerprint() == startFingerprint)
+        {
+            Log.Info($"This copy of the game now holds {folderLock.Path}, and saves.");
+            return null;
+        }
+
+        folderLock.Release();
+        writeRefusal = (SaveFailure.SavedByOtherCopy,
+            $"Another copy of the game saved {path} after this one read it; this one saves nothing over that, in this run.");
+        return writeRefusal;
+    }
+
+    /// <summary>What the newest copy holds now, as a digest, or why it can't be read.</summary>
+    private string Fingerprint()
+    {
+        try
+        {
+            return Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(path)));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return exception.GetType().Name;
+        }
     }
 
     /// <summary>
@@ -144,6 +244,9 @@ public sealed class PreferenceFile(string folder)
     /// </summary>
     private static Copy TryRead(string file)
     {
+        EntryKind kind = FileEntry.KindOf(file);
+        if (!FileEntry.HoldsAFileOrNothing(kind))
+            return new(file, Outcome.InTheWay, null, FileEntry.Describe(kind), kind);
         try
         {
             using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
@@ -173,7 +276,7 @@ public sealed class PreferenceFile(string folder)
         if (IsFolderRefused(refused.File))
             return KeepFolderLocked(refused.Reason);
         LockedFile = refused.File;
-        writeRefusal = $"{refused.File} can't be read, and a save would go over it.";
+        writeRefusal = (SaveFailure.UnreadableCopy, $"{refused.File} can't be read, and a save would go over it.");
         Log.Error($"{refused.File} can't be read, for want of permission; it and its copy are left as they are.");
         return ImmutableDictionary<string, object>.Empty;
     }
@@ -181,7 +284,8 @@ public sealed class PreferenceFile(string folder)
     private ImmutableDictionary<string, object> KeepFolderLocked(string reason)
     {
         LockedFolder = folder;
-        writeRefusal = $"The folder {folder} can't be read, and a save would go over what it holds.";
+        writeRefusal = (
+            SaveFailure.UnreadableCopy, $"The folder {folder} can't be read, and a save would go over what it holds.");
         Log.Error($"The folder {folder} can't be read, for want of permission; nothing in it is changed: {reason}");
         return ImmutableDictionary<string, object>.Empty;
     }
@@ -236,7 +340,7 @@ public sealed class PreferenceFile(string folder)
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            writeRefusal = "The unreadable file there could not be set aside.";
+            writeRefusal = (SaveFailure.UnreadableCopy, "The unreadable file there could not be set aside.");
             Log.Error($"{file} could neither be read ({damaged.Reason}) nor set aside: {exception.Message}");
             return file;
         }
@@ -272,6 +376,25 @@ public sealed class PreferenceFile(string folder)
         return ImmutableDictionary<string, object>.Empty;
     }
 
+    /// <summary>
+    /// Leaves what lies there as it is, and keeps every write of this run off it, and off the folder when that is no folder.
+    /// </summary>
+    private ImmutableDictionary<string, object> KeepInTheWay(Copy copy)
+    {
+        bool isFolder = copy.Kind == EntryKind.NotInAFolder;
+        Obstruction = isFolder ? new(folder, copy.Kind) : new(copy.File, copy.Kind);
+        string kind = isFolder ? "a file, or inside one, not a folder" : FileEntry.Describe(copy.Kind);
+        string what = $"{Obstruction.Value.Place} is {kind}";
+        writeRefusal = (SaveFailure.InTheWay, $"{what}, and a save would go over it.");
+        Log.Error($"{what}, so no career can be read from it; it is left as it is, and nothing is saved.");
+        return ImmutableDictionary<string, object>.Empty;
+    }
+
     /// <summary>One copy as a start found it: its values, or what kept them from being read.</summary>
-    private readonly record struct Copy(string File, Outcome Outcome, ImmutableDictionary<string, object>? Values, string Reason);
+    private readonly record struct Copy(
+        string File,
+        Outcome Outcome,
+        ImmutableDictionary<string, object>? Values,
+        string Reason,
+        EntryKind Kind = EntryKind.File);
 }

@@ -19,7 +19,7 @@ internal sealed class PreferenceStore
     {
         this.file = file;
         values = written = flushed = file?.Read() ?? ImmutableDictionary<string, object>.Empty;
-        isHeld = SetAsideFile is not null || LockedFile is not null || LockedFolder is not null;
+        isHeld = SetAsideFile is not null || LockedFile is not null || LockedFolder is not null || Obstruction is not null;
     }
 
     public SaveFailure Failure => file?.Failure ?? SaveFailure.None;
@@ -29,6 +29,10 @@ internal sealed class PreferenceStore
     public string? LockedFile => file?.LockedFile;
 
     public string? LockedFolder => file?.LockedFolder;
+
+    public Obstruction? Obstruction => file?.Obstruction;
+
+    public bool MayWriteIntoFolder => file?.MayWriteIntoFolder ?? true;
 
     public object? Get(string key) => values.TryGetValue(key, out object? value) ? value : null;
 

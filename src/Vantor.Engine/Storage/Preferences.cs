@@ -32,6 +32,18 @@ public static class Preferences
     /// </summary>
     public static string? LockedFolder => Store.LockedFolder;
 
+    /// <summary>
+    /// What lies where this run's values would come from, when it is no file, or in place of their folder, when that is
+    /// no folder: it is left as it is, and nothing is written over it in this run; null otherwise.
+    /// </summary>
+    public static Obstruction? Obstruction => Store.Obstruction;
+
+    /// <summary>
+    /// False when the start left the data folder alone for the whole run, since it could not be read or is no folder:
+    /// every writer into it asks first, so that nothing goes into it even once it is mended. Safe to read on any thread.
+    /// </summary>
+    public static bool MayWriteIntoFolder => Store.MayWriteIntoFolder;
+
     public static bool Has(string key) => Store.Get(key) is not null;
 
     public static int GetInt(string key, int fallback = 0) => Store.Get(key) is int value ? value : fallback;

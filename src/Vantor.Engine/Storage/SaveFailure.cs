@@ -14,4 +14,21 @@ public enum SaveFailure
 
     /// <summary>The values take more room than a file that can be read back.</summary>
     TooLarge,
+
+    /// <summary>
+    /// Something other than a saved file lies where a copy is kept, or other than a folder where the folder is: a write
+    /// would go over it, or could not be made.
+    /// </summary>
+    InTheWay,
+
+    /// <summary>
+    /// The lock that keeps other copies of the game out can't be taken, so one of them might be saving the career.
+    /// </summary>
+    NoLock,
+
+    /// <summary>Another copy of the game holds the lock on the folder.</summary>
+    OtherCopy,
+
+    /// <summary>Another copy of the game has saved the career since this one read it, and a write would go over that.</summary>
+    SavedByOtherCopy,
 }

@@ -30,6 +30,9 @@ public sealed class JsonLinesFile(string path, int maxBytes = 512 * 1024)
 
     private void Write(ReadOnlySpan<byte> line)
     {
+        // A run that promised to leave the data folder alone keeps that promise, also once the folder is mended.
+        if (!Preferences.MayWriteIntoFolder)
+            return;
         using var _ = writing.EnterScope();
         try
         {

@@ -4,8 +4,8 @@ using System.Text.Json.Serialization.Metadata;
 namespace Vantor.Platform;
 
 /// <summary>
-/// What a stand-in remembers between launches. A damaged file is kept aside, and one that may not be read is left alone;
-/// neither is overwritten.
+/// What a stand-in remembers between launches. A damaged file is kept aside, and one that may not be read, or something
+/// other than a file in its place, is left alone; none is overwritten.
 /// </summary>
 internal sealed class JsonStateFile<T>(string path, JsonTypeInfo<T> format) where T : class, new()
 {
@@ -18,7 +18,7 @@ internal sealed class JsonStateFile<T>(string path, JsonTypeInfo<T> format) wher
     public bool Save()
     {
         string text = JsonSerializer.Serialize(State, format);
-        if (isRefused)
+        if (isRefused || !Preferences.MayWriteIntoFolder)
             return false;
         try
         {
@@ -36,6 +36,14 @@ internal sealed class JsonStateFile<T>(string path, JsonTypeInfo<T> format) wher
     // Opened rather than asked after, since a folder that may not be searched hides its files as if there were none.
     private T Read()
     {
+        EntryKind kind = FileEntry.KindOf(path);
+        if (!FileEntry.HoldsAFileOrNothing(kind))
+        {
+            Log.Warning($"{path} is {FileEntry.Describe(kind)}, so it is left as it is and nothing is written over it.");
+            isRefused = true;
+            return new();
+        }
+
         try
         {
             return JsonSerializer.Deserialize(File.ReadAllText(path), format) ?? new();
@@ -60,6 +68,8 @@ internal sealed class JsonStateFile<T>(string path, JsonTypeInfo<T> format) wher
 
     private void KeepAside()
     {
+        if (!Preferences.MayWriteIntoFolder)
+            return;
         try
         {
             File.Move(path, $"{path}.damaged-{Clock.Now.Ticks}");

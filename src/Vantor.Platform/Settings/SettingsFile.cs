@@ -34,6 +34,9 @@ public static class SettingsFile
     /// </summary>
     private static string ReadOrLeaveDefault(string dataFolder, string path)
     {
+        EntryKind kind = FileEntry.KindOf(path);
+        if (!FileEntry.HoldsAFileOrNothing(kind))
+            throw new IOException($"It is {FileEntry.Describe(kind)}, so it is left as it is.");
         try
         {
             return File.ReadAllText(path);
@@ -41,6 +44,8 @@ public static class SettingsFile
         catch (Exception missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
         {
             string text = DefaultText();
+            if (!Preferences.MayWriteIntoFolder)
+                return text;
             Directory.CreateDirectory(dataFolder);
             using var file = new StreamWriter(new FileStream(path, FileMode.CreateNew, FileAccess.Write));
             file.Write(text);

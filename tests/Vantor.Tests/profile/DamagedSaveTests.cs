@@ -182,6 +182,74 @@ public sealed class DamagedSaveTests
         });
     }
 
+    /// <summary>
+    /// What lies in the career's place, or in its folder's, when it can hold no career: it is told as what it is, before
+    /// and after the player plays on, and it is left as it was.
+    /// </summary>
+    [Theory]
+    [InlineData(InTheWay.Folder, "there is a folder")]
+    [InlineData(InTheWay.Loop, "leads round in a loop")]
+    [InlineData(InTheWay.Nowhere, "a place where nothing is")]
+    [InlineData(InTheWay.Pipe, "there is a special file")]
+    [InlineData("a file in the folder's place", "the data folder below is a file")]
+    public void Something_that_can_hold_no_career_in_its_place_is_told_as_what_it_is_and_left_as_it_was(string what, string told)
+    {
+        using var game = HeadlessGame.AfterTutorial(new() { DataSubfolder = "Vantor" }).Close();
+        bool isFolder = what.Contains("folder's place", StringComparison.Ordinal);
+        string place = isFolder ? game.DataFolder : Path.Combine(game.DataFolder, PreferenceFile.FileName);
+        InTheWay.Put(place, what);
+        string before = InTheWay.Describe(place);
+        string[] nearby = isFolder ? [] : Directory.GetFileSystemEntries(game.DataFolder);
+
+        game.Play(player =>
+        {
+            ReadTheNotice(player, place);
+            Assert.True(player.Shows(told), string.Join(" | ", player.Texts));
+            Assert.DoesNotContain(player.Texts, text => text.Contains("permission") || text.Contains("damaged"));
+            player.Tap("CareerSetAsideWindow/Acknowledge").WaitUntil(() => Global.initialized, "the services").FinishLoading();
+            PlayerData.AddReward(Reward.WithCash(100));
+            SaveManager.Instance.ForceSave();
+            player.WaitInRealTimeUntil(() => Preferences.IsFailing, "the refused save").Step(2);
+            Assert.Equal(SaveFailure.InTheWay, Preferences.Failure);
+            Assert.True(player.Shows("there is something that can't hold it"), string.Join(" | ", player.Texts));
+            player.Quit();
+        }).Kill();
+
+        Assert.Equal(before, InTheWay.Describe(place));
+        if (!isFolder)
+            Assert.Equal(nearby, Directory.GetFileSystemEntries(game.DataFolder));
+    }
+
+    [Fact]
+    public void A_run_told_that_nothing_is_saved_into_its_data_folder_writes_nothing_there_once_the_folder_is_mended()
+    {
+        using var game = new HeadlessGame(new() { DataSubfolder = "Vantor" });
+        string folder = game.DataFolder;
+        Directory.Delete(folder);
+        File.WriteAllText(folder, "not a folder");
+
+        game.Play(player =>
+        {
+            player.StartAfterTutorial();
+            Assert.Equal(EntryKind.NotInAFolder, Preferences.Obstruction?.Kind);
+            File.Delete(folder);
+            Directory.CreateDirectory(folder);
+
+            // A race writes its log and the journals; a purchase its receipt; a pause the notifications.
+            player.LoadRace(RaceManager.Instance.GetTierData(1).influenceRaceGroup.races[0]).DriveRace();
+            player.WaitForScene(MenuControl.SceneName).WaitSeconds(3);
+            StoreManager.Instance.PurchaseItem("cash_1");
+            player.Tap("PurchaseSheet/Buy");
+            player.WaitSeconds(2).Minimise(TimeSpan.FromMinutes(1)).WaitSeconds(3);
+            SaveManager.Instance.ForceSave();
+            player.WaitInRealTimeUntil(() => Preferences.IsFailing, "the refused save");
+            Assert.Equal(SaveFailure.InTheWay, Preferences.Failure);
+            player.Quit();
+        }).Kill();
+
+        Assert.Empty(Directory.GetFileSystemEntries(folder));
+    }
+
     [Theory]
     [InlineData("tierBest3;", "tierBestThree;", "0.0.0.0.0.0.0.0.0")]
     [InlineData("totalBoosts;1;", "totalBoosts;1x;", "6.2.3.1.0.0.0.0.0")]

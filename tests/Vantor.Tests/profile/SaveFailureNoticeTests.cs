@@ -100,7 +100,13 @@ public sealed class SaveFailureNoticeTests
                 TMProLocalizedLabel cause = notice.message.GetInChildren<TMProLocalizedLabel>(includeInactive: true)!;
                 TextRenderer folder = notice.folderText;
                 Assert.True(folder.Text.Length > 100, folder.Text);
-                foreach (string id in new[] { SaveFailureNotice.StorageId, SaveFailureNotice.UnreadableId, SaveFailureNotice.TooLargeId })
+                string[] causes =
+                [
+                    SaveFailureNotice.StorageId, SaveFailureNotice.UnreadableId, SaveFailureNotice.TooLargeId,
+                    SaveFailureNotice.InTheWayId, SaveFailureNotice.NoLockId, SaveFailureNotice.OtherCopyId,
+                    SaveFailureNotice.SavedByOtherCopyId,
+                ];
+                foreach (string id in causes)
                 {
                     cause.Refresh(id);
                     player.Step();
@@ -113,7 +119,12 @@ public sealed class SaveFailureNoticeTests
 
                 player.Press(Key.Escape).Settle();
                 LocalizedLabel body = Assert.Single(Stage.FindComponents<QuitQuestion>()).body;
-                foreach (string id in new[] { QuitQuestion.UnsavedId, QuitQuestion.UnreadableId, QuitQuestion.TooLargeId })
+                string[] bodies =
+                [
+                    QuitQuestion.UnsavedId, QuitQuestion.UnreadableId, QuitQuestion.TooLargeId, QuitQuestion.InTheWayId,
+                    QuitQuestion.NoLockId, QuitQuestion.OtherCopyId, QuitQuestion.SavedByOtherCopyId,
+                ];
+                foreach (string id in bodies)
                 {
                     body.Refresh(id);
                     Assert.False(body.Display.Overflows, $"{id}: {body.text}");

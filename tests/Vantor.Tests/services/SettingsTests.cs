@@ -100,6 +100,35 @@ public sealed class SettingsTests
         }));
     }
 
+    [Theory]
+    [InlineData(InTheWay.Folder, "is a folder, not a file")]
+    [InlineData(InTheWay.Loop, "is a link that leads round in a loop")]
+    [InlineData(InTheWay.Nowhere, "is a link to a place where nothing is")]
+    [InlineData(InTheWay.Pipe, "is a special file")]
+    public void Settings_and_stand_in_files_that_are_no_files_are_told_as_what_they_are_and_left_as_they_were(
+        string what, string told)
+    {
+        using var game = HeadlessGame.AfterTutorial(new() { Settings = """{ "remoteValues": { "gift_soft_amount": 2500 } }""" })
+            .Close();
+        game.Options = game.Options with { Settings = null };
+        string[] files = [.. new[] { SettingsFile.FileName, "remote-config.json", "game-account.json", "receipts.json" }
+            .Select(name => Path.Combine(game.DataFolder, name))];
+        Array.ForEach(files, file => InTheWay.Put(file, what));
+        string[] before = [.. files.Select(InTheWay.Describe)];
+
+        game.Play(player =>
+        {
+            player.StartToMenu();
+            Assert.Equal(1000, Global.soft_amount);
+            Assert.All(files, file => Assert.Contains(player.Problems, line => line.Contains($"{file} {told}", StringComparison.Ordinal)
+                || line.Contains($"{file}: It {told}", StringComparison.Ordinal)));
+            Assert.DoesNotContain(player.Problems, line => line.Contains("denied") || line.Contains("set aside"));
+        }).Close();
+
+        Assert.Equal(before, files.Select(InTheWay.Describe));
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "*.damaged-*"));
+    }
+
     [Fact]
     public void Offline_the_game_starts_without_store_videos_or_remote_values() => HeadlessGame.Run(
         player =>

@@ -56,11 +56,12 @@ public sealed class RefusedSaveTests : IDisposable
     }
 
     [Fact]
-    public void A_data_folder_that_may_not_be_searched_and_is_mended_while_the_game_runs_keeps_its_career_from_every_save()
+    public void A_data_folder_that_may_not_be_searched_and_is_mended_while_the_game_runs_gets_nothing_written_into_it()
     {
         Vector2 playOn = UnreadableSaveTests.PlaceOfStartAnew();
         (SavedCareer newest, byte[] newestBytes) = PrepareCareer();
-        Dictionary<string, string> before = Snapshot(Copies);
+        Dictionary<string, string> before = Snapshot("*");
+        string[] entries = Directory.GetFileSystemEntries(display.DataFolder);
 
         // What "chmod -R 600" leaves.
         foreach (string file in Directory.GetFiles(display.DataFolder))
@@ -74,7 +75,10 @@ public sealed class RefusedSaveTests : IDisposable
         (int exitCode, string errors) = display.Close(game);
 
         Assert.Equal(0, exitCode);
-        Assert.Equal(before, Snapshot(Copies));
+
+        // The window said that nothing is saved into the folder: no lock, journal or log either, once it is mended.
+        Assert.Equal(entries, Directory.GetFileSystemEntries(display.DataFolder));
+        Assert.Equal(before, Snapshot("*"));
         AssertPlaysAfterTheMend(newest, newestBytes);
         Assert.Contains($"The folder {display.DataFolder} can't be read", errors);
     }

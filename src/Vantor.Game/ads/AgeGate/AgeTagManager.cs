@@ -75,6 +75,13 @@ public sealed class AgeTagManager : Component
 
     private static AgeTagConfig? ReadCache()
     {
+        EntryKind kind = FileEntry.KindOf(CachePath);
+        if (!FileEntry.HoldsAFileOrNothing(kind))
+        {
+            Log.Warning($"{GetTag()}{CachePath} is {FileEntry.Describe(kind)}, so it is left as it is.");
+            return null;
+        }
+
         try
         {
             return AgeTagConfig.TryParse(File.ReadAllText(CachePath));
@@ -92,6 +99,8 @@ public sealed class AgeTagManager : Component
 
     private static void WriteCache(string text)
     {
+        if (!Preferences.MayWriteIntoFolder || !FileEntry.HoldsAFileOrNothing(FileEntry.KindOf(CachePath)))
+            return;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(CachePath)!);

@@ -138,6 +138,8 @@ public sealed partial class Loader : Component
             CareerSetAsideWindow.ShowLocked(locked);
         else if (Preferences.LockedFolder is { } folder)
             CareerSetAsideWindow.ShowLockedFolder(folder);
+        else if (Preferences.Obstruction is { } obstruction)
+            CareerSetAsideWindow.ShowInTheWay(obstruction);
         else
             yield break;
         yield return Wait.Until(() => CareerSetAsideWindow.IsAcknowledged);

@@ -7,6 +7,10 @@ public sealed class QuitQuestion : Component
     public const string UnsavedId = "quit_body_unsaved";
     public const string UnreadableId = "quit_body_unsaved_unreadable";
     public const string TooLargeId = "quit_body_unsaved_too_large";
+    public const string InTheWayId = "quit_body_unsaved_in_the_way";
+    public const string NoLockId = "quit_body_unsaved_no_lock";
+    public const string OtherCopyId = "quit_body_unsaved_other_copy";
+    public const string SavedByOtherCopyId = "quit_body_unsaved_saved_by_other_copy";
 
     public LocalizedLabel body = null!;
 
@@ -31,6 +35,10 @@ public sealed class QuitQuestion : Component
             SaveFailure.None => SavedId,
             SaveFailure.UnreadableCopy => UnreadableId,
             SaveFailure.TooLarge => TooLargeId,
+            SaveFailure.InTheWay => InTheWayId,
+            SaveFailure.NoLock => NoLockId,
+            SaveFailure.OtherCopy => OtherCopyId,
+            SaveFailure.SavedByOtherCopy => SavedByOtherCopyId,
             _ => UnsavedId,
         });
     }

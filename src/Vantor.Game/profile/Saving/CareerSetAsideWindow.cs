@@ -26,6 +26,19 @@ public sealed class CareerSetAsideWindow : SystemDialog
     /// <summary>For a data folder that may not be listed or searched: nothing in it is changed, and nothing is saved.</summary>
     public void ShowLockedFolder(string folder) => ShowRefused(folder, "career_locked_folder_body");
 
+    /// <summary>
+    /// For something that is not a file in the career's place, or not a folder in its folder's: it lies as it was, and
+    /// nothing is saved.
+    /// </summary>
+    public void ShowInTheWay(Obstruction obstruction) => ShowRefused(obstruction.Place, obstruction.Kind switch
+    {
+        EntryKind.Folder => "career_in_the_way_folder_body",
+        EntryKind.LinkToNowhere => "career_in_the_way_link_to_nowhere_body",
+        EntryKind.LinkLoop => "career_in_the_way_link_loop_body",
+        EntryKind.NotInAFolder => "career_in_the_way_not_a_folder_body",
+        _ => "career_in_the_way_special_file_body",
+    });
+
     private void ShowRefused(string place, string bodyKey)
     {
         title.Refresh("career_locked_title");

@@ -12,6 +12,10 @@ public sealed class SaveFailureNotice : Component
     public const string StorageId = "save_failed";
     public const string UnreadableId = "save_failed_unreadable";
     public const string TooLargeId = "save_failed_too_large";
+    public const string InTheWayId = "save_failed_in_the_way";
+    public const string NoLockId = "save_failed_no_lock";
+    public const string OtherCopyId = "save_failed_other_copy";
+    public const string SavedByOtherCopyId = "save_failed_saved_by_other_copy";
 
     /// <summary>Far from the origin, where only the notice's own camera looks.</summary>
     public static readonly Vector3 Place = new(0, -4000, 0);
@@ -54,6 +58,10 @@ public sealed class SaveFailureNotice : Component
         {
             SaveFailure.UnreadableCopy => UnreadableId,
             SaveFailure.TooLarge => TooLargeId,
+            SaveFailure.InTheWay => InTheWayId,
+            SaveFailure.NoLock => NoLockId,
+            SaveFailure.OtherCopy => OtherCopyId,
+            SaveFailure.SavedByOtherCopy => SavedByOtherCopyId,
             _ => StorageId,
         });
     }

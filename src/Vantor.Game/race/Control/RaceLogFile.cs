@@ -11,6 +11,9 @@ public static class RaceLogFile
     /// <summary>A failure is logged and goes no further: the race must end all the same.</summary>
     public static void Write(IEnumerable<(Car Car, string Name, SimCarReplay Replay)> racers)
     {
+        // A run that promised to leave the data folder alone keeps that promise, also once the folder is mended.
+        if (!Preferences.MayWriteIntoFolder)
+            return;
         DateTime now = Clock.Now;
         using var text = new StringWriter(CultureInfo.InvariantCulture);
         text.WriteLine("Race at: " + now.ToString("G", CultureInfo.CurrentCulture));

@@ -1,0 +1,29 @@
+namespace Vantor.Engine.Storage;
+
+/// <summary>What lies where the game keeps one of its files, as far as reading or replacing that file goes.</summary>
+public enum EntryKind
+{
+    /// <summary>Nothing: the file may be made there.</summary>
+    Missing,
+
+    /// <summary>An ordinary file, or a link to one.</summary>
+    File,
+
+    /// <summary>A folder, or a link to one.</summary>
+    Folder,
+
+    /// <summary>A link to a place where nothing is, such as a drive that is not connected.</summary>
+    LinkToNowhere,
+
+    /// <summary>A link that leads back to itself, through other links or none.</summary>
+    LinkLoop,
+
+    /// <summary>A pipe, a socket or a device, or a link to one: none holds a saved file, and a pipe holds up its reader.</summary>
+    SpecialFile,
+
+    /// <summary>A part of the path before the file's name is a file, not a folder.</summary>
+    NotInAFolder,
+
+    /// <summary>The folder may not be searched, so only opening the file tells what it is.</summary>
+    Unknown,
+}

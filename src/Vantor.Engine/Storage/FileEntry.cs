@@ -1,0 +1,113 @@
+using System.Runtime.InteropServices;
+
+namespace Vantor.Engine.Storage;
+
+/// <summary>
+/// Tells what lies at a path without opening it: opening a pipe waits for a writer that may never come, and the error of
+/// opening a folder or a looping link reads like a refusal or damage.
+/// </summary>
+public static partial class FileEntry
+{
+    private const int CurrentFolder = -100;
+    private const int DoNotFollowLinks = 0x100;
+    private const uint TypeOnly = 0x1;
+    private const int ModeOffset = 28;
+    private const int TypeBits = 0xF000;
+    private const int FileType = 0x8000;
+    private const int FolderType = 0x4000;
+    private const int LinkType = 0xA000;
+    private const int NoSuchEntry = 2;
+    private const int NotAFolder = 20;
+    private const int TooManyLinks = 40;
+
+    private static bool hasStatx = OperatingSystem.IsLinux();
+
+    public static EntryKind KindOf(string path)
+    {
+        if (hasStatx)
+        {
+            try
+            {
+                return KindByStatx(path);
+            }
+            catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+            {
+                // A C library without the call: what the base library tells has to do.
+                hasStatx = false;
+            }
+        }
+
+        return KindByFileSystemInfo(path);
+    }
+
+    /// <summary>Whether a file may be read from, or written to, the path.</summary>
+    public static bool HoldsAFileOrNothing(EntryKind kind) => kind is EntryKind.Missing or EntryKind.File or EntryKind.Unknown;
+
+    /// <summary>What lies there, in words that follow "it is" in a message of the log.</summary>
+    public static string Describe(EntryKind kind) => kind switch
+    {
+        EntryKind.Folder => "a folder, not a file",
+        EntryKind.LinkToNowhere => "a link to a place where nothing is",
+        EntryKind.LinkLoop => "a link that leads round in a loop",
+        EntryKind.SpecialFile => "a special file, such as a pipe or a device, not an ordinary file",
+        EntryKind.NotInAFolder => "inside something that is a file, not a folder",
+        _ => kind.ToString(),
+    };
+
+    private static EntryKind KindByStatx(string path)
+    {
+        Span<byte> status = stackalloc byte[256];
+        if (Statx(CurrentFolder, path, DoNotFollowLinks, TypeOnly, status) != 0)
+        {
+            return Marshal.GetLastPInvokeError() switch
+            {
+                NoSuchEntry => EntryKind.Missing,
+                NotAFolder => EntryKind.NotInAFolder,
+                _ => EntryKind.Unknown,
+            };
+        }
+
+        if (TypeOf(status) != LinkType)
+            return KindOfType(TypeOf(status));
+        if (Statx(CurrentFolder, path, 0, TypeOnly, status) == 0)
+            return KindOfType(TypeOf(status));
+        return Marshal.GetLastPInvokeError() switch
+        {
+            NoSuchEntry or NotAFolder => EntryKind.LinkToNowhere,
+            TooManyLinks => EntryKind.LinkLoop,
+            _ => EntryKind.Unknown,
+        };
+    }
+
+    private static int TypeOf(ReadOnlySpan<byte> status) => BitConverter.ToUInt16(status[ModeOffset..]) & TypeBits;
+
+    private static EntryKind KindOfType(int type) => type switch
+    {
+        FileType => EntryKind.File,
+        FolderType => EntryKind.Folder,
+        _ => EntryKind.SpecialFile,
+    };
+
+    /// <summary>Where no call tells the type of a file, a pipe or a device passes for an ordinary file.</summary>
+    private static EntryKind KindByFileSystemInfo(string path)
+    {
+        if (Directory.Exists(path))
+            return EntryKind.Folder;
+        var entry = new FileInfo(path);
+        if (entry.LinkTarget is null && !entry.Exists)
+            return File.Exists(Path.GetDirectoryName(path)) ? EntryKind.NotInAFolder : EntryKind.Unknown;
+        if (entry.LinkTarget is null)
+            return EntryKind.File;
+        try
+        {
+            return entry.ResolveLinkTarget(returnFinalTarget: true) is { Exists: true } ? EntryKind.File : EntryKind.LinkToNowhere;
+        }
+        catch (IOException)
+        {
+            return EntryKind.LinkLoop;
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Statx(int folder, string path, int flags, uint mask, Span<byte> status);
+}
