@@ -156,6 +156,95 @@ public sealed class ImportFilesTests
         }
     }
 
+    /// <summary>
+    /// A disk with room for some of the steps only: a small file system in a mount namespace of the tool's own, which an
+    /// ordinary user may make too. Whatever step finds the disk full, both documents keep their old text, nothing is left
+    /// beside them, and the next run, on a roomy disk, finds nothing to install.
+    /// </summary>
+    [Fact]
+    public void A_disk_that_fills_during_the_write_leaves_both_documents_old_and_nothing_for_the_next_run()
+    {
+        // Larger than the new game data, so that a disk with room for the drafts has none for a copy of it.
+        var large = new string('o', 2_000_000);
+        var (newGameData, newReplays) = (Pages(ShippedText(GameData)), Pages(ShippedText(Replays)));
+        (string Step, string Large, long Room, string Unwritten)[] cases =
+        [
+            ("the first draft", GameData, newGameData / 2, GameData + ".new"),
+            ("the journal", GameData, newGameData + newReplays, Journal),
+            ("the copy of the old game data", GameData, newGameData + newReplays + 65536, GameData + ".old"),
+            ("the copy of the old replays, the game data replaced", Replays, newGameData + newReplays + 65536, Replays + ".old"),
+        ];
+
+        foreach (var (step, largeDocument, room, unwritten) in cases)
+        {
+            var folder = Directory.CreateTempSubdirectory("vantor-import-").FullName;
+            try
+            {
+                var content = ImportTests.CopySheets(folder);
+                File.WriteAllText(Path.Combine(content, largeDocument), large);
+                var disk = Directory.CreateDirectory(Path.Combine(folder, "disk")).FullName;
+                var taken = Directory.GetFiles(content, "*", SearchOption.AllDirectories).Sum(file => Pages(File.ReadAllText(file)));
+
+                var (first, next, after) = RunOnSmallDisk(folder, content, disk, taken + room);
+
+                Assert.True(first.Exit == 1, $"{step}: {first.Errors}");
+                var said = $"Nothing is written, as {Path.Combine(disk, unwritten)} can't be: ";
+                Assert.True(first.Errors.StartsWith(said, StringComparison.Ordinal) && IsForWantOfSpace(first.Errors), $"{step}: {first.Errors}");
+                Assert.Equal(("", 1), (next.Output, next.Exit));
+                Assert.Equal(
+                    Documents(largeDocument == GameData ? large : "old", largeDocument == Replays ? large : "old"), Files(after));
+            }
+            finally
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Imports on a disk of that many bytes, then again with the disk grown and a sheet list that stops the run at once.
+    /// </summary>
+    /// <returns>What each run said, and the content as the second left it.</returns>
+    private static ((int Exit, string Output, string Errors) First, (int Exit, string Output, string Errors) Next, string After)
+        RunOnSmallDisk(string folder, string content, string disk, long bytes)
+    {
+        var after = Path.Combine(folder, "after");
+        const string Script = """
+            set -e
+            mount -t tmpfs -o size="$4" tmpfs "$2"
+            cp -r "$1/." "$2"
+            "$3" import "$2" >"$5/first.out" 2>"$5/first.err" || echo $? >"$5/first.exit"
+            mount -o remount,size=64m "$2"
+            echo '[]' >"$2/sheets/tsvcfg.json"
+            "$3" import "$2" >"$5/next.out" 2>"$5/next.err" || echo $? >"$5/next.exit"
+            mkdir "$6" && cp -r "$2/." "$6"
+            """;
+        string[] namespaces = Environment.UserName == "root" ? ["--mount"] : ["--user", "--map-root-user", "--mount"];
+        var tool = Path.Combine(AppContext.BaseDirectory, "Vantor.Tools");
+        using var shell = Process.Start(new ProcessStartInfo(
+            "unshare", [.. namespaces, "sh", "-c", Script, "sh", content, disk, tool, $"{bytes}", folder, after])
+        {
+            RedirectStandardError = true,
+            Environment = { ["TMPDIR"] = folder },
+        })!;
+        var failure = shell.StandardError.ReadToEnd();
+        shell.WaitForExit();
+        Assert.True(shell.ExitCode == 0, failure);
+
+        (int, string, string) Said(string run) => (
+            File.Exists(Path.Combine(folder, run + ".exit")) ? int.Parse(File.ReadAllText(Path.Combine(folder, run + ".exit"))) : 0,
+            File.ReadAllText(Path.Combine(folder, run + ".out")).Trim(),
+            File.ReadAllText(Path.Combine(folder, run + ".err")).Trim());
+        return (Said("first"), Said("next"), after);
+    }
+
+    /// <summary>The system's words, which differ between a file that is made at its full size and one that grows.</summary>
+    private static bool IsForWantOfSpace(string message) =>
+        message.Contains("No space left on device", StringComparison.Ordinal) || message.Contains("the disk was full", StringComparison.Ordinal);
+
+    /// <summary>What a text takes of a small disk, which gives room by the page.</summary>
+    private static long Pages(string text) => (System.Text.Encoding.UTF8.GetByteCount(text) + 4095) / 4096 * 4096;
+
     private static void AssertRefused(string content, string message, string name)
     {
         var errors = new StringWriter();
