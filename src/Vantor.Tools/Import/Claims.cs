@@ -69,6 +69,8 @@ internal sealed class Claims
 
     public static string Boost(int order) => $"the mechanic's boost {order}";
 
+    public static string Ramp(int id) => $"the ramp {id}";
+
     /// <summary>Such as "3, 5 and 7", or "3, 5, 7 and 12 more" for a long list.</summary>
     public static string Listed(IReadOnlyList<int> numbers)
     {
@@ -165,5 +167,5 @@ internal sealed class Claims
         from row in rows
         let id = DataLoaderUtils.ToNullInt(SheetCheck.Cell(row, "id_ramp"))
         where id is not null
-        select ($"the ramp {id}", row);
+        select (Ramp(id!.Value), row);
 }

@@ -104,6 +104,15 @@ public sealed class ImportTests
         { "cars", text => WithCell(text, 3, "stat_power", "1"), "Sheet \"cars\": row 3, car 1, doesn't reach the end of a half mile" },
         { "upgrades", text => WithCell(text, 27, "stat_weight", "-5000"), "Sheet \"upgrades\": car 1's stages can bring its weight down to" },
         { "cars", text => WithCell(text, 3, "tier", "6"), "Sheet \"cars\": row 3 has \"6\" in column \"tier\"" },
+        {
+            "ladderraces", text => WithCell(text, 3, "target_time", "5"),
+            "Sheet \"ladderraces\": row 3, tier 1's ladder race 1, gives its opponent car 1 at the rating 136, which runs the quarter "
+                + "mile in 13.062 s with 190 % of its engine, against the race's target time of 5.000 s"
+        },
+        { "zone", text => WithCell(text, 3, "target_time_quarter", "30"), "row 3, tier 1's zone race of rank 1, gives its opponent 3 car 6" },
+        { "boss", text => WithCell(text, 4, "id_ramp", "1;2;3;1"), "Sheet \"boss\": row 4, tier 1's boss race 2, has 4 ramps in \"id_ramp\"; a race needs 1 to 3." },
+        { "master", text => WithCell(text, 3, "id_ramp", "1"), "Sheet \"master\": row 3, tier 1's master race 1, ends on the ramp 1, which" },
+        { "ramp_gen", text => WithCell(text, 3, "distance_ramp", "9000"), "Sheet \"ramp_gen\": row 3, the ramp 1, stands 9000 m from the start" },
     };
 
     [Theory]
