@@ -25,9 +25,27 @@ internal sealed class Claims
         ("decals", Decals),
         ("cardecals", CarDecals),
         ("partgroups", Kits),
-        ("shop_fuel", Boosts),
+        ("shop_fuel", rows => Boosts(rows).Concat(FuelValues(rows))),
         ("ramp_gen", Ramps),
+        ("ramp_jumps", rows => Numbered(rows, "tier", tier => $"tier {tier}'s jump tuning")),
+        ("levels", rows => Numbered(rows, "level", Level)),
+        ("colors", Paints),
+        ("carcolors", CarPaints),
+        ("daily_calendar", CalendarDays),
+        ("mapinfo", MapPins),
+        ("names", rows => Named(rows, "name", name => $"the name \"{name}\"")),
+        ("shop_iap", Products),
+        ("special_iap", rows => Named(rows, "id", id => $"the offer {id}")),
+        ("starter_packs", rows => Named(rows, "id", id => $"the starter pack {id}")),
+        ("animations_jumps", rows => Numbered(rows, "id_animation", id => $"the landing animation {id}")),
+        ("versus_streak", rows => Numbered(rows, "tier", tier => $"tier {tier}'s streak rewards")),
+        ("versus_leaderboards", Leaderboards),
+        ("engine", rows => Named(rows, "id", id => $"the engine {id}")),
+        .. RaceRows.Ordered.Append("zone").Append("daily").Select(sheet => (sheet, RaceIds(sheet))),
     ];
+
+    /// <summary>The items of "mapinfo" that place something on a tier's map.</summary>
+    public static readonly string[] MapItems = ["Influence", "Zone", "Boss", "Daily", "Restriction", "Limited", "Master", "Mechanic"];
 
     private readonly Dictionary<(string Sheet, string Place), List<int>> rows = [];
 
@@ -71,6 +89,10 @@ internal sealed class Claims
 
     public static string Ramp(int id) => $"the ramp {id}";
 
+    public static string Level(int level) => $"level {level}";
+
+    public static string MapPin(int tier, string item) => $"tier {tier}'s map pin for {item}";
+
     /// <summary>Such as "3, 5 and 7", or "3, 5, 7 and 12 more" for a long list.</summary>
     public static string Listed(IReadOnlyList<int> numbers)
     {
@@ -85,6 +107,7 @@ internal sealed class Claims
 
     /// <summary>The sheets as the importers read them, once the sheet check has found them whole.</summary>
     public static Claims OfImportedSheets() => new(Readings
+        .DistinctBy(reading => reading.Sheet)
         .Select(reading => (reading.Sheet, Rows: GameData.GetTSVData(reading.Sheet)))
         .Where(sheet => sheet.Rows is not null)
         .ToDictionary(sheet => sheet.Sheet, sheet => sheet.Rows!));
@@ -161,6 +184,58 @@ internal sealed class Claims
         from row in rows
         where SheetCheck.Cell(row, "shop_item_type") == "mech_tune" && Number(row, "order") >= 1
         select (Boost(Number(row, "order")), row);
+
+    /// <summary>Each row with the column filled names a place of its own by the cell's text.</summary>
+    private static IEnumerable<(string, TSVData.Row)> Named(TSVData rows, string column, Func<string, string> place) =>
+        from row in rows
+        where SheetCheck.Cell(row, column) != ""
+        select (place(row[column]!), row);
+
+    /// <summary>The same, by the cell's number, so that "01" and "1" are one place.</summary>
+    private static IEnumerable<(string, TSVData.Row)> Numbered(TSVData rows, string column, Func<int, string> place) =>
+        from row in rows
+        where SheetCheck.Cell(row, column) != ""
+        select (place(Number(row, column)), row);
+
+    /// <summary>The ids of races are not kept, but a second row of one id is a copy whose id was left as it stood.</summary>
+    private static Func<TSVData, IEnumerable<(string, TSVData.Row)>> RaceIds(string sheet) =>
+        rows => sheet == "limitedraces" ? [] : Named(rows, "id", id => $"the race {id}");
+
+    /// <summary>Paints and decal colours are known by their row order; their numbers say which they should be.</summary>
+    private static IEnumerable<(string, TSVData.Row)> Paints(TSVData rows) =>
+        Numbered(rows, "color_id", paint => $"the paint {paint}").Concat(Numbered(rows, "decal_color_id", colour => $"the decal colour {colour}"));
+
+    private static IEnumerable<(string, TSVData.Row)> CarPaints(TSVData rows) =>
+        from row in rows
+        where SheetCheck.Cell(row, "car_id") != ""
+        select ($"{Car(row["car_id"]!)}'s paint {Number(row, "default_color_id")}", row);
+
+    private static IEnumerable<(string, TSVData.Row)> CalendarDays(TSVData rows) =>
+        from row in rows
+        select ($"day {Number(row, "day_calendar")} of the calendar's series {Number(row, "login_series_id")}", row);
+
+    /// <summary>Other items place nothing.</summary>
+    private static IEnumerable<(string, TSVData.Row)> MapPins(TSVData rows) =>
+        from row in rows
+        where MapItems.Contains(SheetCheck.Cell(row, "map_item"))
+        select (MapPin(Number(row, "tier"), row["map_item"]!), row);
+
+    /// <summary>A product by its id; packs of a currency by their order in the shop, and boss cars by their tier.</summary>
+    private static IEnumerable<(string, TSVData.Row)> Products(TSVData rows) => Named(rows, "shop_item_id", id => $"the product {id}").Concat(
+        from row in rows
+        let type = SheetCheck.Cell(row, "shop_item_type")
+        where type is "CASH" or "GOLD" or "BOSS CAR"
+        select (type == "BOSS CAR" ? $"tier {Number(row, "order")}'s boss car" : $"the shop's {type.ToLowerInvariant()} pack {Number(row, "order")}", row));
+
+    private static IEnumerable<(string, TSVData.Row)> Leaderboards(TSVData rows) =>
+        Named(rows, "leaderboard_id", id => $"the leaderboard {id}").Concat(Numbered(rows, "tier_leaderboard", tier => $"tier {tier}'s leaderboard"));
+
+    /// <summary>Every other kind of "shop_fuel" row sets one value, which a second row would set again.</summary>
+    private static IEnumerable<(string, TSVData.Row)> FuelValues(TSVData rows) =>
+        from row in rows
+        let kind = SheetCheck.Cell(row, "shop_item_type")
+        where kind is "fuel_refill" or "fuel_refill_seconds" or "fuel_refill_seconds_fast" or "fuel_per_vidad"
+        select ($"the value {kind}", row);
 
     /// <summary>An id that is no number is the importer's to report.</summary>
     private static IEnumerable<(string, TSVData.Row)> Ramps(TSVData rows) =>

@@ -113,6 +113,14 @@ public sealed class ImportTests
         { "boss", text => WithCell(text, 4, "id_ramp", "1;2;3;1"), "Sheet \"boss\": row 4, tier 1's boss race 2, has 4 ramps in \"id_ramp\"; a race needs 1 to 3." },
         { "master", text => WithCell(text, 3, "id_ramp", "1"), "Sheet \"master\": row 3, tier 1's master race 1, ends on the ramp 1, which" },
         { "ramp_gen", text => WithCell(text, 3, "distance_ramp", "9000"), "Sheet \"ramp_gen\": row 3, the ramp 1, stands 9000 m from the start" },
+        { "levels", text => WithCell(text, 5, "level", "2"), "Sheet \"levels\": rows 4 and 5 both give level 2, which takes one row" },
+        { "levels", text => WithoutLine(text, 5), "Sheet \"levels\": row 5 gives level 4 where the row of level 3 should be" },
+        { "colors", text => WithoutLine(text, 5), "Sheet \"colors\": row 5 gives the paint 3 where the row of the paint 2 should be" },
+        { "daily_calendar", text => WithoutLine(text, 8), "Sheet \"daily_calendar\": the calendar's series 0 has no row for day 5" },
+        { "shop_iap", text => WithCell(text, 4, "order", "1"), "Sheet \"shop_iap\": rows 3 and 4 both give the shop's cash pack 1" },
+        { "starter_packs", text => WithCell(text, 4, "id", "starterpack_1"), "rows 3 and 4 both give the starter pack starterpack_1" },
+        { "mapinfo", text => WithCell(text, 4, "map_item", "Influence"), "Sheet \"mapinfo\": rows 3 and 4 both give tier 1's map pin for Influence" },
+        { "names", text => WithCell(text, 5, "name", "Ada Stroud"), "Sheet \"names\": rows 3 and 5 both give the name \"Ada Stroud\"" },
     };
 
     [Theory]
