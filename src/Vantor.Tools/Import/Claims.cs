@@ -89,6 +89,10 @@ internal sealed class Claims
 
     public static string Ramp(int id) => $"the ramp {id}";
 
+    public static string Engine(string car, int level) => $"{Car(car)}'s engine level {level}";
+
+    public static string Gear(string car, int index) => $"{Car(car)}'s gear {index}";
+
     public static string Level(int level) => $"level {level}";
 
     public static string MapPin(int tier, string item) => $"tier {tier}'s map pin for {item}";
@@ -115,6 +119,8 @@ internal sealed class Claims
     /// <summary>The sheet, and the row that fills the place when there is one, to begin a sentence about the place.</summary>
     public string Where(string sheet, string place) =>
         rows.TryGetValue((sheet, place), out var lines) ? $"Sheet \"{sheet}\": row {lines[0]}, {place}," : $"Sheet \"{sheet}\": {place}";
+
+    public bool Has(string sheet, string place) => rows.ContainsKey((sheet, place));
 
     /// <summary>One sentence for each place that several rows fill, naming all of them.</summary>
     public IEnumerable<string> Shared() =>
@@ -156,12 +162,12 @@ internal sealed class Claims
     private static IEnumerable<(string, TSVData.Row)> Engines(TSVData rows) =>
         from row in rows
         where SheetCheck.Cell(row, "car_id") != "" && SheetCheck.Cell(row, "id") != "" && Number(row, "engine_level") is 1 or 2
-        select ($"{Car(row["car_id"]!)}'s engine level {Number(row, "engine_level")}", row);
+        select (Engine(row["car_id"]!, Number(row, "engine_level")), row);
 
     private static IEnumerable<(string, TSVData.Row)> Gears(TSVData rows) =>
         from row in rows
         where SheetCheck.Cell(row, "car_id") != "" && Number(row, "gear_index") >= 0
-        select ($"{Car(row["car_id"]!)}'s gear {Number(row, "gear_index")}", row);
+        select (Gear(row["car_id"]!, Number(row, "gear_index")), row);
 
     private static IEnumerable<(string, TSVData.Row)> Decals(TSVData rows) =>
         from row in rows

@@ -52,6 +52,64 @@ public sealed class ImportFilesTests
         });
 
     [Fact]
+    public void A_sheet_that_is_no_file_or_is_not_listed_is_told_as_such_and_a_sheet_without_cars_first() => HeadlessGame.Run(player =>
+    {
+        var content = ImportTests.CopySheets(player);
+        var (levels, list) = (Path.Combine(content, "sheets", "levels.tsv"), Path.Combine(content, SheetList));
+        var (sheet, shippedList) = (File.ReadAllText(levels), File.ReadAllText(list));
+        (string Case, Action Spoil, string Message)[] cases =
+        [
+            ("a folder", () => Directory.CreateDirectory(levels), $"Sheet \"levels\": {levels} is a folder, where the sheet's file should be."),
+            ("a broken link", () => File.CreateSymbolicLink(levels, levels + ".gone"), $"Sheet \"levels\": {levels} is a link to {levels}.gone, which isn't there."),
+            ("left out of the list", () => LeaveOut(list, shippedList, levels, sheet), "Sheet \"levels\" is not listed in the sheet list"),
+        ];
+
+        foreach (var (name, spoil, message) in cases)
+        {
+            File.Delete(levels);
+            spoil();
+            AssertRefused(content, message, name);
+            if (Directory.Exists(levels))
+                Directory.Delete(levels);
+
+            File.Delete(levels);
+            File.WriteAllText(levels, sheet);
+            File.WriteAllText(list, shippedList);
+        }
+
+        var cars = Path.Combine(content, "sheets", "cars.tsv");
+        File.WriteAllText(cars, string.Join('\n', File.ReadAllText(cars).Split('\n')[..2]));
+        var errors = new StringWriter();
+        Assert.Equal(1, ImportCommand.Import(content, TextWriter.Null, errors));
+        Assert.StartsWith("Sheet \"cars\": it has no car, though every other sheet takes its cars from it.", errors.ToString());
+    });
+
+    /// <summary>Run by an ordinary user, for whom permissions hold; the superuser reads every file.</summary>
+    [Fact]
+    public void A_sheet_that_may_not_be_read_is_told_as_such()
+    {
+        var folder = Directory.CreateTempSubdirectory("vantor-import-").FullName;
+        try
+        {
+            var content = ImportTests.CopySheets(folder);
+            var levels = Path.Combine(content, "sheets", "levels.tsv");
+            using (var unreadable = Run("chmod", "000", levels))
+                unreadable.WaitForExit();
+
+            using var tool = RunTool(folder, content, asOrdinaryUser: true);
+            var errors = tool.StandardError.ReadToEnd();
+            tool.WaitForExit();
+
+            Assert.Equal(1, tool.ExitCode);
+            Assert.Equal($"Sheet \"levels\": {levels} may not be read by this user; give it the right to read the file.", errors.Trim());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_document_that_may_not_be_replaced_keeps_its_old_text_and_leaves_no_copy_beside_it() =>
         HeadlessGame.Run(player =>
         {
@@ -308,13 +366,34 @@ public sealed class ImportFilesTests
         new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
 
     /// <summary>The tool's own scratch folder, which a kill leaves behind, goes into the given folder.</summary>
-    private static Process RunTool(string folder, string content) => Process.Start(
-        new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Vantor.Tools"), ["import", content])
+    /// <param name="asOrdinaryUser">For the superuser, hands the folder to a user without privileges, and runs the tool as that user.</param>
+    private static Process RunTool(string folder, string content, bool asOrdinaryUser = false)
+    {
+        string[] command = [Path.Combine(AppContext.BaseDirectory, "Vantor.Tools"), "import", content];
+        if (asOrdinaryUser && Environment.UserName == "root")
+        {
+            using (var handOver = Run("chown", "-R", "65534:65534", folder))
+                handOver.WaitForExit();
+
+            command = ["setpriv", "--reuid=65534", "--regid=65534", "--clear-groups", .. command];
+        }
+
+        return Process.Start(new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             Environment = { ["TMPDIR"] = folder },
         })!;
+    }
+
+    /// <summary>Writes the sheet list without the sheet, whose file stays.</summary>
+    private static void LeaveOut(string list, string shippedList, string sheet, string sheetText)
+    {
+        var json = System.Text.Json.Nodes.JsonNode.Parse(shippedList)!;
+        json["tsvs"]!.AsObject().Remove(Path.GetFileNameWithoutExtension(sheet));
+        File.WriteAllText(list, json.ToJsonString());
+        File.WriteAllText(sheet, sheetText);
+    }
 
     /// <summary>
     /// Keeps a file from being replaced until disposed. For the superuser the file is made immutable, so that it can still be
