@@ -51,7 +51,8 @@ internal sealed class SheetCheck
 
     private void Read(string sheet, int headerRow)
     {
-        var (whole, problem) = SheetFile.Read(sheet, SheetResources.FileOf(sheet));
+        var file = SheetResources.FileOf(sheet);
+        var (whole, problem) = SheetFile.Read(file, $"Sheet \"{sheet}\":", $"Sheet \"{sheet}\" is missing: there is no {file}.");
         if (problem is not null)
         {
             problems.Add(problem);

@@ -1,20 +1,22 @@
 namespace Vantor.Tools.Import;
 
-/// <summary>Reads a sheet's file, and says why not where it can't: no file, a folder, a link to nothing, or no right to read.</summary>
+/// <summary>Reads a file of the sheets, and says why not where it can't: no file, a folder, a link to nothing, or no right to read.</summary>
 internal static class SheetFile
 {
-    /// <returns>The text, or a sentence naming the sheet and the file.</returns>
-    public static (string? Text, string? Problem) Read(string sheet, string file)
+    /// <param name="what">Begins a sentence about the file, such as "Sheet \"levels\":".</param>
+    /// <param name="missing">The sentence for a file that isn't there; by default, the system's words.</param>
+    /// <returns>The text, or a sentence naming the file.</returns>
+    public static (string? Text, string? Problem) Read(string file, string what, string? missing = null)
     {
         var info = new FileInfo(file);
         if (Directory.Exists(file))
-            return (null, $"Sheet \"{sheet}\": {file} is a folder, where the sheet's file should be.");
+            return (null, $"{what} {file} is a folder, where a file should be.");
 
         if (info.LinkTarget is { } target && info.ResolveLinkTarget(returnFinalTarget: true) is not { Exists: true })
-            return (null, $"Sheet \"{sheet}\": {file} is a link to {target}, which isn't there.");
+            return (null, $"{what} {file} is a link to {target}, which isn't there.");
 
-        if (!info.Exists)
-            return (null, $"Sheet \"{sheet}\" is missing: there is no {file}.");
+        if (!info.Exists && missing is not null)
+            return (null, missing);
 
         try
         {
@@ -22,11 +24,11 @@ internal static class SheetFile
         }
         catch (UnauthorizedAccessException)
         {
-            return (null, $"Sheet \"{sheet}\": {file} may not be read by this user; give it the right to read the file.");
+            return (null, $"{what} {file} may not be read by this user; give it the right to read the file.");
         }
         catch (IOException error)
         {
-            return (null, $"Sheet \"{sheet}\": {file} can't be read: {error.Message}");
+            return (null, $"{what} {file} can't be read: {error.Message}");
         }
     }
 }

@@ -48,7 +48,13 @@ public sealed class ImportFilesTests
 
             File.WriteAllText(list, shipped);
             using (new UnreadableFiles(list))
-                AssertRefused(content, $"The sheet list {list} can't be read: Access to the path", "unreadable");
+                AssertRefused(content, $"The sheet list {list} may not be read by this user", "unreadable");
+
+            File.Delete(list);
+            Directory.CreateDirectory(list);
+            AssertRefused(content, $"The sheet list {list} is a folder, where a file should be.", "a folder");
+            Directory.Delete(list);
+            File.WriteAllText(list, shipped);
         });
 
     [Fact]
@@ -59,7 +65,7 @@ public sealed class ImportFilesTests
         var (sheet, shippedList) = (File.ReadAllText(levels), File.ReadAllText(list));
         (string Case, Action Spoil, string Message)[] cases =
         [
-            ("a folder", () => Directory.CreateDirectory(levels), $"Sheet \"levels\": {levels} is a folder, where the sheet's file should be."),
+            ("a folder", () => Directory.CreateDirectory(levels), $"Sheet \"levels\": {levels} is a folder, where a file should be."),
             ("a broken link", () => File.CreateSymbolicLink(levels, levels + ".gone"), $"Sheet \"levels\": {levels} is a link to {levels}.gone, which isn't there."),
             ("left out of the list", () => LeaveOut(list, shippedList, levels, sheet), "Sheet \"levels\" is not listed in the sheet list"),
         ];
