@@ -111,7 +111,13 @@ internal sealed class PlayableCars(GameData data, Claims claims)
     /// <summary>The longer race, in the car as the dealer sells it and as far as it can be upgraded.</summary>
     private void CheckFinish(CarData car, UpgradeVals stages, string how)
     {
-        if (FinishLine.Missed(EngineOf(car, stages), RaceDistance.Half) is { } missed)
+        var engine = Claims.Engine(car.id, Array.IndexOf(car.engineProfiles, car.GetEngineProfile(stages.engine)) + 1);
+        if (FinishLine.Missed(EngineOf(car, stages), RaceDistance.Half, out var heldMph) is not { } missed)
+            return;
+
+        if (heldMph is { } top && claims.Has("engine", engine))
+            problems.Add($"{claims.Where("engine", engine)} holds the car at {top:0} mph {how}, the top speed of its last gear: it {missed}.");
+        else
             problems.Add($"{claims.Where("cars", Claims.Car(car.id))} {missed} {how}.");
     }
 

@@ -126,6 +126,10 @@ public sealed class ImportTests
             "Sheet \"engine\": row 3, car 1's engine level 1, gives gear 3 a top speed of 1 mph in \"gear_3_max_speed\", which can't be driven"
         },
         { "gears", text => WithCell(text, 3, "max_rpm", "900"), "Sheet \"gears\": row 3, car 1's gear 0, gives it 1000 to 900 rpm" },
+        {
+            "engine", text => Enumerable.Range(1, 6).Aggregate(text, (sheet, gear) => WithCell(sheet, 3, $"gear_{gear}_max_speed", $"{3 * gear}")),
+            "Sheet \"engine\": row 3, car 1's engine level 1, holds the car at 18 mph when stock, the top speed of its last gear"
+        },
     };
 
     [Theory]
