@@ -23,7 +23,7 @@ internal sealed class Claims
         ("engine", Engines),
         ("gears", Gears),
         ("decals", Decals),
-        ("cardecals", CarDecals),
+        ("cardecals", rows => CarDecals(rows).Concat(DecalOffers(rows))),
         ("partgroups", Kits),
         ("shop_fuel", rows => Boosts(rows).Concat(FuelValues(rows))),
         ("ramp_gen", Ramps),
@@ -35,7 +35,7 @@ internal sealed class Claims
         ("mapinfo", MapPins),
         ("names", rows => Named(rows, "name", name => $"the name \"{name}\"")),
         ("shop_iap", Products),
-        ("special_iap", rows => Named(rows, "id", id => $"the offer {id}")),
+        ("special_iap", rows => Named(rows, "id", id => $"the offer {id}").Concat(DefaultOffers(rows))),
         ("starter_packs", rows => Named(rows, "id", id => $"the starter pack {id}")),
         ("animations_jumps", rows => Numbered(rows, "id_animation", id => $"the landing animation {id}")),
         ("versus_streak", rows => Numbered(rows, "tier", tier => $"tier {tier}'s streak rewards")),
@@ -235,6 +235,24 @@ internal sealed class Claims
 
     private static IEnumerable<(string, TSVData.Row)> Leaderboards(TSVData rows) =>
         Named(rows, "leaderboard_id", id => $"the leaderboard {id}").Concat(Numbered(rows, "tier_leaderboard", tier => $"tier {tier}'s leaderboard"));
+
+    /// <summary>A car that offers one decal twice shows it twice.</summary>
+    private static IEnumerable<(string, TSVData.Row)> DecalOffers(TSVData rows) =>
+        from row in rows
+        where SheetCheck.Cell(row, "car_id") != "" && SheetCheck.Cell(row, "decal_id") != ""
+        select ($"{Car(row["car_id"]!)}'s offer of the decal {row["decal_id"]}", row);
+
+    /// <summary>The shop shows the default of a group of offers when no other suits, so a second default is never shown.</summary>
+    private static IEnumerable<(string, TSVData.Row)> DefaultOffers(TSVData rows) =>
+        from row in rows
+        where IsDefault(SheetCheck.Cell(row, "soft_condition")) && IsDefault(SheetCheck.Cell(row, "hard_condition"))
+        select ($"the default offer for the tiers {SheetCheck.Cell(row, "tiers")}", row);
+
+    private static bool IsDefault(string condition)
+    {
+        GameData.ParseBoolCondition(condition, out _, out var value);
+        return value == 0;
+    }
 
     /// <summary>Every other kind of "shop_fuel" row sets one value, which a second row would set again.</summary>
     private static IEnumerable<(string, TSVData.Row)> FuelValues(TSVData rows) =>

@@ -121,6 +121,11 @@ public sealed class ImportTests
         { "starter_packs", text => WithCell(text, 4, "id", "starterpack_1"), "rows 3 and 4 both give the starter pack starterpack_1" },
         { "mapinfo", text => WithCell(text, 4, "map_item", "Influence"), "Sheet \"mapinfo\": rows 3 and 4 both give tier 1's map pin for Influence" },
         { "names", text => WithCell(text, 5, "name", "Ada Stroud"), "Sheet \"names\": rows 3 and 5 both give the name \"Ada Stroud\"" },
+        { "cardecals", text => WithCell(text, 4, "decal_id", "1"), "Sheet \"cardecals\": rows 3 and 4 both give car 1's offer of the decal 1" },
+        {
+            "special_iap", text => WithCell(WithCell(text, 4, "soft_condition", ""), 4, "hard_condition", ""),
+            "Sheet \"special_iap\": rows 3 and 4 both give the default offer for the tiers 1"
+        },
         {
             "engine", text => WithCell(text, 3, "gear_3_max_speed", "1"),
             "Sheet \"engine\": row 3, car 1's engine level 1, gives gear 3 a top speed of 1 mph in \"gear_3_max_speed\", which can't be driven"
