@@ -247,7 +247,7 @@ public sealed class ImportFilesTests
                 var content = ImportTests.CopySheets(folder);
                 File.WriteAllText(Path.Combine(content, largeDocument), large);
                 var disk = Directory.CreateDirectory(Path.Combine(folder, "disk")).FullName;
-                var taken = Directory.GetFiles(content, "*", SearchOption.AllDirectories).Sum(file => Pages(File.ReadAllText(file)));
+                var taken = Directory.GetFiles(content, "*", SearchOption.AllDirectories).Sum(file => Pages(new FileInfo(file).Length));
 
                 var (first, next, after) = RunOnSmallDisk(folder, content, disk, taken + room);
 
@@ -307,7 +307,9 @@ public sealed class ImportFilesTests
         message.Contains("No space left on device", StringComparison.Ordinal) || message.Contains("the disk was full", StringComparison.Ordinal);
 
     /// <summary>What a text takes of a small disk, which gives room by the page.</summary>
-    private static long Pages(string text) => (System.Text.Encoding.UTF8.GetByteCount(text) + 4095) / 4096 * 4096;
+    private static long Pages(string text) => Pages(System.Text.Encoding.UTF8.GetByteCount(text));
+
+    private static long Pages(long bytes) => (bytes + 4095) / 4096 * 4096;
 
     private static void AssertRefused(string content, string message, string name)
     {
