@@ -278,7 +278,7 @@ public sealed class ImportFilesTests
             mount -t tmpfs -o size="$4" tmpfs "$2"
             cp -r "$1/." "$2"
             "$3" import "$2" >"$5/first.out" 2>"$5/first.err" || echo $? >"$5/first.exit"
-            mount -o remount,size=64m "$2"
+            mount -t tmpfs -o remount,size=64m tmpfs "$2"
             echo '[]' >"$2/sheets/tsvcfg.json"
             "$3" import "$2" >"$5/next.out" 2>"$5/next.err" || echo $? >"$5/next.exit"
             mkdir "$6" && cp -r "$2/." "$6"
