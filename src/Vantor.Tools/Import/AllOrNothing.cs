@@ -23,7 +23,7 @@ internal static partial class AllOrNothing
         {
             foreach (var (file, text) in documents)
             {
-                current = file;
+                current = Draft(file);
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
                 File.WriteAllText(Draft(file), text);
             }
@@ -39,16 +39,19 @@ internal static partial class AllOrNothing
         }
 
         List<string> created = [];
+        var replacing = 0;
         try
         {
-            foreach (var file in files)
+            for (; replacing < files.Length; replacing++)
             {
-                current = file;
+                var file = files[replacing];
                 // Copied, not moved aside, so that the file is never missing.
                 var existed = File.Exists(file);
+                current = Backup(file);
                 if (existed)
-                    File.Copy(file, Backup(file), overwrite: true);
+                    File.Copy(file, current, overwrite: true);
 
+                current = file;
                 File.Move(Draft(file), file, overwrite: true);
                 if (!existed)
                     created.Add(file);
@@ -56,19 +59,33 @@ internal static partial class AllOrNothing
         }
         catch (Exception error) when (IsFileError(error))
         {
-            throw PutBack(files, journal, created, current, error);
+            throw PutBack(files, replacing, journal, created, current, error);
         }
 
         journal.Delete();
         Array.ForEach(files, file => Discard(Backup(file)));
     }
 
+    /// <summary>
+    /// Turns the journal round and puts back what was replaced. The failed file's copy goes first: a disk that fills while
+    /// copying has room again once the copy is gone, and going either way needs no copy of a file not replaced. With nothing
+    /// replaced yet, the journal goes next and no new one is needed.
+    /// </summary>
+    /// <param name="replacing">The index of the file that failed.</param>
+    /// <param name="failed">What could not be written.</param>
     private static IOException PutBack(
-        string[] files, ReplacementJournal journal, List<string> created, string failed, Exception error)
+        string[] files, int replacing, ReplacementJournal journal, List<string> created, string failed, Exception error)
     {
         try
         {
-            journal.Write(ReplacementJournal.Undo, created);
+            if (File.Exists(Draft(files[replacing])))
+                Discard(Backup(files[replacing]));
+
+            if (replacing == 0)
+                journal.Delete();
+            else
+                journal.Write(ReplacementJournal.Undo, created);
+
             Undo(files, created);
             journal.Delete();
             return new IOException($"Nothing is written, as {failed} can't be: {error.Message}", error);

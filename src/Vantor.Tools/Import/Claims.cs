@@ -23,11 +23,29 @@ internal sealed class Claims
         ("engine", Engines),
         ("gears", Gears),
         ("decals", Decals),
-        ("cardecals", CarDecals),
+        ("cardecals", rows => CarDecals(rows).Concat(DecalOffers(rows))),
         ("partgroups", Kits),
-        ("shop_fuel", Boosts),
+        ("shop_fuel", rows => Boosts(rows).Concat(FuelValues(rows))),
         ("ramp_gen", Ramps),
+        ("ramp_jumps", rows => Numbered(rows, "tier", tier => $"tier {tier}'s jump tuning")),
+        ("levels", rows => Numbered(rows, "level", Level)),
+        ("colors", Paints),
+        ("carcolors", CarPaints),
+        ("daily_calendar", CalendarDays),
+        ("mapinfo", MapPins),
+        ("names", rows => Named(rows, "name", name => $"the name \"{name}\"")),
+        ("shop_iap", Products),
+        ("special_iap", rows => Named(rows, "id", id => $"the offer {id}").Concat(DefaultOffers(rows))),
+        ("starter_packs", rows => Named(rows, "id", id => $"the starter pack {id}")),
+        ("animations_jumps", rows => Numbered(rows, "id_animation", id => $"the landing animation {id}")),
+        ("versus_streak", rows => Numbered(rows, "tier", tier => $"tier {tier}'s streak rewards")),
+        ("versus_leaderboards", Leaderboards),
+        ("engine", rows => Named(rows, "id", id => $"the engine {id}")),
+        .. RaceRows.Ordered.Append("zone").Append("daily").Select(sheet => (sheet, RaceIds(sheet))),
     ];
+
+    /// <summary>The items of "mapinfo" that place something on a tier's map.</summary>
+    public static readonly string[] MapItems = ["Influence", "Zone", "Boss", "Daily", "Restriction", "Limited", "Master", "Mechanic"];
 
     private readonly Dictionary<(string Sheet, string Place), List<int>> rows = [];
 
@@ -69,6 +87,16 @@ internal sealed class Claims
 
     public static string Boost(int order) => $"the mechanic's boost {order}";
 
+    public static string Ramp(int id) => $"the ramp {id}";
+
+    public static string Engine(string car, int level) => $"{Car(car)}'s engine level {level}";
+
+    public static string Gear(string car, int index) => $"{Car(car)}'s gear {index}";
+
+    public static string Level(int level) => $"level {level}";
+
+    public static string MapPin(int tier, string item) => $"tier {tier}'s map pin for {item}";
+
     /// <summary>Such as "3, 5 and 7", or "3, 5, 7 and 12 more" for a long list.</summary>
     public static string Listed(IReadOnlyList<int> numbers)
     {
@@ -83,6 +111,7 @@ internal sealed class Claims
 
     /// <summary>The sheets as the importers read them, once the sheet check has found them whole.</summary>
     public static Claims OfImportedSheets() => new(Readings
+        .DistinctBy(reading => reading.Sheet)
         .Select(reading => (reading.Sheet, Rows: GameData.GetTSVData(reading.Sheet)))
         .Where(sheet => sheet.Rows is not null)
         .ToDictionary(sheet => sheet.Sheet, sheet => sheet.Rows!));
@@ -90,6 +119,8 @@ internal sealed class Claims
     /// <summary>The sheet, and the row that fills the place when there is one, to begin a sentence about the place.</summary>
     public string Where(string sheet, string place) =>
         rows.TryGetValue((sheet, place), out var lines) ? $"Sheet \"{sheet}\": row {lines[0]}, {place}," : $"Sheet \"{sheet}\": {place}";
+
+    public bool Has(string sheet, string place) => rows.ContainsKey((sheet, place));
 
     /// <summary>One sentence for each place that several rows fill, naming all of them.</summary>
     public IEnumerable<string> Shared() =>
@@ -131,12 +162,12 @@ internal sealed class Claims
     private static IEnumerable<(string, TSVData.Row)> Engines(TSVData rows) =>
         from row in rows
         where SheetCheck.Cell(row, "car_id") != "" && SheetCheck.Cell(row, "id") != "" && Number(row, "engine_level") is 1 or 2
-        select ($"{Car(row["car_id"]!)}'s engine level {Number(row, "engine_level")}", row);
+        select (Engine(row["car_id"]!, Number(row, "engine_level")), row);
 
     private static IEnumerable<(string, TSVData.Row)> Gears(TSVData rows) =>
         from row in rows
         where SheetCheck.Cell(row, "car_id") != "" && Number(row, "gear_index") >= 0
-        select ($"{Car(row["car_id"]!)}'s gear {Number(row, "gear_index")}", row);
+        select (Gear(row["car_id"]!, Number(row, "gear_index")), row);
 
     private static IEnumerable<(string, TSVData.Row)> Decals(TSVData rows) =>
         from row in rows
@@ -160,10 +191,80 @@ internal sealed class Claims
         where SheetCheck.Cell(row, "shop_item_type") == "mech_tune" && Number(row, "order") >= 1
         select (Boost(Number(row, "order")), row);
 
+    /// <summary>Each row with the column filled names a place of its own by the cell's text.</summary>
+    private static IEnumerable<(string, TSVData.Row)> Named(TSVData rows, string column, Func<string, string> place) =>
+        from row in rows
+        where SheetCheck.Cell(row, column) != ""
+        select (place(row[column]!), row);
+
+    /// <summary>The same, by the cell's number, so that "01" and "1" are one place.</summary>
+    private static IEnumerable<(string, TSVData.Row)> Numbered(TSVData rows, string column, Func<int, string> place) =>
+        from row in rows
+        where SheetCheck.Cell(row, column) != ""
+        select (place(Number(row, column)), row);
+
+    /// <summary>The ids of races are not kept, but a second row of one id is a copy whose id was left as it stood.</summary>
+    private static Func<TSVData, IEnumerable<(string, TSVData.Row)>> RaceIds(string sheet) =>
+        rows => sheet == "limitedraces" ? [] : Named(rows, "id", id => $"the race {id}");
+
+    /// <summary>Paints and decal colours are known by their row order; their numbers say which they should be.</summary>
+    private static IEnumerable<(string, TSVData.Row)> Paints(TSVData rows) =>
+        Numbered(rows, "color_id", paint => $"the paint {paint}").Concat(Numbered(rows, "decal_color_id", colour => $"the decal colour {colour}"));
+
+    private static IEnumerable<(string, TSVData.Row)> CarPaints(TSVData rows) =>
+        from row in rows
+        where SheetCheck.Cell(row, "car_id") != ""
+        select ($"{Car(row["car_id"]!)}'s paint {Number(row, "default_color_id")}", row);
+
+    private static IEnumerable<(string, TSVData.Row)> CalendarDays(TSVData rows) =>
+        from row in rows
+        select ($"day {Number(row, "day_calendar")} of the calendar's series {Number(row, "login_series_id")}", row);
+
+    /// <summary>Other items place nothing.</summary>
+    private static IEnumerable<(string, TSVData.Row)> MapPins(TSVData rows) =>
+        from row in rows
+        where MapItems.Contains(SheetCheck.Cell(row, "map_item"))
+        select (MapPin(Number(row, "tier"), row["map_item"]!), row);
+
+    /// <summary>A product by its id; packs of a currency by their order in the shop, and boss cars by their tier.</summary>
+    private static IEnumerable<(string, TSVData.Row)> Products(TSVData rows) => Named(rows, "shop_item_id", id => $"the product {id}").Concat(
+        from row in rows
+        let type = SheetCheck.Cell(row, "shop_item_type")
+        where type is "CASH" or "GOLD" or "BOSS CAR"
+        select (type == "BOSS CAR" ? $"tier {Number(row, "order")}'s boss car" : $"the shop's {type.ToLowerInvariant()} pack {Number(row, "order")}", row));
+
+    private static IEnumerable<(string, TSVData.Row)> Leaderboards(TSVData rows) =>
+        Named(rows, "leaderboard_id", id => $"the leaderboard {id}").Concat(Numbered(rows, "tier_leaderboard", tier => $"tier {tier}'s leaderboard"));
+
+    /// <summary>A car that offers one decal twice shows it twice.</summary>
+    private static IEnumerable<(string, TSVData.Row)> DecalOffers(TSVData rows) =>
+        from row in rows
+        where SheetCheck.Cell(row, "car_id") != "" && SheetCheck.Cell(row, "decal_id") != ""
+        select ($"{Car(row["car_id"]!)}'s offer of the decal {row["decal_id"]}", row);
+
+    /// <summary>The shop shows the default of a group of offers when no other suits, so a second default is never shown.</summary>
+    private static IEnumerable<(string, TSVData.Row)> DefaultOffers(TSVData rows) =>
+        from row in rows
+        where IsDefault(SheetCheck.Cell(row, "soft_condition")) && IsDefault(SheetCheck.Cell(row, "hard_condition"))
+        select ($"the default offer for the tiers {SheetCheck.Cell(row, "tiers")}", row);
+
+    private static bool IsDefault(string condition)
+    {
+        GameData.ParseBoolCondition(condition, out _, out var value);
+        return value == 0;
+    }
+
+    /// <summary>Every other kind of "shop_fuel" row sets one value, which a second row would set again.</summary>
+    private static IEnumerable<(string, TSVData.Row)> FuelValues(TSVData rows) =>
+        from row in rows
+        let kind = SheetCheck.Cell(row, "shop_item_type")
+        where kind is "fuel_refill" or "fuel_refill_seconds" or "fuel_refill_seconds_fast" or "fuel_per_vidad"
+        select ($"the value {kind}", row);
+
     /// <summary>An id that is no number is the importer's to report.</summary>
     private static IEnumerable<(string, TSVData.Row)> Ramps(TSVData rows) =>
         from row in rows
         let id = DataLoaderUtils.ToNullInt(SheetCheck.Cell(row, "id_ramp"))
         where id is not null
-        select ($"the ramp {id}", row);
+        select (Ramp(id!.Value), row);
 }

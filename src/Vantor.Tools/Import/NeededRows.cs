@@ -12,6 +12,15 @@ internal static class NeededRows
         .. sheets.TryGetValue("ramp_jumps", out var jumps) && CanRead(jumps, "tier") ? TiersInOrder(jumps) : [],
         .. sheets.TryGetValue("diff", out var diff) && CanRead(diff, "tier") ? OneRowPerTier(diff) : [],
         .. sheets.TryGetValue("levels", out var levels) && CanRead(levels, "level") ? FirstLevel(levels) : [],
+        .. levels is not null && CanRead(levels, "level") ? InRowOrder("levels", levels, "level", 1, "level {0}", "levels") : [],
+        .. sheets.TryGetValue("colors", out var colors) && CanRead(colors, "color_id")
+            ? InRowOrder("colors", colors, "color_id", 0, "the paint {0}", "paints")
+            : [],
+        .. colors is not null && CanRead(colors, "decal_color_id")
+            ? InRowOrder("colors", colors, "decal_color_id", 0, "the decal colour {0}", "decal colours")
+            : [],
+        .. sheets.TryGetValue("daily_calendar", out var calendar) && CanRead(calendar, "day_calendar") ? CalendarDays(calendar) : [],
+        .. sheets.TryGetValue("mapinfo", out var map) && CanRead(map, "map_item") && CanRead(map, "tier") ? MapPins(map) : [],
     ];
 
     /// <summary>A missing column is the importer's to report. A sheet without rows has no columns either.</summary>
@@ -51,6 +60,55 @@ internal static class NeededRows
 
             foreach (var row in byTier[tier].Skip(1))
                 yield return $"Sheet \"diff\": row {row.Line} is a second row for tier {tier}; {TierRule}.";
+        }
+    }
+
+    /// <summary>
+    /// Records that the game knows by their row among those with the column filled, so that the numbers must count up from
+    /// the first without a gap. A second row of a number is the claims' to tell.
+    /// </summary>
+    /// <param name="place">The place of a number, such as "level {0}".</param>
+    private static IEnumerable<string> InRowOrder(string sheet, TSVData rows, string column, int first, string place, string what)
+    {
+        var (next, seen) = (first, new HashSet<int>());
+        foreach (var row in rows.Where(row => row[column] != ""))
+        {
+            var number = DataLoaderUtils.ToInt(row[column]);
+            if (!seen.Add(number))
+                continue;
+
+            if (number != next)
+            {
+                yield return $"Sheet \"{sheet}\": row {row.Line} gives {string.Format(place, number)} where the row of "
+                    + $"{string.Format(place, next)} should be; the game knows {what} by their row, counting from {first}.";
+                yield break;
+            }
+
+            next++;
+        }
+    }
+
+    /// <summary>The calendar finds a day by its number, and pays a day that has no row with a single premium coin.</summary>
+    private static IEnumerable<string> CalendarDays(TSVData calendar) =>
+        from series in calendar.GroupBy(row => DataLoaderUtils.ToInt(SheetCheck.Cell(row, "login_series_id")))
+        let days = series.Select(row => DataLoaderUtils.ToInt(row["day_calendar"])).ToHashSet()
+        let last = days.Max()
+        let missing = Enumerable.Range(0, last + 1).Where(day => !days.Contains(day)).ToList()
+        where missing.Count > 0
+        select $"Sheet \"daily_calendar\": the calendar's series {series.Key} has no row for day {Claims.Listed(missing)}, though it has "
+            + $"one for day {last}; its days count from 0.";
+
+    /// <summary>The map shows a pin of each kind in every tier, where its row puts it.</summary>
+    private static IEnumerable<string> MapPins(TSVData map)
+    {
+        var pins = map.Select(row => (DataLoaderUtils.ToInt(row["tier"]), row["map_item"])).ToHashSet();
+        for (var tier = 1; tier <= RaceData.HighestTier; tier++)
+        {
+            foreach (var item in Claims.MapItems.Where(item => !pins.Contains((tier, item))))
+            {
+                yield return $"Sheet \"mapinfo\": tier {tier} has no row for its map pin for {item}; "
+                    + $"each tier from 1 to {RaceData.HighestTier} needs one for each of {string.Join(", ", Claims.MapItems)}.";
+            }
         }
     }
 

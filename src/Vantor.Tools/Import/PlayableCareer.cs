@@ -42,6 +42,7 @@ internal sealed class PlayableCareer(GameData data, Claims claims)
             check.CheckZone(tier, record?.zoneRaceGroup.races ?? []);
         }
 
+        check.CheckRampRows();
         check.CheckDailyChain(data.raceTiers.ElementAtOrDefault(0)?.dailyRaceGroup.races ?? []);
         check.CheckBoosts();
         return check.problems;
@@ -131,9 +132,29 @@ internal sealed class PlayableCareer(GameData data, Claims claims)
                 problems.Add($"{where} gives {who} the car \"{rival.carParams.id}\", which the sheet \"cars\" doesn't have.");
             else if (FinishLine.Missed(rival.GetCarParams().GetEngineParams(), race.distance) is { } missed)
                 problems.Add($"{where} gives {who} car {rival.carParams.id} at the rating {rival.rating}, which {missed}.");
+            else if (RaceRules.Untuned(data, race, rival) is { } untuned)
+                problems.Add($"{where} gives {who} car {rival.carParams.id} at the rating {rival.rating}, which {untuned}.");
         }
 
+        // A ramp off every strip is told once, at its own row.
         CheckRamps(where, race.RampID);
+        if (RaceRules.MisplacedRamps(data, race) is { } misplaced && !race.RampID.Split(';').Any(IsOffEveryStrip))
+            problems.Add($"{where} {misplaced}.");
+    }
+
+    private bool IsOffEveryStrip(string piece) =>
+        short.TryParse(piece, CultureInfo.InvariantCulture, out var id) && IsOffEveryStrip(id);
+
+    private bool IsOffEveryStrip(int id) => data.RampGen.FirstOrDefault(ramp => ramp.id_ramp == id) is { distance_ramp: var metres }
+        && !(metres is > 0 and < GameUtils.HalfMileInMeters);
+
+    private void CheckRampRows()
+    {
+        foreach (var ramp in data.RampGen.Where(ramp => IsOffEveryStrip(ramp.id_ramp)))
+        {
+            problems.Add($"{claims.Where("ramp_gen", Claims.Ramp(ramp.id_ramp))} stands {ramp.distance_ramp} m from the start in "
+                + $"\"distance_ramp\", off the strip of every race, which runs to {GameUtils.HalfMileInMeters:0} m at most.");
+        }
     }
 
     /// <summary>Race loading stands a ramp for each id that has a row of its own and a template.</summary>

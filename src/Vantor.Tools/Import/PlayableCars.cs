@@ -29,8 +29,7 @@ internal sealed class PlayableCars(GameData data, Claims claims)
         CheckDecals(car);
         var fewer = problems.Count;
         CheckStock(car);
-        if (car.engineProfiles[0].gearData is not [{ maxRPM: > 0 }, _, ..])
-            problems.Add($"Sheet \"engine\": car {car.id} needs a row of engine level 1 with its gears.");
+        CheckGears(car);
 
         foreach (var group in car.upgradeGroupsRaw)
         {
@@ -59,6 +58,44 @@ internal sealed class PlayableCars(GameData data, Claims claims)
         }
     }
 
+    /// <summary>
+    /// The simulation drives a gear over the speeds from where it takes over to its top, and over rising rpm; it stalls or
+    /// stops on any other. Each is told at the row that made it: its speeds come from the engine row, its rpm from the gear row.
+    /// </summary>
+    private void CheckGears(CarData car)
+    {
+        HashSet<string> toldGears = [];
+        if (!claims.Has("engine", Claims.Engine(car.id, 1)))
+            problems.Add($"Sheet \"engine\": car {car.id} has no row of engine level 1; every car needs one, with its gears.");
+
+        foreach (var (index, profile) in car.engineProfiles.Index())
+        {
+            var engine = Claims.Engine(car.id, index + 1);
+            if (!claims.Has("engine", engine))
+                continue;
+
+            if (profile.gearData.Length < 2)
+                problems.Add($"{claims.Where("engine", engine)} has no first gear in \"gear_1_max_speed\"; a car needs one at least.");
+
+            foreach (var gear in profile.gearData.Where(gear => gear.maxSpeed <= gear.minSpeed).DistinctBy(gear => gear.gear))
+            {
+                var floor = gear.gear == 0 ? "0 mph" : $"the {gear.minSpeed / 100f:0.##} mph at which it takes over, half the top speed of the gear below";
+                problems.Add($"{claims.Where("engine", engine)} gives gear {gear.gear + 1} a top speed of {gear.maxSpeed / 100f:0.##} mph "
+                    + $"in \"gear_{gear.gear + 1}_max_speed\", which can't be driven: it must be above {floor}.");
+            }
+
+            // A gear row sets its gear in every engine level, so it is told once.
+            foreach (var (position, gear) in profile.gearData.Index().Where(gear => gear.Item.maxRPM <= gear.Item.minRPM))
+            {
+                if (toldGears.Add(Claims.Gear(car.id, position)))
+                {
+                    problems.Add($"{claims.Where("gears", Claims.Gear(car.id, position))} gives it {gear.minRPM} to {gear.maxRPM} rpm in "
+                        + "\"min_rpm\" and \"max_rpm\", which can't be driven: a gear's rpm must rise from the one to the other.");
+                }
+            }
+        }
+    }
+
     /// <summary>Each type's stages add to the stats on their own, so the lowest that a player can reach is the sum of each type's lowest.</summary>
     private void CheckUpgrades(CarData car)
     {
@@ -74,7 +111,13 @@ internal sealed class PlayableCars(GameData data, Claims claims)
     /// <summary>The longer race, in the car as the dealer sells it and as far as it can be upgraded.</summary>
     private void CheckFinish(CarData car, UpgradeVals stages, string how)
     {
-        if (FinishLine.Missed(EngineOf(car, stages), RaceDistance.Half) is { } missed)
+        var engine = Claims.Engine(car.id, Array.IndexOf(car.engineProfiles, car.GetEngineProfile(stages.engine)) + 1);
+        if (FinishLine.Missed(EngineOf(car, stages), RaceDistance.Half, out var heldMph) is not { } missed)
+            return;
+
+        if (heldMph is { } top && claims.Has("engine", engine))
+            problems.Add($"{claims.Where("engine", engine)} holds the car at {top:0} mph {how}, the top speed of its last gear: it {missed}.");
+        else
             problems.Add($"{claims.Where("cars", Claims.Car(car.id))} {missed} {how}.");
     }
 

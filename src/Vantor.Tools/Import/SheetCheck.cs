@@ -19,7 +19,10 @@ internal sealed class SheetCheck
         foreach (var (name, entry) in SheetList.Read(check.problems))
             check.Read(name, entry.descriptorRow);
 
-        if (check.sheets.TryGetValue("cars", out var cars))
+        // Every car that another sheet names would be unknown: that one sentence says it all, first.
+        if (check.sheets.TryGetValue("cars", out var cars) && !cars.Any(row => Cell(row, "id") != "" && Cell(row, "model_id") != ""))
+            check.problems.Insert(0, "Sheet \"cars\": it has no car, though every other sheet takes its cars from it.");
+        else if (cars is not null)
             check.FindUnknownCars(
                 [.. cars.Select(row => Cell(row, "id"))], [.. cars.Select(row => "Car_" + Cell(row, "model_id"))]);
 
@@ -51,13 +54,14 @@ internal sealed class SheetCheck
     private void Read(string sheet, int headerRow)
     {
         var file = SheetResources.FileOf(sheet);
-        if (!File.Exists(file))
+        var (whole, problem) = SheetFile.Read(file, $"Sheet \"{sheet}\":", $"Sheet \"{sheet}\" is missing: there is no {file}.");
+        if (problem is not null)
         {
-            problems.Add($"Sheet \"{sheet}\" is missing: there is no {file}.");
+            problems.Add(problem);
             return;
         }
 
-        var text = TSVData.WithoutFinalLineBreak(File.ReadAllText(file));
+        var text = TSVData.WithoutFinalLineBreak(whole!);
         int[] widths = [.. TSVData.CutIntoLines(text).Select(line => line.Split('\t').Length)];
         var ragged = widths.Index().Where(row => row.Item != widths[0]).ToList();
 

@@ -10,19 +10,21 @@ internal static class SheetList
     public static OrderedDictionary<string, TSVFile> Read(List<string> problems)
     {
         var file = SheetResources.ListFile;
+        var (text, unreadable) = SheetFile.Read(file, "The sheet list");
+        if (unreadable is not null)
+        {
+            problems.Add(unreadable);
+            return [];
+        }
+
         OrderedDictionary<string, TSVFile> sheets;
         try
         {
-            sheets = TSVFileList.FromJson(File.ReadAllText(file)).tsvs;
+            sheets = TSVFileList.FromJson(text!).tsvs;
         }
         catch (JsonException error)
         {
             problems.Add($"The sheet list {file} can't be read{Place(error)}: {Reason(error)}");
-            return [];
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            problems.Add($"The sheet list {file} can't be read: {error.Message}");
             return [];
         }
 

@@ -1,16 +1,11 @@
 using System.Text.RegularExpressions;
+using Vantor.Tools.Import;
 
 namespace Vantor.Tests;
 
 internal sealed partial class ContentAudit
 {
     private const int StartingFuel = 10;
-
-    /// <summary>Engines are tuned in whole per cent, which can miss a target time by this share of it.</summary>
-    private const float TuningTolerance = 0.007f;
-
-    private static int QuarterMileTime(Opponent opponent) =>
-        Data.GetTime(opponent.carParams, RaceDistance.Quarter, opponent.rating, opponent.baseEngineMultPercent);
 
     private static RaceDifficulty DifficultyOf(RaceData race, CarParams car) =>
         RaceManager.Instance.CalcRelativeDifficultyByTime(race.Tier, race.targetTime, car.GetSimTime());
@@ -110,18 +105,14 @@ internal sealed partial class ContentAudit
         CheckRamps(race, where);
 
         foreach (var opponent in (race as ZoneRaceData)?.opponents ?? [race.opponent!])
-            Expect(where, Math.Abs(QuarterMileTime(opponent) - race.targetTime) <= TuningTolerance * race.targetTime);
+            ExpectNone(where, RaceRules.Untuned(Data, race, opponent));
     }
 
     private void CheckRamps(RaceData race, string where)
     {
-        var ramps =
-            DataLoaderUtils.ToIntArray(race.RampID, ';').Select(id => Data.RampGen.Find(ramp => ramp.id_ramp == id)).ToList();
-        var length = race.distance == RaceDistance.Half ? GameUtils.HalfMileInMeters : GameUtils.QuarterMileInMeters;
-
-        // The player stops accelerating at the last ramp, so it belongs one flight before the line, and fast cars fly far.
-        Expect(where, ramps.Count is >= 1 and <= 3 && ramps[^1]?.distance_ramp / length is > 0.6f and < 1);
-        ramps.ForEach(ramp => ExpectResource<Template>(where, $"Ramp/prefab_ramp_id_{ramp?.id_ramp}"));
+        ExpectNone(where, RaceRules.MisplacedRamps(Data, race));
+        foreach (var id in DataLoaderUtils.ToIntArray(race.RampID, ';'))
+            ExpectResource<Template>(where, $"Ramp/prefab_ramp_id_{Data.RampGen.Find(ramp => ramp.id_ramp == id)?.id_ramp}");
     }
 
     /// <summary>Until the tutorial ends every race has the quarter mile's ramps, and the player may linger in it.</summary>

@@ -33,6 +33,13 @@ internal sealed partial class ContentAudit(Playthrough player)
             problems.Add($"{where}: expected {expected}");
     }
 
+    /// <summary>A rule that the import shares says what is wrong, when anything is.</summary>
+    private void ExpectNone(string where, string? problem)
+    {
+        if (problem is not null)
+            problems.Add($"{where}: {problem}");
+    }
+
     private void ExpectResource<T>(string where, string path) where T : class =>
         Expect(where, Resources.Load<T>(path) is not null, $"the {typeof(T).Name} \"{path}\"");
 

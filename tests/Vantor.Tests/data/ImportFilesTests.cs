@@ -48,8 +48,72 @@ public sealed class ImportFilesTests
 
             File.WriteAllText(list, shipped);
             using (new UnreadableFiles(list))
-                AssertRefused(content, $"The sheet list {list} can't be read: Access to the path", "unreadable");
+                AssertRefused(content, $"The sheet list {list} may not be read by this user", "unreadable");
+
+            File.Delete(list);
+            Directory.CreateDirectory(list);
+            AssertRefused(content, $"The sheet list {list} is a folder, where a file should be.", "a folder");
+            Directory.Delete(list);
+            File.WriteAllText(list, shipped);
         });
+
+    [Fact]
+    public void A_sheet_that_is_no_file_or_is_not_listed_is_told_as_such_and_a_sheet_without_cars_first() => HeadlessGame.Run(player =>
+    {
+        var content = ImportTests.CopySheets(player);
+        var (levels, list) = (Path.Combine(content, "sheets", "levels.tsv"), Path.Combine(content, SheetList));
+        var (sheet, shippedList) = (File.ReadAllText(levels), File.ReadAllText(list));
+        (string Case, Action Spoil, string Message)[] cases =
+        [
+            ("a folder", () => Directory.CreateDirectory(levels), $"Sheet \"levels\": {levels} is a folder, where a file should be."),
+            ("a broken link", () => File.CreateSymbolicLink(levels, levels + ".gone"), $"Sheet \"levels\": {levels} is a link to {levels}.gone, which isn't there."),
+            ("left out of the list", () => LeaveOut(list, shippedList, levels, sheet), "Sheet \"levels\" is not listed in the sheet list"),
+        ];
+
+        foreach (var (name, spoil, message) in cases)
+        {
+            File.Delete(levels);
+            spoil();
+            AssertRefused(content, message, name);
+            if (Directory.Exists(levels))
+                Directory.Delete(levels);
+
+            File.Delete(levels);
+            File.WriteAllText(levels, sheet);
+            File.WriteAllText(list, shippedList);
+        }
+
+        var cars = Path.Combine(content, "sheets", "cars.tsv");
+        File.WriteAllText(cars, string.Join('\n', File.ReadAllText(cars).Split('\n')[..2]));
+        var errors = new StringWriter();
+        Assert.Equal(1, ImportCommand.Import(content, TextWriter.Null, errors));
+        Assert.StartsWith("Sheet \"cars\": it has no car, though every other sheet takes its cars from it.", errors.ToString());
+    });
+
+    /// <summary>Run by an ordinary user, for whom permissions hold; the superuser reads every file.</summary>
+    [Fact]
+    public void A_sheet_that_may_not_be_read_is_told_as_such()
+    {
+        var folder = Directory.CreateTempSubdirectory("vantor-import-").FullName;
+        try
+        {
+            var content = ImportTests.CopySheets(folder);
+            var levels = Path.Combine(content, "sheets", "levels.tsv");
+            using (var unreadable = Run("chmod", "000", levels))
+                unreadable.WaitForExit();
+
+            using var tool = RunTool(folder, content, asOrdinaryUser: true);
+            var errors = tool.StandardError.ReadToEnd();
+            tool.WaitForExit();
+
+            Assert.Equal(1, tool.ExitCode);
+            Assert.Equal($"Sheet \"levels\": {levels} may not be read by this user; give it the right to read the file.", errors.Trim());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 
     [Fact]
     public void A_document_that_may_not_be_replaced_keeps_its_old_text_and_leaves_no_copy_beside_it() =>
@@ -156,6 +220,97 @@ public sealed class ImportFilesTests
         }
     }
 
+    /// <summary>
+    /// A disk with room for some of the steps only: a small file system in a mount namespace of the tool's own, which an
+    /// ordinary user may make too. Whatever step finds the disk full, both documents keep their old text, nothing is left
+    /// beside them, and the next run, on a roomy disk, finds nothing to install.
+    /// </summary>
+    [Fact]
+    public void A_disk_that_fills_during_the_write_leaves_both_documents_old_and_nothing_for_the_next_run()
+    {
+        // Larger than the new game data, so that a disk with room for the drafts has none for a copy of it.
+        var large = new string('o', 2_000_000);
+        var (newGameData, newReplays) = (Pages(ShippedText(GameData)), Pages(ShippedText(Replays)));
+        (string Step, string Large, long Room, string Unwritten)[] cases =
+        [
+            ("the first draft", GameData, newGameData / 2, GameData + ".new"),
+            ("the journal", GameData, newGameData + newReplays, Journal),
+            ("the copy of the old game data", GameData, newGameData + newReplays + 65536, GameData + ".old"),
+            ("the copy of the old replays, the game data replaced", Replays, newGameData + newReplays + 65536, Replays + ".old"),
+        ];
+
+        foreach (var (step, largeDocument, room, unwritten) in cases)
+        {
+            var folder = Directory.CreateTempSubdirectory("vantor-import-").FullName;
+            try
+            {
+                var content = ImportTests.CopySheets(folder);
+                File.WriteAllText(Path.Combine(content, largeDocument), large);
+                var disk = Directory.CreateDirectory(Path.Combine(folder, "disk")).FullName;
+                var taken = Directory.GetFiles(content, "*", SearchOption.AllDirectories).Sum(file => Pages(new FileInfo(file).Length));
+
+                var (first, next, after) = RunOnSmallDisk(folder, content, disk, taken + room);
+
+                Assert.True(first.Exit == 1, $"{step}: {first.Errors}");
+                var said = $"Nothing is written, as {Path.Combine(disk, unwritten)} can't be: ";
+                Assert.True(first.Errors.StartsWith(said, StringComparison.Ordinal) && IsForWantOfSpace(first.Errors), $"{step}: {first.Errors}");
+                Assert.Equal(("", 1), (next.Output, next.Exit));
+                Assert.Equal(
+                    Documents(largeDocument == GameData ? large : "old", largeDocument == Replays ? large : "old"), Files(after));
+            }
+            finally
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Imports on a disk of that many bytes, then again with the disk grown and a sheet list that stops the run at once.
+    /// </summary>
+    /// <returns>What each run said, and the content as the second left it.</returns>
+    private static ((int Exit, string Output, string Errors) First, (int Exit, string Output, string Errors) Next, string After)
+        RunOnSmallDisk(string folder, string content, string disk, long bytes)
+    {
+        var after = Path.Combine(folder, "after");
+        const string Script = """
+            set -e
+            mount -t tmpfs -o size="$4" tmpfs "$2"
+            cp -r "$1/." "$2"
+            "$3" import "$2" >"$5/first.out" 2>"$5/first.err" || echo $? >"$5/first.exit"
+            mount -t tmpfs -o remount,size=64m tmpfs "$2"
+            echo '[]' >"$2/sheets/tsvcfg.json"
+            "$3" import "$2" >"$5/next.out" 2>"$5/next.err" || echo $? >"$5/next.exit"
+            mkdir "$6" && cp -r "$2/." "$6"
+            """;
+        string[] namespaces = Environment.UserName == "root" ? ["--mount"] : ["--user", "--map-root-user", "--mount"];
+        var tool = Path.Combine(AppContext.BaseDirectory, "Vantor.Tools");
+        using var shell = Process.Start(new ProcessStartInfo(
+            "unshare", [.. namespaces, "sh", "-c", Script, "sh", content, disk, tool, $"{bytes}", folder, after])
+        {
+            RedirectStandardError = true,
+            Environment = { ["TMPDIR"] = folder },
+        })!;
+        var failure = shell.StandardError.ReadToEnd();
+        shell.WaitForExit();
+        Assert.True(shell.ExitCode == 0, failure);
+
+        (int, string, string) Said(string run) => (
+            File.Exists(Path.Combine(folder, run + ".exit")) ? int.Parse(File.ReadAllText(Path.Combine(folder, run + ".exit"))) : 0,
+            File.ReadAllText(Path.Combine(folder, run + ".out")).Trim(),
+            File.ReadAllText(Path.Combine(folder, run + ".err")).Trim());
+        return (Said("first"), Said("next"), after);
+    }
+
+    /// <summary>The system's words, which differ between a file that is made at its full size and one that grows.</summary>
+    private static bool IsForWantOfSpace(string message) =>
+        message.Contains("No space left on device", StringComparison.Ordinal) || message.Contains("the disk was full", StringComparison.Ordinal);
+
+    /// <summary>What a text takes of a small disk, which gives room by the page.</summary>
+    private static long Pages(string text) => Pages(System.Text.Encoding.UTF8.GetByteCount(text));
+
+    private static long Pages(long bytes) => (bytes + 4095) / 4096 * 4096;
+
     private static void AssertRefused(string content, string message, string name)
     {
         var errors = new StringWriter();
@@ -219,13 +374,34 @@ public sealed class ImportFilesTests
         new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
 
     /// <summary>The tool's own scratch folder, which a kill leaves behind, goes into the given folder.</summary>
-    private static Process RunTool(string folder, string content) => Process.Start(
-        new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Vantor.Tools"), ["import", content])
+    /// <param name="asOrdinaryUser">For the superuser, hands the folder to a user without privileges, and runs the tool as that user.</param>
+    private static Process RunTool(string folder, string content, bool asOrdinaryUser = false)
+    {
+        string[] command = [Path.Combine(AppContext.BaseDirectory, "Vantor.Tools"), "import", content];
+        if (asOrdinaryUser && Environment.UserName == "root")
+        {
+            using (var handOver = Run("chown", "-R", "65534:65534", folder))
+                handOver.WaitForExit();
+
+            command = ["setpriv", "--reuid=65534", "--regid=65534", "--clear-groups", .. command];
+        }
+
+        return Process.Start(new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             Environment = { ["TMPDIR"] = folder },
         })!;
+    }
+
+    /// <summary>Writes the sheet list without the sheet, whose file stays.</summary>
+    private static void LeaveOut(string list, string shippedList, string sheet, string sheetText)
+    {
+        var json = System.Text.Json.Nodes.JsonNode.Parse(shippedList)!;
+        json["tsvs"]!.AsObject().Remove(Path.GetFileNameWithoutExtension(sheet));
+        File.WriteAllText(list, json.ToJsonString());
+        File.WriteAllText(sheet, sheetText);
+    }
 
     /// <summary>
     /// Keeps a file from being replaced until disposed. For the superuser the file is made immutable, so that it can still be

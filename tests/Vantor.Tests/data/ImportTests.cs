@@ -104,6 +104,37 @@ public sealed class ImportTests
         { "cars", text => WithCell(text, 3, "stat_power", "1"), "Sheet \"cars\": row 3, car 1, doesn't reach the end of a half mile" },
         { "upgrades", text => WithCell(text, 27, "stat_weight", "-5000"), "Sheet \"upgrades\": car 1's stages can bring its weight down to" },
         { "cars", text => WithCell(text, 3, "tier", "6"), "Sheet \"cars\": row 3 has \"6\" in column \"tier\"" },
+        {
+            "ladderraces", text => WithCell(text, 3, "target_time", "5"),
+            "Sheet \"ladderraces\": row 3, tier 1's ladder race 1, gives its opponent car 1 at the rating 136, which runs the quarter "
+                + "mile in 13.062 s with 190 % of its engine, against the race's target time of 5.000 s"
+        },
+        { "zone", text => WithCell(text, 3, "target_time_quarter", "30"), "row 3, tier 1's zone race of rank 1, gives its opponent 3 car 6" },
+        { "boss", text => WithCell(text, 4, "id_ramp", "1;2;3;1"), "Sheet \"boss\": row 4, tier 1's boss race 2, has 4 ramps in \"id_ramp\"; a race needs 1 to 3." },
+        { "master", text => WithCell(text, 3, "id_ramp", "1"), "Sheet \"master\": row 3, tier 1's master race 1, ends on the ramp 1, which" },
+        { "ramp_gen", text => WithCell(text, 3, "distance_ramp", "9000"), "Sheet \"ramp_gen\": row 3, the ramp 1, stands 9000 m from the start" },
+        { "levels", text => WithCell(text, 5, "level", "2"), "Sheet \"levels\": rows 4 and 5 both give level 2, which takes one row" },
+        { "levels", text => WithoutLine(text, 5), "Sheet \"levels\": row 5 gives level 4 where the row of level 3 should be" },
+        { "colors", text => WithoutLine(text, 5), "Sheet \"colors\": row 5 gives the paint 3 where the row of the paint 2 should be" },
+        { "daily_calendar", text => WithoutLine(text, 8), "Sheet \"daily_calendar\": the calendar's series 0 has no row for day 5" },
+        { "shop_iap", text => WithCell(text, 4, "order", "1"), "Sheet \"shop_iap\": rows 3 and 4 both give the shop's cash pack 1" },
+        { "starter_packs", text => WithCell(text, 4, "id", "starterpack_1"), "rows 3 and 4 both give the starter pack starterpack_1" },
+        { "mapinfo", text => WithCell(text, 4, "map_item", "Influence"), "Sheet \"mapinfo\": rows 3 and 4 both give tier 1's map pin for Influence" },
+        { "names", text => WithCell(text, 5, "name", "Ada Stroud"), "Sheet \"names\": rows 3 and 5 both give the name \"Ada Stroud\"" },
+        { "cardecals", text => WithCell(text, 4, "decal_id", "1"), "Sheet \"cardecals\": rows 3 and 4 both give car 1's offer of the decal 1" },
+        {
+            "special_iap", text => WithCell(WithCell(text, 4, "soft_condition", ""), 4, "hard_condition", ""),
+            "Sheet \"special_iap\": rows 3 and 4 both give the default offer for the tiers 1"
+        },
+        {
+            "engine", text => WithCell(text, 3, "gear_3_max_speed", "1"),
+            "Sheet \"engine\": row 3, car 1's engine level 1, gives gear 3 a top speed of 1 mph in \"gear_3_max_speed\", which can't be driven"
+        },
+        { "gears", text => WithCell(text, 3, "max_rpm", "900"), "Sheet \"gears\": row 3, car 1's gear 0, gives it 1000 to 900 rpm" },
+        {
+            "engine", text => Enumerable.Range(1, 6).Aggregate(text, (sheet, gear) => WithCell(sheet, 3, $"gear_{gear}_max_speed", $"{3 * gear}")),
+            "Sheet \"engine\": row 3, car 1's engine level 1, holds the car at 18 mph when stock, the top speed of its last gear"
+        },
     };
 
     [Theory]

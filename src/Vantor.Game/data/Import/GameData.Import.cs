@@ -39,7 +39,9 @@ public sealed partial class GameData
     {
         try
         {
-            importer(GetTSVData(sheet) ?? throw new InvalidDataException($"Sheet \"{sheet}\" is missing."));
+            importer(GetTSVData(sheet) ?? throw new InvalidDataException(TSVManager.Instance!.Files[sheet] is null
+                ? $"Sheet \"{sheet}\" is not listed in the sheet list \"{TSVManager.ResourcesConfigPath}\", which the import reads."
+                : $"Sheet \"{sheet}\" is missing."));
         }
         catch (Exception error) when (error is FormatException or KeyNotFoundException)
         {
