@@ -1,8 +1,9 @@
 namespace Vantor.Tools.Screenshots;
 
 /// <summary>
-/// Finds texts drawn over other texts or over buttons that they are not on, and texts or buttons cut by the screen's edge.
-/// Only what the interface cameras show in front of the nearest full-screen blocker counts: a popup's scrim hides the rest.
+/// Finds texts drawn over other texts or over buttons that they are not on, texts or buttons that an overlay of a later
+/// camera (a notice) covers, and texts or buttons cut by the screen's edge. Only what the interface cameras show in front
+/// of the nearest full-screen blocker counts: a popup's scrim hides the rest, and so does a camera that clears the picture.
 /// </summary>
 public static class LayoutProblems
 {
@@ -11,7 +12,9 @@ public static class LayoutProblems
     private const float EdgeUnits = 1;
     private const float CoverShare = 0.95f;
     private const float VisibleAlpha = 0.1f;
-    private const float SolidAlpha = 0.9f;
+
+    // A tint at full alpha, which a colour's bytes may round to a hair below 1.
+    private const float SolidAlpha = 0.999f;
 
     public static IEnumerable<string> OnScreen()
     {
@@ -20,10 +23,17 @@ public static class LayoutProblems
         cameras.RemoveAll(camera => !camera.IsOrthographic || camera.Target is not null);
         List<FlatRenderer> drawn = Stage.FindComponents<FlatRenderer>();
         List<Shown> shown = [.. Texts(drawn, cameras), .. Buttons(drawn, cameras)];
-        List<Shown> pictures = [.. Pictures(drawn, cameras)];
+        List<Shown> seen = [.. Pictures(drawn, cameras)];
         (int Rank, float Depth)? cover = TopCover(cameras);
-        shown.RemoveAll(item => (cover is { } top && item.IsUnder(top)) || pictures.Exists(picture => picture.Hides(item)));
-        return [.. Overlaps(shown, pictures), .. OutsideTheScreen(shown, cameras)];
+        int cleared = cameras.FindLastIndex(camera => camera.Background is not null);
+        bool IsHidden(Shown item) => item.Order.Rank < cleared || (cover is { } top && item.IsUnder(top));
+        seen.RemoveAll(IsHidden);
+        List<Shown> pictures = seen.FindAll(picture => picture.IsSolid);
+
+        // What an overlay's solid picture hides is what it covers, and is told as such.
+        shown.RemoveAll(item => IsHidden(item)
+            || pictures.Exists(picture => picture.Order.Rank == item.Order.Rank && picture.Hides(item)));
+        return [.. Overlaps(shown, pictures), .. UnderOverlays(shown, seen), .. OutsideTheScreen(shown, cameras)];
     }
 
     private static IEnumerable<Shown> Texts(List<FlatRenderer> drawn, List<Camera> cameras) =>
@@ -43,13 +53,19 @@ public static class LayoutProblems
         where shown is not null
         select shown;
 
-    /// <summary>Solid pictures, which may hide on purpose what lies wholly under them, such as a caption under a slab.</summary>
+    /// <summary>
+    /// Every picture that shows. Only a solid one, whose art and tint let nothing through, may hide on purpose what lies
+    /// wholly under it, such as a caption under a slab: under glass, what it covers still shows.
+    /// </summary>
     private static IEnumerable<Shown> Pictures(List<FlatRenderer> drawn, List<Camera> cameras) =>
         from picture in drawn.OfType<SpriteRenderer>()
-        where picture.IsActiveAndEnabled && picture.Sprite is not null && picture.Color.A * Opacity(picture.Owner) >= SolidAlpha
+        where picture.IsActiveAndEnabled && picture.Sprite is not null
         let shown = Place(picture, drawn, cameras, "the picture")
         where shown is not null
-        select shown;
+        select shown with
+        {
+            IsSolid = picture.Sprite!.IsOpaque && picture.Color.A * Opacity(picture.Owner) >= SolidAlpha,
+        };
 
     private static Shown? Place(FlatRenderer renderer, List<FlatRenderer> drawn, List<Camera> cameras, string what)
     {
@@ -131,6 +147,13 @@ public static class LayoutProblems
         }
     }
 
+    /// <summary>Each text or button of a screen that a picture of a later camera, such as a notice's panel, lies over.</summary>
+    private static IEnumerable<string> UnderOverlays(List<Shown> shown, List<Shown> pictures) =>
+        from overlay in pictures
+        from item in shown
+        where item.Order.Rank < overlay.Order.Rank && overlay.Overlaps(item)
+        select $"covered by an overlay's picture at {overlay.Owner.Path}: {item.What} at {item.Owner.Path}";
+
     private static bool IsOnPlate(Shown top, Shown under, List<Shown> pictures) =>
         pictures.Exists(plate => plate.Covers(top) && under.Order.IsBefore(plate.Order) && plate.Order.IsBefore(top.Order));
 
@@ -158,6 +181,8 @@ public static class LayoutProblems
     private sealed record Shown(SceneObject Owner, string What, Rect Area, float Unit, DrawOrder Order)
     {
         public bool IsText { get; init; }
+
+        public bool IsSolid { get; init; }
 
         public bool IsUnder((int Rank, float Depth) cover) =>
             Order.Rank < cover.Rank || (Order.Rank == cover.Rank && Order.Depth > cover.Depth);
