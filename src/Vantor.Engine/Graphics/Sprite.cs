@@ -62,6 +62,12 @@ public sealed class Sprite
     {
         Texture texture = FixedTexture
             ?? Rasterise(Math.Max(Maths.CeilToInt(Size.X), 1), Math.Max(Maths.CeilToInt(Size.Y), 1), margin: 0);
+
+        // A picture drawn on the device, such as a camera's, keeps no pixels here: what it shows is not known.
+        if (texture.Pixels.Length < texture.Width * texture.Height * 4)
+        {
+            return false;
+        }
         Vector2 perUnit = new Vector2(texture.Width, texture.Height) / Size;
         Vector4 margins = Border == Vector4.Zero ? new Vector4(Size / 4, Size.X / 4, Size.Y / 4) : Border;
         int left = (int)(margins.X * perUnit.X), top = (int)(margins.Y * perUnit.Y);

@@ -147,9 +147,13 @@ public static class LayoutProblems
         }
     }
 
-    /// <summary>Each text or button of a screen that a picture of a later camera, such as a notice's panel, lies over.</summary>
+    /// <summary>
+    /// Each text or button of a screen that a picture of a later camera, such as a notice's panel, lies over. The buttons
+    /// that a developer's host draws over every screen are meant to lie there, and no player sees them.
+    /// </summary>
     private static IEnumerable<string> UnderOverlays(List<Shown> shown, List<Shown> pictures) =>
         from overlay in pictures
+        where overlay.Owner.Layer != Layers.Debug
         from item in shown
         where item.Order.Rank < overlay.Order.Rank && overlay.Overlaps(item)
         select $"covered by an overlay's picture at {overlay.Owner.Path}: {item.What} at {item.Owner.Path}";

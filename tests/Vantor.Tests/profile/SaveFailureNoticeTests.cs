@@ -48,7 +48,7 @@ public sealed class SaveFailureNoticeTests
             Assert.Equal(cause, Told(player.Texts, "Your progress can't be saved"));
 
             player.WaitSeconds(SaveFailureNotice.ShowSeconds).Press(Key.Escape).Settle();
-            Assert.Equal(cause, Told(player.Texts, "Vantor will minimise"));
+            Assert.Equal((cause, true), (Told(player.Texts, "Vantor will minimise"), player.Shows(player.DataFolder)));
         });
     }
 
