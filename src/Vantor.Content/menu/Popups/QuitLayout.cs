@@ -17,11 +17,10 @@ internal static class QuitLayout
         Box well = inside.CutBottom(Theme.ButtonHeight + Theme.Gap).Bottom(56);
         SpriteRenderer wellFill = Kit.Fill(folder, well, Shape.Well);
         TextRenderer path = Kit.Text(folder, well.Inset(16, PathMargin).Top(0), "", TextStyle.Note.TopLeft);
-        path.Box = path.Box with { Y = 0 };
         path.ReadsTags = false;
         path.IsPath = true;
         root.Add(new QuitQuestion { body = body, folder = folder, folderText = path });
-        root.Add(new QuitFolder(frame, body.Owner, folder, wellFill, path));
+        root.Add(new GrowingWell(frame, [body.Owner], folder, (wellFill, path, null), PathMargin, reserved: -Theme.Gap));
 
         Box[] buttons = inside.Bottom(Theme.ButtonHeight).Columns(2);
         Kit.Button(root, buttons[0], "quit_cancel").Calls(menu, nameof(menu.QuitCancelledAction));
