@@ -102,14 +102,19 @@ public static class LayoutProblems
         return opacity;
     }
 
-    /// <summary>The nearest collider that fills the screen, as the camera rank and the depth behind which nothing is seen.</summary>
+    /// <summary>
+    /// The nearest scrim, a collider that fills the screen and dims it, as the camera rank and the depth behind which
+    /// nothing is seen. An invisible hotspot, such as "tap to skip", hides nothing.
+    /// </summary>
     private static (int Rank, float Depth)? TopCover(List<Camera> cameras)
     {
         (int Rank, float Depth)? top = null;
         foreach (BoxCollider collider in Stage.FindComponents<BoxCollider>())
         {
             int rank = cameras.FindLastIndex(camera => (camera.Sees & collider.Owner.Layer) != 0);
-            if (!collider.IsActiveAndEnabled || rank < 0)
+            if (!collider.IsActiveAndEnabled || rank < 0
+                || collider.Owner.Get<SpriteRenderer>() is not { IsActiveAndEnabled: true } scrim
+                || scrim.Color.A * Opacity(scrim.Owner) < VisibleAlpha)
             {
                 continue;
             }

@@ -28,7 +28,7 @@ public sealed class LayoutProblemsTests
         });
 
     [Fact]
-    public void A_glass_panel_hides_nothing_and_an_overlay_is_named_over_each_button_and_text_of_the_screen_under_it() =>
+    public void A_glass_panel_or_an_invisible_hotspot_hides_nothing_and_an_overlay_is_named_over_each_button_and_text_under_it() =>
         HeadlessGame.Run(game =>
         {
             SceneObject screen = new("Screen") { Layer = Layers.Interface };
@@ -38,6 +38,7 @@ public sealed class LayoutProblemsTests
             Kit.Text(screen, Box.Sized(200, 40).Moved(20, 0), "Over", TextStyle.Body).Owner.Name = "Over";
             Kit.Button(screen, Box.Sized(300, 76).Moved(0, -200), "popup_ok");
             Kit.Text(screen, Box.Sized(200, 40).Moved(0, 200), "Title", TextStyle.Body).Owner.Name = "Title";
+            Kit.Blocker(screen.AddChild("Skip", new Vector3(0, 0, -100)), Box.Screen.Inset(-Theme.Margin));
 
             SceneObject notice = new("Notice", localPosition: new Vector3(0, -4000, 0)) { Layer = Layers.Overlay };
             Camera.ForInterface(notice, "Camera", 900, Layers.Overlay);

@@ -62,13 +62,19 @@ internal sealed class ScreenControls
         return rank < 0 ? null : (rank, OnScreen(cameras[rank], drawn.WorldBounds));
     }
 
+    /// <summary>
+    /// The nearest scrim: a collider that fills the screen and dims it, as a popup's does. An invisible hotspot, such as a
+    /// turntable's or "tap to skip", takes presses but hides nothing.
+    /// </summary>
     private (int Rank, float Depth)? TopCover()
     {
         (int Rank, float Depth)? top = null;
         foreach (BoxCollider collider in Stage.FindComponents<BoxCollider>())
         {
             int rank = cameras.FindLastIndex(camera => (camera.Sees & collider.Owner.Layer) != 0);
-            if (!collider.IsActiveAndEnabled || rank < 0)
+            if (!collider.IsActiveAndEnabled || rank < 0
+                || collider.Owner.Get<SpriteRenderer>() is not { IsActiveAndEnabled: true } scrim
+                || scrim.Color.A * Opacity(scrim.Owner) < VisibleAlpha)
                 continue;
             Rect covered = OnScreen(cameras[rank], collider.WorldBounds);
             float depth = collider.WorldBounds.Center.Z;
