@@ -27,7 +27,9 @@ public sealed class SaveFailureNotice : Component
     public Func<bool> tryPlace = static () => true;
 
     private bool hasShownThisFailure;
-    private float shownSeconds;
+
+    // Set when the notice first shows for this failure: from then its seconds run, whether it has room or not.
+    private float? hideTime;
     private SaveFailure toldCause;
 
     /// <summary>True while the notice is on screen.</summary>
@@ -40,15 +42,15 @@ public sealed class SaveFailureNotice : Component
         SaveFailure cause = Preferences.Failure;
         bool isFailing = cause != SaveFailure.None;
         if (isFailing && !hasShownThisFailure)
-            shownSeconds = 0;
+            hideTime = null;
         hasShownThisFailure = isFailing;
         if (isFailing && cause != toldCause)
             Tell(cause);
 
-        // The notice's seconds run only while it is seen, so a failure during a race is told when the race is over.
-        bool isShown = isFailing && shownSeconds < ShowSeconds && RaceControl.Instance is null && tryPlace();
+        // The notice's seconds start when it is first seen, so a failure during a race is told when the race is over.
+        bool isShown = isFailing && !(Time.RealNow >= hideTime) && RaceControl.Instance is null && tryPlace();
         if (isShown)
-            shownSeconds += Time.RealDelta;
+            hideTime ??= Time.RealNow + ShowSeconds;
         if (message.IsActive != isShown)
             message.SetActive(isShown);
     }

@@ -4,7 +4,7 @@ namespace Vantor.Tools.Screenshots.Tours;
 
 /// <summary>
 /// A data folder deep down that refuses the save, then a career too large to store: the notice that names each cause, on
-/// the hub, the upgrades, the dealer, a popup and after a race, and the quit question, which names the folder.
+/// the hub, the upgrades, the dealer, the garage, a popup and after a race, and the quit question, which names the folder.
 /// </summary>
 internal sealed class SaveFailureTour : Tour
 {
@@ -27,6 +27,10 @@ internal sealed class SaveFailureTour : Tour
         SnapFailure(game, "dealer-tip");
         game.Tap("popup_no_thanks").WaitSeconds(SettleSeconds);
         SnapFailure(game, "dealer");
+        game.Tap("Browse").WaitSeconds(SettleSeconds);
+        SnapFailure(game, "dealer-car");
+        game.Tap("InfoBar/Back").Tap("InfoBar/Back").Tap("MainPane/Garage").WaitSeconds(SettleSeconds);
+        SnapFailure(game, "garage");
         game.Tap("InfoBar/Back");
         CharacterPrompt.Suggest(GameConstants.CharAgent, "popup_consecutive_losses", "popup_sure", () => { });
         game.WaitSeconds(SettleSeconds);
