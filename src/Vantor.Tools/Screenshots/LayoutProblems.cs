@@ -1,3 +1,5 @@
+using Vantor.Content.Menu;
+
 namespace Vantor.Tools.Screenshots;
 
 /// <summary>
@@ -10,8 +12,6 @@ public static class LayoutProblems
     // A text's measured box holds the font's whole ascent and descent, so rows set close together touch by a little.
     private const float OverlapUnits = 3;
     private const float EdgeUnits = 1;
-    private const float CoverShare = 0.95f;
-    private const float VisibleAlpha = 0.1f;
 
     // A tint at full alpha, which a colour's bytes may round to a hair below 1.
     private const float SolidAlpha = 0.999f;
@@ -24,7 +24,7 @@ public static class LayoutProblems
         List<FlatRenderer> drawn = Stage.FindComponents<FlatRenderer>();
         List<Shown> shown = [.. Texts(drawn, cameras), .. Buttons(drawn, cameras)];
         List<Shown> seen = [.. Pictures(drawn, cameras)];
-        (int Rank, float Depth)? cover = TopCover(cameras);
+        (int Rank, float Depth)? cover = InterfaceSight.NearestScrim(cameras);
         int cleared = cameras.FindLastIndex(camera => camera.Background is not null);
         bool IsHidden(Shown item) => item.Order.Rank < cleared || (cover is { } top && item.IsUnder(top));
         seen.RemoveAll(IsHidden);
@@ -64,72 +64,31 @@ public static class LayoutProblems
         where shown is not null
         select shown with
         {
-            IsSolid = picture.Sprite!.IsOpaque && picture.Color.A * Opacity(picture.Owner) >= SolidAlpha,
+            IsSolid = picture.Sprite!.IsOpaque && picture.Color.A * InterfaceSight.Opacity(picture.Owner) >= SolidAlpha,
         };
 
     private static Shown? Place(FlatRenderer renderer, List<FlatRenderer> drawn, List<Camera> cameras, string what)
     {
         int rank = cameras.FindLastIndex(camera => (camera.Sees & renderer.Owner.Layer) != 0);
-        if (rank < 0 || renderer.Color.A * Opacity(renderer.Owner) < VisibleAlpha)
+        if (rank < 0 || renderer.Color.A * InterfaceSight.Opacity(renderer.Owner) < InterfaceSight.VisibleAlpha)
         {
             return null;
         }
 
         Camera camera = cameras[rank];
         Bounds bounds = renderer.WorldBounds;
-        Rect area = OnScreen(camera, bounds);
+        Rect area = InterfaceSight.OnScreen(camera, bounds);
         if (renderer.Owner.GetInParent<ClipArea>() is { } clip)
         {
-            area = Intersection(area, OnScreen(camera, new Bounds(new Vector3(clip.Center, 0), new Vector3(clip.Size, 0))
+            area = InterfaceSight.Intersection(area, InterfaceSight.OnScreen(camera, new Bounds(new Vector3(clip.Center, 0), new Vector3(clip.Size, 0))
                 .Transformed(clip.Owner.WorldMatrix)));
         }
 
         // What lies wholly off the screen, such as a drawer parked beside it, is not shown at all.
-        Rect seen = Intersection(area, camera.PixelRect);
+        Rect seen = InterfaceSight.Intersection(area, camera.PixelRect);
         float unit = camera.PixelRect.Height / (2 * camera.OrthographicSize);
         var order = new DrawOrder(rank, renderer.SortingOrder, bounds.Center.Z, drawn.IndexOf(renderer));
         return seen.Width > 0 && seen.Height > 0 ? new Shown(renderer.Owner, what, area, unit, order) : null;
-    }
-
-    private static float Opacity(SceneObject owner)
-    {
-        float opacity = 1;
-        for (SceneObject? level = owner; level is not null; level = level.Parent)
-        {
-            opacity *= level.Opacity;
-        }
-
-        return opacity;
-    }
-
-    /// <summary>
-    /// The nearest scrim, a collider that fills the screen and dims it, as the camera rank and the depth behind which
-    /// nothing is seen. An invisible hotspot, such as "tap to skip", hides nothing.
-    /// </summary>
-    private static (int Rank, float Depth)? TopCover(List<Camera> cameras)
-    {
-        (int Rank, float Depth)? top = null;
-        foreach (BoxCollider collider in Stage.FindComponents<BoxCollider>())
-        {
-            int rank = cameras.FindLastIndex(camera => (camera.Sees & collider.Owner.Layer) != 0);
-            if (!collider.IsActiveAndEnabled || rank < 0
-                || collider.Owner.Get<SpriteRenderer>() is not { IsActiveAndEnabled: true } scrim
-                || scrim.Color.A * Opacity(scrim.Owner) < VisibleAlpha)
-            {
-                continue;
-            }
-
-            Rect screen = cameras[rank].PixelRect;
-            Rect covered = Intersection(OnScreen(cameras[rank], collider.WorldBounds), screen);
-            float depth = collider.WorldBounds.Center.Z;
-            if (covered.Width * covered.Height >= CoverShare * screen.Width * screen.Height
-                && (top is not { } found || rank > found.Rank || (rank == found.Rank && depth < found.Depth)))
-            {
-                top = (rank, depth);
-            }
-        }
-
-        return top;
     }
 
     /// <summary>
@@ -174,18 +133,6 @@ public static class LayoutProblems
             || item.Area.Max.X > screen.Max.X + edge || item.Area.Max.Y > screen.Max.Y + edge
         select $"outside the screen: {item.What} at {item.Owner.Path}";
 
-    private static Rect OnScreen(Camera camera, Bounds bounds)
-    {
-        Vector2 a = camera.WorldToScreen(bounds.Min).AsVector2(), b = camera.WorldToScreen(bounds.Max).AsVector2();
-        return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
-    }
-
-    private static Rect Intersection(Rect a, Rect b)
-    {
-        Vector2 min = Vector2.Max(a.Min, b.Min), max = Vector2.Min(a.Max, b.Max);
-        return Rect.Between(min, Vector2.Max(min, max));
-    }
-
     /// <param name="Unit">Pixels in one of the interface's 768 units.</param>
     private sealed record Shown(SceneObject Owner, string What, Rect Area, float Unit, DrawOrder Order)
     {
@@ -198,7 +145,7 @@ public static class LayoutProblems
 
         public bool Overlaps(Shown other)
         {
-            Rect common = Intersection(Area, other.Area);
+            Rect common = InterfaceSight.Intersection(Area, other.Area);
             float least = OverlapUnits * Unit;
             return common.Width > least && common.Height > least;
         }
@@ -207,7 +154,7 @@ public static class LayoutProblems
 
         public bool Covers(Shown other)
         {
-            Rect common = Intersection(Area, other.Area);
+            Rect common = InterfaceSight.Intersection(Area, other.Area);
             float edge = EdgeUnits * Unit;
             return common.Width >= other.Area.Width - edge && common.Height >= other.Area.Height - edge;
         }

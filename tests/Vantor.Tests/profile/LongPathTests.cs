@@ -9,16 +9,8 @@ public sealed class LongPathTests
 {
     private const float LeastMargin = 8;
 
-    public static TheoryData<string, int, int> Shapes => new()
-    {
-        { "en", 1280, 720 },
-        { "de", 1024, 768 },
-        { "de", 1280, 720 },
-        { "en", 1024, 768 },
-    };
-
     [Theory]
-    [MemberData(nameof(Shapes))]
+    [MemberData(nameof(SaveFailureNoticeTests.Shapes), MemberType = typeof(SaveFailureNoticeTests))]
     public void The_path_keeps_its_size_inside_its_well_with_even_margins_in_both_career_windows_and_the_quit_question(
         string language, int width, int height)
     {

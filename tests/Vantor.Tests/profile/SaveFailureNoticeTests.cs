@@ -77,6 +77,7 @@ public sealed class SaveFailureNoticeTests
         });
     }
 
+    /// <summary>Two languages, at 16:9 and 4:3.</summary>
     public static TheoryData<string, int, int> Shapes => new()
     {
         { "en", 1280, 720 },

@@ -6,7 +6,6 @@ namespace Vantor.Content.Menu;
 /// </summary>
 internal sealed class ScreenControls
 {
-    private const float VisibleAlpha = 0.1f;
     private const float ScrimShare = 0.95f;
 
     private readonly List<Camera> cameras = [];
@@ -18,7 +17,7 @@ internal sealed class ScreenControls
         Camera.CollectEnabled(cameras);
         cameras.RemoveAll(camera => !camera.IsOrthographic || camera.Target is not null || camera.Order >= beforeOrder);
         int cleared = cameras.FindLastIndex(camera => camera.Background is not null);
-        (int Rank, float Depth)? cover = TopCover();
+        (int Rank, float Depth)? cover = InterfaceSight.NearestScrim(cameras);
         foreach (FlatRenderer drawn in Stage.FindComponents<FlatRenderer>())
         {
             if (!drawn.Owner.IsWithin(notice) && IsControl(drawn, cover is not null) && Seen(drawn) is { } seen && seen.Rank >= cleared
@@ -32,18 +31,10 @@ internal sealed class ScreenControls
     private static bool IsInFront(int rank, float depth, (int Rank, float Depth) cover) =>
         rank > cover.Rank || (rank == cover.Rank && depth <= cover.Depth);
 
-    private static float Opacity(SceneObject owner)
-    {
-        float opacity = 1;
-        for (SceneObject? level = owner; level is not null; level = level.Parent)
-            opacity *= level.Opacity;
-        return opacity;
-    }
-
     /// <summary>A text, a button's face, or, over a scrim, any picture but the scrim.</summary>
     private bool IsControl(FlatRenderer drawn, bool isOverScrim)
     {
-        if (!drawn.IsActiveAndEnabled || drawn.Color.A * Opacity(drawn.Owner) < VisibleAlpha)
+        if (!drawn.IsActiveAndEnabled || drawn.Color.A * InterfaceSight.Opacity(drawn.Owner) < InterfaceSight.VisibleAlpha)
             return false;
         if (drawn is TextRenderer text)
             return !string.IsNullOrWhiteSpace(text.Text);
@@ -59,36 +50,6 @@ internal sealed class ScreenControls
     private (int Rank, Rect Area)? Seen(FlatRenderer drawn)
     {
         int rank = cameras.FindLastIndex(camera => (camera.Sees & drawn.Owner.Layer) != 0);
-        return rank < 0 ? null : (rank, OnScreen(cameras[rank], drawn.WorldBounds));
-    }
-
-    /// <summary>
-    /// The nearest scrim: a collider that fills the screen and dims it, as a popup's does. An invisible hotspot, such as a
-    /// turntable's or "tap to skip", takes presses but hides nothing.
-    /// </summary>
-    private (int Rank, float Depth)? TopCover()
-    {
-        (int Rank, float Depth)? top = null;
-        foreach (BoxCollider collider in Stage.FindComponents<BoxCollider>())
-        {
-            int rank = cameras.FindLastIndex(camera => (camera.Sees & collider.Owner.Layer) != 0);
-            if (!collider.IsActiveAndEnabled || rank < 0
-                || collider.Owner.Get<SpriteRenderer>() is not { IsActiveAndEnabled: true } scrim
-                || scrim.Color.A * Opacity(scrim.Owner) < VisibleAlpha)
-                continue;
-            Rect covered = OnScreen(cameras[rank], collider.WorldBounds);
-            float depth = collider.WorldBounds.Center.Z;
-            if (covered.Width * covered.Height >= ScrimShare * Screen.Width * Screen.Height
-                && (top is not { } found || rank > found.Rank || (rank == found.Rank && depth < found.Depth)))
-                top = (rank, depth);
-        }
-
-        return top;
-    }
-
-    private static Rect OnScreen(Camera camera, Bounds bounds)
-    {
-        Vector2 a = camera.WorldToScreen(bounds.Min).AsVector2(), b = camera.WorldToScreen(bounds.Max).AsVector2();
-        return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
+        return rank < 0 ? null : (rank, InterfaceSight.OnScreen(cameras[rank], drawn.WorldBounds));
     }
 }
