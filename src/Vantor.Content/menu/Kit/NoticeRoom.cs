@@ -9,7 +9,7 @@ internal sealed class NoticeRoom(Camera camera, SpriteRenderer panel, SceneObjec
     // The screen may change under the notice (a tap, a popup), so its place is looked at again this often.
     private const float LookSeconds = 0.25f;
     private const float Step = 16;
-    private const float Clearance = 8;
+    private const float Clearance = 12;
     private const float IconSide = 40;
     private const float IconGap = 16;
     private const float Padding = 14;
@@ -18,6 +18,7 @@ internal sealed class NoticeRoom(Camera camera, SpriteRenderer panel, SceneObjec
 
     private readonly ScreenControls controls = new();
     private readonly List<Rect> taken = [];
+    private readonly Vector2[] sizes = new Vector2[Widths.Length];
     private float nextLook = float.NegativeInfinity;
     private string placedWords = "";
     private bool hasRoom;
@@ -38,24 +39,25 @@ internal sealed class NoticeRoom(Camera camera, SpriteRenderer panel, SceneObjec
     {
         Box screen = Box.Safe;
         var unit = new PixelScale(camera, Owner.Position);
+        for (int shape = 0; shape < Widths.Length; shape++)
+            sizes[shape] = PanelSize(Widths[shape]);
         for (float top = screen.MaxY; top > screen.MinY; top -= Step)
         {
-            foreach (float width in Widths)
+            for (int shape = 0; shape < Widths.Length; shape++)
             {
-                if (width > screen.Width)
+                Vector2 size = sizes[shape];
+                float slack = (screen.Width - size.X) / 2;
+                if (Widths[shape] > screen.Width || top - size.Y < screen.MinY)
                     continue;
-                Vector2 size = PanelSize(width);
-                if (top - size.Y < screen.MinY)
-                    continue;
-                for (int i = 0; i <= (int)((screen.Width - width) / Step); i++)
+
+                // From the middle outwards, left and right by turns.
+                for (int i = 0; (i + 1) / 2 * Step <= slack; i++)
                 {
-                    // From the middle outwards: left, then right.
                     float across = (i + 1) / 2 * Step * (i % 2 == 0 ? 1 : -1);
-                    if (MathF.Abs(across) > (screen.Width - width) / 2)
-                        continue;
                     var place = new Box(screen.X + across, top - size.Y / 2, size.X, size.Y);
                     if (IsClear(unit.Of(place.Inset(-Clearance))))
                     {
+                        PanelSize(Widths[shape]);
                         Arrange(place);
                         return true;
                     }
