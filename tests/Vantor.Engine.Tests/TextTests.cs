@@ -47,6 +47,25 @@ public sealed class TextTests : WorldTest
         Assert.Equal(lines, label.LineCount);
     }
 
+    [Theory]
+    [InlineData(1.2f)]
+    [InlineData(1.5f)]
+    [InlineData(1.9f)]
+    [InlineData(2.4f)]
+    public void A_text_known_as_a_path_breaks_only_after_a_separator_never_at_a_hyphen_or_a_blank_in_a_folders_name(float folders)
+    {
+        const string path =
+            "/tmp/vantor-4Ztl34/home/robin.fairweather-montgomery/.var/app/games.vantor.Vantor/data/saved games/Vantor";
+        var box = new Vector2(Label("robin.fairweather-montgomery/").Size.X * folders, 0);
+        var layout = new TextLayout();
+
+        layout.Arrange(path, new TextFormat(Font.Regular, 20, TextAlignment.TopLeft, box, true, 0, false, false, IsPath: true));
+
+        string[] lines =
+            [.. layout.Items.ToArray().GroupBy(item => item.Place.Y).Select(line => new string([.. line.Select(item => item.Character)]))];
+        Assert.True(lines.Length > 1 && lines.SkipLast(1).All(line => line.EndsWith('/')), string.Join(" | ", lines));
+    }
+
     private static TextRenderer Label(string text) =>
         new SceneObject("label").Add(new TextRenderer { Text = text, FontSize = 20 });
 }

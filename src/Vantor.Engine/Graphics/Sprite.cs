@@ -5,7 +5,10 @@ namespace Vantor.Engine.Graphics;
 /// <summary>A flat picture with a size in units. Vector art is drawn anew for the resolution at which it is shown.</summary>
 public sealed class Sprite
 {
+    private const byte FullAlpha = 255;
+
     private readonly Action<SKCanvas>? paint;
+    private bool? isOpaque;
 
     /// <summary>Vector art; the canvas is in units, from the upper left.</summary>
     internal Sprite(string name, Vector2 size, Action<SKCanvas> paint) => (Name, Size, this.paint) = (name, size, paint);
@@ -26,6 +29,12 @@ public sealed class Sprite
     internal Vector4 Border { get; init; }
 
     internal Texture? FixedTexture { get; }
+
+    /// <summary>
+    /// True when the middle of the picture, inside its fixed margins, lets nothing of what lies under it show through, as
+    /// glass does; without margins, the middle half of each side counts.
+    /// </summary>
+    public bool IsOpaque => isOpaque ??= IsMiddleOpaque();
 
     /// <summary>The picture as a mipmapped texture for meshes.</summary>
     internal Texture ToTexture(float pixelsPerUnit = 1)
@@ -48,4 +57,33 @@ public sealed class Sprite
             canvas.ClipRect(SKRect.Create(Size.X, Size.Y));
             paint?.Invoke(canvas);
         });
+
+    private bool IsMiddleOpaque()
+    {
+        Texture texture = FixedTexture
+            ?? Rasterise(Math.Max(Maths.CeilToInt(Size.X), 1), Math.Max(Maths.CeilToInt(Size.Y), 1), margin: 0);
+
+        // A picture drawn on the device, such as a camera's, keeps no pixels here: what it shows is not known.
+        if (texture.Pixels.Length < texture.Width * texture.Height * 4)
+        {
+            return false;
+        }
+        Vector2 perUnit = new Vector2(texture.Width, texture.Height) / Size;
+        Vector4 margins = Border == Vector4.Zero ? new Vector4(Size / 4, Size.X / 4, Size.Y / 4) : Border;
+        int left = (int)(margins.X * perUnit.X), top = (int)(margins.Y * perUnit.Y);
+        int right = Math.Max(texture.Width - (int)(margins.Z * perUnit.X), left + 1);
+        int bottom = Math.Max(texture.Height - (int)(margins.W * perUnit.Y), top + 1);
+        for (int y = Math.Min(top, texture.Height - 1); y < Math.Min(bottom, texture.Height); y++)
+        {
+            for (int x = Math.Min(left, texture.Width - 1); x < Math.Min(right, texture.Width); x++)
+            {
+                if (texture.Pixels[(y * texture.Width + x) * 4 + 3] != FullAlpha)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
 }

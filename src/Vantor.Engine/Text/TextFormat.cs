@@ -9,4 +9,5 @@ internal readonly record struct TextFormat(
     bool Wraps,
     float MinFontSize,
     bool IsUppercase,
-    bool ReadsTags);
+    bool ReadsTags,
+    bool IsPath);

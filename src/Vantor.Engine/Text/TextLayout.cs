@@ -86,14 +86,19 @@ internal sealed class TextLayout
     }
 
     // The blank in an amount such as "76 000", or between it and its currency sprite, holds it together. A path, which
-    // has no blanks, breaks after its separators; a fraction such as "1/4" does not.
-    private bool MayBreakAfter(int i) => items[i].Character switch
-    {
-        ' ' => !(IsPartOfAmount(i - 1) && IsPartOfAmount(i + 1)),
-        '-' => i > 0 && char.IsLetter(items[i - 1].Character),
-        '/' or '\\' => i + 1 < items.Count && !char.IsDigit(items[i + 1].Character),
-        _ => false,
-    };
+    // has no blanks, breaks after its separators; a fraction such as "1/4" does not. A text known to be a path breaks
+    // only there, since a blank or a hyphen may be part of a folder's name.
+    private bool MayBreakAfter(int i) => format.IsPath
+        ? IsSeparator(items[i].Character) && i + 1 < items.Count
+        : items[i].Character switch
+        {
+            ' ' => !(IsPartOfAmount(i - 1) && IsPartOfAmount(i + 1)),
+            '-' => i > 0 && char.IsLetter(items[i - 1].Character),
+            '/' or '\\' => i + 1 < items.Count && !char.IsDigit(items[i + 1].Character),
+            _ => false,
+        };
+
+    private static bool IsSeparator(char character) => character is '/' or '\\';
 
     private bool IsPartOfAmount(int i) =>
         i >= 0 && i < items.Count && (char.IsDigit(items[i].Character) || items[i].Sprite is not null);

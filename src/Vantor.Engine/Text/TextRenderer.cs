@@ -47,6 +47,9 @@ public sealed class TextRenderer : FlatRenderer
     /// <summary>Off for what a player typed.</summary>
     public bool ReadsTags { get; set; } = true;
 
+    /// <summary>For a path: its lines break only after a separator, never inside a folder's name.</summary>
+    public bool IsPath { get; set; }
+
     /// <summary>The colour of a drop shadow; none while it is clear.</summary>
     public Color Shadow { get; set; }
 
@@ -71,7 +74,7 @@ public sealed class TextRenderer : FlatRenderer
         get
         {
             var format = new TextFormat(
-                Font, FontSize, Alignment, Box, Wraps, MinFontSize, IsUppercase, ReadsTags);
+                Font, FontSize, Alignment, Box, Wraps, MinFontSize, IsUppercase, ReadsTags, IsPath);
             if (format != arrangedFor)
             {
                 layout.Arrange(CollectionsMarshal.AsSpan(characters), format);

@@ -1,17 +1,20 @@
+using Vantor.Content.Menu;
+
 namespace Vantor.Tools.Screenshots;
 
 /// <summary>
-/// Finds texts drawn over other texts or over buttons that they are not on, and texts or buttons cut by the screen's edge.
-/// Only what the interface cameras show in front of the nearest full-screen blocker counts: a popup's scrim hides the rest.
+/// Finds texts drawn over other texts or over buttons that they are not on, texts or buttons that an overlay of a later
+/// camera (a notice) covers, and texts or buttons cut by the screen's edge. Only what the interface cameras show in front
+/// of the nearest full-screen blocker counts: a popup's scrim hides the rest, and so does a camera that clears the picture.
 /// </summary>
 public static class LayoutProblems
 {
     // A text's measured box holds the font's whole ascent and descent, so rows set close together touch by a little.
     private const float OverlapUnits = 3;
     private const float EdgeUnits = 1;
-    private const float CoverShare = 0.95f;
-    private const float VisibleAlpha = 0.1f;
-    private const float SolidAlpha = 0.9f;
+
+    // A tint at full alpha, which a colour's bytes may round to a hair below 1.
+    private const float SolidAlpha = 0.999f;
 
     public static IEnumerable<string> OnScreen()
     {
@@ -20,10 +23,17 @@ public static class LayoutProblems
         cameras.RemoveAll(camera => !camera.IsOrthographic || camera.Target is not null);
         List<FlatRenderer> drawn = Stage.FindComponents<FlatRenderer>();
         List<Shown> shown = [.. Texts(drawn, cameras), .. Buttons(drawn, cameras)];
-        List<Shown> pictures = [.. Pictures(drawn, cameras)];
-        (int Rank, float Depth)? cover = TopCover(cameras);
-        shown.RemoveAll(item => (cover is { } top && item.IsUnder(top)) || pictures.Exists(picture => picture.Hides(item)));
-        return [.. Overlaps(shown, pictures), .. OutsideTheScreen(shown, cameras)];
+        List<Shown> seen = [.. Pictures(drawn, cameras)];
+        (int Rank, float Depth)? cover = InterfaceSight.NearestScrim(cameras);
+        int cleared = cameras.FindLastIndex(camera => camera.Background is not null);
+        bool IsHidden(Shown item) => item.Order.Rank < cleared || (cover is { } top && item.IsUnder(top));
+        seen.RemoveAll(IsHidden);
+        List<Shown> pictures = seen.FindAll(picture => picture.IsSolid);
+
+        // What an overlay's solid picture hides is what it covers, and is told as such.
+        shown.RemoveAll(item => IsHidden(item)
+            || pictures.Exists(picture => picture.Order.Rank == item.Order.Rank && picture.Hides(item)));
+        return [.. Overlaps(shown, pictures), .. UnderOverlays(shown, seen), .. OutsideTheScreen(shown, cameras)];
     }
 
     private static IEnumerable<Shown> Texts(List<FlatRenderer> drawn, List<Camera> cameras) =>
@@ -43,72 +53,42 @@ public static class LayoutProblems
         where shown is not null
         select shown;
 
-    /// <summary>Solid pictures, which may hide on purpose what lies wholly under them, such as a caption under a slab.</summary>
+    /// <summary>
+    /// Every picture that shows. Only a solid one, whose art and tint let nothing through, may hide on purpose what lies
+    /// wholly under it, such as a caption under a slab: under glass, what it covers still shows.
+    /// </summary>
     private static IEnumerable<Shown> Pictures(List<FlatRenderer> drawn, List<Camera> cameras) =>
         from picture in drawn.OfType<SpriteRenderer>()
-        where picture.IsActiveAndEnabled && picture.Sprite is not null && picture.Color.A * Opacity(picture.Owner) >= SolidAlpha
+        where picture.IsActiveAndEnabled && picture.Sprite is not null
         let shown = Place(picture, drawn, cameras, "the picture")
         where shown is not null
-        select shown;
+        select shown with
+        {
+            IsSolid = picture.Sprite!.IsOpaque && picture.Color.A * InterfaceSight.Opacity(picture.Owner) >= SolidAlpha,
+        };
 
     private static Shown? Place(FlatRenderer renderer, List<FlatRenderer> drawn, List<Camera> cameras, string what)
     {
         int rank = cameras.FindLastIndex(camera => (camera.Sees & renderer.Owner.Layer) != 0);
-        if (rank < 0 || renderer.Color.A * Opacity(renderer.Owner) < VisibleAlpha)
+        if (rank < 0 || renderer.Color.A * InterfaceSight.Opacity(renderer.Owner) < InterfaceSight.VisibleAlpha)
         {
             return null;
         }
 
         Camera camera = cameras[rank];
         Bounds bounds = renderer.WorldBounds;
-        Rect area = OnScreen(camera, bounds);
+        Rect area = InterfaceSight.OnScreen(camera, bounds);
         if (renderer.Owner.GetInParent<ClipArea>() is { } clip)
         {
-            area = Intersection(area, OnScreen(camera, new Bounds(new Vector3(clip.Center, 0), new Vector3(clip.Size, 0))
+            area = InterfaceSight.Intersection(area, InterfaceSight.OnScreen(camera, new Bounds(new Vector3(clip.Center, 0), new Vector3(clip.Size, 0))
                 .Transformed(clip.Owner.WorldMatrix)));
         }
 
         // What lies wholly off the screen, such as a drawer parked beside it, is not shown at all.
-        Rect seen = Intersection(area, camera.PixelRect);
+        Rect seen = InterfaceSight.Intersection(area, camera.PixelRect);
         float unit = camera.PixelRect.Height / (2 * camera.OrthographicSize);
         var order = new DrawOrder(rank, renderer.SortingOrder, bounds.Center.Z, drawn.IndexOf(renderer));
         return seen.Width > 0 && seen.Height > 0 ? new Shown(renderer.Owner, what, area, unit, order) : null;
-    }
-
-    private static float Opacity(SceneObject owner)
-    {
-        float opacity = 1;
-        for (SceneObject? level = owner; level is not null; level = level.Parent)
-        {
-            opacity *= level.Opacity;
-        }
-
-        return opacity;
-    }
-
-    /// <summary>The nearest collider that fills the screen, as the camera rank and the depth behind which nothing is seen.</summary>
-    private static (int Rank, float Depth)? TopCover(List<Camera> cameras)
-    {
-        (int Rank, float Depth)? top = null;
-        foreach (BoxCollider collider in Stage.FindComponents<BoxCollider>())
-        {
-            int rank = cameras.FindLastIndex(camera => (camera.Sees & collider.Owner.Layer) != 0);
-            if (!collider.IsActiveAndEnabled || rank < 0)
-            {
-                continue;
-            }
-
-            Rect screen = cameras[rank].PixelRect;
-            Rect covered = Intersection(OnScreen(cameras[rank], collider.WorldBounds), screen);
-            float depth = collider.WorldBounds.Center.Z;
-            if (covered.Width * covered.Height >= CoverShare * screen.Width * screen.Height
-                && (top is not { } found || rank > found.Rank || (rank == found.Rank && depth < found.Depth)))
-            {
-                top = (rank, depth);
-            }
-        }
-
-        return top;
     }
 
     /// <summary>
@@ -131,6 +111,17 @@ public static class LayoutProblems
         }
     }
 
+    /// <summary>
+    /// Each text or button of a screen that a picture of a later camera, such as a notice's panel, lies over. The buttons
+    /// that a developer's host draws over every screen are meant to lie there, and no player sees them.
+    /// </summary>
+    private static IEnumerable<string> UnderOverlays(List<Shown> shown, List<Shown> pictures) =>
+        from overlay in pictures
+        where overlay.Owner.Layer != Layers.Debug
+        from item in shown
+        where item.Order.Rank < overlay.Order.Rank && overlay.Overlaps(item)
+        select $"covered by an overlay's picture at {overlay.Owner.Path}: {item.What} at {item.Owner.Path}";
+
     private static bool IsOnPlate(Shown top, Shown under, List<Shown> pictures) =>
         pictures.Exists(plate => plate.Covers(top) && under.Order.IsBefore(plate.Order) && plate.Order.IsBefore(top.Order));
 
@@ -142,29 +133,19 @@ public static class LayoutProblems
             || item.Area.Max.X > screen.Max.X + edge || item.Area.Max.Y > screen.Max.Y + edge
         select $"outside the screen: {item.What} at {item.Owner.Path}";
 
-    private static Rect OnScreen(Camera camera, Bounds bounds)
-    {
-        Vector2 a = camera.WorldToScreen(bounds.Min).AsVector2(), b = camera.WorldToScreen(bounds.Max).AsVector2();
-        return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
-    }
-
-    private static Rect Intersection(Rect a, Rect b)
-    {
-        Vector2 min = Vector2.Max(a.Min, b.Min), max = Vector2.Min(a.Max, b.Max);
-        return Rect.Between(min, Vector2.Max(min, max));
-    }
-
     /// <param name="Unit">Pixels in one of the interface's 768 units.</param>
     private sealed record Shown(SceneObject Owner, string What, Rect Area, float Unit, DrawOrder Order)
     {
         public bool IsText { get; init; }
+
+        public bool IsSolid { get; init; }
 
         public bool IsUnder((int Rank, float Depth) cover) =>
             Order.Rank < cover.Rank || (Order.Rank == cover.Rank && Order.Depth > cover.Depth);
 
         public bool Overlaps(Shown other)
         {
-            Rect common = Intersection(Area, other.Area);
+            Rect common = InterfaceSight.Intersection(Area, other.Area);
             float least = OverlapUnits * Unit;
             return common.Width > least && common.Height > least;
         }
@@ -173,7 +154,7 @@ public static class LayoutProblems
 
         public bool Covers(Shown other)
         {
-            Rect common = Intersection(Area, other.Area);
+            Rect common = InterfaceSight.Intersection(Area, other.Area);
             float edge = EdgeUnits * Unit;
             return common.Width >= other.Area.Width - edge && common.Height >= other.Area.Height - edge;
         }

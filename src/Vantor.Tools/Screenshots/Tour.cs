@@ -12,10 +12,12 @@ public abstract class Tour
             .Select(type => (Tour)Activator.CreateInstance(type, nonPublic: true)!).OrderBy(tour => tour.Name);
 
     /// <summary>
-    /// A data folder as deep as a sandboxed install's: with the temporary folder before it, about 100 characters.
+    /// A data folder as deep as a sandboxed install's in a profile restored from a backup, with hyphens and blanks in its
+    /// folders' names: with the temporary folder before it, about 200 characters.
     /// </summary>
     public static string SandboxedDataSubfolder { get; } = Path.Combine(
-        "home", "robin.fairweather-montgomery", ".var", "app", "games.vantor.Vantor", "data", "saved games", "Vantor");
+        "home", "robin.fairweather-montgomery", "shared-drives", "family-archive-and-backups", "games kept across machines",
+        "2026-12 restored profile", ".var", "app", "games.vantor.Vantor", "data", "saved games", "Vantor");
 
     public string Name => GetType().Name[..^nameof(Tour).Length].ToLowerInvariant();
 

@@ -26,4 +26,33 @@ public sealed class LayoutProblemsTests
 
             Assert.Empty(LayoutProblems.OnScreen());
         });
+
+    [Fact]
+    public void A_glass_panel_or_an_invisible_hotspot_hides_nothing_and_an_overlay_is_named_over_each_button_and_text_under_it() =>
+        HeadlessGame.Run(game =>
+        {
+            SceneObject screen = new("Screen") { Layer = Layers.Interface };
+            Camera.ForInterface(screen, "Camera", 0);
+            Kit.Text(screen, Box.Sized(200, 40), "Under", TextStyle.Body).Owner.Name = "Under";
+            Kit.Panel(screen, Box.Sized(400, 120));
+            Kit.Text(screen, Box.Sized(200, 40).Moved(20, 0), "Over", TextStyle.Body).Owner.Name = "Over";
+            Kit.Button(screen, Box.Sized(300, 76).Moved(0, -200), "popup_ok");
+            Kit.Text(screen, Box.Sized(200, 40).Moved(0, 200), "Title", TextStyle.Body).Owner.Name = "Title";
+            Kit.Blocker(screen.AddChild("Skip", new Vector3(0, 0, -100)), Box.Screen.Inset(-Theme.Margin));
+
+            SceneObject notice = new("Notice", localPosition: new Vector3(0, -4000, 0)) { Layer = Layers.Overlay };
+            Camera.ForInterface(notice, "Camera", 900, Layers.Overlay);
+            Kit.Panel(notice, Box.Sized(400, 60).Moved(0, -200)).Owner.Name = "OverButton";
+            Kit.Fill(notice, Box.Sized(400, 60).Moved(0, 200), Shape.Solid, Theme.Panel).Owner.Name = "OverTitle";
+            game.Step();
+
+            Assert.Equal(
+                [
+                    "overlaps \"Over\" at /Screen/Over: \"Under\" at /Screen/Under",
+                    "covered by an overlay's picture at /Notice/OverButton: \"OK\" at /Screen/popup_ok/Label",
+                    "covered by an overlay's picture at /Notice/OverButton: the button at /Screen/popup_ok",
+                    "covered by an overlay's picture at /Notice/OverTitle: \"Title\" at /Screen/Title",
+                ],
+                LayoutProblems.OnScreen());
+        });
 }

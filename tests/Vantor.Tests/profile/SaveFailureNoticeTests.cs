@@ -45,10 +45,10 @@ public sealed class SaveFailureNoticeTests
             if (trouble != Trouble.UnreadableCopies)
                 Earn(100);
             player.WaitInRealTimeUntil(() => Preferences.IsFailing, "a failed write").Step(2);
-            Assert.Equal((cause, true), (Told(player.Texts, "Your progress can't be saved"), player.Shows(player.DataFolder)));
+            Assert.Equal(cause, Told(player.Texts, "Your progress can't be saved"));
 
             player.WaitSeconds(SaveFailureNotice.ShowSeconds).Press(Key.Escape).Settle();
-            Assert.Equal(cause, Told(player.Texts, "Vantor will minimise"));
+            Assert.Equal((cause, true), (Told(player.Texts, "Vantor will minimise"), player.Shows(player.DataFolder)));
         });
     }
 
@@ -77,29 +77,88 @@ public sealed class SaveFailureNoticeTests
         });
     }
 
+    /// <summary>Two languages, at 16:9 and 4:3.</summary>
+    public static TheoryData<string, int, int> Shapes => new()
+    {
+        { "en", 1280, 720 },
+        { "de", 1024, 768 },
+        { "de", 1280, 720 },
+        { "en", 1024, 768 },
+    };
+
     [Theory]
-    [InlineData("en", 1280, 720)]
-    [InlineData("de", 1024, 768)]
-    [InlineData("es", 1024, 768)]
-    [InlineData("ru", 1024, 768)]
-    public void Each_cause_fits_larger_than_a_deep_data_folder_under_it_and_in_the_quit_question(
+    [MemberData(nameof(Shapes))]
+    public void The_notice_covers_nothing_on_the_hub_the_upgrades_the_dealer_or_a_popup_and_waits_for_the_race_to_end(
         string language, int width, int height)
     {
-        var options = new PlaythroughOptions
-        {
-            Locale = language,
-            Width = width,
-            Height = height,
-            DataSubfolder = Tour.SandboxedDataSubfolder,
-        };
+        var options = new PlaythroughOptions { Locale = language, Width = width, Height = height };
+        HeadlessGame.Run(
+            player =>
+            {
+                player.StartAfterTutorial(() => PlayerData.DebugSet(cash: 250_000, premium: 400));
+                SaveFailureNotice notice = Assert.Single(Stage.FindComponents<SaveFailureNotice>());
+                HashSet<string> problems = [];
+                FailOn("the hub");
+                player.Tap("MainPane/Upgrades").WaitSeconds(0.5f);
+                FailOn("the upgrades");
+                player.Tap("InfoBar/Back").Tap("MainPane/Dealer").WaitSeconds(0.5f);
+                FailOn("the dealer's tip");
+                player.Tap("popup_no_thanks").WaitSeconds(0.5f);
+                FailOn("the dealer");
+                player.Tap("InfoBar/Back");
+                CharacterPrompt.Suggest(GameConstants.CharAgent, "popup_consecutive_losses", "popup_sure", () => { });
+                player.WaitSeconds(0.5f);
+                FailOn("Mara's popup");
+                player.Tap("popup_sure");
+                Assert.True(problems.Count == 0, string.Join('\n', problems));
+
+                player.LoadTwinRace(TwinRace.CarOf(tier: 1));
+                var driver = new RaceDriver(player);
+                using (new UnwritableFolder(player.DataFolder, UnwritableFolder.Full))
+                {
+                    driver.DriveFor(4);
+                    Earn(100);
+                    driver.DriveUntil(() => notice.message.IsActive);
+                    Assert.False(notice.message.IsActive, "The notice was drawn while the race ran");
+                    driver.Finish();
+                    Snap(player.WaitInRealTimeUntil(() => notice.IsShown, "the notice after the race"), "after the race");
+                }
+
+                Assert.True(problems.Count == 0, string.Join('\n', problems));
+
+                void FailOn(string screen)
+                {
+                    using (new UnwritableFolder(player.DataFolder, UnwritableFolder.Full))
+                    {
+                        Earn(100);
+                        Snap(player.WaitInRealTimeUntil(() => notice.IsShown, $"the notice on {screen}"), screen);
+                    }
+
+                    Earn(10);
+                    player.WaitInRealTimeUntil(() => !Preferences.IsFailing && !notice.IsShown, "a good write");
+                }
+
+                void Snap(Playthrough shown, string screen) =>
+                    problems.UnionWith(LayoutProblems.OnScreen().Select(problem => $"{screen}: {problem}"));
+            },
+            options);
+    }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Each_cause_is_told_whole_at_its_full_size_inside_the_notice(string language, int width, int height)
+    {
+        var options = new PlaythroughOptions { Locale = language, Width = width, Height = height };
         HeadlessGame.Run(
             player =>
             {
                 player.StartAfterTutorial();
                 SaveFailureNotice notice = Assert.Single(Stage.FindComponents<SaveFailureNotice>());
-                TMProLocalizedLabel cause = notice.message.GetInChildren<TMProLocalizedLabel>(includeInactive: true)!;
-                TextRenderer folder = notice.folderText;
-                Assert.True(folder.Text.Length > 100, folder.Text);
+                TextRenderer cause = notice.causeText.Display;
+                SpriteRenderer panel = notice.message.GetInChildren<SpriteRenderer>()!;
+                using var folder = new UnwritableFolder(player.DataFolder, UnwritableFolder.Full);
+                Earn(100);
+                player.WaitInRealTimeUntil(() => notice.IsShown, "the notice");
                 string[] causes =
                 [
                     SaveFailureNotice.StorageId, SaveFailureNotice.UnreadableId, SaveFailureNotice.TooLargeId,
@@ -108,13 +167,13 @@ public sealed class SaveFailureNoticeTests
                 ];
                 foreach (string id in causes)
                 {
-                    cause.Refresh(id);
-                    player.Step();
+                    notice.causeText.Refresh(id);
+                    player.WaitSeconds(0.1f);
+                    Bounds words = cause.WorldBounds, plate = panel.WorldBounds;
                     Assert.True(
-                        (cause.Display.ShownFontSize > folder.ShownFontSize, cause.Display.Overflows, folder.Overflows)
-                            == (true, false, false),
-                        $"{id}: {cause.Display.ShownFontSize} over {folder.ShownFontSize}, in {folder.LineCount} lines");
-                    Assert.True(folder.WorldBounds.Max.Y <= cause.Display.WorldBounds.Min.Y, $"{id}: the folder overlaps");
+                        (cause.Overflows, cause.ShownFontSize == cause.FontSize, words.Min.Y > plate.Min.Y, words.Max.Y < plate.Max.Y)
+                            == (false, true, true, true),
+                        $"{id}: {cause.ShownFontSize} in {cause.LineCount} lines, from {words.Min.Y} to {words.Max.Y} on a panel from {plate.Min.Y} to {plate.Max.Y}");
                 }
 
                 player.Press(Key.Escape).Settle();

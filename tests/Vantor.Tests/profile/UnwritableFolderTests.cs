@@ -56,7 +56,7 @@ public sealed class UnwritableFolderTests
     }
 
     [Fact]
-    public void While_saves_fail_the_quit_question_does_not_say_that_progress_is_saved_and_the_notice_names_the_folder()
+    public void While_saves_fail_the_quit_question_does_not_say_that_progress_is_saved_and_names_the_folder()
     {
         const string Saved = "Your progress is saved.";
         const string Unsaved = "Your progress can't be saved";
@@ -70,14 +70,14 @@ public sealed class UnwritableFolderTests
             {
                 Earn(100);
                 player.WaitInRealTimeUntil(() => Preferences.IsFailing, "a failed write").Step(2);
-                Assert.True(player.Shows(player.DataFolder), string.Join(" | ", player.Texts));
                 player.Press(Key.Escape).Settle();
-                Assert.True(player.Shows(Unsaved) && !player.Shows(Saved), string.Join(" | ", player.Texts));
+                Assert.True(
+                    player.Shows(Unsaved) && !player.Shows(Saved) && player.Shows(player.DataFolder), string.Join(" | ", player.Texts));
             }
 
             // The question follows a write that succeeds while it is open.
             AwaitGoodWrite(player, Earn(20));
-            Assert.True(player.Shows(Saved) && !player.Shows(Unsaved));
+            Assert.True(player.Shows(Saved) && !player.Shows(Unsaved) && !player.Shows(player.DataFolder));
         });
     }
 

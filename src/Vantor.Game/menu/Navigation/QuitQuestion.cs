@@ -1,6 +1,9 @@
 namespace Vantor.Game.Menu;
 
-/// <summary>The quit question's body: it says that progress is saved only while saves succeed, and what keeps them.</summary>
+/// <summary>
+/// The quit question's body: it says that progress is saved only while saves succeed, and what keeps them, and then names
+/// the data folder.
+/// </summary>
 public sealed class QuitQuestion : Component
 {
     public const string SavedId = "quit_body";
@@ -14,9 +17,18 @@ public sealed class QuitQuestion : Component
 
     public LocalizedLabel body = null!;
 
+    /// <summary>Shown while progress can't be saved.</summary>
+    public SceneObject folder = null!;
+
+    public TextRenderer folderText = null!;
+
     private SaveFailure? toldFailure;
 
-    protected override void OnEnable() => TellTruth();
+    protected override void OnEnable()
+    {
+        folderText.Text = App.DataFolder;
+        TellTruth();
+    }
 
     // A write may fail, fail for another cause, or succeed again, while the question is open.
     protected override void OnUpdate() => TellTruth();
@@ -30,6 +42,7 @@ public sealed class QuitQuestion : Component
         }
 
         toldFailure = failure;
+        folder.SetActive(failure != SaveFailure.None);
         body.Refresh(failure switch
         {
             SaveFailure.None => SavedId,

@@ -1,9 +1,10 @@
 namespace Vantor.Game.Profile;
 
 /// <summary>
-/// Tells the player, over every screen and without stopping play, that progress can't be saved, why, and in which folder.
-/// It shows for a few seconds when a write fails, goes at once when one succeeds, and shows again only at the next failure
-/// after that.
+/// Tells the player, over every screen and without stopping play, that progress can't be saved, and why. It shows for a
+/// few seconds when a write fails, in a place where it covers nothing that the player reads or presses; it waits while a
+/// race runs, or while the screen has no such place, goes at once when a write succeeds, and shows again only at the next
+/// failure after that. The quit question and the career windows name the folder.
 /// </summary>
 public sealed class SaveFailureNotice : Component
 {
@@ -26,27 +27,34 @@ public sealed class SaveFailureNotice : Component
     /// <summary>What keeps the save from being written.</summary>
     public LocalizedLabel causeText = null!;
 
-    /// <summary>Where the game keeps its data, so that the player knows which folder to free or mend.</summary>
-    public TextRenderer folderText = null!;
+    /// <summary>Lays the message out where it covers nothing, and says whether the screen has such a place.</summary>
+    public Func<bool> tryPlace = static () => true;
 
     private bool hasShownThisFailure;
-    private float hideTime;
+
+    // Set when the notice first shows for this failure: from then its seconds run, whether it has room or not.
+    private float? hideTime;
     private SaveFailure toldCause;
 
-    public static void Create() => CreationHelper.SpawnLocal<SaveFailureNotice>(TemplatePath, PersistentAnchor.Get(), Place);
+    /// <summary>True while the notice is on screen.</summary>
+    public bool IsShown => message.IsActive;
 
-    protected override void OnStart() => folderText.Text = App.DataFolder;
+    public static void Create() => CreationHelper.SpawnLocal<SaveFailureNotice>(TemplatePath, PersistentAnchor.Get(), Place);
 
     protected override void OnUpdate()
     {
         SaveFailure cause = Preferences.Failure;
         bool isFailing = cause != SaveFailure.None;
         if (isFailing && !hasShownThisFailure)
-            hideTime = Time.RealNow + ShowSeconds;
+            hideTime = null;
         hasShownThisFailure = isFailing;
         if (isFailing && cause != toldCause)
             Tell(cause);
-        bool isShown = isFailing && Time.RealNow < hideTime;
+
+        // The notice's seconds start when it is first seen, so a failure during a race is told when the race is over.
+        bool isShown = isFailing && !(Time.RealNow >= hideTime) && RaceControl.Instance is null && tryPlace();
+        if (isShown)
+            hideTime ??= Time.RealNow + ShowSeconds;
         if (message.IsActive != isShown)
             message.SetActive(isShown);
     }

@@ -33,7 +33,8 @@ internal sealed class LockedSaveTour : Tour
         game.Tap("CareerSetAsideWindow/Acknowledge").WaitForTarget("AgeWindow/Confirm");
 
         // Every save of the run is refused, so that none goes over the copies; the notice tells of it as the game loads.
-        game.Tap("AgeWindow/Confirm").WaitInRealTimeUntil(() => game.Shows(game.DataFolder), "the notice of the refused save");
+        game.Tap("AgeWindow/Confirm").WaitInRealTimeUntil(
+            () => Stage.FindComponent<SaveFailureNotice>() is { IsShown: true }, "the notice of the refused save");
         game.WaitSeconds(0.5f).Snap("unsaved");
     }
 }

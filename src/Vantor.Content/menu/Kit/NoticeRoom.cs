@@ -1,0 +1,112 @@
+namespace Vantor.Content.Menu;
+
+/// <summary>
+/// Finds a notice a place on screen where it covers no button and no text of the screen or popup under it, and fits its
+/// panel around its words there: as wide as the words like, narrower where the screen has only a narrow gap.
+/// </summary>
+internal sealed class NoticeRoom(Camera camera, SpriteRenderer panel, SceneObject icon, TextRenderer words) : Component
+{
+    // The screen may change under the notice (a tap, a popup), so its place is looked at again this often.
+    private const float LookSeconds = 0.25f;
+    private const float Step = 16;
+    private const float Clearance = 12;
+    private const float IconSide = 40;
+    private const float IconGap = 16;
+    private const float Padding = 14;
+
+    private static readonly float[] Widths = [960, 760, 600, 460, 340];
+
+    private readonly ScreenControls controls = new();
+    private readonly List<Rect> taken = [];
+    private readonly Vector2[] sizes = new Vector2[Widths.Length];
+    private float nextLook = float.NegativeInfinity;
+    private string placedWords = "";
+    private bool hasRoom;
+
+    /// <summary>True while the notice has a clear place, in which it is then laid out.</summary>
+    public bool TryPlace()
+    {
+        // New words take room of their own at once.
+        if (Time.RealNow < nextLook && ReferenceEquals(words.Text, placedWords))
+            return hasRoom;
+        (nextLook, placedWords) = (Time.RealNow + LookSeconds, words.Text);
+        controls.Collect(taken, camera.Order, Owner);
+        hasRoom = TryPlaceClear();
+        return hasRoom;
+    }
+
+    private bool TryPlaceClear()
+    {
+        Box screen = Box.Safe;
+        var unit = new PixelScale(camera, Owner.Position);
+        for (int shape = 0; shape < Widths.Length; shape++)
+            sizes[shape] = PanelSize(Widths[shape]);
+        for (float top = screen.MaxY; top > screen.MinY; top -= Step)
+        {
+            for (int shape = 0; shape < Widths.Length; shape++)
+            {
+                Vector2 size = sizes[shape];
+                float slack = (screen.Width - size.X) / 2;
+                if (Widths[shape] > screen.Width || top - size.Y < screen.MinY)
+                    continue;
+
+                // From the middle outwards, left and right by turns.
+                for (int i = 0; (i + 1) / 2 * Step <= slack; i++)
+                {
+                    float across = (i + 1) / 2 * Step * (i % 2 == 0 ? 1 : -1);
+                    var place = new Box(screen.X + across, top - size.Y / 2, size.X, size.Y);
+                    if (IsClear(unit.Of(place.Inset(-Clearance))))
+                    {
+                        PanelSize(Widths[shape]);
+                        Arrange(place);
+                        return true;
+                    }
+                }
+            }
+        }
+
+        return false;
+    }
+
+    private Vector2 PanelSize(float width)
+    {
+        words.Box = new Vector2(width - 2 * Padding - IconSide - IconGap, 0);
+        return new Vector2(
+            MathF.Min(width, words.Size.X + 2 * Padding + IconSide + IconGap), MathF.Max(words.Size.Y, IconSide) + 2 * Padding);
+    }
+
+    private bool IsClear(Rect place)
+    {
+        foreach (Rect control in taken)
+        {
+            if (control.X < place.X + place.Width && place.X < control.X + control.Width
+                && control.Y < place.Y + place.Height && place.Y < control.Y + control.Height)
+                return false;
+        }
+
+        return true;
+    }
+
+    private void Arrange(Box place)
+    {
+        panel.Owner.LocalPosition = place.Center;
+        panel.Size = place.Size;
+        Box inside = place.Inset(Padding);
+        icon.LocalPosition = inside.Left(IconSide).Top(IconSide).Center;
+        words.Owner.LocalPosition = new Vector3(inside.MinX + IconSide + IconGap, inside.MaxY, 0);
+    }
+
+    /// <summary>From the notice's units to the screen's pixels.</summary>
+    private readonly struct PixelScale(Camera camera, Vector3 origin)
+    {
+        private readonly Vector2 zero = camera.WorldToScreen(origin).AsVector2();
+        private readonly Vector2 perUnit = camera.WorldToScreen(origin + Vector3.One).AsVector2()
+            - camera.WorldToScreen(origin).AsVector2();
+
+        public Rect Of(Box box)
+        {
+            Vector2 a = zero + new Vector2(box.MinX, box.MinY) * perUnit, b = zero + new Vector2(box.MaxX, box.MaxY) * perUnit;
+            return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
+        }
+    }
+}

@@ -1,0 +1,55 @@
+namespace Vantor.Content.Menu;
+
+/// <summary>
+/// Where on screen, in pixels, the player sees a button or a text, and, over a popup's scrim, any of the popup's art: what
+/// a notice that comes by itself must leave clear. Only what lies in front of the nearest full-screen blocker counts.
+/// </summary>
+internal sealed class ScreenControls
+{
+    private const float ScrimShare = 0.95f;
+
+    private readonly List<Camera> cameras = [];
+
+    /// <summary>Fills the list with what the cameras drawn before that order show, but for what lies within the notice.</summary>
+    public void Collect(List<Rect> taken, float beforeOrder, SceneObject notice)
+    {
+        taken.Clear();
+        Camera.CollectEnabled(cameras);
+        cameras.RemoveAll(camera => !camera.IsOrthographic || camera.Target is not null || camera.Order >= beforeOrder);
+        int cleared = cameras.FindLastIndex(camera => camera.Background is not null);
+        (int Rank, float Depth)? cover = InterfaceSight.NearestScrim(cameras);
+        foreach (FlatRenderer drawn in Stage.FindComponents<FlatRenderer>())
+        {
+            if (!drawn.Owner.IsWithin(notice) && IsControl(drawn, cover is not null) && Seen(drawn) is { } seen && seen.Rank >= cleared
+                && (cover is not { } top || IsInFront(seen.Rank, drawn.WorldBounds.Center.Z, top)))
+            {
+                taken.Add(seen.Area);
+            }
+        }
+    }
+
+    private static bool IsInFront(int rank, float depth, (int Rank, float Depth) cover) =>
+        rank > cover.Rank || (rank == cover.Rank && depth <= cover.Depth);
+
+    /// <summary>A text, a button's face, or, over a scrim, any picture but the scrim.</summary>
+    private bool IsControl(FlatRenderer drawn, bool isOverScrim)
+    {
+        if (!drawn.IsActiveAndEnabled || drawn.Color.A * InterfaceSight.Opacity(drawn.Owner) < InterfaceSight.VisibleAlpha)
+            return false;
+        if (drawn is TextRenderer text)
+            return !string.IsNullOrWhiteSpace(text.Text);
+        if (drawn is not SpriteRenderer { Sprite: not null })
+            return false;
+        if (drawn.Owner.Get<Touchable>() is { IsActiveAndEnabled: true }
+            && drawn.Owner.Get<BoxCollider>() is { IsActiveAndEnabled: true })
+            return true;
+        return isOverScrim && Seen(drawn) is { } seen
+            && seen.Area.Width * seen.Area.Height < ScrimShare * Screen.Width * Screen.Height;
+    }
+
+    private (int Rank, Rect Area)? Seen(FlatRenderer drawn)
+    {
+        int rank = cameras.FindLastIndex(camera => (camera.Sees & drawn.Owner.Layer) != 0);
+        return rank < 0 ? null : (rank, InterfaceSight.OnScreen(cameras[rank], drawn.WorldBounds));
+    }
+}
