@@ -70,9 +70,31 @@ internal sealed class NoticeRoom(Camera camera, SpriteRenderer panel, SceneObjec
 
     private Vector2 PanelSize(float width)
     {
-        words.Box = new Vector2(width - 2 * Padding - IconSide - IconGap, 0);
+        BalanceLines(width - 2 * Padding - IconSide - IconGap);
         return new Vector2(
             MathF.Min(width, words.Size.X + 2 * Padding + IconSide + IconGap), MathF.Max(words.Size.Y, IconSide) + 2 * Padding);
+    }
+
+    /// <summary>
+    /// Narrows the words to the least width that keeps their number of lines at their full size, so that the last line holds
+    /// more than a word left over.
+    /// </summary>
+    private void BalanceLines(float widest)
+    {
+        words.Box = new Vector2(widest, 0);
+        int lines = words.LineCount;
+        if (lines < 2)
+            return;
+        float narrow = widest / lines, wide = widest;
+        while (wide - narrow > Step)
+        {
+            float middle = (narrow + wide) / 2;
+            words.Box = new Vector2(middle, 0);
+            bool isWorse = words.LineCount > lines || words.ShownFontSize < words.FontSize;
+            (narrow, wide) = isWorse ? (middle, wide) : (narrow, middle);
+        }
+
+        words.Box = new Vector2(wide, 0);
     }
 
     private bool IsClear(Rect place)
