@@ -76,26 +76,40 @@ public sealed class DrawList(Func<Material, bool> isOpaque)
         quadVertices.AddRange(corners);
     }
 
+    /// <summary>Whether the camera draws the renderer at all: its layer, its level of detail and the camera's view.</summary>
+    internal static bool MaySee(Camera camera, in Frustum frustum, Renderer renderer)
+    {
+        if ((renderer.Owner.Layer & camera.Sees) == 0)
+        {
+            return false;
+        }
+
+        Bounds box = renderer.WorldBounds;
+        Vector3 eye = camera.Owner.Position;
+        float gap = Vector3.Distance(eye, Vector3.Clamp(eye, box.Min, box.Max));
+        return gap >= renderer.VisibleRange.Near && gap < renderer.VisibleRange.Far && frustum.MaySee(box);
+    }
+
+    /// <summary>Where a blended renderer comes in the camera's order: later ones are drawn over earlier ones.</summary>
+    internal static (int Order, float Depth, long Serial) BlendedKey(Camera camera, Renderer renderer) =>
+        (renderer.SortingOrder, -MathF.Round(Vector3.Dot(renderer.WorldBounds.Center - camera.Owner.Position, camera.Owner.Forward), 2),
+            renderer.Rank.Serial);
+
     private void FindVisible()
     {
         var frustum = new Frustum(camera.View * camera.Projection);
         Vector3 eye = camera.Owner.Position;
-        Vector3 ahead = camera.Owner.Forward;
         foreach (Renderer renderer in World.Current.Renderers)
         {
-            if ((renderer.Owner.Layer & camera.Sees) == 0)
-            {
-                continue;
-            }
-
-            Bounds box = renderer.WorldBounds;
-            float gap = Vector3.Distance(eye, Vector3.Clamp(eye, box.Min, box.Max));
-            if (gap >= renderer.VisibleRange.Near && gap < renderer.VisibleRange.Far && frustum.MaySee(box))
+            if (MaySee(camera, frustum, renderer))
             {
                 // Opaque meshes go from near to far, so that hidden pixels are never shaded.
                 bool isBlended = renderer is FlatRenderer || !isOpaque(renderer.Material);
-                float depth = isBlended ? -MathF.Round(Vector3.Dot(box.Center - eye, ahead), 2) : gap;
-                visible.Add((renderer, (isBlended, renderer.SortingOrder, depth, renderer.Rank.Serial)));
+                Bounds box = renderer.WorldBounds;
+                (int order, float depth, long serial) = isBlended
+                    ? BlendedKey(camera, renderer)
+                    : (renderer.SortingOrder, Vector3.Distance(eye, Vector3.Clamp(eye, box.Min, box.Max)), renderer.Rank.Serial);
+                visible.Add((renderer, (isBlended, order, depth, serial)));
             }
         }
     }
