@@ -76,23 +76,19 @@ public sealed class DrawList(Func<Material, bool> isOpaque)
         quadVertices.AddRange(corners);
     }
 
-    /// <summary>Whether the camera draws the renderer at all: its layer, its level of detail and the camera's view.</summary>
-    internal static bool MaySee(Camera camera, in Frustum frustum, Renderer renderer)
+    /// <summary>
+    /// Whether the camera draws a renderer of a layer that it sees, at the renderer's level of detail and in its view.
+    /// </summary>
+    internal static bool MaySee(Camera camera, in Frustum frustum, Renderer renderer, Bounds box)
     {
-        if ((renderer.Owner.Layer & camera.Sees) == 0)
-        {
-            return false;
-        }
-
-        Bounds box = renderer.WorldBounds;
         Vector3 eye = camera.Owner.Position;
         float gap = Vector3.Distance(eye, Vector3.Clamp(eye, box.Min, box.Max));
         return gap >= renderer.VisibleRange.Near && gap < renderer.VisibleRange.Far && frustum.MaySee(box);
     }
 
     /// <summary>Where a blended renderer comes in the camera's order: later ones are drawn over earlier ones.</summary>
-    internal static (int Order, float Depth, long Serial) BlendedKey(Camera camera, Renderer renderer) =>
-        (renderer.SortingOrder, -MathF.Round(Vector3.Dot(renderer.WorldBounds.Center - camera.Owner.Position, camera.Owner.Forward), 2),
+    internal static (int Order, float Depth, long Serial) BlendedKey(Camera camera, Renderer renderer, Bounds box) =>
+        (renderer.SortingOrder, -MathF.Round(Vector3.Dot(box.Center - camera.Owner.Position, camera.Owner.Forward), 2),
             renderer.Rank.Serial);
 
     private void FindVisible()
@@ -101,13 +97,18 @@ public sealed class DrawList(Func<Material, bool> isOpaque)
         Vector3 eye = camera.Owner.Position;
         foreach (Renderer renderer in World.Current.Renderers)
         {
-            if (MaySee(camera, frustum, renderer))
+            if ((renderer.Owner.Layer & camera.Sees) == 0)
+            {
+                continue;
+            }
+
+            Bounds box = renderer.WorldBounds;
+            if (MaySee(camera, frustum, renderer, box))
             {
                 // Opaque meshes go from near to far, so that hidden pixels are never shaded.
                 bool isBlended = renderer is FlatRenderer || !isOpaque(renderer.Material);
-                Bounds box = renderer.WorldBounds;
                 (int order, float depth, long serial) = isBlended
-                    ? BlendedKey(camera, renderer)
+                    ? BlendedKey(camera, renderer, box)
                     : (renderer.SortingOrder, Vector3.Distance(eye, Vector3.Clamp(eye, box.Min, box.Max)), renderer.Rank.Serial);
                 visible.Add((renderer, (isBlended, order, depth, serial)));
             }

@@ -13,6 +13,9 @@ public sealed class Overdraw
     private readonly List<Frustum> views = [];
     private readonly List<(Renderer Renderer, int Rank, Rect Area)> drawn = [];
 
+    // The first camera that draws any of the thing: nothing before it can lie over it.
+    private int firstRank;
+
     /// <summary>True when none of the thing is drawn on the screen, or something is drawn over part of it.</summary>
     public bool IsHidden(SceneObject thing)
     {
@@ -25,7 +28,7 @@ public sealed class Overdraw
 
         foreach (Renderer other in World.Current.Renderers)
         {
-            if (!other.Owner.IsWithin(thing) && !IsFaint(other) && IsOver(other))
+            if (!other.Owner.IsWithin(thing) && IsOver(other) && !IsFaint(other))
             {
                 return true;
             }
@@ -48,25 +51,24 @@ public sealed class Overdraw
     private void FindDrawn(SceneObject thing)
     {
         drawn.Clear();
+        firstRank = 0;
+        int first = cameras.Count;
         foreach (Renderer renderer in World.Current.Renderers)
         {
             if (renderer.Owner.IsWithin(thing) && !IsFaint(renderer) && LastDrawing(renderer, cameras.Count) is int rank and >= 0)
             {
                 drawn.Add((renderer, rank, OnScreen(cameras[rank], renderer.WorldBounds)));
+                first = Math.Min(first, rank);
             }
         }
+
+        firstRank = first;
     }
 
     /// <summary>Whether a camera that draws on the screen after the thing clears the picture first.</summary>
     private bool IsClearedLater()
     {
-        int first = cameras.Count;
-        foreach ((_, int rank, _) in drawn)
-        {
-            first = Math.Min(first, rank);
-        }
-
-        for (int rank = first + 1; rank < cameras.Count; rank++)
+        for (int rank = firstRank + 1; rank < cameras.Count; rank++)
         {
             if (cameras[rank] is { Target: null, Background: not null })
             {
@@ -81,11 +83,13 @@ public sealed class Overdraw
     {
         for (int rank = LastDrawing(other, cameras.Count); rank >= 0; rank = LastDrawing(other, rank))
         {
-            Rect area = OnScreen(cameras[rank], other.WorldBounds);
+            Bounds box = other.WorldBounds;
+            Rect area = OnScreen(cameras[rank], box);
             foreach ((Renderer renderer, int ownRank, Rect ownArea) in drawn)
             {
                 bool isLater = rank > ownRank || (rank == ownRank && IsBlended(other) && IsBlended(renderer)
-                    && DrawList.BlendedKey(cameras[rank], other).CompareTo(DrawList.BlendedKey(cameras[rank], renderer)) > 0);
+                    && DrawList.BlendedKey(cameras[rank], other, box)
+                        .CompareTo(DrawList.BlendedKey(cameras[rank], renderer, renderer.WorldBounds)) > 0);
                 if (isLater && Overlaps(area, ownArea))
                 {
                     return true;
@@ -96,12 +100,17 @@ public sealed class Overdraw
         return false;
     }
 
-    /// <summary>The last camera before the given rank that draws the renderer on the screen; -1 when none does.</summary>
+    /// <summary>
+    /// The last camera before the given rank, and from the first that draws the thing on, that draws the renderer on the
+    /// screen; -1 when none does.
+    /// </summary>
     private int LastDrawing(Renderer renderer, int beforeRank)
     {
-        for (int rank = beforeRank - 1; rank >= 0; rank--)
+        for (int rank = beforeRank - 1; rank >= 0 && rank >= firstRank; rank--)
         {
-            if (cameras[rank].Target is null && DrawList.MaySee(cameras[rank], views[rank], renderer))
+            Camera camera = cameras[rank];
+            if (camera.Target is null && (renderer.Owner.Layer & camera.Sees) != 0
+                && DrawList.MaySee(camera, views[rank], renderer, renderer.WorldBounds))
             {
                 return rank;
             }
