@@ -29,7 +29,7 @@ public abstract class FlatRenderer : Renderer
 
     private protected abstract void AddQuads(FlatCanvas canvas, Color tint);
 
-    private float InheritedOpacity()
+    internal float InheritedOpacity()
     {
         float opacity = 1;
         for (SceneObject? level = Owner; level is not null; level = level.Parent)

@@ -77,6 +77,126 @@ public sealed class SaveFailureNoticeTests
         });
     }
 
+    /// <summary>
+    /// Every cover that the game has for the notice, each while a save fails: the race after a launch from the map and after
+    /// a restart from the pause window (with their loading views), each screen of the platform's stand-ins, a popup, the
+    /// level-up (which leaves the notice no room), and a new cause after the first was told. Once the cover has gone, and
+    /// while saves still fail, the notice is seen for its whole time, with nothing over it.
+    /// </summary>
+    [Fact]
+    public void Whatever_hid_the_notice_it_is_seen_on_top_for_its_full_time_once_that_has_gone() => HeadlessGame.Run(player =>
+    {
+        player.StartAfterTutorial(() => PlayerData.DebugSet(cash: 250_000, premium: 400));
+        SaveFailureNotice notice = Assert.Single(Stage.FindComponents<SaveFailureNotice>());
+        const float Covered = SaveFailureNotice.ShowSeconds + 1;
+        HashSet<string> problems = [];
+
+        // The platform's screens are those of its stand-ins that load a template, each with the ways the game opens it.
+        (string Name, string Template, Action Open)[] platformScreens =
+        [
+            ("the achievements", IAccountScreen.TemplatePath, GameServices.ShowAchievements),
+            ("the leaderboards", IAccountScreen.TemplatePath, GameServices.ShowLeaderboards),
+            ("the store's sheet", IPurchaseSheet.TemplatePath, () => StoreManager.Instance.PurchaseItem(ShopData.UnlimitedFuelId)),
+            ("an advert", IAdCard.TemplatePath, () => AdManager.Instance.ShowRewardedVideo()),
+        ];
+        Assert.Equal(
+            typeof(IAdCard).Assembly.GetTypes()
+                .Select(type => type.GetField(nameof(IAdCard.TemplatePath))?.GetRawConstantValue())
+                .OfType<string>().Order(),
+            platformScreens.Select(screen => screen.Template).Distinct().Order());
+        player.WaitInRealTimeUntil(AdManager.Instance.IsRewardedVideoReady, "a video");
+        foreach ((string name, string template, Action open) in platformScreens)
+        {
+            Walk(name, () =>
+            {
+                open();
+                Assert.Equal(Path.GetFileName(template), SystemDialog.Current?.Owner.Name);
+                Fail().WaitSeconds(Covered);
+            }, () => player.Press(Key.Escape).WaitUntil(() => SystemDialog.Current is null, $"{name} to close"));
+        }
+
+        Walk("Mara's popup", () =>
+        {
+            CharacterPrompt.Suggest(GameConstants.CharAgent, "popup_consecutive_losses", "popup_sure", () => { });
+            Fail().WaitSeconds(1);
+        }, () => player.Tap("popup_sure"));
+        Walk("the level-up", () =>
+        {
+            Fail().WaitUntil(() => notice.IsSeen, "the notice").WaitSeconds(1);
+            PlayerData.AddExp(PlayerData.NextLevelXP());
+            MenuControl.Current.AwardPendingLevels();
+            player.WaitSeconds(Covered);
+            Assert.False(notice.IsShown, "The level-up left the notice room");
+        }, () => player.Tap("level_up_collect"));
+        Walk("a new cause", () =>
+        {
+            using (new UnwritableFolder(player.DataFolder, UnwritableFolder.Full))
+                Fail().WaitUntil(() => notice.IsSeen, "the first cause").WaitUntil(() => !notice.IsShown, "its time to end");
+            Preferences.SetString(Ballast, new string('x', (int)PreferenceFile.LargestBytes));
+            Earn(10);
+            player.WaitInRealTimeUntil(() => Preferences.Failure == SaveFailure.TooLarge, "a career too large");
+        }, () => { }, isFolderFull: false);
+
+        RaceDriver? driver = null;
+        Walk("the race launched from the map", () =>
+        {
+            player.Tap("MainPane/Race").Tap("MapPane/Race");
+            driver = new RaceDriver(player);
+            player.WaitInRealTimeUntil(() => Preferences.IsFailing, "the launch's save to fail");
+        }, () => driver!.Finish());
+        player.WaitForScene(MenuControl.SceneName).Tap("ResultsPane/Skip").Insist("Collect").Insist("MainPane/Race");
+        player.LoadRace(RaceManager.Instance.GetTierData(1).influenceRaceGroup.races[0]);
+        driver = new RaceDriver(player).DriveFor(2).LetGo();
+        Walk("the race restarted from the pause window", () =>
+        {
+            // The restart spends fuel, which is saved at once here, as a loss of focus would save it, over the loading view.
+            player.Tap("Pause").Tap("Main/race_pause_restart").Tap("ConfirmRestart/race_pause_restart");
+            SaveManager.Instance.ForceSave();
+            player.WaitInRealTimeUntil(() => Preferences.IsFailing, "the restart's save to fail");
+            driver = new RaceDriver(player);
+        }, () => driver!.Finish());
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
+
+        // Saves fail from the cover on, and still fail when it goes. The notice's last showing is the one that counts: it
+        // may follow a glimpse over a loading view, or begin over a popup that leaves it room.
+        void Walk(string cover, Action coverAndFail, Action uncover, bool isFolderFull = true)
+        {
+            float showing = 0, lastSeen = float.NegativeInfinity;
+            void Watch()
+            {
+                if (!notice.IsSeen)
+                    return;
+                if ((notice.IsShown, SystemDialog.Current, RaceControl.Instance) != (true, null, null))
+                    problems.Add($"{cover}: counted as seen under a screen of the platform or in a race");
+                showing = lastSeen >= Time.RealNow - Time.RealDelta - 0.001f ? showing + Time.RealDelta : Time.RealDelta;
+                lastSeen = Time.RealNow;
+            }
+
+            player.Stepped += Watch;
+            using (isFolderFull ? new UnwritableFolder(player.DataFolder, UnwritableFolder.Full) : null)
+            {
+                coverAndFail();
+                uncover();
+                float uncovered = Time.RealNow;
+                if (!player.TryWaitUntil(() => lastSeen > uncovered && Time.RealNow - lastSeen > 1, 30))
+                    problems.Add($"{cover}: not seen once it had gone");
+            }
+
+            player.Stepped -= Watch;
+            if (MathF.Abs(showing - SaveFailureNotice.ShowSeconds) > 0.05f)
+                problems.Add($"{cover}: seen for {showing:0.00} s at last");
+            Preferences.Delete(Ballast);
+            Earn(10);
+            player.WaitInRealTimeUntil(() => !Preferences.IsFailing && !notice.IsShown, "a good write").Step(2);
+        }
+
+        Playthrough Fail()
+        {
+            Earn(100);
+            return player.WaitInRealTimeUntil(() => Preferences.IsFailing, "a failed write");
+        }
+    });
+
     /// <summary>Two languages, at 16:9 and 4:3.</summary>
     public static TheoryData<string, int, int> Shapes => new()
     {

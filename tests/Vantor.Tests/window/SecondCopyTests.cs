@@ -15,6 +15,9 @@ public sealed class SecondCopyTests : IDisposable
     private const UnixFileMode ReadOnly = UnixFileMode.UserRead | UnixFileMode.UserExecute;
     private const UnixFileMode Readable = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
 
+    private const string MightBeSaving =
+        "so another copy of the game might be saving there; this one saves nothing until it holds that lock";
+
     private readonly VirtualDisplay display = new();
     private FileStream? firstCopysLock;
 
@@ -40,30 +43,33 @@ public sealed class SecondCopyTests : IDisposable
         }
 
         Process second = display.StartAsOrdinaryUser(VirtualDisplay.GameExecutable);
+        var log = new GameLog(second);
         string window = display.WaitForWindow();
-        Thread.Sleep(TimeSpan.FromSeconds(1));
 
-        // The first copy saves a race more while the second loads, or once the folder is mended; and goes on playing.
+        // Its first save is refused, after it has read its career; then the first copy saves a race more, or the folder is
+        // mended and the first copy takes the lock and saves; and goes on playing.
+        if (!log.TryWaitFor(MightBeSaving, TimeSpan.FromSeconds(30)))
+            NudgeUntil(window, log, MightBeSaving);
         if (isLockRefused)
+        {
             SaveTheFirstCopys(newer);
-        Thread.Sleep(TimeSpan.FromSeconds(6));
-        if (!isLockRefused)
+            Nudge(window);
+            File.SetUnixFileMode(LockFile, Readable);
+        }
+        else
         {
             File.SetUnixFileMode(display.DataFolder, Whole);
             HoldTheLock();
             SaveTheFirstCopys(newer);
         }
 
-        Nudge(window);
-        if (isLockRefused)
-            File.SetUnixFileMode(LockFile, Readable);
-        Nudge(window);
+        NudgeUntil(window, log, $"Another copy of the game holds {LockFile}");
 
         // The first copy ends; the second is still playing the older career.
         firstCopysLock!.Dispose();
-        Nudge(window);
+        NudgeUntil(window, log, $"Another copy of the game saved {Main} after this one read it");
         Assert.False(second.HasExited, "The second copy ended by itself.");
-        (int exitCode, string errors) = display.Close(second);
+        (int exitCode, string errors) = display.Close(second, log);
 
         Assert.Equal(0, exitCode);
         Assert.Equal(newer, File.ReadAllBytes(Main));
@@ -71,7 +77,7 @@ public sealed class SecondCopyTests : IDisposable
         AssertInOrder(
             errors,
             $"{LockFile} can't be opened",
-            "so another copy of the game might be saving there; this one saves nothing until it holds that lock",
+            MightBeSaving,
             $"Another copy of the game holds {LockFile}, so this one saves nothing",
             $"Another copy of the game saved {Main} after this one read it; this one saves nothing over that");
         Assert.DoesNotContain("already running", errors);
@@ -129,6 +135,17 @@ public sealed class SecondCopyTests : IDisposable
         firstCopysLock = new FileStream(LockFile, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
 
     /// <summary>Sends the game to the background and back, which has it try its save again.</summary>
-    private void Nudge(string window) =>
-        display.Do($"windowminimize {window} sleep 1 windowactivate {window} sleep 2");
+    private void Nudge(string window) => display.Do($"windowminimize --sync {window} windowactivate --sync {window}");
+
+    /// <summary>Nudges the game until it says the words, which it does once it has tried its save again.</summary>
+    private void NudgeUntil(string window, GameLog log, string words)
+    {
+        var waited = Stopwatch.StartNew();
+        do
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(2), $"The second copy never said \"{words}\":\n{log.Text}");
+            Nudge(window);
+        }
+        while (!log.TryWaitFor(words, TimeSpan.FromSeconds(5)));
+    }
 }

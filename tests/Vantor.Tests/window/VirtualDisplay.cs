@@ -105,11 +105,17 @@ internal sealed class VirtualDisplay : IDisposable
     }
 
     /// <summary>Closes the active window as its close button would, and gives the exit code and what was complained of.</summary>
-    public (int ExitCode, string Errors) Close(Process game)
+    /// <param name="log">What the game's errors are read into as they come, when a test watches them.</param>
+    public (int ExitCode, string Errors) Close(Process game, GameLog? log = null)
     {
         // The window manager can miss the very first key, which makes the X server announce a new keyboard.
         WaitUntil(() => Do("key alt+F4") == "" && game.WaitForExit(TimeSpan.FromSeconds(2)), "the game to end");
-        return (game.ExitCode, game.StandardError.ReadToEnd());
+        if (log is null)
+            return (game.ExitCode, game.StandardError.ReadToEnd());
+
+        // Without a time limit, this waits for the last of what the game wrote to be read.
+        game.WaitForExit();
+        return (game.ExitCode, log.Text);
     }
 
     public void Dispose()

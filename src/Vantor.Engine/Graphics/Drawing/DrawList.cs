@@ -76,11 +76,25 @@ public sealed class DrawList(Func<Material, bool> isOpaque)
         quadVertices.AddRange(corners);
     }
 
+    /// <summary>
+    /// Whether the camera draws a renderer of a layer that it sees, at the renderer's level of detail and in its view.
+    /// </summary>
+    internal static bool MaySee(Camera camera, in Frustum frustum, Renderer renderer, Bounds box)
+    {
+        Vector3 eye = camera.Owner.Position;
+        float gap = Vector3.Distance(eye, Vector3.Clamp(eye, box.Min, box.Max));
+        return gap >= renderer.VisibleRange.Near && gap < renderer.VisibleRange.Far && frustum.MaySee(box);
+    }
+
+    /// <summary>Where a blended renderer comes in the camera's order: later ones are drawn over earlier ones.</summary>
+    internal static (int Order, float Depth, long Serial) BlendedKey(Camera camera, Renderer renderer, Bounds box) =>
+        (renderer.SortingOrder, -MathF.Round(Vector3.Dot(box.Center - camera.Owner.Position, camera.Owner.Forward), 2),
+            renderer.Rank.Serial);
+
     private void FindVisible()
     {
         var frustum = new Frustum(camera.View * camera.Projection);
         Vector3 eye = camera.Owner.Position;
-        Vector3 ahead = camera.Owner.Forward;
         foreach (Renderer renderer in World.Current.Renderers)
         {
             if ((renderer.Owner.Layer & camera.Sees) == 0)
@@ -89,13 +103,14 @@ public sealed class DrawList(Func<Material, bool> isOpaque)
             }
 
             Bounds box = renderer.WorldBounds;
-            float gap = Vector3.Distance(eye, Vector3.Clamp(eye, box.Min, box.Max));
-            if (gap >= renderer.VisibleRange.Near && gap < renderer.VisibleRange.Far && frustum.MaySee(box))
+            if (MaySee(camera, frustum, renderer, box))
             {
                 // Opaque meshes go from near to far, so that hidden pixels are never shaded.
                 bool isBlended = renderer is FlatRenderer || !isOpaque(renderer.Material);
-                float depth = isBlended ? -MathF.Round(Vector3.Dot(box.Center - eye, ahead), 2) : gap;
-                visible.Add((renderer, (isBlended, renderer.SortingOrder, depth, renderer.Rank.Serial)));
+                (int order, float depth, long serial) = isBlended
+                    ? BlendedKey(camera, renderer, box)
+                    : (renderer.SortingOrder, Vector3.Distance(eye, Vector3.Clamp(eye, box.Min, box.Max)), renderer.Rank.Serial);
+                visible.Add((renderer, (isBlended, order, depth, serial)));
             }
         }
     }

@@ -2,9 +2,11 @@ namespace Vantor.Game.Profile;
 
 /// <summary>
 /// Tells the player, over every screen and without stopping play, that progress can't be saved, and why. It shows for a
-/// few seconds when a write fails, in a place where it covers nothing that the player reads or presses; it waits while a
-/// race runs, or while the screen has no such place, goes at once when a write succeeds, and shows again only at the next
-/// failure after that. The quit question and the career windows name the folder.
+/// few seconds when a write fails, in a place where it covers nothing that the player reads or presses, and its seconds
+/// count only while the player can see it whole. It waits while a race runs, while the screen has no such place, or while
+/// anything is drawn over it (a window of the platform, an advert); whatever hid it, it shows again for its full time once
+/// that has gone. A new cause is told as a new notice; a write that succeeds takes it away. The quit question and the career
+/// windows name the folder.
 /// </summary>
 public sealed class SaveFailureNotice : Component
 {
@@ -30,38 +32,43 @@ public sealed class SaveFailureNotice : Component
     /// <summary>Lays the message out where it covers nothing, and says whether the screen has such a place.</summary>
     public Func<bool> tryPlace = static () => true;
 
-    private bool hasShownThisFailure;
-
-    // Set when the notice first shows for this failure: from then its seconds run, whether it has room or not.
-    private float? hideTime;
+    private readonly Overdraw overdraw = new();
     private SaveFailure toldCause;
+    private float secondsLeft;
 
-    /// <summary>True while the notice is on screen.</summary>
+    /// <summary>True while the notice is drawn, whether or not something lies over it.</summary>
     public bool IsShown => message.IsActive;
+
+    /// <summary>True in a frame in which the player sees the notice whole, on top of everything else.</summary>
+    public bool IsSeen { get; private set; }
 
     public static void Create() => CreationHelper.SpawnLocal<SaveFailureNotice>(TemplatePath, PersistentAnchor.Get(), Place);
 
-    protected override void OnUpdate()
+    // After the frame's updates, so that a window or popup opened in them is in place when the notice looks at what covers it.
+    protected override void OnLateUpdate()
     {
         SaveFailure cause = Preferences.Failure;
-        bool isFailing = cause != SaveFailure.None;
-        if (isFailing && !hasShownThisFailure)
-            hideTime = null;
-        hasShownThisFailure = isFailing;
-        if (isFailing && cause != toldCause)
+        if (cause != toldCause)
             Tell(cause);
 
-        // The notice's seconds start when it is first seen, so a failure during a race is told when the race is over.
-        bool isShown = isFailing && !(Time.RealNow >= hideTime) && RaceControl.Instance is null && tryPlace();
-        if (isShown)
-            hideTime ??= Time.RealNow + ShowSeconds;
-        if (message.IsActive != isShown)
-            message.SetActive(isShown);
+        bool mayShow = secondsLeft > 0 && RaceControl.Instance is null && tryPlace();
+        if (message.IsActive != mayShow)
+            message.SetActive(mayShow);
+        bool isSeen = mayShow && !overdraw.IsHidden(message);
+
+        // Whatever hid the notice (a race, a loading view, a window over it, a screen with no room) took from it the time to
+        // read it, so it starts again.
+        if (isSeen && !IsSeen)
+            secondsLeft = ShowSeconds;
+        if (isSeen)
+            secondsLeft -= Time.RealDelta;
+        IsSeen = isSeen;
     }
 
     private void Tell(SaveFailure cause)
     {
         toldCause = cause;
+        secondsLeft = cause == SaveFailure.None ? 0 : ShowSeconds;
         causeText.Refresh(cause switch
         {
             SaveFailure.UnreadableCopy => UnreadableId,

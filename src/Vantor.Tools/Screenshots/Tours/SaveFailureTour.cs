@@ -39,12 +39,24 @@ internal sealed class SaveFailureTour : Tour
         var driver = new RaceDriver(game);
         SnapFailure(game, "after-race", during: () => driver.DriveFor(2).Finish(), settleSeconds: ResultsSettleSeconds);
 
+        // On the results, the back key skips them: the quit question is asked from the hub.
+        game.WaitUntil(() => IsAtTheHub(game), "the hub after the results");
+
         Preferences.SetString(Ballast, new string('x', (int)PreferenceFile.LargestBytes));
         Fail();
         game.WaitInRealTimeUntil(() => Preferences.Failure == SaveFailure.TooLarge, "a career too large");
         game.WaitInRealTimeUntil(IsShown, "the notice").WaitSeconds(SettleSeconds).Snap("notice-too-large");
         game.WaitSeconds(SaveFailureNotice.ShowSeconds).Press(Key.Escape).WaitSeconds(SettleSeconds).Snap("quit-too-large");
         Preferences.Delete(Ballast);
+    }
+
+    /// <summary>True at the hub; otherwise takes a step towards it, through the results and whatever windows follow them.</summary>
+    private static bool IsAtTheHub(Playthrough game)
+    {
+        if (game.CanTap("MainPane/Race"))
+            return true;
+        _ = game.TryDismiss() || game.TryTap("ResultsPane/Skip") || game.TryTap("ResultsPane/Collect");
+        return false;
     }
 
     private static bool IsShown() => Stage.FindComponent<SaveFailureNotice>() is { IsShown: true };
