@@ -9,6 +9,8 @@ public sealed partial class UpgradePane
 
     private Price CurrentPrice => IsUpgradeFree() ? default : currentUpgrade.price;
 
+    private Goods ShownStage => Goods.Part(playerCar, currentUpgradeType, currentUpgradeStage);
+
     /// <summary>The tutorial gives one engine stage away.</summary>
     public bool IsUpgradeFree() => currentUpgradeType == UpgradeType.Engine
         && TutorialManager.Instance.UpgradeStep is UpgradeTutorialStep.Explained or UpgradeTutorialStep.Changed;
@@ -24,7 +26,7 @@ public sealed partial class UpgradePane
         {
             Refresh();
         }
-        else if (Checkout.TryPay(CurrencyType.Premium, currentUpgrade.deliverySkipCost))
+        else if (Checkout.TryPay(CurrencyType.Premium, currentUpgrade.deliverySkipCost, Goods.PartDelivery(playerCar, currentUpgradeType)))
         {
             SkipDelivery();
         }
@@ -53,7 +55,7 @@ public sealed partial class UpgradePane
     {
         int price = CurrentPrice.GetCurrency(currency);
         (UpgradeType type, int stage) = (currentUpgradeType, currentUpgradeStage);
-        if (!CheckForBuyBlocks(() => AskToBuy(currency, confirmed)) && Checkout.CanAfford(currency, price))
+        if (!CheckForBuyBlocks(() => AskToBuy(currency, confirmed)) && Checkout.CanAfford(currency, price, ShownStage))
         {
             PopupManager.CreateBuyUpgradePopup(currency, price, () => ConfirmIfStillForSale(type, stage, currency, confirmed));
         }
@@ -95,7 +97,7 @@ public sealed partial class UpgradePane
 
     private void BuyWithCashConfirmed(int price)
     {
-        if (!Checkout.TryPay(CurrencyType.Cash, price))
+        if (!Checkout.TryPay(CurrencyType.Cash, price, ShownStage))
         {
             Refresh();
             return;
@@ -125,7 +127,7 @@ public sealed partial class UpgradePane
 
     private void BuyWithPremiumConfirmed(int price)
     {
-        if (!Checkout.TryPay(CurrencyType.Premium, price))
+        if (!Checkout.TryPay(CurrencyType.Premium, price, ShownStage))
         {
             Refresh();
             return;

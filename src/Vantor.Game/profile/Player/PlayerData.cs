@@ -70,9 +70,10 @@ public static partial class PlayerData
 
     public static bool CanSpendCurrency(CurrencyType type, int amount) => GetCurrencyAmount(type) >= amount;
 
-    public static bool TrySpendingCurrency(CurrencyType type, int amount)
+    /// <summary>Pays for the goods; nothing is taken when they would give nothing, nor when the balance is short.</summary>
+    public static bool TrySpendingCurrency(CurrencyType type, int amount, Goods goods)
     {
-        if (!CanSpendCurrency(type, amount))
+        if (IsRefused(goods) || !CanSpendCurrency(type, amount))
             return false;
         AddCurrency(type, -amount);
         return true;
@@ -81,9 +82,9 @@ public static partial class PlayerData
     public static bool CanSpendResources(Price price) =>
         Cash >= price.Cash && PremiumCurrency >= price.PremiumCurrency && VersusCurrency >= price.VersusCurrency;
 
-    public static bool TrySpendingResources(Price price)
+    public static bool TrySpendingResources(Price price, Goods goods)
     {
-        if (!CanSpendResources(price))
+        if (IsRefused(goods) || !CanSpendResources(price))
             return false;
         PremiumCurrency -= price.PremiumCurrency;
         Cash -= price.Cash;
@@ -144,7 +145,16 @@ public static partial class PlayerData
         Save();
     }
 
-    public static void SpendFreeDecalsToken() => AddFreeDecalsTokens(-1);
+    /// <summary>
+    /// A voucher stands in for a price: it is not spent on what costs nothing (taking the decal off), nor on what the car has.
+    /// </summary>
+    public static bool TrySpendingFreeDecalsToken(Goods goods, Price price)
+    {
+        if (FreeDecalTokens <= 0 || !price.HasAnyPrice() || IsRefused(goods))
+            return false;
+        AddFreeDecalsTokens(-1);
+        return true;
+    }
 
     public static void SetPremium()
     {
@@ -182,6 +192,14 @@ public static partial class PlayerData
         Cash = cash;
         PremiumCurrency = premium;
         Refresh();
+    }
+
+    private static bool IsRefused(Goods goods)
+    {
+        if (!goods.GivesNothing)
+            return false;
+        Log.Info($"{GetTag()}Nothing was charged for the {goods.Name}: the player has it already.");
+        return true;
     }
 
     private static void Commit(bool refresh = true)
