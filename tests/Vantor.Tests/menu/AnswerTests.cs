@@ -227,7 +227,7 @@ public sealed class AnswerTests
         IsKeyFirst: false,
         picks);
 
-    private static Shown Part(Action<Playthrough> open, Func<SceneObject> root, PaneType pane, bool isKeyFirst = false) => new(
+    internal static Shown Part(Action<Playthrough> open, Func<SceneObject> root, PaneType pane, bool isKeyFirst = false) => new(
         open,
         root,
         () => CurrentPane == pane && MenuControl.InputEnabled && root().IsActiveInScene && !PopupManager.HasActivePopups(),

@@ -7,6 +7,11 @@ namespace Vantor.Tests;
 /// <summary>Every button of every screen, window and panel, pressed once the player has what it offers.</summary>
 public sealed class OfferTests
 {
+    /// <summary>A car that a player early in the career buys, and waits for.</summary>
+    private const string OnItsWay = "3";
+
+    private const string TypedPlate = "DOCKS";
+
     /// <summary>The confirmations that ask for money, and the way to the shop when it is short.</summary>
     private static readonly string[] Asks = ["popup_buy", "popup_go_shop", "race_pause_shop"];
 
@@ -43,6 +48,25 @@ public sealed class OfferTests
             game.WaitInRealTimeUntil(AdManager.Instance.IsRewardedVideoReady, "a video")
                 .ReturnFromRace(FirstTier.zoneRaceGroup.GetCurrentRace(), won: false);
         }),
+        ["mechanic's help"] = Pane(PaneType.Mechanic, game => Menu.ShowMechanic(MechanicPane.Mode.Race)),
+        ["garage, a car on its way"] = Pane(PaneType.Garage, game =>
+        {
+            CarManager.Instance.BuyCar(OnItsWay, skipDelivery: false, colorId: 0);
+            Menu.garagePane.ForceCar(OnItsWay);
+            game.Tap("MainPane/Garage");
+        }),
+        ["dealer, a car on its way"] = Pane(PaneType.CarShop, game =>
+        {
+            CarManager.Instance.BuyCar(OnItsWay, skipDelivery: false, colorId: 0);
+            ShowAtDealer(game, OnItsWay);
+        }),
+        ["delivery of a car"] = Window(
+            game => ShowAtDealer(game, OnItsWay).Tap("DealerPane/Car/Prices/Buy").Tap("popup_buy"),
+            () => Menu.deliveryWindow),
+        ["plate, typed"] = Part(
+            game => game.Tap("MainPane/Customize").Tap("CustomizeCarPane/Plate").Type(TypedPlate).Press(Key.Enter),
+            () => Menu.carPane.Owner.GetInChildren<PlateWindow>(includeInactive: true)!.Owner,
+            PaneType.Customize),
         ["customize, the decal taken off"] = Pane(PaneType.Customize, game =>
         {
             // Its default decal is not "none": taking it off is a look of its own, free of charge.
@@ -69,7 +93,9 @@ public sealed class OfferTests
             SaveManager.Instance.ForceSave();
             string career = DistributedPrefs.GetString(SaveManager.PrefsKey, "");
             List<(string Button, bool Charged, string? Asked, bool Video)> pressed = [];
-            foreach (string button in ButtonsOf(game, shown, withRaceButtons: true))
+            List<string> buttons = ButtonsOf(game, shown, withRaceButtons: true);
+            PutBack(game, career);
+            foreach (string button in buttons)
             {
                 Open(game, shown);
                 GiveEverything();
@@ -96,10 +122,12 @@ public sealed class OfferTests
 
     /// <summary>
     /// Hands the player, behind the screens' backs, everything that an offer could give: a full tank, every car and every
-    /// part arrived, every stage, every look with a price, and the mechanic's help. The screens still show their offers.
+    /// part arrived, every stage, every look with a price, the plate as typed, and the mechanic's help. The screens still
+    /// show their offers.
     /// </summary>
     private static void GiveEverything()
     {
+        CurrentCar.customPlateText = TypedPlate;
         PlayerData.Fuel = PlayerData.MaxFuel;
         PlayerData.MechanicRaces = 3;
         CarManager cars = CarManager.Instance;
@@ -131,6 +159,14 @@ public sealed class OfferTests
                 car.UnlockPartGroup(group.id);
             }
         }
+    }
+
+    private static Playthrough ShowAtDealer(Playthrough game, string carId)
+    {
+        game.Tap("MainPane/Dealer").Settle();
+        PopupManager.ClearAll();
+        Menu.dealerPane.SetForSpecificCar(carId, anim: false);
+        return game.Settle();
     }
 
     /// <summary>Rewards may come in; a charge takes something away.</summary>
