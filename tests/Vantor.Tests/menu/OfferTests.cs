@@ -172,7 +172,7 @@ public sealed class OfferTests
     /// <summary>Rewards may come in; a charge takes something away.</summary>
     private static bool IsLess(int[] now, int[] before) => now.Where((amount, i) => amount < before[i]).Any();
 
-    /// <summary>Takes the career back to where the walk started, as loading a saved snapshot does, and the menu with it.</summary>
+    /// <summary>Takes the career back to where the walk started, as loading a saved snapshot does, and the menu too.</summary>
     private static void PutBack(Playthrough game, string career)
     {
         // A race that the press launched loads first, so that nothing of it lands on the career put back.

@@ -15,7 +15,7 @@ public sealed partial class CustomizeDecalsWindow
 
     public void BuyWithPremiumAction() => BuyCurrent();
 
-    /// <summary>Asks before paying, in a voucher where it stands in for a price; a look that costs nothing is put on at once.</summary>
+    /// <summary>Asks before paying, in a voucher where it stands in for a price; a free look is put on at once.</summary>
     public void BuyCurrent()
     {
         if (Checkout.IsAsking)

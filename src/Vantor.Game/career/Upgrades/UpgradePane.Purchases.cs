@@ -11,6 +11,8 @@ public sealed partial class UpgradePane
 
     private Goods ShownStage => Goods.Part(playerCar, currentUpgradeType, currentUpgradeStage);
 
+    private Goods ShownDelivery => Goods.PartDelivery(playerCar, currentUpgradeType);
+
     /// <summary>The tutorial gives one engine stage away.</summary>
     public bool IsUpgradeFree() => currentUpgradeType == UpgradeType.Engine
         && TutorialManager.Instance.UpgradeStep is UpgradeTutorialStep.Explained or UpgradeTutorialStep.Changed;
@@ -26,7 +28,7 @@ public sealed partial class UpgradePane
         {
             Refresh();
         }
-        else if (Checkout.TryPay(CurrencyType.Premium, currentUpgrade.deliverySkipCost, Goods.PartDelivery(playerCar, currentUpgradeType)))
+        else if (Checkout.TryPay(CurrencyType.Premium, currentUpgrade.deliverySkipCost, ShownDelivery))
         {
             SkipDelivery();
         }
