@@ -70,21 +70,29 @@ public static partial class PlayerData
 
     public static bool CanSpendCurrency(CurrencyType type, int amount) => GetCurrencyAmount(type) >= amount;
 
-    /// <summary>Pays for the goods; nothing is taken when they would give nothing, nor when the balance is short.</summary>
-    public static bool TrySpendingCurrency(CurrencyType type, int amount, Goods goods)
+    /// <summary>Takes the amount, unless the balance is short. An offer pays through the overload that names its goods.</summary>
+    public static bool TrySpendingCurrency(CurrencyType type, int amount)
     {
-        if (IsRefused(goods) || !CanSpendCurrency(type, amount))
+        if (!CanSpendCurrency(type, amount))
             return false;
         AddCurrency(type, -amount);
         return true;
     }
 
+    /// <summary>Pays for the goods; nothing is taken when they would give nothing, nor when the balance is short.</summary>
+    public static bool TrySpendingCurrency(CurrencyType type, int amount, Goods goods) =>
+        !IsRefused(goods) && TrySpendingCurrency(type, amount);
+
     public static bool CanSpendResources(Price price) =>
         Cash >= price.Cash && PremiumCurrency >= price.PremiumCurrency && VersusCurrency >= price.VersusCurrency;
 
-    public static bool TrySpendingResources(Price price, Goods goods)
+    /// <summary>Pays for the goods; nothing is taken when they would give nothing, nor when a balance is short.</summary>
+    public static bool TrySpendingResources(Price price, Goods goods) => !IsRefused(goods) && TrySpendingResources(price);
+
+    /// <summary>Takes all three parts of the price, unless a balance is short.</summary>
+    public static bool TrySpendingResources(Price price)
     {
-        if (IsRefused(goods) || !CanSpendResources(price))
+        if (!CanSpendResources(price))
             return false;
         PremiumCurrency -= price.PremiumCurrency;
         Cash -= price.Cash;
@@ -145,6 +153,9 @@ public static partial class PlayerData
         Save();
     }
 
+    /// <summary>Takes one voucher, whatever it pays for: an offer spends it through <see cref="TrySpendingFreeDecalsToken"/>.</summary>
+    public static void SpendFreeDecalsToken() => AddFreeDecalsTokens(-1);
+
     /// <summary>
     /// A voucher stands in for a price: it is not spent on what costs nothing (taking the decal off), nor on what the car has.
     /// </summary>
@@ -152,7 +163,7 @@ public static partial class PlayerData
     {
         if (FreeDecalTokens <= 0 || !price.HasAnyPrice() || IsRefused(goods))
             return false;
-        AddFreeDecalsTokens(-1);
+        SpendFreeDecalsToken();
         return true;
     }
 
