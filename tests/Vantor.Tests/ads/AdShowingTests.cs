@@ -136,7 +136,8 @@ public sealed class AdShowingTests
         AdManager.RewardedVideoReceivedRewardEvent += Note("reward");
         AdManager.RewardedVideoDismissedEvent += Note("closed");
 
-        player.StartAfterTutorial();
+        // A full tank plays no video: it would have no room for the fuel that the video pays.
+        player.StartAfterTutorial(() => PlayerData.Fuel = 4);
         AdManager.Instance.ShowRewardedVideo();
         player.Tap("AdCard/Continue").WaitSeconds(3);
 

@@ -11,7 +11,7 @@ public sealed class AnswerTests
     private static MenuControl Menu => MenuControl.Current;
 
     /// <summary>How each is brought up from the hub, what it holds, and whether it is still up.</summary>
-    private static readonly Dictionary<string, Shown> Things = new()
+    internal static readonly Dictionary<string, Shown> Things = new()
     {
         ["hub"] = Pane(PaneType.Main, _ => { }),
         ["map"] = Pane(PaneType.Map, game => game.Tap("MainPane/Race")),
@@ -152,7 +152,7 @@ public sealed class AnswerTests
         });
 
     /// <summary>A career with money to spend, and the modified race open, whose cap on cars brings up the quick upgrades.</summary>
-    private static void Start(Playthrough game) => game.StartWith(cash: 1_000_000, gold: 1_000, () =>
+    internal static void Start(Playthrough game) => game.StartWith(cash: 1_000_000, gold: 1_000, () =>
     {
         PlayerData.Level = 20;
         CurrentCar.SetAllUpgrades(3);
@@ -168,12 +168,14 @@ public sealed class AnswerTests
     }
 
     /// <summary>The paths of the buttons that a finger can reach on it, once it is up.</summary>
-    private static List<string> ButtonsOf(Playthrough game, Shown shown)
+    /// <param name="withRaceButtons">Takes in the race's buttons too, for a window of the race.</param>
+    internal static List<string> ButtonsOf(Playthrough game, Shown shown, bool withRaceButtons = false)
     {
         SceneObject root = Open(game, shown).Root();
         List<string> buttons =
         [
-            .. game.Targets.Select(found => found.Target).Where(target => target.Get<MenuButton>() is not null
+            .. game.Targets.Select(found => found.Target).Where(target => (target.Get<MenuButton>() is not null
+                    || (withRaceButtons && target.Get<RaceUIButton>() is not null))
                 && IsUnder(target, root) && target.Path.EndsWith(shown.Picks, StringComparison.Ordinal))
                 .Select(target => target.Path).Distinct(),
         ];
@@ -181,7 +183,7 @@ public sealed class AnswerTests
         return buttons;
     }
 
-    private static Shown Open(Playthrough game, Shown shown)
+    internal static Shown Open(Playthrough game, Shown shown)
     {
         shown.Open(game);
         game.Settle();
@@ -192,7 +194,7 @@ public sealed class AnswerTests
     }
 
     /// <summary>Builds the menu anew, on the hub, with the player's state as the press left it.</summary>
-    private static void Reset(Playthrough game)
+    internal static void Reset(Playthrough game)
     {
         while (SystemDialog.Current is { } dialog)
         {
@@ -203,7 +205,8 @@ public sealed class AnswerTests
         if (Stage.ActiveScene.Name != MenuControl.SceneName || !game.CanTap("MainPane/Race") || CurrentPane != PaneType.Main)
         {
             Race.current = null;
-            MenuControl.ReloadScene();
+            PopupManager.ClearAll();
+            Stage.Load(MenuControl.SceneName);
         }
 
         while (MenuControl.instance?.levelPopup.Owner.IsActive == true)
@@ -217,27 +220,27 @@ public sealed class AnswerTests
     private static bool IsUnder(SceneObject target, SceneObject root) =>
         target == root || (target.Parent is { } parent && IsUnder(parent, root));
 
-    private static Shown Pane(PaneType type, Action<Playthrough> open, string picks = "") => new(
+    internal static Shown Pane(PaneType type, Action<Playthrough> open, string picks = "") => new(
         open,
         () => Menu.panes[type].Owner,
         () => CurrentPane == type && MenuControl.InputEnabled && !Menu.quitConfirmPopup.IsActive && !PopupManager.HasActivePopups(),
         IsKeyFirst: false,
         picks);
 
-    private static Shown Part(Action<Playthrough> open, Func<SceneObject> root, PaneType pane, bool isKeyFirst = false) => new(
+    internal static Shown Part(Action<Playthrough> open, Func<SceneObject> root, PaneType pane, bool isKeyFirst = false) => new(
         open,
         root,
         () => CurrentPane == pane && MenuControl.InputEnabled && root().IsActiveInScene && !PopupManager.HasActivePopups(),
         isKeyFirst);
 
-    private static Shown Window(Action<Playthrough> open, Func<Window> window, bool isKeyFirst = false) => new(
+    internal static Shown Window(Action<Playthrough> open, Func<Window> window, bool isKeyFirst = false) => new(
         open,
         () => window().Owner,
         () => window().IsActive() && window().Owner.IsActiveInScene && MenuControl.InputEnabled && !PopupManager.HasActivePopups(),
         isKeyFirst);
 
     /// <param name="Picks">The end of the paths of the buttons to press; all of them when empty.</param>
-    private sealed record Shown(
+    internal sealed record Shown(
         Action<Playthrough> Open, Func<SceneObject> Root, Func<bool> IsShown, bool IsKeyFirst, string Picks = "");
 
     /// <summary>Counts the answers that buttons go on to give, through the hook that every menu button calls first.</summary>

@@ -18,7 +18,7 @@ public sealed class InfoBarTests
 
         // Earning and spending the same sum at once must not leave the count heading for the sum in between.
         PlayerData.AddCurrency(CurrencyType.Cash, 200);
-        PlayerData.TrySpendingCurrency(CurrencyType.Cash, 200);
+        PlayerData.TrySpendingCurrency(CurrencyType.Cash, 200, Goods.RaceEntry);
         game.WaitSeconds(1.1f);
         Assert.Equal("1 500", cash.Text);
 

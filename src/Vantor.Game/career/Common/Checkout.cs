@@ -11,11 +11,13 @@ internal static class Checkout
     /// </summary>
     public static bool IsAsking => PopupManager.HasActivePopups();
 
-    public static bool CanAfford(CurrencyType currency, int amount) =>
-        Explained(PlayerData.CanSpendCurrency(currency, amount), currency);
+    /// <summary>Whether to ask the player to confirm: never for goods that would give them nothing.</summary>
+    public static bool CanAfford(CurrencyType currency, int amount, Goods goods) =>
+        !goods.GivesNothing && Explained(PlayerData.CanSpendCurrency(currency, amount), currency);
 
-    public static bool TryPay(CurrencyType currency, int amount) =>
-        Explained(PlayerData.TrySpendingCurrency(currency, amount), currency);
+    /// <summary>Goods that would give nothing are refused by the wallet, and are no reason to send the player shopping.</summary>
+    public static bool TryPay(CurrencyType currency, int amount, Goods goods) =>
+        !goods.GivesNothing && Explained(PlayerData.TrySpendingCurrency(currency, amount, goods), currency);
 
     /// <summary>The store grants the goods itself once the purchase completes.</summary>
     public static void BuyFromStore(string productId)
@@ -34,7 +36,7 @@ internal static class Checkout
     /// A full tank could take none of the fuel that the video pays, so then it waits for room, as following does. Unlimited
     /// fuel reads full for good, and a video gives that player nothing either.
     /// </summary>
-    public static bool FuelVideoWaitsForRoom => PlayerData.IsFuelFull();
+    public static bool FuelVideoWaitsForRoom => Goods.Fuel.GivesNothing;
 
     /// <summary>Plays the video that pays in fuel; false when none is ready, or the tank has no room for it.</summary>
     public static bool TryShowFuelVideo()

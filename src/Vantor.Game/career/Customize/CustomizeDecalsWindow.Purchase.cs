@@ -4,6 +4,10 @@ public sealed partial class CustomizeDecalsWindow
 {
     private Price CurrentPrice => hasPartGroups ? currentPartGroup.price : currentDecal.price;
 
+    private Goods CurrentGoods => hasPartGroups
+        ? Goods.PartGroup(currentPlayerCar, currentPartGroup.id)
+        : Goods.Decal(currentPlayerCar, currentDecal.decalId);
+
     public static void CreateInsufficientFundsPopup(Price price) => PopupManager.CreateInsufficientFundsPopup(
         price.HasCashPrice() ? CurrencyType.Cash : price.HasPremiumPrice() ? CurrencyType.Premium : CurrencyType.Versus);
 
@@ -11,13 +15,18 @@ public sealed partial class CustomizeDecalsWindow
 
     public void BuyWithPremiumAction() => BuyCurrent();
 
+    /// <summary>Asks before paying, in a voucher where it stands in for a price; a free look is put on at once.</summary>
     public void BuyCurrent()
     {
         if (Checkout.IsAsking)
             return;
 
-        if (PlayerData.FreeDecalTokens > 0)
+        if (CurrentGoods.GivesNothing)
+            Refresh();
+        else if (IsVoucherTaken(CurrentPrice))
             PopupManager.CreateBuyDecalPopup(default, ConfirmBuyForTokens);
+        else if (!CurrentPrice.HasAnyPrice())
+            ConfirmBuy();
         else if (PlayerData.CanSpendResources(CurrentPrice))
             PopupManager.CreateBuyDecalPopup(CurrentPrice, ConfirmBuy);
         else
@@ -29,7 +38,7 @@ public sealed partial class CustomizeDecalsWindow
         if (IsCurrentOwned())
             return;
 
-        if (!PlayerData.TrySpendingResources(CurrentPrice))
+        if (!PlayerData.TrySpendingResources(CurrentPrice, CurrentGoods))
         {
             CreateInsufficientFundsPopup(CurrentPrice);
             return;
@@ -43,19 +52,19 @@ public sealed partial class CustomizeDecalsWindow
 
     public void ConfirmBuyForTokens()
     {
-        if (IsCurrentOwned())
+        if (!PlayerData.TrySpendingFreeDecalsToken(CurrentGoods, CurrentPrice))
             return;
 
         UnlockCurrent();
-        PlayerData.SpendFreeDecalsToken();
         AnalyticsManager.decal_token_buy();
         UseButtonAction();
     }
 
+    /// <summary>A voucher is offered only for what has a price: taking the decal off is free as it is.</summary>
+    private static bool IsVoucherTaken(Price price) => PlayerData.FreeDecalTokens > 0 && price.HasAnyPrice();
+
     /// <summary>A confirmation that outlived its purchase must not pay for the same look again.</summary>
-    private bool IsCurrentOwned() => hasPartGroups
-        ? currentPlayerCar.IsPartGroupOwned(currentPartGroup.id)
-        : currentPlayerCar.IsDecalOwned(currentDecal.decalId);
+    private bool IsCurrentOwned() => CurrentGoods.GivesNothing;
 
     private void UnlockCurrent()
     {

@@ -111,7 +111,7 @@ public sealed partial class CustomizeDecalsWindow : Component
         currentDecal = Cars.GetCarDecal(currentPlayerCar.carId, id) ?? currentDecal;
         bool isCurrent = currentPlayerCar.GetCurrentDecalId() == id;
         bool isOwned = isCurrent || currentPlayerCar.IsDecalOwned(id);
-        bool isFree = !isOwned && PlayerData.FreeDecalTokens > 0;
+        bool isFree = !isOwned && IsVoucherTaken(currentDecal.price);
         freeDecalToken.SetActive(isFree);
         decalColorPicker.SetActive(id != DecalData.NoneId);
         ShowOffer(isOwned, isCurrent, isFree ? default : currentDecal.price);

@@ -67,19 +67,16 @@ public sealed class PlateWindow : Component
     /// <summary>The plate that the car carries already, unchanged, is handed back free of charge.</summary>
     public void BuyAction()
     {
-        if (IsCarriedAlready())
+        Goods plate = Goods.Plate(CarManager.Instance.CurrentPlayerCar, plateText);
+        if (plate.GivesNothing)
             control.GoBackFromPlate();
-        else if (PlayerData.TrySpendingCurrency(CurrencyType.Premium, GameData.instance.customPlateCost))
+        else if (PlayerData.TrySpendingCurrency(CurrencyType.Premium, GameData.instance.customPlateCost, plate))
             control.GoBackFromPlate(plateText);
         else
             PopupManager.CreateInsufficientFundsPopup(CurrencyType.Premium);
     }
 
     public void CloseAction() => control.GoBackFromPlate();
-
-    // A plate is lettered in capitals, so a change of case alone changes nothing on it.
-    private bool IsCarriedAlready() => string.Equals(
-        plateText, CarManager.Instance.CurrentPlayerCar?.customPlateText ?? "", StringComparison.OrdinalIgnoreCase);
 
     protected override void OnUpdate()
     {

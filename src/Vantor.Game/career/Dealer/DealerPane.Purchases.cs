@@ -25,7 +25,7 @@ public sealed partial class DealerPane
         {
             Refresh();
         }
-        else if (Checkout.TryPay(CurrencyType.Premium, currentCar.deliverySkipCost))
+        else if (Checkout.TryPay(CurrencyType.Premium, currentCar.deliverySkipCost, Goods.CarDelivery(currentCar.id)))
         {
             DeliverySkipConfirmed();
         }
@@ -41,7 +41,7 @@ public sealed partial class DealerPane
     private void AskToBuy(CurrencyType currency, Action confirmed)
     {
         int amount = currentCarPrice.GetCurrency(currency);
-        if (!Checkout.IsAsking && Checkout.CanAfford(currency, amount))
+        if (!Checkout.IsAsking && Checkout.CanAfford(currency, amount, Goods.Car(currentCar.id)))
         {
             PopupManager.CreateBuyCarPopup(currency, amount, confirmed);
         }
@@ -50,7 +50,7 @@ public sealed partial class DealerPane
     private void BuyWithCashConfirmed()
     {
         int paid = currentCarPrice.Cash;
-        if (IsSoldAlready() || !Checkout.TryPay(CurrencyType.Cash, paid))
+        if (!Checkout.TryPay(CurrencyType.Cash, paid, Goods.Car(currentCar.id)))
         {
             return;
         }
@@ -73,7 +73,7 @@ public sealed partial class DealerPane
     private void BuyWithPremiumConfirmed()
     {
         int paid = currentCarPrice.PremiumCurrency;
-        if (IsSoldAlready() || !Checkout.TryPay(CurrencyType.Premium, paid))
+        if (!Checkout.TryPay(CurrencyType.Premium, paid, Goods.Car(currentCar.id)))
         {
             return;
         }
@@ -83,9 +83,6 @@ public sealed partial class DealerPane
         ProfileData.AddCarPremiumSpent(paid);
         AnalyticsManager.hard_car(CarManager.SavedCurrentCarNumber);
     }
-
-    /// <summary>The collection takes a car once, so a confirmation that outlived the sale must not pay again.</summary>
-    private bool IsSoldAlready() => CarManager.Instance.IsCarOwned(currentCar.id);
 
     private void FinalizePurchase(string productId, int value)
     {

@@ -104,7 +104,7 @@ public sealed class DeliveryWindow : Window, IEscapeBackable
     /// <summary>The window may outlast the delivery while the game is away; what has arrived costs nothing.</summary>
     public void SkipAction()
     {
-        if (!HasArrived && Checkout.TryPay(CurrencyType.Premium, skipPrice))
+        if (!HasArrived && Checkout.TryPay(CurrencyType.Premium, skipPrice, Delivery))
         {
             skipAction?.Invoke();
             ReportSkip();
@@ -127,6 +127,10 @@ public sealed class DeliveryWindow : Window, IEscapeBackable
 
         Hide();
     }
+
+    private Goods Delivery => shownItemType == ItemType.Upgrade && CarManager.Instance.GetPlayerCar(carId) is { } car
+        ? Goods.PartDelivery(car, upgradeType)
+        : Goods.CarDelivery(carId);
 
     private bool HasArrived => CarManager.Instance.GetPlayerCar(carId) is { } car
         && !(shownItemType == ItemType.Car ? car.IsBeingDelivered : car.IsUpgradeBeingDelivered(upgradeType, upgradeLevel));

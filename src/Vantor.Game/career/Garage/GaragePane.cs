@@ -106,7 +106,7 @@ public sealed class GaragePane : Pane
         {
             Refresh();
         }
-        else if (Checkout.TryPay(CurrencyType.Premium, car.Data.deliverySkipCost))
+        else if (Checkout.TryPay(CurrencyType.Premium, car.Data.deliverySkipCost, Goods.CarDelivery(car.carId)))
         {
             Claim.Instance?.TryClearDelivery(car.carId);
             car.SkipDelivery();

@@ -21,11 +21,11 @@ public sealed partial class MechanicPane
     /// <summary>The tank can fill by itself while the button still shows: then it charges nothing.</summary>
     public void FullRefillAction()
     {
-        if (PlayerData.IsFuelFull())
+        if (Goods.Fuel.GivesNothing)
         {
             Refresh();
         }
-        else if (Checkout.TryPay(CurrencyType.Premium, Offers.fullRefillCost))
+        else if (Checkout.TryPay(CurrencyType.Premium, Offers.fullRefillCost, Goods.Fuel))
         {
             PlayerData.RefillFuel();
             FuelBought();

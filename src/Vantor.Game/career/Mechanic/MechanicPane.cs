@@ -114,7 +114,11 @@ public sealed partial class MechanicPane : Pane
         MechanicHelpData boost = Offers.boosts[index];
         selectedMechanicOption = index;
         currentOptionCost = index == 0 && IsFirstOfferFree ? 0 : boost.premiumCost;
-        if (PlayerData.CanSpendCurrency(CurrencyType.Premium, currentOptionCost))
+        if (Goods.MechanicRaces.GivesNothing)
+        {
+            Refresh();
+        }
+        else if (PlayerData.CanSpendCurrency(CurrencyType.Premium, currentOptionCost))
         {
             PopupManager.CreateBuyMechanicPopup(currentOptionCost, boost.raceCount, BuyMechanic);
         }
@@ -133,7 +137,7 @@ public sealed partial class MechanicPane : Pane
             return;
         }
 
-        if (!PlayerData.TrySpendingCurrency(CurrencyType.Premium, currentOptionCost))
+        if (!PlayerData.TrySpendingCurrency(CurrencyType.Premium, currentOptionCost, Goods.MechanicRaces))
         {
             ShowNotEnoughGold();
             return;

@@ -61,7 +61,7 @@ public sealed partial class ResultsPane
         }
 
         GameSessionInfo.resultsOfferClicks++;
-        if (Checkout.TryPay(CurrencyType.Premium, GameData.instance.mechanic.fullRefillCost))
+        if (Checkout.TryPay(CurrencyType.Premium, GameData.instance.mechanic.fullRefillCost, Goods.Fuel))
         {
             PlayerData.RefillFuel();
             HideBanner();

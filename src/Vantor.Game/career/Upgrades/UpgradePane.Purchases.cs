@@ -9,6 +9,10 @@ public sealed partial class UpgradePane
 
     private Price CurrentPrice => IsUpgradeFree() ? default : currentUpgrade.price;
 
+    private Goods ShownStage => Goods.Part(playerCar, currentUpgradeType, currentUpgradeStage);
+
+    private Goods ShownDelivery => Goods.PartDelivery(playerCar, currentUpgradeType);
+
     /// <summary>The tutorial gives one engine stage away.</summary>
     public bool IsUpgradeFree() => currentUpgradeType == UpgradeType.Engine
         && TutorialManager.Instance.UpgradeStep is UpgradeTutorialStep.Explained or UpgradeTutorialStep.Changed;
@@ -24,7 +28,7 @@ public sealed partial class UpgradePane
         {
             Refresh();
         }
-        else if (Checkout.TryPay(CurrencyType.Premium, currentUpgrade.deliverySkipCost))
+        else if (Checkout.TryPay(CurrencyType.Premium, currentUpgrade.deliverySkipCost, ShownDelivery))
         {
             SkipDelivery();
         }
@@ -53,7 +57,7 @@ public sealed partial class UpgradePane
     {
         int price = CurrentPrice.GetCurrency(currency);
         (UpgradeType type, int stage) = (currentUpgradeType, currentUpgradeStage);
-        if (!CheckForBuyBlocks(() => AskToBuy(currency, confirmed)) && Checkout.CanAfford(currency, price))
+        if (!CheckForBuyBlocks(() => AskToBuy(currency, confirmed)) && Checkout.CanAfford(currency, price, ShownStage))
         {
             PopupManager.CreateBuyUpgradePopup(currency, price, () => ConfirmIfStillForSale(type, stage, currency, confirmed));
         }
@@ -95,7 +99,7 @@ public sealed partial class UpgradePane
 
     private void BuyWithCashConfirmed(int price)
     {
-        if (!Checkout.TryPay(CurrencyType.Cash, price))
+        if (!Checkout.TryPay(CurrencyType.Cash, price, ShownStage))
         {
             Refresh();
             return;
@@ -125,7 +129,7 @@ public sealed partial class UpgradePane
 
     private void BuyWithPremiumConfirmed(int price)
     {
-        if (!Checkout.TryPay(CurrencyType.Premium, price))
+        if (!Checkout.TryPay(CurrencyType.Premium, price, ShownStage))
         {
             Refresh();
             return;

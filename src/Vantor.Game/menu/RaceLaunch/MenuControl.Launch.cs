@@ -65,7 +65,7 @@ public sealed partial class MenuControl
         CreateRace(raceData, carParams);
         if (raceData is VersusRaceData versus)
         {
-            PlayerData.TrySpendingCurrency(CurrencyType.Versus, versus.betValue);
+            PlayerData.TrySpendingCurrency(CurrencyType.Versus, versus.betValue, Goods.RaceEntry);
         }
 
         if (!PlayerData.UnlimitedFuel)

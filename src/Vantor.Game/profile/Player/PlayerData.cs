@@ -70,6 +70,7 @@ public static partial class PlayerData
 
     public static bool CanSpendCurrency(CurrencyType type, int amount) => GetCurrencyAmount(type) >= amount;
 
+    /// <summary>Takes the amount, unless the balance is short. An offer pays through the overload that names its goods.</summary>
     public static bool TrySpendingCurrency(CurrencyType type, int amount)
     {
         if (!CanSpendCurrency(type, amount))
@@ -78,9 +79,17 @@ public static partial class PlayerData
         return true;
     }
 
+    /// <summary>Pays for the goods; nothing is taken when they would give nothing, nor when the balance is short.</summary>
+    public static bool TrySpendingCurrency(CurrencyType type, int amount, Goods goods) =>
+        !IsRefused(goods) && TrySpendingCurrency(type, amount);
+
     public static bool CanSpendResources(Price price) =>
         Cash >= price.Cash && PremiumCurrency >= price.PremiumCurrency && VersusCurrency >= price.VersusCurrency;
 
+    /// <summary>Pays for the goods; nothing is taken when they would give nothing, nor when a balance is short.</summary>
+    public static bool TrySpendingResources(Price price, Goods goods) => !IsRefused(goods) && TrySpendingResources(price);
+
+    /// <summary>Takes all three parts of the price, unless a balance is short.</summary>
     public static bool TrySpendingResources(Price price)
     {
         if (!CanSpendResources(price))
@@ -144,7 +153,19 @@ public static partial class PlayerData
         Save();
     }
 
+    /// <summary>Takes one voucher, whatever it pays for: an offer spends it through <see cref="TrySpendingFreeDecalsToken"/>.</summary>
     public static void SpendFreeDecalsToken() => AddFreeDecalsTokens(-1);
+
+    /// <summary>
+    /// A voucher stands in for a price: it is not spent on what costs nothing (taking the decal off), nor on what the car has.
+    /// </summary>
+    public static bool TrySpendingFreeDecalsToken(Goods goods, Price price)
+    {
+        if (FreeDecalTokens <= 0 || !price.HasAnyPrice() || IsRefused(goods))
+            return false;
+        SpendFreeDecalsToken();
+        return true;
+    }
 
     public static void SetPremium()
     {
@@ -182,6 +203,14 @@ public static partial class PlayerData
         Cash = cash;
         PremiumCurrency = premium;
         Refresh();
+    }
+
+    private static bool IsRefused(Goods goods)
+    {
+        if (!goods.GivesNothing)
+            return false;
+        Log.Info($"{GetTag()}Nothing was charged for the {goods.Name}: the player has it already.");
+        return true;
     }
 
     private static void Commit(bool refresh = true)

@@ -108,7 +108,10 @@ public sealed class RacePauseWindow : Component
 
     public void CancelRestartAction() => ShowPage(mainGroup);
 
-    /// <summary>Pays for a full tank; a second finger on it, or on another offer, pays nothing.</summary>
+    /// <summary>
+    /// Pays for a full tank; a second finger on it, or on another offer, pays nothing. The tank may have filled while the game
+    /// was away and the offers stayed up: then the restart is offered for free.
+    /// </summary>
     public void RefillAction()
     {
         if (!answer.TryTake())
@@ -116,7 +119,13 @@ public sealed class RacePauseWindow : Component
             return;
         }
 
-        bool isPaid = PlayerData.TrySpendingCurrency(CurrencyType.Premium, GameData.instance.mechanic.fullRefillCost);
+        if (Goods.Fuel.GivesNothing)
+        {
+            OfferRestart();
+            return;
+        }
+
+        bool isPaid = PlayerData.TrySpendingCurrency(CurrencyType.Premium, GameData.instance.mechanic.fullRefillCost, Goods.Fuel);
         if (isPaid)
         {
             PlayerData.RefillFuel();
@@ -140,7 +149,11 @@ public sealed class RacePauseWindow : Component
             return;
         }
 
-        if (AdManager.Instance.IsRewardedVideoReady())
+        if (Goods.Fuel.GivesNothing)
+        {
+            OfferRestart();
+        }
+        else if (AdManager.Instance.IsRewardedVideoReady())
         {
             AdManager.Instance.ShowRewardedVideo();
         }

@@ -10,7 +10,8 @@ internal sealed class ServicesTour : Tour
 
     public override void Run(Playthrough game)
     {
-        game.StartAfterTutorial();
+        // Room in the tank for the video's fuel: a full one plays none.
+        game.StartAfterTutorial(() => PlayerData.Fuel = 4);
         StoreManager.Instance.PurchaseItem(ShopData.UnlimitedFuelId);
         game.WaitSeconds(FadeSeconds).Snap("purchase").Tap("PurchaseSheet/Cancel");
 

@@ -97,7 +97,8 @@ public sealed class PauseTests
     [Fact]
     public void A_video_that_loads_leaves_the_pause_window_alone_unless_it_was_asked_for() => HeadlessGame.Run(player =>
     {
-        player.StartAfterTutorial();
+        // Room in the tank for the first video's fuel: a full one plays none.
+        player.StartAfterTutorial(() => PlayerData.Fuel = 4);
         RaceData race = RaceManager.Instance.GetTierData(1).influenceRaceGroup.races[0].Clone();
         race.fuelCost = 1;
         RaceControl control = new RaceDriver(player.LoadRace(race)).Control;

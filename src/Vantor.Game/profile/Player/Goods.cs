@@ -1,0 +1,54 @@
+namespace Vantor.Game.Profile;
+
+/// <summary>
+/// What a payment buys. The wallet asks it at the moment of paying whether it would still give the player anything, so that
+/// a button left on screen after its goods arrived by other means (a tank filled by the timer, a delivery that came, a
+/// confirmation that outlived its sale) charges nothing, whichever screen it is on.
+/// </summary>
+public sealed class Goods
+{
+    private readonly Func<bool> givesNothing;
+
+    private Goods(string name, Func<bool> givesNothing)
+    {
+        Name = name;
+        this.givesNothing = givesNothing;
+    }
+
+    /// <summary>A full tank: every refill, and every video, pays in fuel.</summary>
+    public static Goods Fuel { get; } = new("fuel", PlayerData.IsFuelFull);
+
+    /// <summary>The mechanic's help: races bought while some are left would replace them.</summary>
+    public static Goods MechanicRaces { get; } = new("mechanic", () => PlayerData.MechanicRaces > 0);
+
+    /// <summary>The entry into a race always gives the race.</summary>
+    public static Goods RaceEntry { get; } = new("race entry", () => false);
+
+    /// <summary>For the log: what was not paid for.</summary>
+    public string Name { get; }
+
+    /// <summary>True when paying now would give the player nothing that they lack.</summary>
+    public bool GivesNothing => givesNothing();
+
+    public static Goods Car(string carId) => new($"car {carId}", () => CarManager.Instance.IsCarOwned(carId));
+
+    public static Goods CarDelivery(string carId) =>
+        new($"delivery of car {carId}", () => CarManager.Instance.GetPlayerCar(carId) is not { IsBeingDelivered: true });
+
+    public static Goods Part(PlayerCar car, UpgradeType type, int stage) =>
+        new($"{type} {stage} of car {car.carId}", () => car.GetMaxOwnedStage(type, true) >= stage);
+
+    public static Goods PartDelivery(PlayerCar car, UpgradeType type) =>
+        new($"delivery of {type} of car {car.carId}", () => !car.IsUpgradeBeingDelivered(type));
+
+    public static Goods Decal(PlayerCar car, string decalId) =>
+        new($"decal {decalId} of car {car.carId}", () => car.IsDecalOwned(decalId));
+
+    public static Goods PartGroup(PlayerCar car, string partGroupId) =>
+        new($"part group {partGroupId} of car {car.carId}", () => car.IsPartGroupOwned(partGroupId));
+
+    /// <summary>A plate is lettered in capitals, so a change of case alone changes nothing on it.</summary>
+    public static Goods Plate(PlayerCar? car, string text) => new(
+        "plate",
+        () => string.Equals(text, car?.customPlateText ?? "", StringComparison.OrdinalIgnoreCase));
+}
