@@ -111,9 +111,9 @@ internal sealed class SheetCheck
         var taken = RaceRows.Opponents("zone", zone).ToHashSet();
         foreach (var (index, row) in zone.Index().Where(row => Cell(row.Item, "car_id") != "" && !taken.Contains(row.Item)))
         {
-            var cause = index == 0 ? "no race's row is above it" : $"row {zone[index - 1].Line} above it ends the opponents of the race";
-            problems.Add($"Sheet \"zone\": row {row.Line} gives an opponent the car \"{Cell(row, "car_id")}\", but {cause}, so no race "
-                + "takes it: a race's opponents are the rows of its rank right below its own.");
+            var above = index == 0 ? "no row is above it" : $"row {zone[index - 1].Line} above it is not one of them";
+            problems.Add($"Sheet \"zone\": row {row.Line} gives an opponent the car \"{Cell(row, "car_id")}\", but no race takes it: "
+                + $"a race's opponents are the rows of its rank right below the race's own, and {above}.");
         }
     }
 
