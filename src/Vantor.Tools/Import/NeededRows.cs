@@ -16,7 +16,9 @@ internal static class NeededRows
     [
         .. sheets.TryGetValue("ramp_jumps", out var jumps) && CanRead(jumps, "tier") ? TiersInOrder(jumps) : [],
         .. sheets.TryGetValue("diff", out var diff) && CanRead(diff, "tier") ? OneRowPerTier(diff) : [],
-        .. sheets.TryGetValue("levels", out var levels) && CanRead(levels, "level") ? InRowOrder("levels", levels, "level", 1, "level {0}", "levels") : [],
+        .. sheets.TryGetValue("levels", out var levels) && CanRead(levels, "level")
+            ? InRowOrder("levels", levels, "level", 1, "level {0}", "levels")
+            : [],
         .. sheets.TryGetValue("colors", out var colors) && CanRead(colors, "color_id")
             ? InRowOrder("colors", colors, "color_id", 0, "the paint {0}", "paints")
             : [],

@@ -11,7 +11,10 @@ internal sealed record SheetColumns(string Sheet, Func<TSVData, IEnumerable<TSVD
     /// <summary>The game does without the sheet's rows, as the credits window does without its lines.</summary>
     public bool MayHaveNoRows { get; private init; }
 
-    /// <summary>Each car of the sheet "cars" takes something of its own from its rows, named in "car_id", and goes without it when it has none.</summary>
+    /// <summary>
+    /// Each car of the sheet "cars" takes something of its own from the rows that name it in "car_id", and goes without it
+    /// when there are none.
+    /// </summary>
     public bool GivesEveryCarRows { get; private init; }
 
     public static SheetColumns? Of(string sheet)

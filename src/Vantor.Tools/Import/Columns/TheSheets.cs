@@ -314,7 +314,8 @@ internal static class TheSheets
     private static IEnumerable<TSVData.Row> First(TSVData rows) => rows.Take(1);
 
     /// <summary>A row of nothing but tabs, which an importer that reads rows by their kind passes over.</summary>
-    private static IEnumerable<TSVData.Row> NotBlank(TSVData rows) => rows.Where(row => row.Any(cell => cell.Value is { Length: > 0 }));
+    private static IEnumerable<TSVData.Row> NotBlank(TSVData rows) =>
+        rows.Where(row => row.Any(cell => cell.Value is { Length: > 0 }));
 
     private static Func<TSVData, IEnumerable<TSVData.Row>> Filled(params string[] columns) =>
         rows => rows.Where(row => columns.All(column => SheetCheck.Cell(row, column) != ""));
