@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Vantor.Tools.Import;
 
 /// <summary>Rebuilds the shipped game data from the sheets. On any problem it says where, and writes nothing.</summary>
@@ -6,17 +9,11 @@ public static class ImportCommand
     /// <param name="contentFolder">The repository's own when none is given.</param>
     public static int Run(string? contentFolder)
     {
-        var scratch = Directory.CreateTempSubdirectory("vantor-import-");
-        try
-        {
-            // The importers tune opponents through the car manager, which lives in a world.
-            using var world = new World(new Host { DataFolder = scratch.FullName, WallClock = TimeProvider.System, Seed = 0 });
-            return Import(contentFolder ?? RepositoryContent(), Console.Out, Console.Error);
-        }
-        finally
-        {
-            scratch.Delete(recursive: true);
-        }
+        using var scratch = ScratchFolder.Make();
+
+        // The importers tune opponents through the car manager, which lives in a world.
+        using var world = new World(new Host { DataFolder = scratch.Path, WallClock = TimeProvider.System, Seed = 0 });
+        return Import(contentFolder ?? RepositoryContent(), Console.Out, Console.Error);
     }
 
     /// <summary>Imports in the running world, and gives the exit code.</summary>
@@ -28,7 +25,7 @@ public static class ImportCommand
         {
             // First, so that neither the sheets' problems nor this run's drafts hide what an earlier run left.
             if (AllOrNothing.Recover(files) is { } recovered)
-                output.WriteLine(recovered);
+                output.WriteLine(Printable(recovered));
 
             var data = Build();
             (string File, string Text)[] documents =
@@ -39,13 +36,13 @@ public static class ImportCommand
 
             AllOrNothing.Write(documents);
             foreach (var (file, _) in documents)
-                output.WriteLine($"Wrote {file}");
+                output.WriteLine(Printable($"Wrote {file}"));
 
             return 0;
         }
         catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine(error.Message);
+            errors.WriteLine(Printable(error.Message));
             return 1;
         }
     }
@@ -72,6 +69,31 @@ public static class ImportCommand
         if (string.Join('\n', problems) is { Length: > 0 } lines)
             throw new InvalidDataException(lines);
     }
+
+    /// <summary>
+    /// A message quotes cells and paths as they stand, and a carriage return or an escape in one would move the terminal's
+    /// cursor over the message. So each control character is shown as its code; the line breaks between messages stay.
+    /// </summary>
+    private static string Printable(string message)
+    {
+        if (!message.Any(IsHidden))
+            return message;
+
+        var shown = new StringBuilder(message.Length);
+        foreach (var letter in message)
+        {
+            if (!IsHidden(letter))
+                shown.Append(letter);
+            else if (letter == '\r')
+                shown.Append(@"\r");
+            else
+                shown.Append(CultureInfo.InvariantCulture, $@"\u{(int)letter:X4}");
+        }
+
+        return shown.ToString();
+    }
+
+    private static bool IsHidden(char letter) => char.IsControl(letter) && letter != '\n';
 
     private static string FileOf(string resourcePath) => Path.Combine(App.ContentFolder, resourcePath + ".xml");
 

@@ -1,18 +1,24 @@
 using Quelt.GoogleDriveAccess;
+using Vantor.Tools.Import.Columns;
 
 namespace Vantor.Tools.Import;
 
 /// <summary>Rows that the game looks up by their place in a table, so that it stops where one is missing.</summary>
 internal static class NeededRows
 {
+    private const string CarColumn = "car_id";
+
+    private const int ListedIds = 3;
+
     private static readonly string TierRule = $"the tiers from 1 to {RaceData.HighestTier} need a row each";
 
     public static IEnumerable<string> In(OrderedDictionary<string, TSVData> sheets) =>
     [
         .. sheets.TryGetValue("ramp_jumps", out var jumps) && CanRead(jumps, "tier") ? TiersInOrder(jumps) : [],
         .. sheets.TryGetValue("diff", out var diff) && CanRead(diff, "tier") ? OneRowPerTier(diff) : [],
-        .. sheets.TryGetValue("levels", out var levels) && CanRead(levels, "level") ? FirstLevel(levels) : [],
-        .. levels is not null && CanRead(levels, "level") ? InRowOrder("levels", levels, "level", 1, "level {0}", "levels") : [],
+        .. sheets.TryGetValue("levels", out var levels) && CanRead(levels, "level")
+            ? InRowOrder("levels", levels, "level", 1, "level {0}", "levels")
+            : [],
         .. sheets.TryGetValue("colors", out var colors) && CanRead(colors, "color_id")
             ? InRowOrder("colors", colors, "color_id", 0, "the paint {0}", "paints")
             : [],
@@ -21,6 +27,7 @@ internal static class NeededRows
             : [],
         .. sheets.TryGetValue("daily_calendar", out var calendar) && CanRead(calendar, "day_calendar") ? CalendarDays(calendar) : [],
         .. sheets.TryGetValue("mapinfo", out var map) && CanRead(map, "map_item") && CanRead(map, "tier") ? MapPins(map) : [],
+        .. sheets.TryGetValue("cars", out var cars) ? CarsWithoutRows(sheets, cars) : [],
     ];
 
     /// <summary>A missing column is the importer's to report. A sheet without rows has no columns either.</summary>
@@ -112,10 +119,32 @@ internal static class NeededRows
         }
     }
 
-    /// <summary>A player's level past the table is given its last row, so the table needs one.</summary>
-    private static IEnumerable<string> FirstLevel(TSVData levels)
+    /// <summary>A car without a row of its own in such a sheet goes without what the sheet gives it: its paints, say.</summary>
+    private static IEnumerable<string> CarsWithoutRows(OrderedDictionary<string, TSVData> sheets, TSVData cars)
     {
-        if (!levels.Any(row => row["level"] != ""))
-            yield return "Sheet \"levels\": it has no level; the game needs at least the first.";
+        string[] ids =
+        [
+            .. cars.Where(row => SheetCheck.Cell(row, "id") != "" && SheetCheck.Cell(row, "model_id") != "")
+                .Select(row => row["id"])
+                .Distinct(),
+        ];
+        foreach (var declared in TheSheets.Declared.Where(declared => declared.GivesEveryCarRows))
+        {
+            if (!sheets.TryGetValue(declared.Sheet, out var rows) || !CanRead(rows, CarColumn))
+                continue;
+
+            var given = declared.Rows(rows).Select(row => row[CarColumn]).ToHashSet();
+            if (ids.Where(id => !given.Contains(id)).ToList() is [_, ..] lacking)
+            {
+                var who = lacking.Count == 1 ? $"car {lacking[0]} has" : $"the cars {Listed(lacking)} have";
+                yield return $"Sheet \"{declared.Sheet}\": {who} no row of {(lacking.Count == 1 ? "its" : "their")} own, "
+                    + $"though every car of the sheet \"cars\" needs one in \"{CarColumn}\".";
+            }
+        }
     }
+
+    /// <summary>Such as "3, 5 and 7", or "3, 5, 7 and 12 more".</summary>
+    private static string Listed(List<string> ids) => ids.Count <= ListedIds
+        ? $"{string.Join(", ", ids[..^1])} and {ids[^1]}"
+        : $"{string.Join(", ", ids[..ListedIds])} and {ids.Count - ListedIds} more";
 }

@@ -10,6 +10,7 @@ namespace Vantor.Tools.Import;
 internal sealed class SheetCheck
 {
     private readonly List<string> problems = [];
+    private readonly List<string> withoutRows = [];
     private readonly OrderedDictionary<string, TSVData> sheets = [];
 
     /// <summary>One sentence for each problem, naming its sheet and row.</summary>
@@ -19,15 +20,18 @@ internal sealed class SheetCheck
         foreach (var (name, entry) in SheetList.Read(check.problems))
             check.Read(name, entry.descriptorRow);
 
-        // Every car that another sheet names would be unknown: that one sentence says it all, first.
-        if (check.sheets.TryGetValue("cars", out var cars) && !cars.Any(row => Cell(row, "id") != "" && Cell(row, "model_id") != ""))
-            check.problems.Insert(0, "Sheet \"cars\": it has no car, though every other sheet takes its cars from it.");
-        else if (cars is not null)
+        // A sheet without rows explains much of what follows, and is left out of the other checks: every car that another
+        // sheet names, say, would be unknown.
+        check.problems.InsertRange(0, check.withoutRows);
+        if (check.sheets.TryGetValue("cars", out var cars))
             check.FindUnknownCars(
                 [.. cars.Select(row => Cell(row, "id"))], [.. cars.Select(row => "Car_" + Cell(row, "model_id"))]);
 
         if (check.sheets.TryGetValue("zone", out var zone))
+        {
             check.FindUnrankedZoneRaces(zone);
+            check.FindZoneOpponentsWithoutRaces(zone);
+        }
 
         check.FindOpponentsWithoutCars();
         check.problems.AddRange(new Claims(check.sheets).Shared());
@@ -62,12 +66,26 @@ internal sealed class SheetCheck
         }
 
         var text = TSVData.WithoutFinalLineBreak(whole!);
-        int[] widths = [.. TSVData.CutIntoLines(text).Select(line => line.Split('\t').Length)];
+        var lines = TSVData.CutIntoLines(text);
+        int[] widths = [.. lines.Select(line => line.Split('\t').Length)];
         var ragged = widths.Index().Where(row => row.Item != widths[0]).ToList();
 
         problems.AddRange(ragged.Select(row => $"Sheet \"{sheet}\": row {row.Index + 1} has {row.Item} cells, not {widths[0]}."));
-        if (ragged.Count == 0)
-            sheets[sheet] = TSVData.GetDataFromTSVText(text, headerRow);
+        if (ragged.Count > 0)
+            return;
+
+        // The later copy of a repeated column is all that the other checks would see.
+        var headerLine = headerRow == TSVData.UseDefaultDescriptorRow ? TSVData.DefaultDescriptorRowNumber : headerRow;
+        var repeated = headerLine <= lines.Length ? RepeatedColumns.In(sheet, lines[headerLine - 1].Split('\t')).ToList() : [];
+        problems.AddRange(repeated);
+        if (repeated.Count > 0)
+            return;
+
+        var table = TSVData.GetDataFromTSVText(text, headerRow);
+        if (NoRows.In(sheet, text, lines, headerLine, table) is { } empty)
+            withoutRows.Add(empty);
+        else
+            sheets[sheet] = table;
     }
 
     private void FindUnknownCars(HashSet<string> ids, HashSet<string> models) => problems.AddRange(
@@ -83,6 +101,21 @@ internal sealed class SheetCheck
         from row in RaceRows.Opponents(sheet.Key, sheet.Value)
         where row.TryGetValue("car_id", out var car) && car == ""
         select $"Sheet \"{sheet.Key}\": row {row.Line} gives its opponent no car; put one of the sheet \"cars\" in \"car_id\".");
+
+    /// <summary>
+    /// A race's opponents are the rows of its rank right below its own. Any other row ends them, a blank one too, and the
+    /// importer passes over the opponents after it.
+    /// </summary>
+    private void FindZoneOpponentsWithoutRaces(TSVData zone)
+    {
+        var taken = RaceRows.Opponents("zone", zone).ToHashSet();
+        foreach (var (index, row) in zone.Index().Where(row => Cell(row.Item, "car_id") != "" && !taken.Contains(row.Item)))
+        {
+            var above = index == 0 ? "no row is above it" : $"row {zone[index - 1].Line} above it is not one of them";
+            problems.Add($"Sheet \"zone\": row {row.Line} gives an opponent the car \"{Cell(row, "car_id")}\", but no race takes it: "
+                + $"a race's opponents are the rows of its rank right below the race's own, and {above}.");
+        }
+    }
 
     /// <summary>
     /// The importer makes such a row a Rookie race of one opponent, in place of the tier's own: hardly what was meant.

@@ -67,6 +67,15 @@ public sealed class ImportColumnsTests
                 content, "daily_calendar", text => WithCell(text, 33, "login_reward_id", ""),
                 "Sheet \"daily_calendar\": row 33 has nothing in column \"login_reward_id\", which gives the car of a car award");
 
+            // A carriage return or an escape in a cell would move the terminal's cursor over the message.
+            AssertRefused(
+                content, "cars", text => WithCell(text, 3, "price_cash", "5\r\u001b[2K600"),
+                "Sheet \"cars\": row 3 has \"5\\r\\u001B[2K600\" in column \"price_cash\", which the import would read as 0;");
+
+            // With no paints at all, it is the sheet of the paints that is told.
+            var paints = AssertRefused(content, "colors", text => string.Join('\n', text.Split('\n')[..2]), "Sheet \"colors\": it has no rows");
+            Assert.DoesNotContain("paints 0 to", paints);
+
             // A cell that a check of places names already is named once.
             var tier = AssertRefused(content, "cars", text => WithCell(text, 3, "tier", "6"), "the career's tiers go from 1 to 5");
             Assert.Single(tier.Split('\n'), line => line.Contains("row 3 has \"6\" in column \"tier\"", StringComparison.Ordinal));
@@ -103,6 +112,7 @@ public sealed class ImportColumnsTests
         [
             ("ladderraces", text => WithCell(text, 3, "target_time", "16,81")),
             ("upgrades", text => WithCell(text, 3, "stat_power", "+7")),
+            ("carcolors", text => WithCell(text, 3, "default_color_id", "04")),
             ("cars", text => WithHeader(text, "price_cash", " price_cash ")),
             ("cars", text => WithColumn(text, "price_versus")),
             ("cars", text => WithColumn(text, "Notes")),

@@ -87,7 +87,7 @@ public sealed class ImportFilesTests
         File.WriteAllText(cars, string.Join('\n', File.ReadAllText(cars).Split('\n')[..2]));
         var errors = new StringWriter();
         Assert.Equal(1, ImportCommand.Import(content, TextWriter.Null, errors));
-        Assert.StartsWith("Sheet \"cars\": it has no car, though every other sheet takes its cars from it.", errors.ToString());
+        Assert.StartsWith("Sheet \"cars\": it has no rows, as it is only its header; the game needs its rows.", errors.ToString());
     });
 
     /// <summary>Run by an ordinary user, for whom permissions hold; the superuser reads every file.</summary>
@@ -202,6 +202,7 @@ public sealed class ImportFilesTests
             }
 
             Assert.Equal([newGameData, "old", newReplays], new[] { gameData, gameData + ".old", replays + ".new" }.Select(File.ReadAllText));
+            var leftBehind = Assert.Single(ScratchFolders(folder));
             File.WriteAllText(Path.Combine(content, SheetList), "[]");
 
             using var next = RunTool(folder, content);
@@ -213,12 +214,18 @@ public sealed class ImportFilesTests
             Assert.StartsWith($"The sheet list {Path.Combine(content, SheetList)} can't be read at line 1", errors);
             Assert.DoesNotContain("Unhandled", errors);
             Assert.Equal(Documents(newGameData, newReplays), Files(content));
+            Assert.False(Directory.Exists(leftBehind), $"The killed run's scratch folder {leftBehind} is still there.");
+            Assert.Empty(ScratchFolders(folder));
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    /// <summary>The folders that runs of the tool made for themselves in a temporary folder; the content copy is none.</summary>
+    private static string[] ScratchFolders(string folder) =>
+        [.. Directory.GetDirectories(folder).Where(path => Path.GetFileName(path) != "content")];
 
     /// <summary>
     /// A disk with room for some of the steps only: a small file system in a mount namespace of the tool's own, which an

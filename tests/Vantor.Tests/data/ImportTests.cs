@@ -56,7 +56,7 @@ public sealed class ImportTests
             ("zone", text => WithCell(text, 4, "car_id", ""), "Sheet \"zone\": row 4 gives its opponent no car"),
             ("ramp_jumps", text => WithoutLine(text, 5), "Sheet \"ramp_jumps\": row 5 has \"4\" in column \"tier\" where tier 3's row"),
             ("ramp_jumps", text => WithoutLine(text, 7), "Sheet \"ramp_jumps\": it has no row for tier 5"),
-            ("levels", HeaderOnly, "Sheet \"levels\": it has no level"),
+            ("levels", HeaderOnly, "Sheet \"levels\": it has no rows, as it is only its header; the game needs its rows."),
             ("diff", text => WithoutLine(text, 5), "Sheet \"diff\": it has no row for tier 3"),
             ("diff", text => WithCell(text, 5, "tier", "2"), "Sheet \"diff\": row 5 is a second row for tier 2"),
             ("ladderraces", text => WithCell(text, 3, "order", Huge), $"Sheet \"ladderraces\": row 3 has \"{Huge}\" in column \"order\""),
@@ -83,13 +83,13 @@ public sealed class ImportTests
     /// <summary>Copies of the shipped sheets, each spoiled so that one kind of place that the game reads is empty or unusable.</summary>
     public static TheoryData<string, Func<string, string>, string> SpoiledPlaces => new()
     {
-        { "ladderraces", HeaderOnly, "Sheet \"ladderraces\": tier 1 has no ladder races; each tier from 1 to 5 needs at least 2." },
+        { "ladderraces", HeaderOnly, "Sheet \"ladderraces\": it has no rows, as it is only its header; the game needs its rows." },
         { "boss", text => WithoutLine(text, 7), "Sheet \"boss\": tier 1 has no row for its boss race 5, though it has one for race 9." },
         { "modraces", text => WithCell(text, 5, "order", "4"), "Sheet \"modraces\": tier 1 has no row for its modified race 3" },
         { "master", text => WithCell(text, 4, "order", "4"), "Sheet \"master\": tier 1 has no row for its master race 2" },
         { "limitedraces", text => WithoutLine(WithoutLine(text, 17), 16), "Sheet \"limitedraces\": tier 5 has 1 limited race;" },
-        { "zone", text => WithoutLine(text, 59), "Sheet \"zone\": tier 5 has no race of rank 3; each tier from 1 to 5 needs one" },
-        { "daily", HeaderOnly, "Sheet \"daily\": the daily chain has no day" },
+        { "zone", text => Enumerable.Range(59, 4).Aggregate(text, (sheet, _) => WithoutLine(sheet, 59)), "Sheet \"zone\": tier 5 has no race of rank 3; each tier from 1 to 5 needs one" },
+        { "daily", HeaderOnly, "Sheet \"daily\": it has no rows, as it is only its header; the game needs its rows." },
         { "ladderraces", text => WithCell(text, 4, "order", "1"), "Sheet \"ladderraces\": rows 3 and 4 both give tier 1's ladder race 1" },
         { "cardecals", text => WithCell(text, 5, "order", "40"), "Sheet \"cardecals\": car 1 has no decal of order 3" },
         { "cardecals", text => WithCell(text, 4, "decal_id", "99"), "Sheet \"cardecals\": row 4, car 1's decal 2, is the decal \"99\"" },

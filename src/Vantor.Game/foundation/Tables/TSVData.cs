@@ -15,6 +15,12 @@ public sealed class TSVData : IReadOnlyList<TSVData.Row>
     /// <summary>The header line number that stands for <see cref="DefaultDescriptorRowNumber"/>.</summary>
     public const int UseDefaultDescriptorRow = -1;
 
+    /// <summary>The first cell of a line that ends the sheet.</summary>
+    public const string EndMarker = "#EOF";
+
+    /// <summary>The first cell of a line that the sheet leaves out.</summary>
+    public const string IgnoreMarker = "#IGNORE";
+
     private static readonly string[] NewlineChars = ["\r\n", "\n"];
 
     private readonly List<Row> rows = [];
@@ -80,9 +86,9 @@ public sealed class TSVData : IReadOnlyList<TSVData.Row>
 
         // Columns of one name share the slot of the first, and nameless columns have none.
         var slots = Array.ConvertAll(names, name => Array.IndexOf(table.keys, name));
-        foreach (var (index, cells) in lines.Index().Skip(headerLine).TakeWhile(line => line.Item[0] != "#EOF"))
+        foreach (var (index, cells) in lines.Index().Skip(headerLine).TakeWhile(line => line.Item[0] != EndMarker))
         {
-            if (cells[0] == "#IGNORE")
+            if (cells[0] == IgnoreMarker)
                 continue;
 
             var values = new string?[table.keys.Length];

@@ -15,12 +15,16 @@ internal sealed class KnownNames(IReadOnlyDictionary<string, TSVData> sheets)
         new NameList(rows.Select(row => SheetCheck.Cell(row, column)).Where(cell => cell != "").ToHashSet().Contains,
             $"which the sheet \"{sheet}\" doesn't have in column \"{column}\""));
 
-    /// <summary>The places 0, 1, 2... of the rows that fill a column: paints and decal colours are known by them.</summary>
+    /// <summary>
+    /// The places 0, 1, 2... of the rows that fill a column: paints and decal colours are known by them, as the number that
+    /// the importer reads, so "04" is the place 4.
+    /// </summary>
     public NameList? PlacesOf(string sheet, string column, string what) => Cached(sheet, "#" + column, rows =>
     {
         var count = rows.Count(row => SheetCheck.Cell(row, column) != "");
-        var names = Enumerable.Range(0, count).Select(place => place.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        return new NameList(names.ToHashSet().Contains, $"but the sheet \"{sheet}\" has {what} 0 to {count - 1} only");
+        return new NameList(
+            cell => DataLoaderUtils.ToNullInt(cell) is >= 0 and var place && place < count,
+            count == 0 ? $"but the sheet \"{sheet}\" has no {what}" : $"but the sheet \"{sheet}\" has {what} 0 to {count - 1} only");
     });
 
     /// <summary>The car models that the game can build, as "Car_13".</summary>

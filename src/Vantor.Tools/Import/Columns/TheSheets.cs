@@ -55,7 +55,7 @@ internal static class TheSheets
             Col("stat_nitro_time", Whole, "the change of the nitro's time").Empty(),
             Col("stat_nitro_power", Whole, "the change of the nitro's power").Empty(),
             Col("rating", Whole, "the total rating that this type adds"),
-            Col("buy_reward_xp", Whole, "experience for buying it").In(NotNegative)]),
+            Col("buy_reward_xp", Whole, "experience for buying it").In(NotNegative)]).ForEveryCar(),
         Sheet("engine", Filled("car_id", "id"), [
             Col("id", Text, "marks a row that is an engine"),
             Col("car_id", Id, "the car of the sheet \"cars\""),
@@ -63,7 +63,7 @@ internal static class TheSheets
             Col("gear_1_max_speed", TopSpeed, "the first gear's top speed in mph").In(AboveZero),
             .. Enumerable.Range(2, 6).Select(gear =>
                 Col($"gear_{gear}_max_speed", TopSpeed, $"gear {gear}'s top speed in mph; empty for no such gear")
-                    .In(AboveZero).Empty())]),
+                    .In(AboveZero).Empty())]).ForEveryCar(),
         Sheet("gears", Filled("car_id"), [
             Col("car_id", Id, "the car of the sheet \"cars\""),
             Col("gear_index", Whole, "the gear, 0 the starting gear").In(NotNegative),
@@ -71,7 +71,7 @@ internal static class TheSheets
             Col("early_rpm", Whole, "the revs from which a shift is early").In(NotNegative),
             Col("perfect_rpm", Whole, "the revs of a perfect shift").In(AboveZero),
             Col("over_rpm", Whole, "the revs from which the engine over-revs").In(AboveZero),
-            Col("max_rpm", Whole, "the revs at the gear's top speed").In(AboveZero)]),
+            Col("max_rpm", Whole, "the revs at the gear's top speed").In(AboveZero)]).ForEveryCar(),
         Sheet("decals", Filled("id"), [
             Col("id", Id, "the decal, as the other sheets name it"),
             Col("display_name", Text, "its name"),
@@ -82,10 +82,10 @@ internal static class TheSheets
             Col("decal_id", Id, "the decal of the sheet \"decals\""),
             Col("order", Whole, "its place on the car; 1 is the default"),
             .. Price("price", "the decal's price"),
-            Col("bonus_cash", Whole, "cash paid for each win with it").In(NotNegative).Empty()]),
+            Col("bonus_cash", Whole, "cash paid for each win with it").In(NotNegative).Empty()]).ForEveryCar(),
         Sheet("carcolors", Filled("car_id"), [
             Col("car_id", Id, "the car of the sheet \"cars\""),
-            Col("default_color_id", Whole, "a paint offered first").Naming(Paints)]),
+            Col("default_color_id", Whole, "a paint offered first").Naming(Paints)]).ForEveryCar(),
         Sheet("partgroups", Filled("model_id", "id"), [
             Col("model_id", Id, "the model of a car of the sheet \"cars\", \"Car_\" and its model"),
             Col("id", Id, "the body kit, as the replays name it"),
@@ -201,7 +201,7 @@ internal static class TheSheets
             Col("extra", Id, "the car sold, \"car_\" and its id").When(IsKind("BOSS CAR", "SPECIAL CAR")),
             Col("ref_price", DecimalNumber, "the price shown before the store answers").In(NotNegative),
             Col("iap_nonconsumable", Flag, "\"1\" for a product bought once")]),
-        Sheet("shop_fuel", All, [
+        Sheet("shop_fuel", NotBlank, [
             Col("shop_item_type", OneOf("mech_tune, fuel_refill, fuel_refill_seconds, fuel_refill_seconds_fast or fuel_per_vidad",
                 _ => "nothing", "mech_tune", "fuel_refill", "fuel_refill_seconds", "fuel_refill_seconds_fast", "fuel_per_vidad"),
                 "what the row sets"),
@@ -256,7 +256,7 @@ internal static class TheSheets
             Col("login_reward_quantity", Whole, "how much of it").In(NotNegative)]),
         Sheet("credits", Filled("0"), [
             Col("0", Text, "a text id, or a name as it stands"),
-            Col("1", OneOf("\"x\" or nothing", _ => "an ordinary line", "x"), "\"x\" makes the line a heading").Empty()]),
+            Col("1", OneOf("\"x\" or nothing", _ => "an ordinary line", "x"), "\"x\" makes the line a heading").Empty()]).WithoutRows(),
         Sheet("global_values", First, [
             Col("mov_car", PointNumber, "half the suspension's travel, in metres").In(NotNegative),
             Col("speed_mov_car", PointNumber, "the suspension's speed").In(AboveZero)]),
@@ -312,6 +312,10 @@ internal static class TheSheets
     private static IEnumerable<TSVData.Row> All(TSVData rows) => rows;
 
     private static IEnumerable<TSVData.Row> First(TSVData rows) => rows.Take(1);
+
+    /// <summary>A row of nothing but tabs, which an importer that reads rows by their kind passes over.</summary>
+    private static IEnumerable<TSVData.Row> NotBlank(TSVData rows) =>
+        rows.Where(row => row.Any(cell => cell.Value is { Length: > 0 }));
 
     private static Func<TSVData, IEnumerable<TSVData.Row>> Filled(params string[] columns) =>
         rows => rows.Where(row => columns.All(column => SheetCheck.Cell(row, column) != ""));
