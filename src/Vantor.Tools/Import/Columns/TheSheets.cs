@@ -122,7 +122,7 @@ internal static class TheSheets
             Col("car_color_id", Whole, "the opponent's paint").Naming(Paints).Empty(),
             Col("car_decal_id", Id, "the opponent's decal").Naming(Decals).Missing(),
             Col("car_decal_color_id", Whole, "the opponent's decal colour").Naming(DecalColours).Missing(),
-            Col("car_base_engine_mult", Whole, "the share of its stock engine that the opponent keeps, in per cent").In(Within(1, 1000)),
+            Col("car_base_engine_mult", Whole, "the share of its stock engine that the opponent keeps, in per cent"),
             TargetTime,
             Col("race_icon", Whole, "the opponent's picture, from 1").In(Place),
             Col("car_model_override", Id, "the model shown for the player's car, \"Car_\" and this")
@@ -248,7 +248,7 @@ internal static class TheSheets
             Col("hard", Whole, "milliseconds at or under which the race is impossible")]),
         Sheet("daily_calendar", All, [
             Col("login_series_id", Whole, "the calendar").In(Within(0, int.MaxValue)),
-            Col("day_calendar", Whole, "the day, from 0").In(Within(0, int.MaxValue)),
+            Col("day_calendar", Whole, "the day, from 0").In(Within(0, LastCalendarDay)),
             Col("login_reward_type", OneOf("0 cash, 1 gold, 2 boosts, 3 decal tokens or 4 a car", _ => "cash",
                 "0", "1", "2", "3", "4"), "the kind of award"),
             Col("login_reward_id", Id, "the car of a car award, of the sheet \"cars\"")
@@ -301,6 +301,9 @@ internal static class TheSheets
         ]),
         Sheet("v_mock_opponents", All, Replay()),
     ];
+
+    /// <summary>A calendar's last day: a year of days, counted from 0.</summary>
+    public const int LastCalendarDay = 365;
 
     /// <summary>The starting gear and its copy, then one for each of the six further gear columns of "engine".</summary>
     private const int LastGear = 7;
