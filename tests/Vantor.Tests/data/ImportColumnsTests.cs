@@ -40,6 +40,12 @@ public sealed class ImportColumnsTests
                 ("drawing_opponents_countries", 3, "country_enemy_draw_chance", "150", "read as 150, but the game needs from 0 to 100"),
                 ("special_iap", 4, "soft_condition", "<-5", "read as Lesser -5, but the game needs from 0 to 100000000 there"),
 
+                // Text for the player that a spreadsheet's failed formula, or blanks alone, would leave empty.
+                ("cars", 5, "display_name", "#REF!", "which the import would read as the spreadsheet's error #REF!; write words"),
+                ("decals", 4, "display_name", "  ", "which the import would read as no words at all;"),
+                ("names", 3, "name", "#n/a", "which the import would read as the spreadsheet's error #n/a;"),
+                ("ladderraces", 3, "opponent_name", "#VALUE!", "which the import would read as the spreadsheet's error #VALUE!;"),
+
                 // A name of something that another sheet doesn't have.
                 ("ladderraces", 3, "car_decal_id", "77", "which the sheet \"decals\" doesn't have in column \"id\""),
                 ("boss", 3, "car_color_id", "16", "but the sheet \"colors\" has paints 0 to 15 only"),
