@@ -57,6 +57,9 @@ public sealed class ImportBoundsTests
                 foreach (var sheet in cases.GroupBy(spoil => spoil.Sheet))
                 {
                     Cell[] cells = [.. sheet.Select(spoil => spoil.With(kind)).OfType<Cell>()];
+                    if (cells.Length == 0)
+                        continue;
+
                     var errors = Import(content, cells, out var exit);
                     Assert.True(exit == 1, $"{kind} of the sheet \"{sheet.Key}\" imported");
                     var taken = cells.Where(cell => !errors.Contains(cell.Place));
@@ -171,7 +174,7 @@ public sealed class ImportBoundsTests
                 Kind.BelowLowest => range.LowestIncluded ? range.Lowest - Past(range.Lowest) : range.Lowest,
                 Kind.Highest => range.Highest,
                 Kind.AboveHighest => range.Highest + Past(range.Highest),
-                Kind.TypeTop when top > range.Highest => top,
+                Kind.TypeTop when top > range.Highest || double.IsPositiveInfinity(range.Highest) => top,
                 _ => null,
             };
             return number is { } value && !double.IsInfinity(value) ? new Cell(Sheet, Line, Column.Name, write(value)) : null;
