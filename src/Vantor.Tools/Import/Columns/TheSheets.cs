@@ -213,6 +213,7 @@ internal static class TheSheets
             Col("item_amount", Whole, "the fuel an advert gives").In(Amount).When(IsKind("fuel_per_vidad"))]),
         Sheet("special_iap", All, [
             Col("id", Id, "the product of the sheet \"shop_iap\"").Naming(Products),
+            // The last offer names a tier past the career's last as well, and the shop looks the player's tier up as it stands.
             Col("tiers", WholeList, "the tiers it is offered in").In(Within(1, RaceData.HighestTier + 1)).Once(),
             Col("item_amount", Amounts, "what it holds").In(Amount),
             Col("soft_condition", Condition, "the condition on the cash balance; empty for none").In(Amount).Empty(),
