@@ -93,6 +93,8 @@ internal sealed class Claims
 
     public static string Gear(string car, int index) => $"{Car(car)}'s gear {index}";
 
+    public static string Stage(string car, UpgradeType type, int level) => $"{Car(car)}'s {type} stage {level}";
+
     public static string Level(int level) => $"level {level}";
 
     public static string MapPin(int tier, string item) => $"tier {tier}'s map pin for {item}";
@@ -157,7 +159,7 @@ internal sealed class Claims
         from row in rows
         where SheetCheck.Cell(row, "car_id") != "" && Number(row, "level") >= 0
         let type = GameData.ParseUpgradeType(SheetCheck.Cell(row, "type"))
-        select ($"{Car(row["car_id"]!)}'s {type} stage {Number(row, "level")}", row);
+        select (Stage(row["car_id"]!, type, Number(row, "level")), row);
 
     private static IEnumerable<(string, TSVData.Row)> Engines(TSVData rows) =>
         from row in rows

@@ -95,11 +95,15 @@ internal static class NeededRows
         }
     }
 
-    /// <summary>The calendar finds a day by its number, and pays a day that has no row with a single premium coin.</summary>
+    /// <summary>
+    /// The calendar finds a day by its number, and pays a day that has no row with a single premium coin. A day past the last
+    /// that a calendar can have is named by the check of its column.
+    /// </summary>
     private static IEnumerable<string> CalendarDays(TSVData calendar) =>
         from series in calendar.GroupBy(row => DataLoaderUtils.ToInt(SheetCheck.Cell(row, "login_series_id")))
         let days = series.Select(row => DataLoaderUtils.ToInt(row["day_calendar"])).ToHashSet()
         let last = days.Max()
+        where last <= Columns.TheSheets.LastCalendarDay
         let missing = Enumerable.Range(0, last + 1).Where(day => !days.Contains(day)).ToList()
         where missing.Count > 0
         select $"Sheet \"daily_calendar\": the calendar's series {series.Key} has no row for day {Claims.Listed(missing)}, though it has "

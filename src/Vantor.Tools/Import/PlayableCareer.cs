@@ -136,6 +136,9 @@ internal sealed class PlayableCareer(GameData data, Claims claims)
                 problems.Add($"{where} gives {who} car {rival.carParams.id} at the rating {rival.rating}, which {untuned}.");
         }
 
+        if (RaceRules.UnmetRatingCap(data, race) is { } unmet)
+            problems.Add($"{where} {unmet}.");
+
         // A ramp off every strip is told once, at its own row.
         CheckRamps(where, race.RampID);
         if (RaceRules.MisplacedRamps(data, race) is { } misplaced && !race.RampID.Split(';').Any(IsOffEveryStrip))

@@ -2,7 +2,8 @@ namespace Vantor.Tools.Import;
 
 /// <summary>
 /// Finds the cars that the importers build but the game can't use: a stat that stops the simulation, gears or stages
-/// that it looks for in vain, a car that never reaches the finish, and decals that the customize screen can't show.
+/// that it looks for in vain, a car that never reaches the finish, decals that the customize screen can't show, and cars
+/// that break the rules of <see cref="CarRules"/>.
 /// </summary>
 internal sealed class PlayableCars(GameData data, Claims claims)
 {
@@ -37,6 +38,11 @@ internal sealed class PlayableCars(GameData data, Claims claims)
                 problems.Add($"Sheet \"upgrades\": car {car.id} needs stages 1 to {UpgradeVals.MaxStage} of {group.type}.");
         }
 
+        // The car's own lookup of its stages is built with the catalogue, which comes later.
+        if (problems.Count == fewer && Array.Find(car.upgradeGroupsRaw, group => group.type == UpgradeType.Nitro) is { } nitro &&
+            CarRules.NitroWithoutGain(nitro.upgrades[1]) is { } noNitro)
+            problems.Add($"{claims.Where("upgrades", Claims.Stage(car.id, UpgradeType.Nitro, 1))} {noNitro}.");
+
         // The simulation divides by these stats, so it only runs a car that the checks above let through.
         if (problems.Count > fewer)
             return;
@@ -47,7 +53,20 @@ internal sealed class PlayableCars(GameData data, Claims claims)
 
         CheckFinish(car, default, "when stock");
         CheckFinish(car, UpgradeVals.GetMax(), "with every upgrade");
+        if (problems.Count == fewer && CarRules.StageNoFaster(QuarterMillisByStage(car)) is { } slower)
+            problems.Add($"Sheet \"upgrades\": car {car.id} {slower}.");
     }
+
+    /// <summary>The car's quarter-mile time with every upgrade at each stage in turn, as the audit's car rule reads it.</summary>
+    private int[] QuarterMillisByStage(CarData car) =>
+    [
+        .. Enumerable.Range(0, UpgradeVals.MaxStage + 1).Select(stage =>
+        {
+            var simulator = new GameSimulator();
+            simulator.Setup(new CarParams(), RaceDistance.Quarter, GameSimulator.NoRating);
+            return simulator.SimulateCompletionTime(EngineOf(car, new UpgradeVals(stage, stage, stage, stage, stage, stage, stage)));
+        }),
+    ];
 
     private void CheckStock(CarData car)
     {
@@ -77,7 +96,11 @@ internal sealed class PlayableCars(GameData data, Claims claims)
             if (profile.gearData.Length < 2)
                 problems.Add($"{claims.Where("engine", engine)} has no first gear in \"gear_1_max_speed\"; a car needs one at least.");
 
-            foreach (var gear in profile.gearData.Where(gear => gear.maxSpeed <= gear.minSpeed).DistinctBy(gear => gear.gear))
+            var undrivable = profile.gearData.Where(gear => gear.maxSpeed <= gear.minSpeed).DistinctBy(gear => gear.gear).ToList();
+            if (undrivable.Count == 0 && CarRules.FallingGear(profile) is { } falling)
+                problems.Add($"{claims.Where("engine", engine)} {falling}.");
+
+            foreach (var gear in undrivable)
             {
                 var floor = gear.gear == 0 ? "0 mph" : $"the {gear.minSpeed / 100f:0.##} mph at which it takes over, half the top speed of the gear below";
                 problems.Add($"{claims.Where("engine", engine)} gives gear {gear.gear + 1} a top speed of {gear.maxSpeed / 100f:0.##} mph "
@@ -92,6 +115,14 @@ internal sealed class PlayableCars(GameData data, Claims claims)
                     problems.Add($"{claims.Where("gears", Claims.Gear(car.id, position))} gives it {gear.minRPM} to {gear.maxRPM} rpm in "
                         + "\"min_rpm\" and \"max_rpm\", which can't be driven: a gear's rpm must rise from the one to the other.");
                 }
+            }
+
+            // The marks of a gear without a row of its own come from the engine row, which always puts them in order.
+            foreach (var (position, gear) in profile.gearData.Index().Where(gear => gear.Item.maxSpeed > gear.Item.minSpeed))
+            {
+                var place = Claims.Gear(car.id, position);
+                if (claims.Has("gears", place) && CarRules.UnorderedShiftMarks(gear) is { } marks && toldGears.Add(place))
+                    problems.Add($"{claims.Where("gears", place)} {marks}.");
             }
         }
     }

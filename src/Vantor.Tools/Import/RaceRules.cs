@@ -3,8 +3,9 @@ using System.Globalization;
 namespace Vantor.Tools.Import;
 
 /// <summary>
-/// What a race needs to play as its designer meant: opponents who run its target time, and ramps that the race can judge,
-/// all on the strip and the last near the line. The import refuses a race that breaks one, and the content audit looks again.
+/// What a race needs to play as its designer meant: opponents who run its target time, ramps that the race can judge, each
+/// once, all on the strip and the last near the line, and a rating cap that some car meets. The import refuses a race that
+/// breaks one, and the content audit looks again.
 /// </summary>
 public static class RaceRules
 {
@@ -40,6 +41,9 @@ public static class RaceRules
         if (ids.Length is < 1 or > MostRamps)
             return $"has {ids.Length} ramps in \"id_ramp\"; a race needs 1 to {MostRamps}";
 
+        if (ids.CountBy(id => id).FirstOrDefault(count => count.Value > 1) is { Value: > 1 } twice)
+            return $"names the ramp {twice.Key} twice in \"id_ramp\"; the race judges each ramp that it names, so each stands once";
+
         var length = race.distance == RaceDistance.Half ? GameUtils.HalfMileInMeters : GameUtils.QuarterMileInMeters;
         RampGenData?[] ramps = [.. ids.Select(id => short.TryParse(id, CultureInfo.InvariantCulture, out var number)
             ? data.RampGen.FirstOrDefault(ramp => ramp.id_ramp == number)
@@ -54,6 +58,21 @@ public static class RaceRules
             ? $"ends on the ramp {last.id_ramp}, which \"ramp_gen\" puts {Metres(last.distance_ramp)} from the start; the last ramp of a "
                 + $"{Metres(length)} strip belongs past {Metres(LastRampFromShare * length)}, as the player's car stops accelerating there"
             : null;
+    }
+
+    /// <summary>
+    /// None when some car of the catalogue, stock, may enter the race; else why not, to end a sentence about the race. Only a
+    /// race that caps the rating keeps cars out by it.
+    /// </summary>
+    public static string? UnmetRatingCap(GameData data, RaceData race)
+    {
+        if (race is not RestrictionRaceData capped || data.cars.Any(car => race.IsCarValid(new CarParams { id = car.id })))
+            return null;
+
+        var lowest = data.cars.Where(car => race.IsTierAllowed(car.tier.ToString(CultureInfo.InvariantCulture)))
+            .Select(car => car.ratingBase).DefaultIfEmpty().Min();
+        return $"admits cars rated {capped.maxRating} at most in \"car_max_rating\", but the lowest that a car of the tiers it "
+            + $"admits has, stock, is {lowest}: no car could enter it";
     }
 
     private static string Seconds(int millis) => (millis / 1000f).ToString("0.000", CultureInfo.InvariantCulture);

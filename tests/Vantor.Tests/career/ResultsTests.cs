@@ -34,6 +34,19 @@ public sealed class ResultsTests
     });
 
     [Fact]
+    public void A_reward_larger_than_a_balance_can_hold_fills_it_and_takes_none_of_the_savings() => HeadlessGame.Run(game =>
+    {
+        game.StartWith(cash: 1338, gold: 0);
+        var race = StreetRace;
+        (race.winReward, race.idealStartCashBonus, race.idealShiftCashBonus) = (new Reward(int.MaxValue, 0, 0, int.MaxValue), 1, 1);
+
+        game.ReturnFromRace(race).WaitSeconds(3.3f);
+
+        Assert.Equal((int.MaxValue, int.MaxValue), (Race.current!.GetTotalReward(true).Cash, Race.current.GetTotalReward(true).Xp));
+        Assert.Equal((int.MaxValue, int.MaxValue), (PlayerData.Cash, PlayerData.Xp));
+    });
+
+    [Fact]
     public void A_tap_at_any_moment_lands_everything_and_nothing_comes_twice() => HeadlessGame.Run(game =>
     {
         game.StartWith(cash: 0, gold: 0);

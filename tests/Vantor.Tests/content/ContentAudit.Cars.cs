@@ -1,3 +1,5 @@
+using Vantor.Tools.Import;
+
 namespace Vantor.Tests;
 
 internal sealed partial class ContentAudit
@@ -67,6 +69,15 @@ internal sealed partial class ContentAudit
         Expect(where, car.buyable == car.price.HasAnyPrice());
         Expect(where, car.ratingMax == car.GetUpgradedRating(UpgradeVals.GetMax()));
         Expect(where, car.GetEngineProfile(0)!.gearData.All(gear => gear.maxRPM > 0), "a row in engine.tsv");
+        // The engine stages pick their gears from the profiles, and a profile that no stage picks is never driven.
+        var driven = Enumerable.Range(0, UpgradeVals.MaxStage + 1).Select(stage => car.GetEngineProfile(stage)!).Distinct();
+        foreach (var profile in driven)
+        {
+            ExpectNone($"engine.tsv, car {car.id}, from engine stage {profile.upgradeLevel}", CarRules.FallingGear(profile));
+            foreach (var (position, gear) in profile.gearData.Index())
+                ExpectNone($"gears.tsv, car {car.id}, gear {position}", CarRules.UnorderedShiftMarks(gear));
+        }
+
         Expect(where, car.colorIds.Length == Data.carColors.Length, "a row in carcolors.tsv");
         Expect(where, (long)car.stats.weight * AtStage(car, UpgradeVals.MaxStage).Stats.grip < WeightTimesGripLimit);
 
@@ -91,8 +102,8 @@ internal sealed partial class ContentAudit
         }
 
         int[] times = [.. Enumerable.Range(0, UpgradeVals.MaxStage + 1).Select(stage => AtStage(car, stage).GetSimTime())];
-        Expect(where, times.Zip(times[1..]).All(pair => pair.Second < pair.First), "each stage to make the car faster");
-        Expect(where, car.GetUpgrade(UpgradeType.Nitro, 1).statChange is { nitroTime: > 0, nitroPower: > 0 });
+        ExpectNone(where, CarRules.StageNoFaster(times));
+        ExpectNone($"{where}, Nitro stage 1", CarRules.NitroWithoutGain(car.GetUpgrade(UpgradeType.Nitro, 1)));
     }
 
     private void CheckLooks(CarData car)

@@ -31,14 +31,20 @@ public sealed class ImportColumnsTests
                 ("v_mock_opponents", 3, "upgrades", "00100", "which the import would read as nothing: it would stop there;"),
 
                 // Read as written, but outside what the game relies on.
-                ("cardecals", 4, "price_gold", "-5", "read as -5, but the game needs 0 or more there (the decal's price in gold)"),
-                ("ladderraces", 3, "fuel", "-3", "read as -3, but the game needs 0 or more there"),
+                ("cardecals", 4, "price_gold", "-5", "read as -5, but the game needs from 0 to 100000000 there (the decal's price in gold)"),
+                ("ladderraces", 3, "fuel", "-3", "read as -3, but the game needs from 0 to 100000000 there"),
                 ("zone", 3, "rank", "4", "which the import would read as Rookie; write 1, 2 or 3"),
-                ("levels", 3, "min_xp", "0", "read as 0, but the game needs above 0 there"),
-                ("ramp_jumps", 3, "gravity", "0", "read as 0, but the game needs above 0 there"),
+                ("levels", 3, "min_xp", "0", "read as 0, but the game needs above 0 and at most 100000000 there"),
+                ("ramp_jumps", 3, "gravity", "0", "read as 0, but the game needs above 0 and at most 100 there"),
                 ("shop_iap", 15, "order", "6", "read as 6, but the game needs from 1 to 5 there (the boss car's tier)"),
                 ("drawing_opponents_countries", 3, "country_enemy_draw_chance", "150", "read as 150, but the game needs from 0 to 100"),
-                ("special_iap", 4, "soft_condition", "<-5", "read as Lesser -5, but the game needs 0 or more there"),
+                ("special_iap", 4, "soft_condition", "<-5", "read as Lesser -5, but the game needs from 0 to 100000000 there"),
+
+                // Text for the player that a spreadsheet's failed formula, or blanks alone, would leave empty.
+                ("cars", 5, "display_name", "#REF!", "which the import would read as the spreadsheet's error #REF!; write words"),
+                ("decals", 4, "display_name", "  ", "which the import would read as no words at all;"),
+                ("names", 3, "name", "#n/a", "which the import would read as the spreadsheet's error #n/a;"),
+                ("ladderraces", 3, "opponent_name", "#VALUE!", "which the import would read as the spreadsheet's error #VALUE!;"),
 
                 // A name of something that another sheet doesn't have.
                 ("ladderraces", 3, "car_decal_id", "77", "which the sheet \"decals\" doesn't have in column \"id\""),
@@ -153,7 +159,7 @@ public sealed class ImportColumnsTests
 
     private static string SheetFile(string content, string sheet) => Path.Combine(content, "sheets", sheet + ".tsv");
 
-    private static string WithCell(string sheet, int line, string column, string cell) =>
+    internal static string WithCell(string sheet, int line, string column, string cell) =>
         EachLine(sheet, (index, cells, header) => index == line - 1 ? cells.SetItem(header.IndexOf(column), cell) : cells);
 
     private static string WithHeader(string sheet, string column, string header) =>

@@ -50,7 +50,7 @@ public sealed class ImportTests
             ("partgroups", text => text.Replace("\nCar_7\t", "\n7\t"), "Sheet \"partgroups\": row 3 names the car \"7\""),
             ("diff", text => text.Replace("\tmed\t", "\tmedium\t"), "Sheet \"diff\": it has no column \"med\""),
             ("ramp_gen", text => text.Replace("\n2\t", "\n40000\t"), "Sheet \"ramp_gen\": row 4 has \"40000\" in column"),
-            ("upgrades", text => text.Replace("\n3\tTURBO\t2", "\n3\tTURBO\t-1"), "car 3 needs stages 1 to 5 of Turbo"),
+            ("upgrades", text => WithoutLine(text, text.Split('\n').ToList().FindIndex(line => line.StartsWith("3\tTURBO\t2\t", StringComparison.Ordinal)) + 1), "car 3 needs stages 1 to 5 of Turbo"),
             ("zone", text => text.Replace("\nzone_1_2\t1\t2\t", "\nzone_1_2\t1\t\t"), "Sheet \"zone\": row 7 has the race \"zone_1_2\" but no rank"),
             ("ladderraces", text => WithCell(text, 3, "car_id", ""), "Sheet \"ladderraces\": row 3 gives its opponent no car"),
             ("zone", text => WithCell(text, 4, "car_id", ""), "Sheet \"zone\": row 4 gives its opponent no car"),
@@ -110,9 +110,9 @@ public sealed class ImportTests
                 + "mile in 13.062 s with 190 % of its engine, against the race's target time of 5.000 s"
         },
         { "zone", text => WithCell(text, 3, "target_time_quarter", "30"), "row 3, tier 1's zone race of rank 1, gives its opponent 3 car 6" },
-        { "boss", text => WithCell(text, 4, "id_ramp", "1;2;3;1"), "Sheet \"boss\": row 4, tier 1's boss race 2, has 4 ramps in \"id_ramp\"; a race needs 1 to 3." },
+        { "boss", text => WithCell(text, 4, "id_ramp", "1;2;3;4"), "Sheet \"boss\": row 4, tier 1's boss race 2, has 4 ramps in \"id_ramp\"; a race needs 1 to 3." },
         { "master", text => WithCell(text, 3, "id_ramp", "1"), "Sheet \"master\": row 3, tier 1's master race 1, ends on the ramp 1, which" },
-        { "ramp_gen", text => WithCell(text, 3, "distance_ramp", "9000"), "Sheet \"ramp_gen\": row 3, the ramp 1, stands 9000 m from the start" },
+        { "ramp_gen", text => WithCell(text, 3, "distance_ramp", "9000"), "Sheet \"ramp_gen\": row 3 has \"9000\" in column \"distance_ramp\"" },
         { "levels", text => WithCell(text, 5, "level", "2"), "Sheet \"levels\": rows 4 and 5 both give level 2, which takes one row" },
         { "levels", text => WithoutLine(text, 5), "Sheet \"levels\": row 5 gives level 4 where the row of level 3 should be" },
         { "colors", text => WithoutLine(text, 5), "Sheet \"colors\": row 5 gives the paint 3 where the row of the paint 2 should be" },
@@ -131,6 +131,17 @@ public sealed class ImportTests
             "Sheet \"engine\": row 3, car 1's engine level 1, gives gear 3 a top speed of 1 mph in \"gear_3_max_speed\", which can't be driven"
         },
         { "gears", text => WithCell(text, 3, "max_rpm", "900"), "Sheet \"gears\": row 3, car 1's gear 0, gives it 1000 to 900 rpm" },
+        { "gears", text => WithCell(text, 3, "early_rpm", "9000"), "Sheet \"gears\": row 3, car 1's gear 0, puts its shift marks at 37, " },
+        {
+            "engine", text => WithCell(text, 4, "gear_4_max_speed", "80"),
+            "Sheet \"engine\": row 4, car 3's engine level 1, gives gear 4 a top speed of 80 mph in \"gear_4_max_speed\", no more than"
+        },
+        { "upgrades", text => WithCell(text, 18, "stat_nitro_time", "0"), "Sheet \"upgrades\": row 18, car 1's Nitro stage 1, adds 0 to the" },
+        {
+            "upgrades", text => WithoutChangesOfStage(text, "1", 3),
+            "Sheet \"upgrades\": car 1 runs the quarter mile in 14703 ms with every upgrade at stage 3, no faster than the 14703 ms"
+        },
+        { "modraces", text => WithCell(text, 3, "car_max_rating", "1"), "row 3, tier 1's modified race 1, admits cars rated 1 at most" },
         {
             "engine", text => Enumerable.Range(1, 6).Aggregate(text, (sheet, gear) => WithCell(sheet, 3, $"gear_{gear}_max_speed", $"{3 * gear}")),
             "Sheet \"engine\": row 3, car 1's engine level 1, holds the car at 18 mph when stock, the top speed of its last gear"
@@ -312,6 +323,16 @@ public sealed class ImportTests
 
     /// <summary>The note line and the header, without a row.</summary>
     private static string HeaderOnly(string sheet) => string.Join('\n', sheet.Split('\n')[..2]);
+
+    /// <summary>The car's rows of that stage, each changing no stat: the stage makes the car no faster than the one below.</summary>
+    private static string WithoutChangesOfStage(string sheet, string car, int stage)
+    {
+        string[] stats = ["stat_power", "stat_weight", "stat_grip", "stat_gearbox", "stat_nitro_time", "stat_nitro_power"];
+        var lines = sheet.Split('\n');
+        var header = lines[1].Split('\t');
+        var rows = lines.Index().Where(line => line.Item.Split('\t') is [var id, _, var level, ..] && id == car && level == $"{stage}");
+        return rows.Aggregate(sheet, (text, row) => stats.Aggregate(text, (cells, stat) => WithCell(cells, row.Index + 1, stat, "0")));
+    }
 
     private static string WithoutLine(string sheet, int line) =>
         string.Join('\n', sheet.Split('\n').Where((_, index) => index != line - 1));

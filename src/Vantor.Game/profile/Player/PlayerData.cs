@@ -107,13 +107,13 @@ public static partial class PlayerData
         ChangeCurrencyAmount(CurrencyType.Cash, reward.Cash);
         ChangeCurrencyAmount(CurrencyType.Premium, reward.PremiumCurrency);
         ChangeCurrencyAmount(CurrencyType.Versus, reward.VersusCurrency);
-        Xp += reward.Xp;
+        Xp = Reward.Sum(Xp, reward.Xp);
         Commit(refresh);
     }
 
     public static void AddExp(int amount)
     {
-        Xp += amount;
+        Xp = Reward.Sum(Xp, amount);
         Commit();
     }
 

@@ -75,7 +75,7 @@ public sealed class Race
 
     public Reward GetBaseReward() => HasPlayerWon() ? raceData.winReward : raceData.loseReward;
 
-    public Reward GetIdealJumpsReward() => Reward.WithCash((playerResult?.perfectJumps ?? 0) * raceData.idealShiftCashBonus);
+    public Reward GetIdealJumpsReward() => Reward.WithCash(Reward.Times(raceData.idealShiftCashBonus, playerResult?.perfectJumps ?? 0));
 
     public Reward GetIdealStartReward() =>
         Reward.WithCash(playerResult is { perfectStart: true } ? raceData.idealStartCashBonus : 0);

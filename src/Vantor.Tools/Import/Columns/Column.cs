@@ -16,6 +16,9 @@ internal sealed record Column(string Name, Reading Reading, string Meaning)
     /// <summary>A sheet without the column gives every row the default, which is what a sheet without it means.</summary>
     public bool MayBeMissing { get; private init; }
 
+    /// <summary>A list of ids, in which the game takes each at most once: a second would be a place or a tier counted twice.</summary>
+    public bool EachOnce { get; private init; }
+
     /// <summary>The rows whose cell the importer reads; in the others the column is the designers' notes.</summary>
     public Func<TSVData.Row, bool> ReadIn { get; private init; } = _ => true;
 
@@ -25,6 +28,8 @@ internal sealed record Column(string Name, Reading Reading, string Meaning)
     public Column Empty() => this with { MayBeEmpty = true };
 
     public Column Missing() => this with { MayBeMissing = true, MayBeEmpty = true };
+
+    public Column Once() => this with { EachOnce = true };
 
     public Column In(Bounds range) => this with { Range = range };
 

@@ -77,6 +77,9 @@ internal static class ColumnCheck
         if (read.Numbers.Any(number => !column.Range.Hold(number)))
             return $"{where}, read as {read.ReadAs}, but the game needs {column.Range} there ({column.Meaning})";
 
+        if (column.EachOnce && read.Numbers.CountBy(number => number).FirstOrDefault(count => count.Value > 1) is { Value: > 1 } twice)
+            return $"{where}, which names {twice.Key} twice, but the game takes each once there ({column.Meaning})";
+
         return column.Among(known) is { } names && !names.Has(cell) ? $"{where}, {names.Absent}" : null;
     }
 

@@ -31,6 +31,14 @@ internal sealed partial class Reading(string kind, string form, Func<string, Cel
     /// <summary>Anything, as it stands: names, notes, picture and text ids.</summary>
     public static readonly Reading Text = new("text", "any text", cell => CellReading.Written($"\"{cell}\""));
 
+    /// <summary>Text that the game shows the player as it stands: a name, a label, a line of the credits.</summary>
+    public static readonly Reading Shown =
+        new("text", "words for the player, not blanks alone nor a spreadsheet's error such as #REF!", ReadShown);
+
+    /// <summary>What a spreadsheet writes into a cell whose formula fails; exported, it would be shown as a name.</summary>
+    private static readonly string[] SpreadsheetErrors =
+        ["#REF!", "#N/A", "#VALUE!", "#DIV/0!", "#NAME?", "#NULL!", "#NUM!", "#SPILL!", "#CALC!"];
+
     /// <summary>A name that other cells or the game look up: blanks around it would make it another name.</summary>
     public static readonly Reading Id = new("id", "a name without blanks around it", ReadId);
 
@@ -57,7 +65,7 @@ internal sealed partial class Reading(string kind, string form, Func<string, Cel
         new("integer", "a whole number, with a \"+\" after it for 5 more, such as 29+", ReadTopSpeed);
 
     /// <summary>A shop amount such as "C:5000 G:10": C cash, G gold and V tokens.</summary>
-    public static readonly Reading Amount = new("text", "amounts such as C:5000 G:10, one blank between them", ReadAmount);
+    public static readonly Reading Amounts = new("text", "amounts such as C:5000 G:10, one blank between them", ReadAmount);
 
     /// <summary>A condition such as ">=1000": an operator, then a whole number.</summary>
     public static readonly Reading Condition =
@@ -116,6 +124,14 @@ internal sealed partial class Reading(string kind, string form, Func<string, Cel
             : CellReading.Misread(Say(read));
     }
 
+    private static CellReading ReadShown(string cell) => cell.Trim() switch
+    {
+        "" => CellReading.Misread("no words at all"),
+        var shown when SpreadsheetErrors.Contains(shown, StringComparer.OrdinalIgnoreCase) =>
+            CellReading.Misread($"the spreadsheet's error {shown}"),
+        _ => CellReading.Written($"\"{cell}\""),
+    };
+
     private static CellReading ReadId(string cell) =>
         cell.Trim() == cell ? CellReading.Written($"\"{cell}\"") : CellReading.Misread($"\"{cell}\", blanks and all");
 
@@ -169,11 +185,14 @@ internal sealed partial class Reading(string kind, string form, Func<string, Cel
     {
         var reward = GameData.GetShopCurrencyReward(cell);
         var said = $"{Say(reward.Cash)} cash, {Say(reward.PremiumCurrency)} gold and {Say(reward.VersusCurrency)} tokens";
-        var written = cell.Split(' ').All(part =>
-            AmountText().Match(part) is { Success: true } match && WholeNumber(match.Groups[1].Value) is not null);
-        return written
-            ? CellReading.Written(said)
-            : CellReading.Misread(said);
+        var parts = cell.Split(' ').Select(part => AmountText().Match(part)).ToList();
+        if (!parts.All(match => match.Success && WholeNumber(match.Groups[2].Value) is not null))
+            return CellReading.Misread(said);
+
+        // The totals of each currency, before they could stop at the top of their type.
+        return CellReading.Written(said, [.. parts
+            .GroupBy(match => match.Groups[1].Value)
+            .Select(currency => (double)currency.Sum(match => (long)WholeNumber(match.Groups[2].Value)!.Value))]);
     }
 
     private static CellReading ReadCondition(string cell)
@@ -211,6 +230,9 @@ internal sealed partial class Reading(string kind, string form, Func<string, Cel
 
     private static string Say(double number) => number.ToString(Invariant);
 
+    /// <summary>A whole number in all its digits, which a float would round.</summary>
+    private static string Say(long number) => number.ToString(Invariant);
+
     private static string Say(float number) => number.ToString(Invariant);
 
     [GeneratedRegex("^[-+]?[0-9]+$")]
@@ -228,7 +250,7 @@ internal sealed partial class Reading(string kind, string form, Func<string, Cel
     [GeneratedRegex(@"^[0-9]+\+?$")]
     private static partial Regex TopSpeedText();
 
-    [GeneratedRegex("^[CGV]:([0-9]+)$")]
+    [GeneratedRegex("^([CGV]):([0-9]+)$")]
     private static partial Regex AmountText();
 
     [GeneratedRegex("^[0-9]{7}$")]
