@@ -33,20 +33,5 @@ public sealed class AdManager : AdManagerBase<AdManager>
         initialized = true;
     }
 
-    /// <summary>
-    /// Every video here pays in fuel, so a full tank (or unlimited fuel) plays none: whichever offer asks for one, the player
-    /// would sit through it for nothing.
-    /// </summary>
-    public override void ShowRewardedVideo()
-    {
-        if (Goods.Fuel.GivesNothing)
-        {
-            Log.Info("[AdManager] No video is shown: the tank has no room for the fuel it pays.");
-            return;
-        }
-
-        base.ShowRewardedVideo();
-    }
-
     private static void RewardedVideoClosed() => PlayerData.AddFuel(GameData.instance.mechanic.fuelPerVidAd);
 }
