@@ -60,7 +60,8 @@ internal sealed class TextLayout
         return size;
     }
 
-    // A word wider than the box is never split: it overflows, which makes the text shrink.
+    // A word wider than the box is never split: it overflows, which makes the text shrink. A path has no words to keep
+    // whole, so a folder's name that alone is wider than the line breaks where the line is full, and shrinks nothing.
     private int EndOfLine(int start)
     {
         float width = 0;
@@ -74,9 +75,17 @@ internal sealed class TextLayout
                 return i + 1;
             }
 
-            if (character != ' ' && format.Wraps && lastBreak > start && Exceeds(width, format.Box.X))
+            if (character != ' ' && format.Wraps && Exceeds(width, format.Box.X))
             {
-                return lastBreak;
+                if (lastBreak > start)
+                {
+                    return lastBreak;
+                }
+
+                if (format.IsPath && i > start)
+                {
+                    return InsideName(start, i);
+                }
             }
 
             lastBreak = MayBreakAfter(i) ? i + 1 : lastBreak;
@@ -84,6 +93,13 @@ internal sealed class TextLayout
 
         return items.Count;
     }
+
+    /// <summary>
+    /// Where a name that fills the line from its start breaks, before the character that overflows: one earlier when that
+    /// is the separator, which stays at the end of its name.
+    /// </summary>
+    private int InsideName(int start, int overflowing) =>
+        IsSeparator(items[overflowing].Character) && overflowing - 1 > start ? overflowing - 1 : overflowing;
 
     // The blank in an amount such as "76 000", or between it and its currency sprite, holds it together. A path, which
     // has no blanks, breaks after its separators; a fraction such as "1/4" does not. A text known to be a path breaks
