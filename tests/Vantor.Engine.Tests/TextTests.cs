@@ -84,7 +84,7 @@ public sealed class TextTests : WorldTest
             [.. layout.Items.ToArray().GroupBy(item => item.Place.Y).Select(line => new string([.. line.Select(item => item.Character)]))];
         string shown = string.Join(" | ", lines);
         Assert.True((layout.Scale, layout.Overflows, string.Concat(lines)) == (1, false, path), $"{layout.Scale}: {shown}");
-        Assert.All(lines.Skip(1), line => Assert.False(line.StartsWith('/'), shown));
+        Assert.All(lines.Skip(1), line => Assert.True(line.IndexOf('/', StringComparison.Ordinal) is -1 or >= 3, shown));
         Assert.All(lines.SkipLast(1), line => Assert.True(line.EndsWith('/') || (share < 1 && name.Contains(line, StringComparison.Ordinal)), shown));
     }
 

@@ -7,6 +7,7 @@ internal sealed class TextLayout
 {
     private const float ShrinkStep = 0.97f;
     private const float Tolerance = 0.01f;
+    private const int LeastCarriedOver = 3;
 
     private readonly List<TextItem> items = [];
     private readonly List<Line> lines = [];
@@ -95,11 +96,19 @@ internal sealed class TextLayout
     }
 
     /// <summary>
-    /// Where a name that fills the line from its start breaks, before the character that overflows: one earlier when that
-    /// is the separator, which stays at the end of its name.
+    /// Where a name that fills the line from its start breaks: before the character that overflows, or earlier, so that
+    /// neither its separator nor a letter or two of its end begins the next line alone.
     /// </summary>
-    private int InsideName(int start, int overflowing) =>
-        IsSeparator(items[overflowing].Character) && overflowing - 1 > start ? overflowing - 1 : overflowing;
+    private int InsideName(int start, int overflowing)
+    {
+        int end = overflowing;
+        while (end < items.Count && !IsSeparator(items[end].Character))
+        {
+            end++;
+        }
+
+        return Math.Max(start + 1, Math.Min(overflowing, end - LeastCarriedOver));
+    }
 
     // The blank in an amount such as "76 000", or between it and its currency sprite, holds it together. A path, which
     // has no blanks, breaks after its separators; a fraction such as "1/4" does not. A text known to be a path breaks

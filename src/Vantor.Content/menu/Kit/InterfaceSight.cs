@@ -50,7 +50,7 @@ public static class InterfaceSight
         face.Sprite is not null && face.Owner.Get<Touchable>() is { IsActiveAndEnabled: true }
         && face.Owner.Get<BoxCollider>() is { IsActiveAndEnabled: true };
 
-    /// <summary>An icon, a portrait, a pack, a card or any other picture of the kit that is not a screen's ground.</summary>
+    /// <summary>An icon, a portrait, a pack, a card, a bar or any other picture of the kit that is not a screen's ground.</summary>
     public static bool IsTellingPicture(SpriteRenderer picture) =>
         picture.Sprite is not null && picture.Owner.Get<TellingPicture>() is not null;
 
