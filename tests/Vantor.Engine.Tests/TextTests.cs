@@ -66,6 +66,28 @@ public sealed class TextTests : WorldTest
         Assert.True(lines.Length > 1 && lines.SkipLast(1).All(line => line.EndsWith('/')), string.Join(" | ", lines));
     }
 
+    [Theory]
+    [InlineData(0.45f)]
+    [InlineData(0.7f)]
+    [InlineData(0.97f)]
+    [InlineData(1.3f)]
+    public void A_folders_name_wider_than_the_line_breaks_inside_itself_at_full_size_and_a_narrower_one_stays_whole(float share)
+    {
+        const string name = "WholeVantorCareerOfRobinFairweatherMontgomeryWithEveryCarWon";
+        const string path = "/tmp/vantor-4Ztl34/" + name + "/saved games/Vantor";
+        var box = new Vector2(Label(name).Size.X * share, 0);
+        var layout = new TextLayout();
+
+        layout.Arrange(path, new TextFormat(Font.Regular, 20, TextAlignment.TopLeft, box, true, 5, false, false, IsPath: true));
+
+        string[] lines =
+            [.. layout.Items.ToArray().GroupBy(item => item.Place.Y).Select(line => new string([.. line.Select(item => item.Character)]))];
+        string shown = string.Join(" | ", lines);
+        Assert.True((layout.Scale, layout.Overflows, string.Concat(lines)) == (1, false, path), $"{layout.Scale}: {shown}");
+        Assert.All(lines.Skip(1), line => Assert.True(line.IndexOf('/', StringComparison.Ordinal) is -1 or >= 3, shown));
+        Assert.All(lines.SkipLast(1), line => Assert.True(line.EndsWith('/') || (share < 1 && name.Contains(line, StringComparison.Ordinal)), shown));
+    }
+
     private static TextRenderer Label(string text) =>
         new SceneObject("label").Add(new TextRenderer { Text = text, FontSize = 20 });
 }

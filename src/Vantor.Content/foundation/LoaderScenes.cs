@@ -27,7 +27,7 @@ internal sealed class LoaderScenes : IContentModule
         Camera camera = Camera.ForInterface(root, "Camera", CameraOrder, Layers.Overlay);
         camera.Background = Theme.Ink;
 
-        SpriteRenderer harbour = Kit.Picture(root, Box.Screen, HarbourPath).AtDepth(Theme.BackdropDepth);
+        SpriteRenderer harbour = Kit.Ground(root, Box.Screen, HarbourPath).AtDepth(Theme.BackdropDepth);
         harbour.Size = harbour.Sprite!.Size * MathF.Max(1, Box.Screen.Width / harbour.Sprite.Size.X);
         Kit.Picture(root, Box.Screen.CutTop(76).Top(170), LogoPath);
 

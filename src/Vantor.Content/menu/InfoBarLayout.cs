@@ -14,7 +14,7 @@ internal static class InfoBarLayout
         SceneObject root = Kit.Group(screens, "InfoBar").AtDepth(Theme.TopBarDepth);
         Box strip = Box.Screen.Top(Theme.TopBarHeight);
         Kit.Blocker(root, strip);
-        Kit.Picture(root, Box.Screen.Top(84), "Kit/top_bar").KeepAspect = false;
+        Kit.Ground(root, Box.Screen.Top(84), "Kit/top_bar").KeepAspect = false;
 
         Box row = strip.Middle(Box.Safe.Width, Height);
         Box back = BackPlace;

@@ -7,6 +7,7 @@ internal sealed class TextLayout
 {
     private const float ShrinkStep = 0.97f;
     private const float Tolerance = 0.01f;
+    private const int LeastCarriedOver = 3;
 
     private readonly List<TextItem> items = [];
     private readonly List<Line> lines = [];
@@ -60,7 +61,8 @@ internal sealed class TextLayout
         return size;
     }
 
-    // A word wider than the box is never split: it overflows, which makes the text shrink.
+    // A word wider than the box is never split: it overflows, which makes the text shrink. A path has no words to keep
+    // whole, so a folder's name that alone is wider than the line breaks where the line is full, and shrinks nothing.
     private int EndOfLine(int start)
     {
         float width = 0;
@@ -74,15 +76,38 @@ internal sealed class TextLayout
                 return i + 1;
             }
 
-            if (character != ' ' && format.Wraps && lastBreak > start && Exceeds(width, format.Box.X))
+            if (character != ' ' && format.Wraps && Exceeds(width, format.Box.X))
             {
-                return lastBreak;
+                if (lastBreak > start)
+                {
+                    return lastBreak;
+                }
+
+                if (format.IsPath && i > start)
+                {
+                    return InsideName(start, i);
+                }
             }
 
             lastBreak = MayBreakAfter(i) ? i + 1 : lastBreak;
         }
 
         return items.Count;
+    }
+
+    /// <summary>
+    /// Where a name that fills the line from its start breaks: before the character that overflows, or earlier, so that
+    /// neither its separator nor a letter or two of its end begins the next line alone.
+    /// </summary>
+    private int InsideName(int start, int overflowing)
+    {
+        int end = overflowing;
+        while (end < items.Count && !IsSeparator(items[end].Character))
+        {
+            end++;
+        }
+
+        return Math.Max(start + 1, Math.Min(overflowing, end - LeastCarriedOver));
     }
 
     // The blank in an amount such as "76 000", or between it and its currency sprite, holds it together. A path, which

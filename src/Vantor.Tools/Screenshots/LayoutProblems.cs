@@ -3,9 +3,10 @@ using Vantor.Content.Menu;
 namespace Vantor.Tools.Screenshots;
 
 /// <summary>
-/// Finds texts drawn over other texts or over buttons that they are not on, texts or buttons that an overlay of a later
-/// camera (a notice) covers, and texts or buttons cut by the screen's edge. Only what the interface cameras show in front
-/// of the nearest full-screen blocker counts: a popup's scrim hides the rest, and so does a camera that clears the picture.
+/// Finds texts drawn over other texts or over buttons that they are not on, texts, buttons or pictures that show something
+/// that an overlay of a later camera (a notice) covers, and texts or buttons cut by the screen's edge. Only what the
+/// interface cameras show in front of the nearest full-screen blocker counts: a popup's scrim hides the rest, and so does
+/// a camera that clears the picture.
 /// </summary>
 public static class LayoutProblems
 {
@@ -31,9 +32,12 @@ public static class LayoutProblems
         List<Shown> pictures = seen.FindAll(picture => picture.IsSolid);
 
         // What an overlay's solid picture hides is what it covers, and is told as such.
-        shown.RemoveAll(item => IsHidden(item)
-            || pictures.Exists(picture => picture.Order.Rank == item.Order.Rank && picture.Hides(item)));
-        return [.. Overlaps(shown, pictures), .. UnderOverlays(shown, seen), .. OutsideTheScreen(shown, cameras)];
+        bool IsCovered(Shown item) => IsHidden(item)
+            || pictures.Exists(picture => picture.Order.Rank == item.Order.Rank && picture.Hides(item));
+        shown.RemoveAll(IsCovered);
+        List<Shown> telling = [.. TellingPictures(drawn, cameras)];
+        telling.RemoveAll(IsCovered);
+        return [.. Overlaps(shown, pictures), .. UnderOverlays([.. shown, .. telling], seen), .. OutsideTheScreen(shown, cameras)];
     }
 
     private static IEnumerable<Shown> Texts(List<FlatRenderer> drawn, List<Camera> cameras) =>
@@ -46,10 +50,17 @@ public static class LayoutProblems
     /// <summary>Buttons with a face: an invisible hotspot, such as "tap anywhere", covers texts on purpose.</summary>
     private static IEnumerable<Shown> Buttons(List<FlatRenderer> drawn, List<Camera> cameras) =>
         from button in Stage.FindComponents<Touchable>()
-        where button.IsActiveAndEnabled && button.Owner.Get<BoxCollider>() is { IsActiveAndEnabled: true }
         let face = button.Owner.Get<SpriteRenderer>()
-        where face is { IsActiveAndEnabled: true, Sprite: not null }
+        where face is { IsActiveAndEnabled: true } && InterfaceSight.IsButtonFace(face)
         let shown = Place(face, drawn, cameras, "the button")
+        where shown is not null
+        select shown;
+
+    /// <summary>The icons, portraits, packs, cards and other pictures that show the player something, which no overlay covers.</summary>
+    private static IEnumerable<Shown> TellingPictures(List<FlatRenderer> drawn, List<Camera> cameras) =>
+        from picture in drawn.OfType<SpriteRenderer>()
+        where picture.IsActiveAndEnabled && !InterfaceSight.IsButtonFace(picture) && InterfaceSight.IsTellingPicture(picture)
+        let shown = Place(picture, drawn, cameras, $"the picture {picture.Sprite!.Name}")
         where shown is not null
         select shown;
 
@@ -112,8 +123,9 @@ public static class LayoutProblems
     }
 
     /// <summary>
-    /// Each text or button of a screen that a picture of a later camera, such as a notice's panel, lies over. The buttons
-    /// that a developer's host draws over every screen are meant to lie there, and no player sees them.
+    /// Each text, button or picture that shows something, of a screen, that a picture of a later camera, such as a notice's
+    /// panel, lies over. The buttons that a developer's host draws over every screen are meant to lie there, and no player
+    /// sees them.
     /// </summary>
     private static IEnumerable<string> UnderOverlays(List<Shown> shown, List<Shown> pictures) =>
         from overlay in pictures

@@ -11,13 +11,16 @@ public abstract class Tour
         typeof(Tour).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Tour)) && !type.IsAbstract)
             .Select(type => (Tour)Activator.CreateInstance(type, nonPublic: true)!).OrderBy(tour => tour.Name);
 
+    /// <summary>One folder's name, with no separator to break at, that is wider than a window's line.</summary>
+    public const string LongFolderName = "WholeVantorCareerOfRobinFairweatherMontgomeryWithEveryCarWon";
+
     /// <summary>
     /// A data folder as deep as a sandboxed install's in a profile restored from a backup, with hyphens and blanks in its
-    /// folders' names: with the temporary folder before it, about 200 characters.
+    /// folders' names and one name of 60 letters: with the temporary folder before it, about 260 characters.
     /// </summary>
     public static string SandboxedDataSubfolder { get; } = Path.Combine(
         "home", "robin.fairweather-montgomery", "shared-drives", "family-archive-and-backups", "games kept across machines",
-        "2026-12 restored profile", ".var", "app", "games.vantor.Vantor", "data", "saved games", "Vantor");
+        "2026-12 restored profile", ".var", "app", "games.vantor.Vantor", "data", LongFolderName, "saved games", "Vantor");
 
     public string Name => GetType().Name[..^nameof(Tour).Length].ToLowerInvariant();
 

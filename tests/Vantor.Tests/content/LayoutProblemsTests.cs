@@ -55,4 +55,28 @@ public sealed class LayoutProblemsTests
                 ],
                 LayoutProblems.OnScreen());
         });
+
+    [Fact]
+    public void An_overlay_is_named_over_a_picture_that_shows_something_and_over_a_card_but_not_over_a_screens_ground_or_panels() =>
+        HeadlessGame.Run(game =>
+        {
+            SceneObject screen = new("Screen") { Layer = Layers.Interface };
+            Camera.ForInterface(screen, "Camera", 0);
+            Kit.Ground(screen, Box.Screen, "Sprites/Map/district_1");
+            Kit.Panel(screen, Box.Sized(500, 300).Moved(0, 200));
+            Kit.Panel(screen, Box.Sized(200, 200).Moved(300, -200)).Telling().Owner.Name = "Card";
+            Kit.Picture(screen, Box.Sized(100, 100).Moved(-300, -200), "Sprites/Tiers/icon_1");
+
+            SceneObject notice = new("Notice", localPosition: new Vector3(0, -4000, 0)) { Layer = Layers.Overlay };
+            Camera.ForInterface(notice, "Camera", 900, Layers.Overlay);
+            Kit.Panel(notice, Box.Screen.Inset(Theme.Margin));
+            game.Step();
+
+            Assert.Equal(
+                [
+                    "covered by an overlay's picture at /Notice/Panel: the picture Kit/panel at /Screen/Card",
+                    "covered by an overlay's picture at /Notice/Panel: the picture Sprites/Tiers/icon_1 at /Screen/icon_1",
+                ],
+                LayoutProblems.OnScreen());
+        });
 }

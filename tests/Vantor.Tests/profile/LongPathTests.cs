@@ -4,7 +4,10 @@ using Vantor.Tools.Screenshots;
 
 namespace Vantor.Tests;
 
-/// <summary>A data folder of about 200 characters, with hyphens and blanks in its folders' names, where it is named.</summary>
+/// <summary>
+/// A data folder of about 260 characters, with hyphens and blanks in its folders' names and one name wider than a line,
+/// where it is named.
+/// </summary>
 public sealed class LongPathTests
 {
     private const float LeastMargin = 8;
@@ -58,6 +61,11 @@ public sealed class LongPathTests
 
     private static IEnumerable<string> InWell(string where, TextRenderer path, SpriteRenderer well)
     {
+        // The name alone must be wider than the line, or it shows nothing of how a name breaks.
+        SceneObject measure = new SceneObject("Name").Hidden();
+        float nameWidth = measure.Add(new TextRenderer { Text = Tour.LongFolderName, Font = path.Font, FontSize = path.FontSize }).Size.X;
+        measure.Destroy();
+        Assert.True(nameWidth > path.Box.X, $"{where}: the name takes {nameWidth} of a line of {path.Box.X}");
         Bounds text = path.WorldBounds, room = well.WorldBounds;
         float[] margins = [text.Min.X - room.Min.X, room.Max.X - text.Max.X, text.Min.Y - room.Min.Y, room.Max.Y - text.Max.Y];
         if (path.ShownFontSize < path.FontSize || path.Overflows || margins.Min() < LeastMargin)

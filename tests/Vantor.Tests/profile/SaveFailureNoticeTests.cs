@@ -9,6 +9,9 @@ public sealed class SaveFailureNoticeTests
     private const string TooLarge = "too large to store";
     private const string Ballast = "ballast";
 
+    // A sentence, not a column.
+    private const int MostLines = 3;
+
     private static readonly string[] Causes = [Storage, Unreadable, TooLarge];
 
     public enum Trouble
@@ -206,9 +209,14 @@ public sealed class SaveFailureNoticeTests
         { "en", 1024, 768 },
     };
 
+    /// <summary>
+    /// On every screen of the walk, with the cause that fails and with the longest, the layout check finds nothing of the
+    /// screen under the notice, and the notice is a sentence of a few lines at its full size. A screen that has no room
+    /// for it keeps it waiting; those that must have room say so.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void The_notice_covers_nothing_on_the_hub_the_upgrades_the_dealer_or_a_popup_and_waits_for_the_race_to_end(
+    public void The_notice_covers_no_text_button_or_picture_that_shows_something_reads_as_a_sentence_and_waits_for_the_race(
         string language, int width, int height)
     {
         var options = new PlaythroughOptions { Locale = language, Width = width, Height = height };
@@ -217,18 +225,29 @@ public sealed class SaveFailureNoticeTests
             {
                 player.StartAfterTutorial(() => PlayerData.DebugSet(cash: 250_000, premium: 400));
                 SaveFailureNotice notice = Assert.Single(Stage.FindComponents<SaveFailureNotice>());
+                TextRenderer words = notice.causeText.Display;
                 HashSet<string> problems = [];
-                FailOn("the hub");
+                FailOn("the hub", hasRoom: true);
                 player.Tap("MainPane/Upgrades").WaitSeconds(0.5f);
                 FailOn("the upgrades");
                 player.Tap("InfoBar/Back").Tap("MainPane/Dealer").WaitSeconds(0.5f);
-                FailOn("the dealer's tip");
+                FailOn("the dealer's tip", hasRoom: true);
                 player.Tap("popup_no_thanks").WaitSeconds(0.5f);
-                FailOn("the dealer");
-                player.Tap("InfoBar/Back");
+                FailOn("the dealer", hasRoom: true);
+                player.Tap("InfoBar/Back").Tap("MainPane/Race").WaitSeconds(0.5f);
+                FailOn("the map");
+                player.Tap("Tier1/Mechanic").WaitSeconds(0.5f);
+                FailOn("the mechanic");
+                player.Tap("InfoBar/Shop").WaitSeconds(0.5f);
+                FailOn("the shop", hasRoom: true);
+                player.Tap("Front/Cash").WaitSeconds(0.5f);
+                FailOn("the cash packs");
+                player.Press(Key.Escape).Tap("Front/Gold").WaitSeconds(0.5f);
+                FailOn("the gold packs");
+                player.Press(Key.Escape).Tap("InfoBar/Back").Tap("InfoBar/Back").Tap("InfoBar/Back");
                 CharacterPrompt.Suggest(GameConstants.CharAgent, "popup_consecutive_losses", "popup_sure", () => { });
                 player.WaitSeconds(0.5f);
-                FailOn("Mara's popup");
+                FailOn("Mara's popup", hasRoom: true);
                 player.Tap("popup_sure");
                 Assert.True(problems.Count == 0, string.Join('\n', problems));
 
@@ -241,25 +260,42 @@ public sealed class SaveFailureNoticeTests
                     driver.DriveUntil(() => notice.message.IsActive);
                     Assert.False(notice.message.IsActive, "The notice was drawn while the race ran");
                     driver.Finish();
-                    Snap(player.WaitInRealTimeUntil(() => notice.IsShown, "the notice after the race"), "after the race");
+                    player.WaitInRealTimeUntil(() => notice.IsShown, "the notice after the race");
+                    Check("after the race");
                 }
 
                 Assert.True(problems.Count == 0, string.Join('\n', problems));
 
-                void FailOn(string screen)
+                void FailOn(string screen, bool hasRoom = false)
                 {
                     using (new UnwritableFolder(player.DataFolder, UnwritableFolder.Full))
                     {
                         Earn(100);
-                        Snap(player.WaitInRealTimeUntil(() => notice.IsShown, $"the notice on {screen}"), screen);
+                        player.WaitInRealTimeUntil(() => Preferences.IsFailing, "a failed write").Step();
+                        if (hasRoom)
+                            player.WaitInRealTimeUntil(() => notice.IsShown, $"the notice on {screen}");
+                        Check(screen);
+                        foreach (string cause in (string[])[SaveFailureNotice.SavedByOtherCopyId, SaveFailureNotice.NoLockId])
+                        {
+                            // New words look for a place of their own at once.
+                            notice.causeText.Refresh(cause);
+                            player.Step();
+                            Check($"{screen} ({cause})");
+                        }
+
+                        notice.causeText.Refresh(SaveFailureNotice.StorageId);
                     }
 
                     Earn(10);
                     player.WaitInRealTimeUntil(() => !Preferences.IsFailing && !notice.IsShown, "a good write");
                 }
 
-                void Snap(Playthrough shown, string screen) =>
+                void Check(string screen)
+                {
                     problems.UnionWith(LayoutProblems.OnScreen().Select(problem => $"{screen}: {problem}"));
+                    if (notice.IsShown && (words.LineCount > MostLines || words.ShownFontSize < words.FontSize))
+                        problems.Add($"{screen}: the notice in {words.LineCount} lines at {words.ShownFontSize} of {words.FontSize}");
+                }
             },
             options);
     }

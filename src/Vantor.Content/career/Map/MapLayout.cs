@@ -58,7 +58,7 @@ internal static class MapLayout
         Box sheet = Box.Sized(PageWidth, Box.Screen.Height);
         var page = root.Add(new MapTier
         {
-            blenda = Kit.Picture(root, sheet, $"Sprites/Map/district_{tier}", LockedTint).AtDepth(GroundDepth),
+            blenda = Kit.Ground(root, sheet, $"Sprites/Map/district_{tier}", LockedTint).AtDepth(GroundDepth),
             itemsAnchor = Kit.Group(root, "Pins"),
         });
 

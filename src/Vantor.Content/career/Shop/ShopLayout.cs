@@ -70,7 +70,7 @@ internal static class ShopLayout
     {
         Box inside = box.Inset(16, 14);
         Box goods = inside.CutTop(30).CutBottom(60);
-        Kit.Panel(root, box);
+        Kit.Panel(root, box).Telling();
         Kit.Picture(root, goods.CutBottom(34), picture);
 
         var item = root.Add<ShopItem>();

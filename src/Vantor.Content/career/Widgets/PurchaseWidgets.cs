@@ -53,7 +53,7 @@ internal static class PurchaseWidgets
     /// <summary>A card with a title and a picture, for a button to be put in <see cref="CardButton"/>.</summary>
     public static TMProLocalizedLabel Card(SceneObject card, Box box, string titleId, string picture)
     {
-        Kit.Panel(card, box);
+        Kit.Panel(card, box).Telling();
         Box inside = box.Inset(16);
         Kit.Picture(card, inside.CutTop(64).CutBottom(Theme.ButtonHeight + Theme.Gap), picture);
         return Kit.Label(card, inside.Top(64), titleId, TextStyle.Heading.Wrapped);

@@ -34,6 +34,26 @@ public static class InterfaceSight
         return top;
     }
 
+    /// <summary>
+    /// What a notice that comes by itself leaves clear, whatever lies under it: a text with words, a button's face, or a
+    /// picture that shows the player something. Panels, glass and the ground of a screen are not among them.
+    /// </summary>
+    public static bool Tells(FlatRenderer drawn) => drawn switch
+    {
+        TextRenderer text => !string.IsNullOrWhiteSpace(text.Text),
+        SpriteRenderer picture => IsButtonFace(picture) || IsTellingPicture(picture),
+        _ => false,
+    };
+
+    /// <summary>The face of a button that takes presses now.</summary>
+    public static bool IsButtonFace(SpriteRenderer face) =>
+        face.Sprite is not null && face.Owner.Get<Touchable>() is { IsActiveAndEnabled: true }
+        && face.Owner.Get<BoxCollider>() is { IsActiveAndEnabled: true };
+
+    /// <summary>An icon, a portrait, a pack, a card, a bar or any other picture of the kit that is not a screen's ground.</summary>
+    public static bool IsTellingPicture(SpriteRenderer picture) =>
+        picture.Sprite is not null && picture.Owner.Get<TellingPicture>() is not null;
+
     /// <summary>The object's own opacity times its parents'.</summary>
     public static float Opacity(SceneObject owner)
     {

@@ -43,7 +43,7 @@ public static partial class Kit
     {
         SceneObject root = Group(parent, box, "Checkboxes");
         var cell = Box.Sized(box.Height, box.Height);
-        SceneObject[] boxes = [.. Enumerable.Range(0, count).Select(_ => Fill(root, cell, Shape.Tile).Owner)];
+        SceneObject[] boxes = [.. Enumerable.Range(0, count).Select(_ => Fill(root, cell, Shape.Tile).Telling().Owner)];
         return root.Add(new CheckboxGroup
         {
             checkboxes = boxes,
@@ -54,8 +54,9 @@ public static partial class Kit
         });
     }
 
+    // A bar tells how far something has come, whatever of it is filled.
     private static SceneObject Track(SceneObject parent, Box box) =>
-        Fill(parent, box, Shape.Solid, Theme.Line.WithAlpha(0.6f)).Named("Bar").Owner;
+        Fill(parent, box, Shape.Solid, Theme.Line.WithAlpha(0.6f)).Named("Bar").Telling().Owner;
 
     /// <summary>One unit wide and scaled to the track's width, as the bars expect.</summary>
     private static SceneObject Segment(SceneObject track, Box box, Color color)

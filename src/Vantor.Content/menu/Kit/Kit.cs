@@ -46,8 +46,15 @@ public static partial class Kit
     public static SpriteRenderer Rule(SceneObject parent, Box box) =>
         Fill(parent, box.Middle(box.Width, 1.5f), Shape.Solid, Theme.Line);
 
-    /// <summary>A picture fitted into the box. Without a path it stays empty until a screen gives it a sprite.</summary>
-    public static SpriteRenderer Picture(SceneObject parent, Box box, string? path = null, Color? tint = null)
+    /// <summary>
+    /// A picture fitted into the box, which shows the player something and so is left clear by a notice. Without a path
+    /// it stays empty until a screen gives it a sprite.
+    /// </summary>
+    public static SpriteRenderer Picture(SceneObject parent, Box box, string? path = null, Color? tint = null) =>
+        Ground(parent, box, path, tint).Telling();
+
+    /// <summary>A picture that only lies under what a screen shows, such as a map's streets or a bar's plate.</summary>
+    public static SpriteRenderer Ground(SceneObject parent, Box box, string? path = null, Color? tint = null)
     {
         SceneObject owner = Group(parent, box, Path.GetFileName(path) ?? "Picture");
         SpriteRenderer picture = Stretched(owner, box, path is null ? null : Art(path), tint);

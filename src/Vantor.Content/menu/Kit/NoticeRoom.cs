@@ -1,8 +1,9 @@
 namespace Vantor.Content.Menu;
 
 /// <summary>
-/// Finds a notice a place on screen where it covers no button and no text of the screen or popup under it, and fits its
-/// panel around its words there: as wide as the words like, narrower where the screen has only a narrow gap.
+/// Finds a notice a place on screen where it covers no button, text or picture that shows something of the screen or popup
+/// under it, and fits its panel around its words there: as wide as the words like, narrower where the screen has only a
+/// narrow gap, but never so narrow that the words stand in a column.
 /// </summary>
 internal sealed class NoticeRoom(Camera camera, SpriteRenderer panel, SceneObject icon, TextRenderer words) : Component
 {
@@ -14,11 +15,16 @@ internal sealed class NoticeRoom(Camera camera, SpriteRenderer panel, SceneObjec
     private const float IconGap = 16;
     private const float Padding = 14;
 
-    private static readonly float[] Widths = [960, 760, 600, 460, 340];
+    // A notice reads as a sentence, not a column: no narrower than the last of these widths, and in no more lines than
+    // this at its full size, but for the widest, which every screen can hold.
+    private const int MostLines = 3;
+
+    private static readonly float[] Widths = [960, 760, 600, 460];
 
     private readonly ScreenControls controls = new();
     private readonly List<Rect> taken = [];
     private readonly Vector2[] sizes = new Vector2[Widths.Length];
+    private readonly bool[] reads = new bool[Widths.Length];
     private float nextLook = float.NegativeInfinity;
     private string placedWords = "";
     private bool hasRoom;
@@ -40,14 +46,18 @@ internal sealed class NoticeRoom(Camera camera, SpriteRenderer panel, SceneObjec
         Box screen = Box.Safe;
         var unit = new PixelScale(camera, Owner.Position);
         for (int shape = 0; shape < Widths.Length; shape++)
+        {
             sizes[shape] = PanelSize(Widths[shape]);
+            reads[shape] = shape == 0 || (words.LineCount <= MostLines && words.ShownFontSize >= words.FontSize);
+        }
+
         for (float top = screen.MaxY; top > screen.MinY; top -= Step)
         {
             for (int shape = 0; shape < Widths.Length; shape++)
             {
                 Vector2 size = sizes[shape];
                 float slack = (screen.Width - size.X) / 2;
-                if (Widths[shape] > screen.Width || top - size.Y < screen.MinY)
+                if (!reads[shape] || Widths[shape] > screen.Width || top - size.Y < screen.MinY)
                     continue;
 
                 // From the middle outwards, left and right by turns.

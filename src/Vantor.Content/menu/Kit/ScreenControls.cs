@@ -1,8 +1,9 @@
 namespace Vantor.Content.Menu;
 
 /// <summary>
-/// Where on screen, in pixels, the player sees a button or a text, and, over a popup's scrim, any of the popup's art: what
-/// a notice that comes by itself must leave clear. Only what lies in front of the nearest full-screen blocker counts.
+/// Where on screen, in pixels, the player sees a button, a text or a picture that shows something, and, over a popup's
+/// scrim, any of the popup's art: what a notice that comes by itself must leave clear. Only what lies in front of the
+/// nearest full-screen blocker counts.
 /// </summary>
 internal sealed class ScreenControls
 {
@@ -31,19 +32,14 @@ internal sealed class ScreenControls
     private static bool IsInFront(int rank, float depth, (int Rank, float Depth) cover) =>
         rank > cover.Rank || (rank == cover.Rank && depth <= cover.Depth);
 
-    /// <summary>A text, a button's face, or, over a scrim, any picture but the scrim.</summary>
+    /// <summary>A text, a button's face, a picture that shows something, or, over a scrim, any picture but the scrim.</summary>
     private bool IsControl(FlatRenderer drawn, bool isOverScrim)
     {
         if (!drawn.IsActiveAndEnabled || drawn.Color.A * InterfaceSight.Opacity(drawn.Owner) < InterfaceSight.VisibleAlpha)
             return false;
-        if (drawn is TextRenderer text)
-            return !string.IsNullOrWhiteSpace(text.Text);
-        if (drawn is not SpriteRenderer { Sprite: not null })
-            return false;
-        if (drawn.Owner.Get<Touchable>() is { IsActiveAndEnabled: true }
-            && drawn.Owner.Get<BoxCollider>() is { IsActiveAndEnabled: true })
+        if (InterfaceSight.Tells(drawn))
             return true;
-        return isOverScrim && Seen(drawn) is { } seen
+        return isOverScrim && drawn is SpriteRenderer { Sprite: not null } && Seen(drawn) is { } seen
             && seen.Area.Width * seen.Area.Height < ScrimShare * Screen.Width * Screen.Height;
     }
 

@@ -31,6 +31,15 @@ public static class WidgetExtensions
         return widget;
     }
 
+    /// <summary>Marks a picture or a plate, such as a card's, as showing the player something that a notice leaves clear.</summary>
+    public static T Telling<T>(this T widget) where T : SceneElement
+    {
+        SceneObject owner = ObjectOf(widget);
+        if (owner.Get<TellingPicture>() is null)
+            owner.Add<TellingPicture>();
+        return widget;
+    }
+
     /// <summary>Swells to that scale and back, again and again.</summary>
     public static T Pulsing<T>(this T widget, float scale = 1.05f) where T : SceneElement
     {
