@@ -147,7 +147,10 @@ public sealed class SaveFailureNoticeTests
             driver = new RaceDriver(player);
             player.WaitInRealTimeUntil(() => Preferences.IsFailing, "the launch's save to fail");
         }, () => driver!.Finish());
-        player.WaitForScene(MenuControl.SceneName).Tap("ResultsPane/Skip").Insist("Collect").Insist("MainPane/Race");
+        // The notice's time may outlast the results' boxes, and with them the button that skips them.
+        if (player.WaitForScene(MenuControl.SceneName).CanTap("ResultsPane/Skip"))
+            player.Tap("ResultsPane/Skip");
+        player.Insist("Collect").Insist("MainPane/Race");
         player.LoadRace(RaceManager.Instance.GetTierData(1).influenceRaceGroup.races[0]);
         driver = new RaceDriver(player).DriveFor(2).LetGo();
         Walk("the race restarted from the pause window", () =>
