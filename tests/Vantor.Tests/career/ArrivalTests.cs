@@ -5,7 +5,7 @@ namespace Vantor.Tests;
 /// <summary>
 /// A car, or a part whose fitting the quick upgrades hold back, arrives; then the device's clock is set back, as at the
 /// end of summer time or on a trip west, or it was a day ahead as the delivery arrived and is set right. What has arrived
-/// stays there, and the next start, with the clock further back still, neither puts it on its way nor calls it new.
+/// stays there, and the next start, with the clock further back still or not, neither puts it on its way nor calls it new.
 /// </summary>
 public sealed class ArrivalTests
 {
@@ -14,12 +14,13 @@ public sealed class ArrivalTests
     private static PlayerCar OrderedCar => CarManager.Instance.GetPlayerCar(CarId)!;
 
     [Theory]
-    [InlineData("car", 0, 0)]
-    [InlineData("car", 0, 1)]
-    [InlineData("car", 24, 24)]
-    [InlineData("part", 0, 1)]
-    [InlineData("part", 24, 24)]
-    public void What_has_arrived_stays_there_whatever_the_clock_does_afterwards(string what, int aheadHours, int backHours)
+    [InlineData("car", 0, 0, 0)]
+    [InlineData("car", 0, 1, -1)]
+    [InlineData("car", 24, 24, -1)]
+    [InlineData("part", 0, 1, -1)]
+    [InlineData("part", 24, 24, -1)]
+    public void What_has_arrived_stays_there_whatever_the_clock_does_afterwards(
+        string what, int aheadHours, int backHours, int restartHours)
     {
         using var game = new HeadlessGame();
         game.Play(player =>
@@ -32,6 +33,9 @@ public sealed class ArrivalTests
                 // The garage reads the car again when it is shown again.
                 StepToCarInGarage(player);
                 Assert.Equal((false, true, 500), (player.CanTap("GaragePane/Skip"), player.CanTap("GaragePane/Use"), Wallet.Gold));
+
+                // The main screen announces it.
+                Assert.True(player.Press(Key.Escape).Settle().CanTap("claim_pops"));
             }
             else
             {
@@ -42,7 +46,7 @@ public sealed class ArrivalTests
             AssertArrived(what);
         });
 
-        game.Close(TimeSpan.FromHours(-1)).Play(player =>
+        game.Close(TimeSpan.FromHours(restartHours)).Play(player =>
         {
             player.StartToMenu().WaitSeconds(1);
             AssertArrived(what);
