@@ -10,8 +10,8 @@ public sealed partial class CarManager
     /// <summary>Raised in the frame that arrived upgrades are fitted, for the screens that show a car's stats.</summary>
     public event Action? UpgradesFitted;
 
-    /// <summary>Something has arrived, and a part of it may wait to be fitted.</summary>
-    private bool isAnyPartWaiting;
+    /// <summary>Something has arrived since the last fitting, so a part may wait to be fitted.</summary>
+    private bool isFittingDue;
 
     /// <summary>Lists the upgrades on their way, with the seconds that each has left.</summary>
     public void RefreshPendingDeliveries()
@@ -24,11 +24,11 @@ public sealed partial class CarManager
     /// <summary>Fits every upgrade that has arrived, and shows the car's new rating.</summary>
     public void FitPendingUpgrades()
     {
-        isAnyPartWaiting |= RecordArrivals();
-        if (suppressAutomaticFitting || !isAnyPartWaiting)
+        isFittingDue |= RecordArrivals();
+        if (suppressAutomaticFitting || !isFittingDue)
             return;
 
-        isAnyPartWaiting = false;
+        isFittingDue = false;
         bool isAnyFitted = false;
         foreach (PlayerCar car in playerCars.Values)
             isAnyFitted |= car.FitNewUpgrades();
