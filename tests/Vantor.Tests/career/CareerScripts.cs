@@ -38,6 +38,20 @@ internal static class CareerScripts
         return game;
     }
 
+    /// <summary>
+    /// Starts with the first tier's modified race open, capped below the car's rating: every part at stage 4, and the
+    /// body's stage 5 bought and on its way for ten minutes.
+    /// </summary>
+    public static Playthrough StartWithTheBodysLastStageOnItsWay(this Playthrough game) => game.StartWith(cash: 0, gold: 0, () =>
+    {
+        RaceManager.Instance.UnlockedTier = 3;
+        FirstTier.bossRaceGroup.CurrentTotalStep = FirstTier.bossRaceGroup.MaxStep;
+        CurrentCar.SetAllUpgrades(4);
+        CurrentCar.Data.GetUpgrade(UpgradeType.Body, 5).deliveryDelay = 600;
+        CurrentCar.SetOwnedUpgradeStage(UpgradeType.Body, 5);
+        CarManager.Instance.RefreshPendingDeliveries();
+    });
+
     /// <summary>Taps as soon as it can, closing whatever pops up in between.</summary>
     public static Playthrough Insist(this Playthrough game, string name) =>
         game.WaitUntil(() => game.TryTap(name) || (game.TryDismiss() && game.TryTap(name)), name);

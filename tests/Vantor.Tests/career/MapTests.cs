@@ -99,15 +99,7 @@ public sealed class MapTests
         using var game = new HeadlessGame();
         game.Play(player =>
         {
-            player.StartWith(cash: 0, gold: 0, () =>
-            {
-                RaceManager.Instance.UnlockedTier = 3;
-                FirstTier.bossRaceGroup.CurrentTotalStep = FirstTier.bossRaceGroup.MaxStep;
-                CurrentCar.SetAllUpgrades(4);
-                CurrentCar.Data.GetUpgrade(UpgradeType.Body, 5).deliveryDelay = 600;
-                CurrentCar.SetOwnedUpgradeStage(UpgradeType.Body, 5);
-                CarManager.Instance.RefreshPendingDeliveries();
-            });
+            player.StartWithTheBodysLastStageOnItsWay();
             player.Tap("MainPane/Race").Launch("Tier1/RaceModified").Tap(adjustment);
             if (adjustment == "popup_modified_manual" && end == "race")
             {
@@ -145,5 +137,49 @@ public sealed class MapTests
 
         (end == "killed" ? game.Kill() : game.Close()).Play(player => player.StartToMenu().WaitSeconds(1));
         game.Play(_ => Assert.Equal(5, CurrentCar.GetUsedUpgradeStage(UpgradeType.Body)));
+    }
+
+    /// <summary>
+    /// The game ends while the stages are lowered for a race capped below the car's rating: in the quick upgrades after
+    /// stages were tapped there, closed or killed, or during the race that they or the automatic adjustment lowered the
+    /// stages for. The body's last stage arrives while the game is closed. The next start puts the stages back with it.
+    /// </summary>
+    [Theory]
+    [InlineData("popup_modified_manual", "window", false)]
+    [InlineData("popup_modified_manual", "window", true)]
+    [InlineData("popup_modified_manual", "race", false)]
+    [InlineData("popup_modified_auto", "race", false)]
+    public void Stages_lowered_for_a_race_come_back_at_the_next_start_when_the_game_ended_before_it_put_them_back(
+        string adjustment, string where, bool killed)
+    {
+        using var game = new HeadlessGame();
+        game.Play(player =>
+        {
+            player.StartWithTheBodysLastStageOnItsWay().Tap("MainPane/Race").Launch("Tier1/RaceModified").Tap(adjustment);
+            if (adjustment == "popup_modified_manual")
+            {
+                Array.ForEach(UpgradePane.upgradeOrder, type => player.Tap($"{type} 1"));
+                if (where == "race")
+                {
+                    player.Tap("QuickUpgradesWindow/Race");
+                }
+            }
+
+            if (where == "race")
+            {
+                player.WaitForScene(RaceLoader.RaceSceneName);
+            }
+
+            // A killed game keeps what reached the disk, two seconds after the last stage was stored.
+            player.WaitSeconds(3);
+            Assert.NotEqual("4444444", CurrentCar.GetUsedUpgrades().ToShortString());
+        });
+
+        TimeSpan away = TimeSpan.FromHours(1);
+        (killed ? game.Kill(away) : game.Close(away)).Play(player => player.StartToMenu().WaitSeconds(1));
+        game.Play(_ => Assert.Equal(
+            ("4444544", false, true),
+            (CurrentCar.GetUsedUpgrades().ToShortString(), CurrentCar.IsUpgradeBeingDelivered(UpgradeType.Body),
+                CarManager.Instance.preRacePlayerUpgrades is null)));
     }
 }

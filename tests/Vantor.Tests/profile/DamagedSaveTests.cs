@@ -353,6 +353,30 @@ public sealed class DamagedSaveTests
         });
     }
 
+    [Theory]
+    [InlineData("1;2222222")]
+    [InlineData("1;222x222;2222222")]
+    [InlineData("1;2222229;2222222")]
+    public void Damaged_stages_to_put_back_after_a_race_are_kept_and_leave_the_car_as_it_is(string record)
+    {
+        using var game = HeadlessGame.AfterTutorial();
+        game.Play(_ =>
+        {
+            CarManager.Instance.CurrentPlayerCar!.SetAllUpgrades(1);
+            SaveManager.Instance.SetString(CarManager.PreRacePrefsKey, record);
+        });
+
+        game.Restart().Play(player =>
+        {
+            Assert.Contains(player.Problems, line => line.Contains($"\"{CarManager.PreRacePrefsKey}\" is damaged"));
+            Assert.Equal(record, Preferences.GetString($"Damaged.{CarManager.PreRacePrefsKey}.1"));
+            Assert.Equal(
+                ("1111111", ""),
+                (CarManager.Instance.CurrentPlayerCar!.GetUsedUpgrades().ToShortString(),
+                    SaveManager.Instance.GetString(CarManager.PreRacePrefsKey)));
+        });
+    }
+
     /// <summary>Waits for the notice of a career that could not be read, and checks that it names the file.</summary>
     private static void ReadTheNotice(Playthrough player, string file)
     {

@@ -60,9 +60,10 @@ public sealed class Claim : Component
         }
     }
 
+    /// <summary>By the car's own delivery, which stays arrived whatever the clock does afterwards, not by the date kept here.</summary>
     public bool CanUse() =>
         HasReminder()
-        && ClaimDateTime <= Clock.Now
+        && CarManager.Instance.GetPlayerCar(ClaimCar) is { IsBeingDelivered: false }
         && MenuControl.Current.GetCurrentPaneType() == PaneType.Main
         && !MenuControl.Current.starterPackWindow.IsActive()
         && !PopupManager.HasActivePopups();

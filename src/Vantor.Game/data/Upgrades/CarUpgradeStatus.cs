@@ -8,7 +8,7 @@ public sealed class CarUpgradeStatus : IAppendable
 {
     private const char Separator = '.';
 
-    /// <summary>A bought stage arrived while the game was closed, and is not fitted yet.</summary>
+    /// <summary>A bought stage has arrived and is not fitted yet: the car manager fits it, or at the latest the next start.</summary>
     public bool isNew;
 
     /// <summary>Written from the stored clock and read against the device's, so turning the clock back only adds time.</summary>
@@ -44,9 +44,6 @@ public sealed class CarUpgradeStatus : IAppendable
     /// <summary>To the tick, not by the whole seconds that a countdown shows.</summary>
     public bool IsBeingDelivered => deliveryDate > Clock.Now;
 
-    /// <summary>It has arrived, and is not fitted yet: the car manager fits it, or at the latest the next start.</summary>
-    public bool IsWaitingToBeFitted => deliveryDate != DateTime.MinValue && !IsBeingDelivered && UsedLevel < UnlockedLevel;
-
     /// <summary>Whole seconds from now to then, rounded up and never below 0.</summary>
     public static int SecondsUntil(DateTime then) =>
         (int)Math.Clamp(Math.Ceiling((then - Clock.Now).TotalSeconds), 0, int.MaxValue);
@@ -54,13 +51,27 @@ public sealed class CarUpgradeStatus : IAppendable
     /// <summary>Queues a delivery behind the one that is still running.</summary>
     public void SetDelivery(int seconds) => DeliverySeconds += seconds;
 
+    /// <summary>
+    /// Takes a delivery that has ended as arrived for good, so that a clock set back afterwards, as at the end of summer
+    /// time, never puts it on its way again. True when it was on its way until now.
+    /// </summary>
+    public bool RecordArrival(DateTime now)
+    {
+        if (deliveryDate == DateTime.MinValue || deliveryDate > now)
+            return false;
+        deliveryDate = DateTime.MinValue;
+        isNew = UsedLevel < UnlockedLevel;
+        return true;
+    }
+
     public StringBuilder AppendTo(StringBuilder builder) => builder
         .Append(UnlockedLevel).Append(Separator)
         .Append(UsedLevel).Append(Separator)
-        .Append(IsBeingDelivered || IsWaitingToBeFitted ? deliveryDate.Ticks : 0);
+        .Append(IsBeingDelivered ? deliveryDate.Ticks : 0);
 
+    /// <summary>True when the text holds a delivery that has ended since, which the record must now write as arrived.</summary>
     /// <exception cref="FormatException">The text is not what <see cref="AppendTo"/> writes.</exception>
-    public void Load(string saveString)
+    public bool Load(string saveString)
     {
         if (saveString.Split(Separator) is not [var unlocked, var used, var ticks, ..])
             throw new FormatException($"\"{saveString}\" is not the status of an upgrade.");
@@ -68,8 +79,8 @@ public sealed class CarUpgradeStatus : IAppendable
         UnlockedLevel = int.Parse(unlocked, CultureInfo.InvariantCulture);
         UsedLevel = int.Parse(used, CultureInfo.InvariantCulture);
 
-        var hadDelivery = ticks != "0";
-        deliveryDate = hadDelivery ? new DateTime(long.Parse(ticks, CultureInfo.InvariantCulture)) : DateTime.MinValue;
-        isNew = hadDelivery && !IsBeingDelivered;
+        deliveryDate = ticks != "0" ? new DateTime(long.Parse(ticks, CultureInfo.InvariantCulture)) : DateTime.MinValue;
+        isNew = false;
+        return RecordArrival(Clock.Now);
     }
 }

@@ -44,6 +44,15 @@ public struct UpgradeVals(int engine, int turbo, int intake, int nitro, int body
     /// <summary>The seven stages side by side, as replay rows carry them.</summary>
     public readonly string ToShortString() => $"{engine}{turbo}{intake}{nitro}{body}{tires}{gearbox}";
 
+    /// <summary>Reads what <see cref="ToShortString"/> writes.</summary>
+    /// <exception cref="FormatException">It is not one stage from 0 to 5 for each type.</exception>
+    public static UpgradeVals FromShortString(string text)
+    {
+        if (text.Length != Types.Count || !text.All(digit => digit is >= '0' and <= (char)('0' + MaxStage)))
+            throw new FormatException($"\"{text}\" is not {Types.Count} stages from 0 to {MaxStage}.");
+        return new UpgradeVals(Array.ConvertAll(text.ToCharArray(), digit => digit - '0'));
+    }
+
     public override readonly string ToString() =>
         $"[UpgradeVals: engine={engine}, turbo={turbo}, intake={intake}, nitro={nitro}, body={body}, tires={tires}, " +
         $"gearbox={gearbox}]";

@@ -10,51 +10,29 @@ public sealed partial class CarManager
     /// <summary>Raised in the frame that arrived upgrades are fitted, for the screens that show a car's stats.</summary>
     public event Action? UpgradesFitted;
 
-    /// <summary>When the first of the listed upgrades arrives, by the device's clock; the maximum when none is listed.</summary>
-    private DateTime nextArrival = DateTime.MaxValue;
+    /// <summary>Something has arrived since the last fitting, so a part may wait to be fitted.</summary>
+    private bool isFittingDue;
 
-    /// <summary>Lists the upgrades on their way, and arms the fitting of the first to arrive.</summary>
+    /// <summary>Lists the upgrades on their way, with the seconds that each has left.</summary>
     public void RefreshPendingDeliveries()
     {
-        // One that has arrived but waits to be fitted would be forgotten otherwise.
-        pendingDeliveries.RemoveAll(delivery => !IsWaitingToBeFitted(delivery));
+        pendingDeliveries.Clear();
         foreach (PlayerCar car in playerCars.Values)
             car.AddPendingDeliveriesTo(pendingDeliveries);
-        RefreshPendingDeliveryTime(refreshTimes: true);
     }
 
-    /// <summary>
-    /// Arms the fitting for the moment that the first listed upgrade arrives. That is watched every frame against the
-    /// device's clock, which runs on in a race, at any time scale, and while the game is away, as game time does not.
-    /// </summary>
-    public void RefreshPendingDeliveryTime(bool refreshTimes)
-    {
-        nextArrival = DateTime.MaxValue;
-        foreach (var delivery in pendingDeliveries)
-        {
-            CarUpgradeStatus status = playerCars[delivery.id].upgradeStatuses[delivery.type];
-            if (refreshTimes)
-                delivery.time = status.DeliverySeconds;
-            if (status.deliveryDate < nextArrival)
-                nextArrival = status.deliveryDate;
-        }
-    }
-
-    /// <summary>Fits every listed upgrade that has arrived, and shows the car's new rating.</summary>
+    /// <summary>Fits every upgrade that has arrived, and shows the car's new rating.</summary>
     public void FitPendingUpgrades()
     {
-        if (suppressAutomaticFitting)
+        isFittingDue |= RecordArrivals();
+        if (suppressAutomaticFitting || !isFittingDue)
             return;
 
+        isFittingDue = false;
         bool isAnyFitted = false;
-        foreach (var delivery in pendingDeliveries.Where(HasArrived).ToArray())
-        {
-            playerCars[delivery.id].SetUsedUpgradeStageToOwned(delivery.type);
-            pendingDeliveries.Remove(delivery);
-            isAnyFitted = true;
-        }
-
-        RefreshPendingDeliveryTime(refreshTimes: true);
+        foreach (PlayerCar car in playerCars.Values)
+            isAnyFitted |= car.FitNewUpgrades();
+        RefreshPendingDeliveries();
         if (!isAnyFitted)
             return;
         InfoBar.instance?.ResetCar();
@@ -101,12 +79,11 @@ public sealed partial class CarManager
 
     protected override void OnQuit() => SetNotifications();
 
-    /// <summary>In the frame that a part arrives, so that whatever reads the car next, a race too, finds it fitted.</summary>
-    protected override void OnUpdate()
-    {
-        if (nextArrival != DateTime.MaxValue && !suppressAutomaticFitting && Clock.Now >= nextArrival)
-            FitPendingUpgrades();
-    }
+    /// <summary>
+    /// Every frame, as the device's clock runs on in a race, at any time scale, and while the game is away, as game time
+    /// does not: whatever reads a car next, a race too, finds what has arrived there, and a part fitted.
+    /// </summary>
+    protected override void OnUpdate() => FitPendingUpgrades();
 
     private static void Notify(string id, int seconds, string titleId, string subject)
     {
@@ -116,6 +93,16 @@ public sealed partial class CarManager
 
     private bool HasArrived(PlayerCar.DeliveryGroup delivery) => !playerCars[delivery.id].IsUpgradeBeingDelivered(delivery.type);
 
-    private bool IsWaitingToBeFitted(PlayerCar.DeliveryGroup delivery) =>
-        GetPlayerCar(delivery.id)?.upgradeStatuses[delivery.type] is { IsWaitingToBeFitted: true };
+    /// <summary>
+    /// The one place where deliveries end: each car or part whose time is up is recorded as arrived, and saved, in the
+    /// frame that it arrives, so that the clock set back after it counts it on its way no more. True when any did.
+    /// </summary>
+    private bool RecordArrivals()
+    {
+        DateTime now = Clock.Now;
+        bool isAnyArrived = false;
+        foreach (PlayerCar car in playerCars.Values)
+            isAnyArrived |= car.RecordArrivals(now);
+        return isAnyArrived;
+    }
 }

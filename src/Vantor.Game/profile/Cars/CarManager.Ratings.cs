@@ -2,7 +2,11 @@ namespace Vantor.Game.Profile;
 
 public sealed partial class CarManager
 {
+    /// <summary>Keeps the stages to put back with the career, for a game that ends before it puts them back.</summary>
+    public const string PreRacePrefsKey = "PreRaceUpgrades";
+
     private const int MaxLoweringSteps = 100;
+    private const char PreRaceSeparator = ';';
 
     private static readonly UpgradeType[] AutoUpgradeOrder =
     [
@@ -62,6 +66,7 @@ public sealed partial class CarManager
         PlayerCar? car = CurrentPlayerCar;
         preRacePlayerUpgrades = car?.GetUsedUpgrades();
         preRaceCar = car is null ? null : (car.carId, car.GetArrivedStages());
+        SavePreRaceUpgrades();
     }
 
     /// <summary>Puts the remembered stages back, with every part that has arrived since in place of its old stage.</summary>
@@ -78,5 +83,39 @@ public sealed partial class CarManager
         ClearPreRaceUpgrades();
     }
 
-    public void ClearPreRaceUpgrades() => (preRacePlayerUpgrades, preRaceCar) = (null, null);
+    public void ClearPreRaceUpgrades()
+    {
+        (preRacePlayerUpgrades, preRaceCar) = (null, null);
+        SavePreRaceUpgrades();
+    }
+
+    /// <summary>
+    /// Takes the stages to put back from the career, and puts them back there and then: the game that lowered them ended
+    /// in the quick upgrades or in the race.
+    /// </summary>
+    private void LoadPreRaceUpgrades()
+    {
+        (preRacePlayerUpgrades, preRaceCar) = (null, null);
+        string text = SaveManager.Instance.GetString(PreRacePrefsKey, "");
+        if (text.Length > 0 && !SaveManager.Instance.ReadRecord(PreRacePrefsKey, ReadPreRaceUpgrades))
+            SavePreRaceUpgrades();
+        if (preRacePlayerUpgrades is not null)
+            RestorePreRaceUpgrades();
+    }
+
+    private void ReadPreRaceUpgrades(string text)
+    {
+        string[] fields = RecordText.Split(text, PreRaceSeparator, 3);
+        (UpgradeVals fitted, UpgradeVals arrived) = (UpgradeVals.FromShortString(fields[1]), UpgradeVals.FromShortString(fields[2]));
+        (preRacePlayerUpgrades, preRaceCar) = (fitted, (fields[0], arrived));
+    }
+
+    private void SavePreRaceUpgrades()
+    {
+        string text = preRacePlayerUpgrades is { } stages && preRaceCar is var (carId, arrived)
+            ? RecordText.Join(PreRaceSeparator, carId, stages.ToShortString(), arrived.ToShortString())
+            : "";
+        if (SaveManager.Instance.GetString(PreRacePrefsKey, "") != text)
+            SaveManager.Instance.SetString(PreRacePrefsKey, text);
+    }
 }

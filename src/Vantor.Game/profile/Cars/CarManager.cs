@@ -69,6 +69,7 @@ public sealed partial class CarManager : Component
     {
         LoadPlayerCars();
         LoadCurrentPlayerCar();
+        LoadPreRaceUpgrades();
         RefreshPendingDeliveries();
     }
 

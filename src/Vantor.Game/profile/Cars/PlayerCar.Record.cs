@@ -92,7 +92,8 @@ public sealed partial class PlayerCar
         if (fields[5] != "0")
         {
             deliveryDate = new DateTime(RecordText.ToLong(fields[5]));
-            isNew = reportToAnalytics = !IsBeingDelivered;
+            isNew = reportToAnalytics = RecordOwnArrival(Clock.Now);
+            hasChanges |= isNew;
         }
 
         currentDecalId = fields[6];
@@ -109,7 +110,7 @@ public sealed partial class PlayerCar
         {
             if (!upgradeStatuses.TryGetValue((UpgradeType)RecordText.ToInt(pair[0]), out var status))
                 continue;
-            status.Load(pair[1]);
+            hasChanges |= status.Load(pair[1]);
             RecordText.Require(
                 status is { UnlockedLevel: >= 0 and <= MaxStage, UsedLevel: >= 0 and <= MaxStage }, "A stage is out of range.");
         }

@@ -102,12 +102,18 @@ public sealed partial class PlayerCar
     public UpgradeType? GetNewUpgrade() =>
         UpgradeTypes.Where(type => upgradeStatuses[type].isNew).Cast<UpgradeType?>().LastOrDefault();
 
-    /// <summary>Fits every stage that arrived while the game was not running.</summary>
-    public void FitNewUpgrades()
+    /// <summary>Fits every stage that has arrived and is not fitted yet. True when there was one.</summary>
+    public bool FitNewUpgrades()
     {
+        bool isAnyFitted = false;
         foreach (var (type, status) in upgradeStatuses.Where(entry => entry.Value.isNew))
+        {
             Fit(type, status.UnlockedLevel);
+            isAnyFitted = true;
+        }
+
         Save(force: false);
+        return isAnyFitted;
     }
 
     public void AddPendingDeliveriesTo(List<DeliveryGroup> list)

@@ -58,6 +58,20 @@ public sealed partial class PlayerCar
         Save(force: true);
     }
 
+    /// <summary>
+    /// Takes every delivery of this car that has ended, its own and its parts', as arrived for good, and saves the car if
+    /// any has: no clock set back, restart or held fitting counts it on its way again. True when any has arrived.
+    /// </summary>
+    public bool RecordArrivals(DateTime now)
+    {
+        bool isAnyArrived = RecordOwnArrival(now);
+        foreach (CarUpgradeStatus status in upgradeStatuses.Values)
+            isAnyArrived |= status.RecordArrival(now);
+        if (isAnyArrived)
+            Save(force: true);
+        return isAnyArrived;
+    }
+
     /// <summary>The configuration that this car would race in now.</summary>
     public CarParams GetParams() => new()
     {
@@ -75,6 +89,14 @@ public sealed partial class PlayerCar
         if (!bestTime.TrySetBest(distance, time, carId))
             return false;
         Save(force: true);
+        return true;
+    }
+
+    private bool RecordOwnArrival(DateTime now)
+    {
+        if (deliveryDate == DateTime.MinValue || deliveryDate > now)
+            return false;
+        deliveryDate = DateTime.MinValue;
         return true;
     }
 
