@@ -39,6 +39,16 @@ public sealed partial class CarManager
         UpgradesFitted?.Invoke();
     }
 
+    /// <summary>
+    /// The manager looks at the clock every frame while anything is on its way, so nothing waits to be armed: this only
+    /// fits at once what has arrived already. Each entry's seconds are read from its car whether or not they are refreshed.
+    /// </summary>
+    public void RefreshPendingDeliveryTime(bool refreshTimes)
+    {
+        _ = refreshTimes;
+        FitPendingUpgrades();
+    }
+
     public void SetNotifications()
     {
         RefreshPendingDeliveries();
