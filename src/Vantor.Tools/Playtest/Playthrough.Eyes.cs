@@ -47,10 +47,18 @@ public sealed partial class Playthrough
     private static bool HasAncestors(SceneObject found, ReadOnlySpan<string> names) =>
         names.IsEmpty || (found.Parent is { } parent && HasAncestors(parent, parent.Name == names[^1] ? names[..^1] : names));
 
+    /// <summary>
+    /// A pixel at which a click now reaches one of them. Where a click was just answered, what came under it since is out
+    /// of reach until the double-click time has passed, as the game takes such a click for the second of a double click.
+    /// </summary>
     private Vector2? Reach(IEnumerable<SceneObject> candidates) => IsInputBlocked
         ? null
-        : candidates.SelectMany(found => found.GetAllInChildren<BoxCollider>()).Select(PixelOf)
+        : candidates.SelectMany(found => found.GetAllInChildren<BoxCollider>())
+            .Select(collider => PixelOf(collider) is { } pixel && !IsSecondClick(collider, pixel) ? pixel : (Vector2?)null)
             .FirstOrDefault(pixel => pixel is not null);
+
+    private static bool IsSecondClick(BoxCollider collider, Vector2 pixel) =>
+        collider.Owner.Get<Touchable>() is { } touchable && MenuAnswer.IsSecondClickOnAnother(touchable, pixel);
 
     /// <summary>A pixel at which the same ray as a player's finds this collider first.</summary>
     private Vector2? PixelOf(BoxCollider collider)

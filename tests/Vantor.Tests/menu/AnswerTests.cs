@@ -202,6 +202,12 @@ public sealed class AnswerTests
             game.Step();
         }
 
+        // A race on its way is let arrive: a menu built anew under its loader would leave the loader without a race.
+        if (Race.current is not null && (RaceLoader.instance.Exists() || MenuControl.InputSuppressed))
+        {
+            game.WaitUntil(() => Stage.ActiveScene.Name == RaceLoader.RaceSceneName && RaceLoader.instance is null, "the race");
+        }
+
         if (Stage.ActiveScene.Name != MenuControl.SceneName || !game.CanTap("MainPane/Race") || CurrentPane != PaneType.Main)
         {
             Race.current = null;

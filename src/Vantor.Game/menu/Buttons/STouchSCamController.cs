@@ -55,7 +55,8 @@ public sealed class STouchSCamController : Component
     private void Press(Vector2 pixel)
     {
         pressedPixel = pixel;
-        touchedObject = TouchableAt(pixel);
+        Touchable? target = TouchableAt(pixel);
+        touchedObject = MenuAnswer.IsSecondClickOnAnother(target, pixel) ? null : target;
         touchedObject?.OnTouchDown();
     }
 

@@ -41,7 +41,8 @@ public class Touchable : Component
     /// Takes the menu's answer for this touch: only while the menu takes input, the target is still where it was
     /// touched and within no window that has been put away, and no other answer came in this frame or the last.
     /// </summary>
-    protected bool TryAnswer() => isLiftedInPlace && MenuControl.InputEnabled && IsWithinShownWindow() && MenuAnswer.TryTake();
+    protected bool TryAnswer() =>
+        isLiftedInPlace && MenuControl.InputEnabled && IsWithinShownWindow() && MenuAnswer.TryTake(this, Pointer);
 
     private bool IsWithinShownWindow() => Owner.GetInParent<Window>() is not { } window || window.IsActive();
 }

@@ -104,11 +104,28 @@ public sealed class MTouchSCamController : Component
         control.OnTouchDown(position);
     }
 
+    /// <summary>
+    /// Lets go of what the finger holds, unless another finger or a key holds it too: a control stays held until the last
+    /// that pressed it lifts.
+    /// </summary>
     private void Release(int finger, Vector2 position)
     {
-        if (touchedObjects.Remove(finger, out MultiTouchable? control))
+        if (touchedObjects.Remove(finger, out MultiTouchable? control) && !IsHeld(control))
         {
             control.OrNull()?.OnTouchUp(position);
         }
+    }
+
+    private bool IsHeld(MultiTouchable control)
+    {
+        foreach (MultiTouchable held in touchedObjects.Values)
+        {
+            if (ReferenceEquals(held, control))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

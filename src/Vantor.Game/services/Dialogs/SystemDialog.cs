@@ -26,13 +26,20 @@ public abstract class SystemDialog : Component
         Touch touch = Touches.Get(0);
         if (touch.Phase == TouchPhase.Began)
         {
-            pressed = ButtonAt(touch.Position);
+            DialogButton? target = ButtonAt(touch.Position);
+            pressed = MenuAnswer.IsSecondClickOnAnother(target, touch.Position) ? null : target;
             pressed?.OnTouchDown();
         }
-        else if (touch.Phase == TouchPhase.Ended)
+        else if (touch.Phase == TouchPhase.Ended && pressed is { } released)
         {
-            pressed?.Release(fires: pressed == ButtonAt(touch.Position));
             pressed = null;
+            bool fires = released == ButtonAt(touch.Position);
+            if (fires)
+            {
+                MenuAnswer.Clicked(released, touch.Position);
+            }
+
+            released.Release(fires);
         }
     }
 

@@ -26,6 +26,60 @@ public sealed class RaceControlsTests
         },
         RaceOptions.With(manualInput: true));
 
+    /// <summary>Each control that a key stands in for, whether it is worked after GO, and whether the key holds it first.</summary>
+    public static TheoryData<string, Key, bool, bool> KeyControls => new()
+    {
+        { "Throttle", Key.Up, false, true },
+        { "Throttle", Key.Up, false, false },
+        { "Jump", Key.Up, true, true },
+        { "Jump", Key.Up, true, false },
+        { "Shift", Key.Right, true, true },
+        { "Shift", Key.Right, true, false },
+        { "Nitro", Key.N, true, true },
+        { "Nitro", Key.N, true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeyControls))]
+    public void A_control_held_by_its_key_and_a_finger_stays_held_until_both_have_let_go(
+        string name, Key key, bool afterGo, bool isKeyFirst) => HeadlessGame.Run(player =>
+    {
+        var driver = new RaceDriver(player.StartAfterTutorial().LoadTwinRace(TwinRace.CarOf(tier: 1, stage: 1)));
+        RaceUI hud = driver.Control.ui;
+        if (afterGo)
+        {
+            driver.DriveUntil(() => hud.pressStart).LetGo();
+            player.Step();
+        }
+
+        MultiTouchable control = player.Find($"Hud/{name}")!.Require<MultiTouchable>();
+        Assert.Contains(hud.input.keyFingers, finger => finger.Key == key && finger.Controls.Contains(control));
+        Vector2 pixel = player.WaitForTarget($"Hud/{name}");
+        List<(string Moment, bool IsPressed)> seen = [];
+        void Work(bool byKey, bool down, string moment)
+        {
+            InputQueue input = player.World.Input;
+            if (byKey)
+            {
+                (down ? (Action<Key>)input.PressKey : input.ReleaseKey)(key);
+            }
+            else
+            {
+                (down ? (Action<int, Vector2>)input.Press : input.Release)(Touches.MouseFingerId, pixel);
+            }
+
+            player.Step();
+            seen.Add((moment, control.isPressed));
+        }
+
+        Work(byKey: isKeyFirst, down: true, "pressed");
+        Work(byKey: !isKeyFirst, down: true, "pressed by the other too");
+        Work(byKey: !isKeyFirst, down: false, "the other let go");
+        Work(byKey: isKeyFirst, down: false, "both let go");
+
+        Assert.Equal([("pressed", true), ("pressed by the other too", true), ("the other let go", true), ("both let go", false)], seen);
+    });
+
     [Fact]
     public void The_go_banner_leaves_the_dial_in_view_while_the_launch_timing_game_waits() => HeadlessGame.Run(
         player =>
