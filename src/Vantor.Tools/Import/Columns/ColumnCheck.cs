@@ -54,7 +54,7 @@ internal static class ColumnCheck
             foreach (var column in declared.Columns)
             {
                 if (!row.TryGetValue(column.Name, out var cell) || !column.ReadIn(row) ||
-                    Problem(column, cell, known) is not { } problem)
+                    (Problem(column, cell, known) ?? Reversed(column, cell, row)) is not { } problem)
                     continue;
 
                 var place = $"Sheet \"{declared.Sheet}\": row {row.Line} has \"{cell}\" in column \"{column.Name}\"";
@@ -69,8 +69,12 @@ internal static class ColumnCheck
         if (cell == "")
             return column.MayBeEmpty ? null : $"has nothing in column \"{column.Name}\", which gives {column.Meaning}; fill it";
 
-        var read = column.Reading.Read(cell);
         var where = $"has \"{cell}\" in column \"{column.Name}\"";
+        if (ControlIn(cell) is { } hidden)
+            return $"{where}, which holds the control character U+{(int)hidden:X4}: the game data can't hold it, and a player "
+                + "would see it as nothing or a box; delete it";
+
+        var read = column.Reading.Read(cell);
         if (!read.AsWritten)
             return $"{where}, which the import would read as {read.ReadAs}; write {column.Reading.Form}";
 
@@ -81,6 +85,36 @@ internal static class ColumnCheck
             return $"{where}, which names {twice.Key} twice, but the game takes each once there ({column.Meaning})";
 
         return column.Among(known) is { } names && !names.Has(cell) ? $"{where}, {names.Absent}" : null;
+    }
+
+    /// <summary>The ends of a range the other way round, in one cell or in two of the row; the game's test of it never holds.</summary>
+    private static string? Reversed(Column column, string cell, TSVData.Row row)
+    {
+        var read = column.Reading.Read(cell).Numbers;
+        if (column.Rising && read is [var from, var to] && from > to)
+            return $"has \"{cell}\" in column \"{column.Name}\", which runs from {Say(from)} down to {Say(to)}; "
+                + $"write the lower end first, as the game finds a number between them ({column.Meaning})";
+
+        if (column.UpTo is not { } top || !row.TryGetValue(top, out var topCell) || read is not [var bottom] ||
+            column.Reading.Read(topCell).Numbers is not [var highest] || bottom <= highest)
+            return null;
+
+        return $"has \"{cell}\" in column \"{column.Name}\", above the \"{topCell}\" in column \"{top}\"; the range between "
+            + $"them holds nothing ({column.Meaning})";
+    }
+
+    private static string Say(double number) => number.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A line break or an escape that an editor left in a cell; the documents' format has no way to write one.</summary>
+    private static char? ControlIn(string cell)
+    {
+        foreach (var letter in cell)
+        {
+            if (char.IsControl(letter))
+                return letter;
+        }
+
+        return null;
     }
 
     /// <summary>
