@@ -69,14 +69,15 @@ internal static class ColumnCheck
         if (cell == "")
             return column.MayBeEmpty ? null : $"has nothing in column \"{column.Name}\", which gives {column.Meaning}; fill it";
 
+        var read = column.Reading.Read(cell);
         var where = $"has \"{cell}\" in column \"{column.Name}\"";
+        if (!read.AsWritten)
+            return $"{where}, which the import would read as {read.ReadAs}; write {column.Reading.Form}";
+
+        // Text is read as it stands, and so would carry the character into the documents, whose format can't write it.
         if (ControlIn(cell) is { } hidden)
             return $"{where}, which holds the control character U+{(int)hidden:X4}: the game data can't hold it, and a player "
                 + "would see it as nothing or a box; delete it";
-
-        var read = column.Reading.Read(cell);
-        if (!read.AsWritten)
-            return $"{where}, which the import would read as {read.ReadAs}; write {column.Reading.Form}";
 
         if (read.Numbers.Any(number => !column.Range.Hold(number)))
             return $"{where}, read as {read.ReadAs}, but the game needs {column.Range} there ({column.Meaning})";
