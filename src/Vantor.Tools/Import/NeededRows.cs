@@ -96,18 +96,19 @@ internal static class NeededRows
     }
 
     /// <summary>
-    /// The calendar finds a day by its number, and pays a day that has no row with a single premium coin. A day past the last
-    /// that a calendar can have is named by the check of its column.
+    /// The calendar finds a day by its number, and pays a day that has no row with a single premium coin. It shows every day
+    /// of its page, so a series that ends early, at an "#EOF" say, pays the rest of the page so. A day past the last that a
+    /// calendar can have is named by the check of its column.
     /// </summary>
     private static IEnumerable<string> CalendarDays(TSVData calendar) =>
         from series in calendar.GroupBy(row => DataLoaderUtils.ToInt(SheetCheck.Cell(row, "login_series_id")))
         let days = series.Select(row => DataLoaderUtils.ToInt(row["day_calendar"])).ToHashSet()
         let last = days.Max()
         where last <= Columns.TheSheets.LastCalendarDay
-        let missing = Enumerable.Range(0, last + 1).Where(day => !days.Contains(day)).ToList()
+        let missing = Enumerable.Range(0, Math.Max(last + 1, DailyCalendarPane.DayCount)).Where(day => !days.Contains(day)).ToList()
         where missing.Count > 0
         select $"Sheet \"daily_calendar\": the calendar's series {series.Key} has no row for day {Claims.Listed(missing)}, though it has "
-            + $"one for day {last}; its days count from 0.";
+            + $"one for day {last}; its days count from 0, and the calendar shows days 0 to {DailyCalendarPane.DayCount - 1}.";
 
     /// <summary>The map shows a pin of each kind in every tier, where its row puts it.</summary>
     private static IEnumerable<string> MapPins(TSVData map)

@@ -25,7 +25,7 @@ public sealed class DailyCalendarAward : IAward
                 PlayerData.AddCurrency(CurrencyType.Premium, quantity);
                 break;
             case AwardType.EngineBoost:
-                PlayerData.SetMechanicRaces(PlayerData.MechanicRaces + quantity);
+                PlayerData.SetMechanicRaces(Reward.Sum(PlayerData.MechanicRaces, quantity));
                 break;
             case AwardType.Car when !CarManager.Instance.IsCarOwned(specialID):
                 CarManager.Instance.BuyCar(specialID, skipDelivery: true, GiftCarColorId, setAsUsedIfSkipped: false);

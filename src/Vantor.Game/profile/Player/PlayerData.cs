@@ -149,7 +149,7 @@ public static partial class PlayerData
 
     public static void AddFreeDecalsTokens(int amount)
     {
-        FreeDecalTokens += amount;
+        FreeDecalTokens = Reward.Sum(FreeDecalTokens, amount);
         Save();
     }
 

@@ -19,6 +19,12 @@ internal sealed record Column(string Name, Reading Reading, string Meaning)
     /// <summary>A list of ids, in which the game takes each at most once: a second would be a place or a tier counted twice.</summary>
     public bool EachOnce { get; private init; }
 
+    /// <summary>A range written from;to, which the game finds a number in: with its ends the other way round, it holds none.</summary>
+    public bool Rising { get; private init; }
+
+    /// <summary>The column of the same row that gives the top of a range whose bottom this gives.</summary>
+    public string? UpTo { get; private init; }
+
     /// <summary>The rows whose cell the importer reads; in the others the column is the designers' notes.</summary>
     public Func<TSVData.Row, bool> ReadIn { get; private init; } = _ => true;
 
@@ -32,6 +38,10 @@ internal sealed record Column(string Name, Reading Reading, string Meaning)
     public Column Once() => this with { EachOnce = true };
 
     public Column In(Bounds range) => this with { Range = range };
+
+    public Column FromTo() => this with { Rising = true };
+
+    public Column Below(string top) => this with { UpTo = top };
 
     public Column When(Func<TSVData.Row, bool> readIn) => this with { ReadIn = readIn };
 

@@ -54,7 +54,7 @@ internal static class ColumnCheck
             foreach (var column in declared.Columns)
             {
                 if (!row.TryGetValue(column.Name, out var cell) || !column.ReadIn(row) ||
-                    Problem(column, cell, known) is not { } problem)
+                    (Problem(column, cell, known) ?? Reversed(column, cell, row)) is not { } problem)
                     continue;
 
                 var place = $"Sheet \"{declared.Sheet}\": row {row.Line} has \"{cell}\" in column \"{column.Name}\"";
@@ -74,6 +74,11 @@ internal static class ColumnCheck
         if (!read.AsWritten)
             return $"{where}, which the import would read as {read.ReadAs}; write {column.Reading.Form}";
 
+        // Text is read as it stands, and so would carry the character into the documents, whose format can't write it.
+        if (ControlIn(cell) is { } hidden)
+            return $"{where}, which holds the control character U+{(int)hidden:X4}: the game data can't hold it, and a player "
+                + "would see it as nothing or a box; delete it";
+
         if (read.Numbers.Any(number => !column.Range.Hold(number)))
             return $"{where}, read as {read.ReadAs}, but the game needs {column.Range} there ({column.Meaning})";
 
@@ -81,6 +86,36 @@ internal static class ColumnCheck
             return $"{where}, which names {twice.Key} twice, but the game takes each once there ({column.Meaning})";
 
         return column.Among(known) is { } names && !names.Has(cell) ? $"{where}, {names.Absent}" : null;
+    }
+
+    /// <summary>The ends of a range the other way round, in one cell or in two of the row; the game's test of it never holds.</summary>
+    private static string? Reversed(Column column, string cell, TSVData.Row row)
+    {
+        var read = column.Reading.Read(cell).Numbers;
+        if (column.Rising && read is [var from, var to] && from > to)
+            return $"has \"{cell}\" in column \"{column.Name}\", which runs from {Say(from)} down to {Say(to)}; "
+                + $"write the lower end first, as the game finds a number between them ({column.Meaning})";
+
+        if (column.UpTo is not { } top || !row.TryGetValue(top, out var topCell) || read is not [var bottom] ||
+            column.Reading.Read(topCell).Numbers is not [var highest] || bottom <= highest)
+            return null;
+
+        return $"has \"{cell}\" in column \"{column.Name}\", above the \"{topCell}\" in column \"{top}\"; the range between "
+            + $"them holds nothing ({column.Meaning})";
+    }
+
+    private static string Say(double number) => number.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A line break or an escape that an editor left in a cell; the documents' format has no way to write one.</summary>
+    private static char? ControlIn(string cell)
+    {
+        foreach (var letter in cell)
+        {
+            if (char.IsControl(letter))
+                return letter;
+        }
+
+        return null;
     }
 
     /// <summary>

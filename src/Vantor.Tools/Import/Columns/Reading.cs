@@ -37,7 +37,10 @@ internal sealed partial class Reading(string kind, string form, Func<string, Cel
 
     /// <summary>What a spreadsheet writes into a cell whose formula fails; exported, it would be shown as a name.</summary>
     private static readonly string[] SpreadsheetErrors =
-        ["#REF!", "#N/A", "#VALUE!", "#DIV/0!", "#NAME?", "#NULL!", "#NUM!", "#SPILL!", "#CALC!"];
+    [
+        "#REF!", "#N/A", "#VALUE!", "#DIV/0!", "#NAME?", "#NULL!", "#NUM!", "#SPILL!", "#CALC!", "#ERROR!", "#FIELD!",
+        "#BLOCKED!", "#CONNECT!", "#BUSY!", "#UNKNOWN!", "#GETTING_DATA",
+    ];
 
     /// <summary>A name that other cells or the game look up: blanks around it would make it another name.</summary>
     public static readonly Reading Id = new("id", "a name without blanks around it", ReadId);

@@ -266,7 +266,7 @@ internal static class TheSheets
                 .In(Within(0, 100))]),
         Sheet("animations_jumps", All, [
             Col("id_animation", Whole, "the landing animation, \"landing\" and this").In(Place),
-            Col("min_speed_animation", Whole, "the lowest speed for it, in mph").In(Speed),
+            Col("min_speed_animation", Whole, "the lowest speed for it, in mph").In(Speed).Below("max_speed_animation"),
             Col("max_speed_animation", Whole, "the highest speed for it, in mph").In(Speed),
             Col("min_damping_animation", PointNumber, "its lowest blend weight").In(Within(0, 1)),
             Col("default_damping_max", Whole, "the speed of its full weight, in mph").In(Speed with { LowestIncluded = false })]),
@@ -279,15 +279,15 @@ internal static class TheSheets
             Col("y_positions", Whole, "places shown above the player").In(Places),
             Col("z_positions", Whole, "places shown below the player").In(Places)]),
         Sheet("versus_search", All, [
-            Col("player_overall_range", WholeRange, "the player's ratings, from;to").In(Ratings),
+            Col("player_overall_range", WholeRange, "the player's ratings, from;to").In(Ratings).FromTo(),
             Col("enemy1_overall_range", WholeRange, "below;above the player's rating, for the first draw").In(Ratings),
             Col("enemy1_amount", Whole, "opponents of the first draw").In(Places),
             Col("enemy2_overall_range", WholeRange, "below;above the player's rating, for the second draw").In(Ratings),
             Col("enemy2_amount", Whole, "opponents of the second draw").In(Places),
             Col("enemy3_amount", Whole, "opponents from the sheet \"ai_opponents\"").In(Places)]),
         Sheet("versus_bets", All, [
-            Col("overall_range", WholeRange, "the player's ratings, from;to").In(Ratings),
-            Col("min_bet_value", Whole, "the lowest bet").In(Amount),
+            Col("overall_range", WholeRange, "the player's ratings, from;to").In(Ratings).FromTo(),
+            Col("min_bet_value", Whole, "the lowest bet").In(Amount).Below("max_bet_value"),
             Col("max_bet_value", Whole, "the highest bet").In(Amount),
             Col("ai_range1", WholeRange, "the opponent's stake when the player is stronger").In(Amount),
             Col("ai_range2", WholeRange, "the opponent's stake when weaker").In(Amount),
@@ -298,7 +298,7 @@ internal static class TheSheets
             Col("soft_rewards", WholeList, "cash for each win in a row").In(Amount)]),
         Sheet("ai_opponents", All,
         [
-            Col("overall_stat", WholeRange, "the player's ratings that meet these replays, from;to").In(Ratings), .. Replay(),
+            Col("overall_stat", WholeRange, "the player's ratings that meet these replays, from;to").In(Ratings).FromTo(), .. Replay(),
         ]),
         Sheet("v_mock_opponents", All, Replay()),
     ];
