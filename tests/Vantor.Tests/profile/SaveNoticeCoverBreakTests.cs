@@ -137,6 +137,16 @@ public sealed class SaveNoticeCoverBreakTests
                 walker.Fail().WaitUntil(() => walker.Showing >= SaveFailureNotice.ShowSeconds - LastFrame, "the last frame");
             TooBig();
         }, () => { }, isFolderFull: false);
+        walker.Walk("the quit question left open while the cause changes", TooLarge, () =>
+        {
+            player.Press(Key.Escape).Settle();
+            using (new UnwritableFolder(player.DataFolder, UnwritableFolder.Full))
+                walker.Fail().Step(2);
+            walker.ReadQuit(Storage);
+            TooBig();
+            player.Step(2);
+            walker.ReadQuit(TooLarge);
+        }, () => player.Tap("quit_cancel"), isFolderFull: false);
         walker.Walk("a good save between two failures while the notice shows", Storage, () =>
         {
             using (new UnwritableFolder(player.DataFolder, UnwritableFolder.Full))
@@ -203,6 +213,23 @@ public sealed class SaveNoticeCoverBreakTests
         }
     });
 
+    /// <summary>
+    /// A first start on a folder that takes no save: the age gate, the name window, and the tutorial's launches of every
+    /// kind with their loading views, the hand, Mara's popups, the results and the car's delivery.
+    /// </summary>
+    [Fact]
+    public void A_new_career_that_never_saves_leaves_the_notice_its_full_time_after_the_tutorial() => HeadlessGame.Run(player =>
+    {
+        var full = new UnwritableFolder(player.DataFolder, UnwritableFolder.Full);
+        var walker = new Walker(player.Start());
+        walker.Walk("a first start and the whole tutorial", Storage, () =>
+        {
+            player.WaitUntil(() => Global.initialized, "the services").FinishLoading();
+            new TutorialPlayer(player).Finish();
+        }, () => { }, heldFolder: full);
+        walker.Assert();
+    });
+
     /// <summary>Saves at once.</summary>
     private static void Earn(int cash)
     {
@@ -220,15 +247,16 @@ public sealed class SaveNoticeCoverBreakTests
         private bool wasSeen;
         private bool isAway;
         private float lastShown;
+        private SaveFailureNotice? notice;
 
         public Walker(Playthrough player)
         {
             this.player = player;
-            Notice = Xunit.Assert.Single(Stage.FindComponents<SaveFailureNotice>());
             player.Stepped += Watch;
         }
 
-        public SaveFailureNotice Notice { get; }
+        // Made once the loading screen has gone, so that a walk may begin before it.
+        public SaveFailureNotice Notice => notice ??= Xunit.Assert.Single(Stage.FindComponents<SaveFailureNotice>());
 
         /// <summary>The seconds of the notice's showing under way, or of its last.</summary>
         public float Showing => showings.Count == 0 ? 0 : showings[^1].Seconds;
@@ -237,11 +265,13 @@ public sealed class SaveNoticeCoverBreakTests
         /// Runs one case: saves fail for the cause from the cover on, and once the cover has gone the notice must end on a
         /// whole showing of that cause, and the quit question must name it.
         /// </summary>
-        public void Walk(string name, string cause, Action coverAndFail, Action uncover, bool isFolderFull = true)
+        /// <param name="heldFolder">A folder made unwritable before the case began, given back once it has ended.</param>
+        public void Walk(
+            string name, string cause, Action coverAndFail, Action uncover, bool isFolderFull = true, IDisposable? heldFolder = null)
         {
             (cover, wasSeen) = (name, false);
             showings.Clear();
-            using (isFolderFull ? new UnwritableFolder(player.DataFolder, UnwritableFolder.Full) : null)
+            using (heldFolder ?? (isFolderFull ? new UnwritableFolder(player.DataFolder, UnwritableFolder.Full) : null))
             {
                 coverAndFail();
                 uncover();
@@ -278,10 +308,16 @@ public sealed class SaveNoticeCoverBreakTests
         {
             BackToHub();
             player.Press(Key.Escape).Settle();
+            ReadQuit(cause);
+            player.Tap("quit_cancel").Settle();
+        }
+
+        /// <summary>Whether the open quit question names the cause and the folder.</summary>
+        public void ReadQuit(string cause)
+        {
             string? body = player.Texts.Find(text => text.StartsWith("Vantor will minimise", StringComparison.Ordinal));
             if (body is null || !body.Contains(cause, StringComparison.Ordinal) || !player.Shows(player.DataFolder))
                 problems.Add($"{cover}: the quit question said \"{body}\"");
-            player.Tap("quit_cancel").Settle();
         }
 
         /// <summary>Minimises the window and comes back: what was seen before is not what the player sees now.</summary>
@@ -330,6 +366,8 @@ public sealed class SaveNoticeCoverBreakTests
 
         private void Watch()
         {
+            if (notice is null && !Global.lateInitialized)
+                return;
             bool isSeen = Notice.IsSeen;
             if (Notice.IsShown)
                 lastShown = Time.RealNow;
