@@ -36,8 +36,8 @@ public sealed class SaveNoticeCoverBreakTests
             ("the fuel window", () => player.Tap("InfoBar/Fuel")),
             ("the garage", () => player.Tap("MainPane/Garage")),
             ("the paint shop", () => player.Tap("MainPane/Customize")),
-            ("the delivery window", () => player.Tap("MainPane/Dealer").Insist("Browse").StepTo("3").Tap("NextPaint").Tap("DealerPane/Buy").Tap("popup_buy")
-                .Insist("DeliveryWindow/Wait")),
+            ("the delivery window", () => player.Tap("MainPane/Dealer").Insist("Browse").StepTo("3").Tap("NextPaint")
+                .Tap("DealerPane/Buy").Tap("popup_buy").WaitForTarget("DeliveryWindow/Wait")),
             ("the quit question", () => player.Press(Key.Escape)),
         ];
         foreach ((string name, Action open) in windows)
@@ -152,7 +152,8 @@ public sealed class SaveNoticeCoverBreakTests
             using (new UnwritableFolder(player.DataFolder, UnwritableFolder.Full))
                 walker.Fail().WaitUntil(() => walker.Showing > 3, "three seconds of the notice");
             Earn(10);
-            player.WaitInRealTimeUntil(() => !Preferences.IsFailing, "a good write");
+            player.WaitInRealTimeUntil(() => !Preferences.IsFailing, "a good write").Step(2);
+            walker.Expect(!walker.Notice.IsShown, "the good save left the notice up");
             using var full = new UnwritableFolder(player.DataFolder, UnwritableFolder.Full);
             walker.Fail().WaitSeconds(Covered);
             walker.AskQuit(Storage);
@@ -361,6 +362,12 @@ public sealed class SaveNoticeCoverBreakTests
                 return false;
             },
             "the hub");
+
+        public void Expect(bool condition, string problem)
+        {
+            if (!condition)
+                problems.Add($"{cover}: {problem}");
+        }
 
         public void Assert() => Xunit.Assert.True(problems.Count == 0, string.Join('\n', problems));
 
