@@ -20,7 +20,8 @@ internal sealed class UnwritableFolder : IDisposable
             ChangeMode(writable: false);
     }
 
-    // A write may be under way on another thread, with its draft still there: the link goes in once it has gone.
+    // A write may be under way on another thread, with its draft still there: the link goes in once it has gone. The draft
+    // may go between the refusal and a look at it, so any refusal is tried again.
     private void LinkDraftToFullDevice()
     {
         var patience = Stopwatch.StartNew();
@@ -31,7 +32,7 @@ internal sealed class UnwritableFolder : IDisposable
                 File.CreateSymbolicLink(Draft, "/dev/full");
                 return;
             }
-            catch (IOException) when (File.Exists(Draft) && patience.Elapsed < TimeSpan.FromSeconds(10))
+            catch (IOException) when (patience.Elapsed < TimeSpan.FromSeconds(10))
             {
                 Thread.Sleep(20);
             }

@@ -3,10 +3,10 @@ namespace Vantor.Game.Profile;
 /// <summary>
 /// Tells the player, over every screen and without stopping play, that progress can't be saved, and why. It shows for a
 /// few seconds when a write fails, in a place where it covers nothing that the player reads or presses, and its seconds
-/// count only while the player can see it whole. It waits while a race runs, while the screen has no such place, or while
-/// anything is drawn over it (a window of the platform, an advert); whatever hid it, it shows again for its full time once
-/// that has gone. A new cause is told as a new notice; a write that succeeds takes it away. The quit question and the career
-/// windows name the folder.
+/// count only while the player can see it whole. It waits while a race runs, while the screen has no such place, while
+/// anything is drawn over it (a window of the platform, an advert), or while the game's window is minimised or behind
+/// another program's; whatever hid it, it shows again for its full time once that has gone. A new cause is told as a new
+/// notice; a write that succeeds takes it away. The quit question and the career windows name the folder.
 /// </summary>
 public sealed class SaveFailureNotice : Component
 {
@@ -36,6 +36,10 @@ public sealed class SaveFailureNotice : Component
     private SaveFailure toldCause;
     private float secondsLeft;
 
+    // Minimised, or behind another program's window, the game is out of the player's sight, though it may run on.
+    private bool isMinimised;
+    private bool isUnfocused;
+
     /// <summary>True while the notice is drawn, whether or not something lies over it.</summary>
     public bool IsShown => message.IsActive;
 
@@ -54,15 +58,28 @@ public sealed class SaveFailureNotice : Component
         bool mayShow = secondsLeft > 0 && RaceControl.Instance is null && tryPlace();
         if (message.IsActive != mayShow)
             message.SetActive(mayShow);
-        bool isSeen = mayShow && !overdraw.IsHidden(message);
+        bool isSeen = mayShow && !isMinimised && !isUnfocused && !overdraw.IsHidden(message);
 
-        // Whatever hid the notice (a race, a loading view, a window over it, a screen with no room) took from it the time to
-        // read it, so it starts again.
+        // Whatever hid the notice (a race, a loading view, a window over it, a screen with no room, the game's window out of
+        // sight) took from it the time to read it, so it starts again.
         if (isSeen && !IsSeen)
             secondsLeft = ShowSeconds;
         if (isSeen)
             secondsLeft -= Time.RealDelta;
         IsSeen = isSeen;
+    }
+
+    // No frame runs while the window is minimised, so the notice learns here that the player has stopped seeing it.
+    protected override void OnPause(bool paused)
+    {
+        isMinimised = paused;
+        IsSeen &= !paused;
+    }
+
+    protected override void OnFocus(bool focused)
+    {
+        isUnfocused = !focused;
+        IsSeen &= focused;
     }
 
     private void Tell(SaveFailure cause)
