@@ -61,6 +61,104 @@ public static class RaceRules
     }
 
     /// <summary>
+    /// None when every jump of the race comes down before the line; else why not, to end a sentence about the race. The race
+    /// ends as the first car's nose reaches the line, and takes its result then, so a landing past it is never judged.
+    /// </summary>
+    /// <remarks>
+    /// A jump has no length of its own: a car flies for as long as its take-off speed throws it up, and as far as that speed
+    /// carries it. So each ramp is flown at the speeds that the race meets there: that of each opponent, tuned as the race
+    /// tunes it, and that of every car that the race admits, tuned as far as it lets a player tune it (fully, or up to its
+    /// rating cap), each run by the offline simulator with a perfect launch, perfect shifts and the throttle open to the lip.
+    /// The player's car in fact stops gaining speed at the ramp's perfect zone and the opponent's just past it, so these are
+    /// the fastest take-offs of that car. The flights are tuned by the tier of the player's car, each admitted car's own.
+    /// Two gains are left out, as a race built for them would have no room for its last ramp: the mechanic's boost, and the
+    /// multiplier of a good landing on an earlier ramp, which lasts less than two seconds of a race.
+    /// </remarks>
+    public static string? LandsPastLine(GameData data, RaceData race)
+    {
+        var length = race.distance == RaceDistance.Half ? GameUtils.HalfMileInMeters : GameUtils.QuarterMileInMeters;
+        RampGenData[] ramps = [.. race.RampID.Split(';', StringSplitOptions.RemoveEmptyEntries)
+            .Select(id => short.TryParse(id, CultureInfo.InvariantCulture, out var number)
+                ? data.RampGen.FirstOrDefault(ramp => ramp.id_ramp == number)
+                : null)
+            .OfType<RampGenData>()
+            .Where(ramp => ramp.distance_ramp is > 0 and var metres && metres < length)];
+        if (ramps.Length == 0)
+            return null;
+
+        var drivers = Drivers(data, race);
+        Opponent[] opponents = race is ZoneRaceData zone ? zone.opponents : race.opponent is { } one ? [one] : [];
+        var rivals = opponents.Where(rival => rival.carParams is not null && CarManager.Instance.GetCar(rival.carParams.id) is not null)
+            .Select(rival => (Run: JumpLanding.Run(rival.GetCarParams().GetEngineParams()), Rival: rival)).ToList();
+        var worst = (Metres: float.MinValue, Text: "");
+        foreach (var ramp in ramps)
+        {
+            foreach (var (car, tier) in drivers)
+            {
+                var how = car.upgradeLevels.Equals(UpgradeVals.GetMax()) ? "fully tuned" : $"tuned to the rating {car.Rating}";
+                Fly(ramp, JumpLanding.SpeedAt(JumpLanding.Run(data, car), ramp.distance_ramp), tier,
+                    $"car {car.id}, {how}, with the jumps of tier {tier},");
+            }
+
+            foreach (var tier in drivers.Select(driver => driver.Tier).Distinct())
+            {
+                foreach (var (index, (run, rival)) in rivals.Index())
+                {
+                    var who = opponents.Length > 1 ? $"its opponent {index + 1}" : "its opponent";
+                    Fly(ramp, JumpLanding.SpeedAt(run, ramp.distance_ramp), tier,
+                        $"{who}'s car {rival.carParams.id}, at the rating {rival.rating}, with the jumps of tier {tier},");
+                }
+            }
+        }
+
+        return worst.Metres >= length ? worst.Text : null;
+
+        void Fly(RampGenData ramp, float? mph, int tier, string who)
+        {
+            if (mph is not { } speed || data.RampJumpsOfTier(tier) is not { } tuning)
+                return;
+
+            var slow = (race is DailyRaceData ? tuning.slow_car_daily : tuning.slow_car) / 100f;
+            var down = JumpLanding.Touchdown(ramp.distance_ramp, speed, tuning, slow);
+            if (down <= worst.Metres)
+                return;
+
+            worst = (down, $"names the ramp {ramp.id_ramp}, which \"ramp_gen\" puts {Metres(ramp.distance_ramp)} from the start: {who} "
+                + $"leaves it at {speed.ToString("0", CultureInfo.InvariantCulture)} mph and comes down {Metres(down)} from the start, at or past the line of its "
+                + $"{Metres(length)} strip, where the race no longer judges a landing; the ramp belongs nearer the start");
+        }
+    }
+
+    /// <summary>
+    /// Each car that a player may race in, tuned as far as the race lets it be, and the tier whose jump tuning the race then
+    /// takes: that of the player's own car. A daily race lends every player its opponent's car, whatever car they own.
+    /// </summary>
+    private static List<(CarParams Car, int Tier)> Drivers(GameData data, RaceData race)
+    {
+        List<(CarParams, int)> drivers = [];
+        if (race is DailyRaceData { opponent.carParams: { } lent })
+        {
+            foreach (var tier in data.RampJumps.Select(row => row.tier).Distinct())
+                drivers.Add((lent.Clone(), tier));
+
+            return drivers;
+        }
+
+        foreach (var car in data.cars)
+        {
+            var stages = race is RestrictionRaceData capped
+                ? CarManager.Instance.GetUpgradesUnderRating(car.id, capped.maxRating)
+                : UpgradeVals.GetMax();
+            var tuned = new CarParams { id = car.id };
+            tuned.SetUpgrades(stages);
+            if (race.IsCarValid(tuned))
+                drivers.Add((tuned, car.tier));
+        }
+
+        return drivers;
+    }
+
+    /// <summary>
     /// None when some car of the catalogue, stock, may enter the race; else why not, to end a sentence about the race. Only a
     /// race that caps the rating keeps cars out by it.
     /// </summary>
