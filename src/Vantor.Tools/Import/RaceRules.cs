@@ -4,7 +4,7 @@ namespace Vantor.Tools.Import;
 
 /// <summary>
 /// What a race needs to play as its designer meant: opponents who run its target time, ramps that the race can judge, each
-/// once, all on the strip and the last near the line, and a rating cap that some car meets. The import refuses a race that
+/// once, all on the strip and the last near the line, yet with every jump down before it, and a rating cap that some car meets. The import refuses a race that
 /// breaks one, and the content audit looks again.
 /// </summary>
 public static class RaceRules
@@ -70,9 +70,12 @@ public static class RaceRules
     /// tunes it, and that of every car that the race admits, tuned as far as it lets a player tune it (fully, or up to its
     /// rating cap), each run by the offline simulator with a perfect launch, perfect shifts and the throttle open to the lip.
     /// The player's car in fact stops gaining speed at the ramp's perfect zone and the opponent's just past it, so these are
-    /// the fastest take-offs of that car. The flights are tuned by the tier of the player's car, each admitted car's own.
-    /// Two gains are left out, as a race built for them would have no room for its last ramp: the mechanic's boost, and the
-    /// multiplier of a good landing on an earlier ramp, which lasts less than two seconds of a race.
+    /// the fastest take-offs of each car. Both cars' flights take the jump tuning of the tier of the player's car: each
+    /// admitted car's own, or in a daily race, which lends its car to every player, that of every tier. The flight is
+    /// reckoned from the front wheel at the lip, less than a metre behind the nose that the line stops.
+    /// Two gains are left out: the mechanic's boost, and the multiplier that a good landing gives for a few seconds after
+    /// an earlier ramp. A bound that took them in, the top speed of the car's last gear, would leave no room on the strip for
+    /// the last ramp of the shipped races, which keep clear of the line at the speeds above.
     /// </remarks>
     public static string? LandsPastLine(GameData data, RaceData race)
     {
@@ -113,9 +116,9 @@ public static class RaceRules
 
         return worst.Metres >= length ? worst.Text : null;
 
-        void Fly(RampGenData ramp, float? mph, int tier, string who)
+        void Fly(RampGenData ramp, float? takeOff, int tier, string who)
         {
-            if (mph is not { } speed || data.RampJumpsOfTier(tier) is not { } tuning)
+            if (takeOff is not { } speed || data.RampJumpsOfTier(tier) is not { } tuning)
                 return;
 
             var slow = (race is DailyRaceData ? tuning.slow_car_daily : tuning.slow_car) / 100f;
@@ -123,8 +126,9 @@ public static class RaceRules
             if (down <= worst.Metres)
                 return;
 
-            worst = (down, $"names the ramp {ramp.id_ramp}, which \"ramp_gen\" puts {Metres(ramp.distance_ramp)} from the start: {who} "
-                + $"leaves it at {speed.ToString("0", CultureInfo.InvariantCulture)} mph and comes down {Metres(down)} from the start, at or past the line of its "
+            var mph = speed.ToString("0", CultureInfo.InvariantCulture);
+            worst = (down, $"names the ramp {ramp.id_ramp}, which \"ramp_gen\" puts {Metres(ramp.distance_ramp)} from the start: "
+                + $"{who} leaves it at {mph} mph and comes down {Metres(down)} from the start, at or past the line of its "
                 + $"{Metres(length)} strip, where the race no longer judges a landing; the ramp belongs nearer the start");
         }
     }
