@@ -72,7 +72,7 @@ public static class RaceRules
     /// The player's car in fact stops gaining speed at the ramp's perfect zone and the opponent's just past it, so these are
     /// the fastest take-offs of each car. Both cars' flights take the jump tuning of the tier of the player's car: each
     /// admitted car's own, or in a daily race, which lends its car to every player, that of every tier. The flight is
-    /// reckoned from the front wheel at the lip, less than a metre behind the nose that the line stops.
+    /// reckoned from the front wheel at the lip, which the nose that the line stops leads by the car's front overhang.
     /// Two gains are left out: the mechanic's boost, and the multiplier that a good landing gives for a few seconds after
     /// an earlier ramp. A bound that took them in, the top speed of the car's last gear, would leave no room on the strip for
     /// the last ramp of the shipped races, which keep clear of the line at the speeds above.
