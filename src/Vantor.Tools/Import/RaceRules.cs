@@ -61,6 +61,12 @@ public static class RaceRules
     }
 
     /// <summary>
+    /// How far short of the line a reckoned landing must come down: the nose leads the front wheel by up to a metre and
+    /// more, and the race's steps of 4 ms put a real touchdown a few metres past the reckoned one.
+    /// </summary>
+    private const float LandingSlackMetres = 5;
+
+    /// <summary>
     /// None when every jump of the race comes down before the line; else why not, to end a sentence about the race. The race
     /// ends as the first car's nose reaches the line, and takes its result then, so a landing past it is never judged.
     /// </summary>
@@ -114,7 +120,7 @@ public static class RaceRules
             }
         }
 
-        return worst.Metres >= length ? worst.Text : null;
+        return worst.Metres >= length - LandingSlackMetres ? worst.Text : null;
 
         void Fly(RampGenData ramp, float? takeOff, int tier, string who)
         {
@@ -128,8 +134,9 @@ public static class RaceRules
 
             var mph = speed.ToString("0", CultureInfo.InvariantCulture);
             worst = (down, $"names the ramp {ramp.id_ramp}, which \"ramp_gen\" puts {Metres(ramp.distance_ramp)} from the start: "
-                + $"{who} leaves it at {mph} mph and comes down {Metres(down)} from the start, at or past the line of its "
-                + $"{Metres(length)} strip, where the race no longer judges a landing; the ramp belongs nearer the start");
+                + $"{who} leaves it at {mph} mph and comes down {Metres(down)} from the start, within "
+                + $"{Metres(LandingSlackMetres)} of the line of its {Metres(length)} strip or past it, where the race may no longer "
+                + "judge a landing; the ramp belongs nearer the start");
         }
     }
 
