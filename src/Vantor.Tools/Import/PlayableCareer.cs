@@ -143,6 +143,8 @@ internal sealed class PlayableCareer(GameData data, Claims claims)
         CheckRamps(where, race.RampID);
         if (RaceRules.MisplacedRamps(data, race) is { } misplaced && !race.RampID.Split(';').Any(IsOffEveryStrip))
             problems.Add($"{where} {misplaced}.");
+        else if (RaceRules.LandsPastLine(data, race) is { } pastLine)
+            problems.Add($"{where} {pastLine}.");
     }
 
     private bool IsOffEveryStrip(string piece) =>

@@ -111,6 +111,7 @@ internal sealed partial class ContentAudit
     private void CheckRamps(RaceData race, string where)
     {
         ExpectNone(where, RaceRules.MisplacedRamps(Data, race));
+        ExpectNone(where, RaceRules.LandsPastLine(Data, race));
         ExpectNone(where, RaceRules.UnmetRatingCap(Data, race));
         foreach (var id in DataLoaderUtils.ToIntArray(race.RampID, ';'))
             ExpectResource<Template>(where, $"Ramp/prefab_ramp_id_{Data.RampGen.Find(ramp => ramp.id_ramp == id)?.id_ramp}");

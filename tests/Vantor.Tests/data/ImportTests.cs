@@ -113,6 +113,16 @@ public sealed class ImportTests
         { "boss", text => WithCell(text, 4, "id_ramp", "1;2;3;4"), "Sheet \"boss\": row 4, tier 1's boss race 2, has 4 ramps in \"id_ramp\"; a race needs 1 to 3." },
         { "master", text => WithCell(text, 3, "id_ramp", "1"), "Sheet \"master\": row 3, tier 1's master race 1, ends on the ramp 1, which" },
         { "ramp_gen", text => WithCell(text, 3, "distance_ramp", "9000"), "Sheet \"ramp_gen\": row 3 has \"9000\" in column \"distance_ramp\"" },
+        {
+            "ramp_gen", text => WithCell(text, 5, "distance_ramp", "400"),
+            "Sheet \"ladderraces\": row 3, tier 1's ladder race 1, names the ramp 3, which \"ramp_gen\" puts 400 m from the start: car 2, "
+                + "fully tuned, with the jumps of tier 1, leaves it at 129 mph and comes down 470 m from the start, at or past the line of its 402 m strip"
+        },
+        {
+            "ramp_gen", text => WithCell(text, 8, "distance_ramp", "790"),
+            "Sheet \"master\": row 4, tier 1's master race 2, names the ramp 6, which \"ramp_gen\" puts 790 m from the start: car 2, "
+                + "fully tuned, with the jumps of tier 1, leaves it at 156 mph and comes down 880 m from the start, at or past the line of its 805 m strip"
+        },
         { "levels", text => WithCell(text, 5, "level", "2"), "Sheet \"levels\": rows 4 and 5 both give level 2, which takes one row" },
         { "levels", text => WithoutLine(text, 5), "Sheet \"levels\": row 5 gives level 4 where the row of level 3 should be" },
         { "colors", text => WithoutLine(text, 5), "Sheet \"colors\": row 5 gives the paint 3 where the row of the paint 2 should be" },

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Vantor.Tools.Import;
 using static Vantor.Game.Racing.Ramp;
 using static Vantor.Game.Racing.Ramp.RangeRamp;
 
@@ -145,6 +147,46 @@ public sealed class JumpTests
 
             Assert.All(flights, seconds => Assert.Equal(ramps, seconds.Count));
             Assert.All(flights.SelectMany(seconds => seconds), seconds => Assert.InRange(seconds, 0.85f, 1.45f));
+        });
+
+    /// <summary>The import refuses a ramp whose jump it reckons to come down at or past the line, so it reckons as the race flies.</summary>
+    [Theory]
+    [InlineData(1, RaceDistance.Quarter)]
+    [InlineData(5, RaceDistance.Half)]
+    public void Each_car_comes_down_where_the_import_reckons_from_its_take_off_speed(int tier, RaceDistance distance) =>
+        HeadlessGame.Run(player =>
+        {
+            var driver = new RaceDriver(player.StartAfterTutorial().LoadTwinRace(TwinRace.CarOf(tier, stage: 5), distance));
+            CarHolder[] cars = [driver.Control.player.car, driver.Control.opponent.car];
+            float[] lips = [.. driver.Control.race.raceData.RampID.Split(';')
+                .Select(id => GameData.instance.RampGen.Single(ramp => ramp.id_ramp == short.Parse(id, CultureInfo.InvariantCulture)).distance_ramp)
+                .Order()];
+            RampJumpsData tuning = GameData.instance.RampJumps[tier - 1];
+            List<(float Reckoned, float Flown)>[] landings = [[], []];
+            float?[] takeOffMph = [null, null];
+            player.Stepped += () =>
+            {
+                for (int i = 0; i < cars.Length; i++)
+                {
+                    if (cars[i].isJump())
+                    {
+                        takeOffMph[i] ??= cars[i].Speed;
+                    }
+                    else if (takeOffMph[i] is { } mph)
+                    {
+                        float lip = lips[landings[i].Count];
+                        landings[i].Add((JumpLanding.Touchdown(lip, mph, tuning, RaceControl.slow), cars[i].simCar.position.ToFloat()));
+                        takeOffMph[i] = null;
+                    }
+                }
+            };
+
+            driver.Finish();
+            player.WaitSeconds(0.5f);
+
+            // The nose, which the race places, leads the front wheel that leaves the lip; a frame moves a car a metre or two.
+            Assert.All(landings, each => Assert.Equal(lips.Length, each.Count));
+            Assert.All(landings.SelectMany(each => each), each => Assert.InRange(each.Flown - each.Reckoned, -0.5f, 4));
         });
 
     [Fact]

@@ -23,8 +23,11 @@ public sealed class RampTiltDetectionControler : Component
     /// <summary>How fast the rear wheel catches up with the front in the air.</summary>
     public float speedRotation = 1e-6f;
 
+    /// <summary>Seconds after take-off before gravity sets in, unless a car's rig sets its own.</summary>
+    public const float GravityDelaySeconds = 0.5f;
+
     /// <summary>Seconds after take-off before gravity sets in.</summary>
-    public float timeRotation = 0.5f;
+    public float timeRotation = GravityDelaySeconds;
 
     public CarHolder? car;
     public float speed;
@@ -75,18 +78,32 @@ public sealed class RampTiltDetectionControler : Component
     }
 
     /// <summary>The vertical speed of a take-off at that many mph.</summary>
-    public float getSpeedDown(int speed) => Tuning.jump_force / 1000 * speed / 15;
+    public float getSpeedDown(int speed) => TakeOffRise(Tuning, speed);
+
+    /// <summary>The vertical speed of a take-off at that many whole mph, with that tier's tuning.</summary>
+    public static float TakeOffRise(RampJumpsData tuning, int mph) => tuning.jump_force / 1000 * mph / 15;
+
+    /// <summary>The vertical speed that gravity takes in a step, with that tier's tuning and the race's slow factor.</summary>
+    public static float GravityInStep(RampJumpsData tuning, float slow) =>
+        slow * (tuning.gravity / 10000 * (Time.FixedStep / TunedStep));
 
     /// <summary>
     /// How long a wheel at that height, rising at that speed, takes to come down to the ground height, stepped as the
     /// flight itself is. Gravity sets in <see cref="timeRotation"/> after the start of the count.
     /// </summary>
-    public float FlightSeconds(float height, float rise, float groundHeight)
+    public float FlightSeconds(float height, float rise, float groundHeight) =>
+        FlightSeconds(height, rise, groundHeight, GravityPerStep, timeRotation);
+
+    /// <summary>
+    /// The same for a wheel that loses that much rise in each step from <paramref name="gravityDelay"/> seconds on; a flight
+    /// that never ends is cut at a minute.
+    /// </summary>
+    public static float FlightSeconds(float height, float rise, float groundHeight, float gravityPerStep, float gravityDelay)
     {
         float seconds = 0;
         for (; height > groundHeight && seconds < LongestFlightSeconds; seconds += Time.FixedStep)
         {
-            rise -= seconds > timeRotation ? GravityPerStep : 0;
+            rise -= seconds > gravityDelay ? gravityPerStep : 0;
             height += rise * RisePerSpeed;
         }
 
