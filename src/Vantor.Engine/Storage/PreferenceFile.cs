@@ -137,6 +137,10 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
         {
             (cause, reason) = writeRefusal ?? HoldFolder() ?? Write(values);
         }
+        catch (InTheWayException inTheWay)
+        {
+            (cause, reason) = (SaveFailure.InTheWay, inTheWay.Message);
+        }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             (cause, reason) = (SaveFailure.Storage, exception.Message);
@@ -153,7 +157,7 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
     {
         Directory.CreateDirectory(folder);
         long draftBytes;
-        using (var draft = new FileStream(DraftPath, FileMode.Create, FileAccess.Write))
+        using (FileStream draft = DataFolderFile.CreateDraft(DraftPath))
         {
             PreferenceFormat.Write(draft, values);
             draft.Flush(flushToDisk: true);
@@ -205,6 +209,8 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
         (FolderLock.Outcome outcome, string reason) = folderLock.TryTake();
         if (outcome == FolderLock.Outcome.HeldElsewhere)
             return (SaveFailure.OtherCopy, $"Another copy of the game holds {folderLock.Path}, so this one saves nothing.");
+        if (outcome == FolderLock.Outcome.InTheWay)
+            return (SaveFailure.InTheWay, $"{reason} This copy of the game can't hold the lock there, so it saves nothing.");
         if (outcome == FolderLock.Outcome.Refused)
         {
             // A lock file that isn't there could not be made: the folder refuses new files, as the save's own would be.
@@ -215,7 +221,8 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
 
         if (Fingerprint() == startFingerprint)
         {
-            Log.Info($"This copy of the game now holds {folderLock.Path}, and saves.");
+            // Told as loudly as the refusal at the start, so that the log does not end on it.
+            Log.Warning($"This copy of the game now holds {folderLock.Path}, and saves its progress from now on.");
             return null;
         }
 
@@ -230,7 +237,8 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
     {
         try
         {
-            return Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(path)));
+            using FileStream stream = DataFolderFile.OpenRead(path);
+            return Convert.ToHexString(SHA256.HashData(stream));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -249,7 +257,7 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
             return new(file, Outcome.InTheWay, null, FileEntry.Describe(kind), kind);
         try
         {
-            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
+            using FileStream stream = DataFolderFile.OpenRead(file);
             if (stream.Length > LargestBytes)
                 return new(file, Outcome.Damaged, null, $"It is {stream.Length} bytes long, more than a preferences file ever is.");
             byte[] bytes = new byte[stream.Length];
@@ -263,6 +271,10 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
         catch (UnauthorizedAccessException refused)
         {
             return new(file, Outcome.Locked, null, refused.Message);
+        }
+        catch (InTheWayException inTheWay)
+        {
+            return new(file, Outcome.InTheWay, null, inTheWay.Message, inTheWay.Kind);
         }
         catch (Exception exception) when (exception is JsonException or IOException)
         {

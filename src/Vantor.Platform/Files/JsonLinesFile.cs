@@ -36,10 +36,16 @@ public sealed class JsonLinesFile(string path, int maxBytes = 512 * 1024)
         using var _ = writing.EnterScope();
         try
         {
-            var file = new FileInfo(path);
-            if (file.Exists && file.Length + line.Length > maxBytes)
-                file.MoveTo(path + ".old", overwrite: true);
-            File.AppendAllBytes(path, line);
+            FileStream journal = DataFolderFile.OpenAppend(path);
+            if (journal.Length + line.Length > maxBytes)
+            {
+                journal.Dispose();
+                DataFolderFile.MoveOver(path, path + ".old");
+                journal = DataFolderFile.OpenAppend(path);
+            }
+
+            using (journal)
+                journal.Write(line);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Quelt.Ads;
 
 /// <summary>Keeps the player's age, and loads the age configuration: downloaded, else cached, else built in.</summary>
@@ -84,7 +86,8 @@ public sealed class AgeTagManager : Component
 
         try
         {
-            return AgeTagConfig.TryParse(File.ReadAllText(CachePath));
+            using var reader = new StreamReader(DataFolderFile.OpenRead(CachePath));
+            return AgeTagConfig.TryParse(reader.ReadToEnd());
         }
         catch (Exception missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -99,12 +102,12 @@ public sealed class AgeTagManager : Component
 
     private static void WriteCache(string text)
     {
-        if (!Preferences.MayWriteIntoFolder || !FileEntry.HoldsAFileOrNothing(FileEntry.KindOf(CachePath)))
+        if (!Preferences.MayWriteIntoFolder)
             return;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(CachePath)!);
-            File.WriteAllText(CachePath, text);
+            DataFolderFile.EnsureFolder(Path.GetDirectoryName(CachePath)!);
+            DataFolderFile.Replace(CachePath, Encoding.UTF8.GetBytes(text));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
