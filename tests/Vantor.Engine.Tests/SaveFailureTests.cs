@@ -31,7 +31,7 @@ public sealed class SaveFailureTests : IDisposable
         Assert.True(new PreferenceFile(folder).TryWrite(Small));
         Assert.True(new PreferenceFile(folder).TryWrite(Small));
         if (cause == SaveFailure.Storage)
-            File.CreateSymbolicLink(Draft, "/dev/full");
+            RefuseNewFiles(true);
         if (cause == SaveFailure.UnreadableCopy)
             MakeUnreadable(Main, Main + ".previous");
 
@@ -43,6 +43,8 @@ public sealed class SaveFailureTests : IDisposable
         Assert.Contains(Main, Assert.Single(errors, error => error.StartsWith("Progress could not be saved")));
 
         // A copy that could not be read keeps every write of the run off it: a later run writes once it is gone.
+        if (cause == SaveFailure.Storage)
+            RefuseNewFiles(false);
         File.Delete(Draft);
         if (cause == SaveFailure.UnreadableCopy)
         {
@@ -101,6 +103,15 @@ public sealed class SaveFailureTests : IDisposable
     private static Dictionary<string, object> Small => new() { ["a"] = 1 };
 
     private static Dictionary<string, object> Huge => new() { ["a"] = new string('x', (int)PreferenceFile.LargestBytes) };
+
+    // Write permissions don't hold the superuser back, but an immutable folder does.
+    private void RefuseNewFiles(bool isRefused)
+    {
+        (string program, string change) = IsRoot ? ("chattr", isRefused ? "+i" : "-i") : ("chmod", isRefused ? "a-w" : "u+w");
+        using var process = System.Diagnostics.Process.Start(program, [change, folder]);
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
+    }
 
     private static void MakeUnreadable(params string[] files)
     {

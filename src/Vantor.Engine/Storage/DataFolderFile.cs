@@ -39,6 +39,9 @@ public static partial class DataFolderFile
     private static int NoFollow => RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm
         or Architecture.Ppc64le ? 0x8000 : 0x20000;
 
+    /// <summary>The draft beside a file that <see cref="Replace"/> writes.</summary>
+    public static string DraftOf(string path) => path + ".new";
+
     /// <summary>Opens a file to read, also through a link to a file elsewhere.</summary>
     /// <exception cref="FileNotFoundException">Nothing lies there.</exception>
     public static FileStream OpenRead(string path)
@@ -77,7 +80,7 @@ public static partial class DataFolderFile
         EntryKind kind = FileEntry.KindOf(path);
         if (!FileEntry.HoldsAFileOrNothing(kind))
             throw new InTheWayException(path, kind);
-        string draftPath = path + ".new";
+        string draftPath = DraftOf(path);
         using (FileStream draft = CreateDraft(draftPath))
         {
             draft.Write(bytes);

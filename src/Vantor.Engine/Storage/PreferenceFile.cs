@@ -20,6 +20,11 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
     public const long LargestBytes = 16L * 1024 * 1024;
 
     private const string SetAsideSuffix = ".damaged-";
+    private const string PreviousSuffix = ".previous";
+    private const string DraftSuffix = ".new";
+
+    /// <summary>The names of the newest copy, its draft and its previous copy, in the folder.</summary>
+    public static IReadOnlyList<string> FileNames { get; } = [FileName, FileName + DraftSuffix, FileName + PreviousSuffix];
 
     private readonly string path = Path.Combine(folder, FileName);
 
@@ -41,9 +46,9 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
         InTheWay,
     }
 
-    private string PreviousPath => path + ".previous";
+    private string PreviousPath => path + PreviousSuffix;
 
-    private string DraftPath => path + ".new";
+    private string DraftPath => path + DraftSuffix;
 
     /// <summary>
     /// Where the newest file that could not be read now lies, when the last <see cref="Read"/> found no file that could

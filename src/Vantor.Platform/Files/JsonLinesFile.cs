@@ -10,6 +10,9 @@ namespace Vantor.Platform;
 public sealed class JsonLinesFile(string path, int maxBytes = 512 * 1024)
 {
     private readonly Lock writing = new();
+
+    /// <summary>Where a full journal goes, over the one older file.</summary>
+    public static string OlderOf(string path) => path + ".old";
     private bool failureReported;
 
     /// <summary>Appends an object that has the time, then whatever <paramref name="writeMembers"/> writes.</summary>
@@ -40,7 +43,7 @@ public sealed class JsonLinesFile(string path, int maxBytes = 512 * 1024)
             if (journal.Length + line.Length > maxBytes)
             {
                 journal.Dispose();
-                DataFolderFile.MoveOver(path, path + ".old");
+                DataFolderFile.MoveOver(path, OlderOf(path));
                 journal = DataFolderFile.OpenAppend(path);
             }
 

@@ -26,7 +26,12 @@ public sealed class AgeTagManager : Component
 
     public static bool IsAgeKnown => GetAge() != UnknownAge;
 
-    private static string CachePath => Path.Combine(App.DataFolder, "AgeConfig", "AgeConfig.txt");
+    private static readonly string CacheName = Path.Combine("AgeConfig", "AgeConfig.txt");
+
+    /// <summary>The cache of the downloaded configuration, and its draft, by their paths in the data folder.</summary>
+    public static IReadOnlyList<string> FileNames { get; } = [CacheName, DataFolderFile.DraftOf(CacheName)];
+
+    private static string CachePath => Path.Combine(App.DataFolder, CacheName);
 
     public static string GetTag() => "[AgeTagManager] ";
 
