@@ -398,10 +398,10 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
     /// </summary>
     private ImmutableDictionary<string, object> KeepInTheWay(Copy copy)
     {
-        bool isFolder = copy.Kind == EntryKind.NotInAFolder;
-        Obstruction = isFolder ? new(folder, copy.Kind) : new(copy.File, copy.Kind);
-        string kind = isFolder ? "a file, or inside one, not a folder" : FileEntry.Describe(copy.Kind);
-        string what = $"{Obstruction.Value.Place} is {kind}";
+        bool isFolder = copy.Kind == EntryKind.NotInAFolder || copy.File == folder;
+        Obstruction = isFolder ? new(folder, copy.Kind, IsFolder: true) : new(copy.File, copy.Kind);
+        string kind = copy.Kind == EntryKind.NotInAFolder ? "a file, or inside one, not a folder" : FileEntry.Describe(copy.Kind);
+        string what = $"{(isFolder ? "The data folder " : "")}{Obstruction.Value.Place} is {kind}";
         writeRefusal = (SaveFailure.InTheWay, $"{what}, and a save would go over it.");
         Log.Error($"{what}, so no career can be read from it; it is left as it is, and nothing is saved.");
         return ImmutableDictionary<string, object>.Empty;

@@ -211,7 +211,7 @@ public sealed class DamagedSaveTests
             SaveManager.Instance.ForceSave();
             player.WaitInRealTimeUntil(() => Preferences.IsFailing, "the refused save").Step(2);
             Assert.Equal(SaveFailure.InTheWay, Preferences.Failure);
-            Assert.True(player.Shows("there is something that can't hold it"), string.Join(" | ", player.Texts));
+            Assert.True(player.Shows("something stands in the way that it won't write over"), string.Join(" | ", player.Texts));
             player.Quit();
         }).Kill();
 
