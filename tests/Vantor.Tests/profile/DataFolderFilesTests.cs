@@ -12,7 +12,7 @@ public sealed class DataFolderFilesTests
 {
     private static readonly TimeSpan UsualTime = TimeSpan.FromSeconds(60);
 
-    private static readonly Lazy<string> PreparedCareer = new(PrepareCareer);
+    private static readonly Lazy<string> PreparedCareer = new(() => PrepareCareer(new PlaythroughOptions().StartTime));
 
     public static TheoryData<string> Things => [.. OddThing.All];
 
@@ -88,7 +88,7 @@ public sealed class DataFolderFilesTests
     private static bool IsRead(string name) => !name.EndsWith(".new", StringComparison.Ordinal) && !name.Contains(".jsonl");
 
     /// <summary>What lies at the name, or where it was set aside as damaged, without the name itself.</summary>
-    private static string Look(string folder, string name)
+    internal static string Look(string folder, string name)
     {
         string path = Path.Combine(folder, name);
         foreach (string entry in OddThing.Look(Path.GetDirectoryName(path)!))
@@ -104,7 +104,7 @@ public sealed class DataFolderFilesTests
     }
 
     /// <summary>The newest copy's races, read in a folder of its own, since files set aside beside it are no fault here.</summary>
-    private static int RacesSaved(string folder)
+    internal static int RacesSaved(string folder)
     {
         string alone = Directory.CreateTempSubdirectory("vantor-copy-").FullName;
         File.Copy(Path.Combine(folder, PreferenceFile.FileName), Path.Combine(alone, PreferenceFile.FileName));
@@ -113,7 +113,7 @@ public sealed class DataFolderFilesTests
         return races;
     }
 
-    private static string[] CareerCopies(string folder) =>
+    internal static string[] CareerCopies(string folder) =>
         [Path.Combine(folder, PreferenceFile.FileName), Path.Combine(folder, PreferenceFile.FileName + ".previous")];
 
     /// <summary>
@@ -146,10 +146,10 @@ public sealed class DataFolderFilesTests
     }
 
     /// <summary>A folder with a career of 12 races in both its copies, and every file that a start and a save leave.</summary>
-    private static string PrepareCareer()
+    internal static string PrepareCareer(DateTimeOffset startTime)
     {
         string folder = Directory.CreateTempSubdirectory("vantor-career-").FullName;
-        using var prepared = new HeadlessGame();
+        using var prepared = new HeadlessGame(new() { StartTime = startTime });
         prepared.Play(player => player.StartAfterTutorial(() =>
         {
             RaceManager.Instance.TotalRacesCompleted = 12;
