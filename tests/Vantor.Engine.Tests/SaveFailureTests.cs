@@ -8,6 +8,9 @@ public sealed class SaveFailureTests : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("vantor-").FullName;
     private readonly List<string> errors = [];
 
+    // What the game's own log shows a player, who sees no lines of mere information.
+    private readonly List<string> shownToPlayers = [];
+
     public SaveFailureTests() => Log.Written += Record;
 
     private static bool IsRoot => Environment.UserName == "root";
@@ -98,6 +101,9 @@ public sealed class SaveFailureTests : IDisposable
         Assert.Equal(isSavedMeanwhile ? SaveFailure.SavedByOtherCopy : SaveFailure.None, file.Failure);
         Assert.Equal(!isSavedMeanwhile, second.IsHeld);
         Assert.Equal(isSavedMeanwhile ? 2 : 3, new PreferenceFile(folder).Read()["a"]);
+
+        // The log that said at the start that nothing is saved says as plainly that saving goes on.
+        Assert.Equal(!isSavedMeanwhile, shownToPlayers.Exists(line => line.Contains("now holds", StringComparison.Ordinal)));
     }
 
     private static Dictionary<string, object> Small => new() { ["a"] = 1 };
@@ -129,5 +135,10 @@ public sealed class SaveFailureTests : IDisposable
         }
     }
 
-    private void Record(LogLevel level, string message) => errors.Add(message);
+    private void Record(LogLevel level, string message)
+    {
+        errors.Add(message);
+        if (level > LogLevel.Info)
+            shownToPlayers.Add(message);
+    }
 }
