@@ -121,11 +121,28 @@ public static partial class DataFolderFile
             return HoldByFileShare(path);
         bool isLink = FileEntry.IsLink(path);
         FileStream stream = Open(path, ReadOnly | (isLink ? 0 : Create), FileAccess.Read, follow: isLink);
-        if (Lock(stream.SafeFileHandle, LockExclusive | LockNonBlocking) == 0)
+        int error = LockOf(stream.SafeFileHandle);
+        if (error == 0)
             return stream;
-        int error = Marshal.GetLastPInvokeError();
         stream.Dispose();
         return error == WouldBlock ? null : throw ErrorOf(path, error);
+    }
+
+    /// <summary>Takes the lock that other programs take on the file, as the base library does: 0, or why not.</summary>
+    private static int LockOf(SafeFileHandle handle)
+    {
+        // Passed as a plain number: the error of the call is then the call's own.
+        bool isAdded = false;
+        handle.DangerousAddRef(ref isAdded);
+        try
+        {
+            return Lock((int)handle.DangerousGetHandle(), LockExclusive | LockNonBlocking) == 0 ? 0 : Marshal.GetLastPInvokeError();
+        }
+        finally
+        {
+            if (isAdded)
+                handle.DangerousRelease();
+        }
     }
 
     /// <summary>What lies at a path that is to be written: only nothing, or an ordinary file that is no link.</summary>
@@ -198,5 +215,5 @@ public static partial class DataFolderFile
     private static partial int OpenFile(string path, int flags, int mode);
 
     [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
-    private static partial int Lock(SafeFileHandle handle, int operation);
+    private static partial int Lock(int descriptor, int operation);
 }

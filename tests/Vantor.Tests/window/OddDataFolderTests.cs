@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.Versioning;
 
 namespace Vantor.Tests;
@@ -55,22 +56,27 @@ public sealed class OddDataFolderTests : IDisposable
         string[] placesBefore = [.. names.Select(name => DataFolderFilesTests.Look(display.DataFolder, name))];
         byte[][] copies = [.. DataFolderFilesTests.CareerCopies(display.DataFolder).Select(File.ReadAllBytes)];
 
-        var game = display.StartAsOrdinaryUser(VirtualDisplay.GameExecutable);
-        string window = display.WaitForWindow();
-        Thread.Sleep(TimeSpan.FromSeconds(5));
-
-        // Away and back, which has the game save.
-        display.Do($"windowminimize {window} sleep 1 windowactivate {window} sleep 2");
-        Assert.False(game.HasExited, "The game ended by itself.");
-        (int exitCode, string errors) = display.Close(game);
-
-        Assert.Equal(0, exitCode);
-        Assert.Equal(outsideBefore, OddThing.Look(Outside));
-        Assert.DoesNotContain("already running", errors);
         EntryKind? kind = OddThing.TrueKind(what);
 
         // A lock that links to a file is held where it leads; a file at a draft's name is the game's own leftover.
         bool saves = (where == LockGroup && what == OddThing.LinkOut) || (where == DraftGroup && kind is null);
+        string place = Path.Combine(display.DataFolder, names[0]);
+        string told = kind is null ? $"{place} can't be opened" : $"{place} is {FileEntry.Describe(kind.Value)}";
+        string main = DataFolderFilesTests.CareerCopies(display.DataFolder)[0];
+
+        var game = display.StartAsOrdinaryUser(VirtualDisplay.GameExecutable);
+        var log = new GameLog(game);
+        string window = display.WaitForWindow();
+        if (saves)
+            NudgeUntil(window, () => !File.ReadAllBytes(main).AsSpan().SequenceEqual(copies[0]), "a save", log);
+        else
+            NudgeUntil(window, () => log.Says(told), told, log);
+        Assert.False(game.HasExited, "The game ended by itself.");
+        (int exitCode, string errors) = display.Close(game, log);
+
+        Assert.Equal(0, exitCode);
+        Assert.Equal(outsideBefore, OddThing.Look(Outside));
+        Assert.DoesNotContain("already running", errors);
         if (saves)
         {
             Assert.Equal(12, DataFolderFilesTests.RacesSaved(display.DataFolder));
@@ -80,9 +86,21 @@ public sealed class OddDataFolderTests : IDisposable
 
         Assert.Equal(copies, DataFolderFilesTests.CareerCopies(display.DataFolder).Select(File.ReadAllBytes).ToArray());
         Assert.Equal(placesBefore, names.Select(name => DataFolderFilesTests.Look(display.DataFolder, name)).ToArray());
-        string place = Path.Combine(display.DataFolder, names[0]);
-        Assert.Contains(kind is null ? $"{place} can't be opened" : $"{place} is {FileEntry.Describe(kind.Value)}", errors);
         Assert.DoesNotContain("now holds", errors);
+        if (where == DraftGroup)
+            Assert.Contains($"{Path.Combine(display.DataFolder, names[1])} is {FileEntry.Describe(kind!.Value)}", errors);
+    }
+
+    /// <summary>Sends the game to the background and back, which has it save, until what is awaited comes.</summary>
+    private void NudgeUntil(string window, Func<bool> isDone, string what, GameLog log)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!isDone())
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(2), $"Waited in vain for {what}:\n{log.Text}");
+            display.Do($"windowminimize --sync {window} windowactivate --sync {window}");
+            Thread.Sleep(500);
+        }
     }
 
     public void Dispose() => display.Dispose();
