@@ -19,6 +19,8 @@ public static class DataFolder
         (FolderLock.Outcome outcome, string reason) = folderLock.TryTake();
         if (outcome == FolderLock.Outcome.HeldElsewhere)
             throw new StartUpException($"Vantor is already running with the data folder {folder}.");
+        if (outcome == FolderLock.Outcome.InTheWay)
+            Log.Error($"{reason} This copy of the game can't hold the lock there, so no progress is saved until it can.");
         if (outcome == FolderLock.Outcome.Refused)
         {
             Log.Error(

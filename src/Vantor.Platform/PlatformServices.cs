@@ -3,26 +3,46 @@ namespace Vantor.Platform;
 /// <summary>Where the game finds every outside service. Each is a local stand-in, made at its first use.</summary>
 public static partial class PlatformServices
 {
+    private const string RemoteConfigFile = "remote-config.json";
+    private const string ReceiptsFile = "receipts.json";
+    private const string GameAccountFile = "game-account.json";
+    private const string SocialAccountFile = "social-account.json";
+    private const string SocialJournal = "social";
+    private const string EngineAnalyticsJournal = "analytics-engine";
+    private const string FirebaseAnalyticsJournal = "analytics-firebase";
+    private const string CrashesJournal = "crashes";
+    private const string NotificationsJournal = "notifications";
+    private const string SharedJournal = "shared";
+
+    /// <summary>Every file that the stand-ins keep in the data folder, with the drafts and older copies beside them.</summary>
+    public static IReadOnlyList<string> FileNames { get; } =
+    [
+        SettingsFile.FileName,
+        .. StateFileNames(RemoteConfigFile, ReceiptsFile, GameAccountFile, SocialAccountFile),
+        .. JournalFileNames(
+            SocialJournal, EngineAnalyticsJournal, FirebaseAnalyticsJournal, CrashesJournal, NotificationsJournal, SharedJournal),
+    ];
+
     public static PlatformSettings Settings => field ??= SettingsFile.Load(App.DataFolder);
 
-    public static IRemoteConfig RemoteConfig => field ??= new LocalRemoteConfig(Settings, InDataFolder("remote-config.json"));
+    public static IRemoteConfig RemoteConfig => field ??= new LocalRemoteConfig(Settings, InDataFolder(RemoteConfigFile));
 
-    public static IStore Store => field ??= new LocalStore(Settings, InDataFolder("receipts.json"));
+    public static IStore Store => field ??= new LocalStore(Settings, InDataFolder(ReceiptsFile));
 
-    public static IGameAccount GameAccount => field ??= new LocalGameAccount(Settings, InDataFolder("game-account.json"));
+    public static IGameAccount GameAccount => field ??= new LocalGameAccount(Settings, InDataFolder(GameAccountFile));
 
     public static ISocialNetwork Social =>
-        field ??= new LocalSocialNetwork(Settings, InDataFolder("social-account.json"), Journal("social"));
+        field ??= new LocalSocialNetwork(Settings, InDataFolder(SocialAccountFile), Journal(SocialJournal));
 
     public static IAdNetwork AdNetwork => field ??= new LocalAdNetwork(Settings);
 
-    public static IAnalyticsSink EngineAnalytics => field ??= new LocalAnalyticsSink(Journal("analytics-engine"));
+    public static IAnalyticsSink EngineAnalytics => field ??= new LocalAnalyticsSink(Journal(EngineAnalyticsJournal));
 
-    public static IAnalyticsSink FirebaseAnalytics => field ??= new LocalAnalyticsSink(Journal("analytics-firebase"));
+    public static IAnalyticsSink FirebaseAnalytics => field ??= new LocalAnalyticsSink(Journal(FirebaseAnalyticsJournal));
 
-    public static ICrashReports CrashReports => field ??= new LocalCrashReports(Journal("crashes"));
+    public static ICrashReports CrashReports => field ??= new LocalCrashReports(Journal(CrashesJournal));
 
-    public static INotificationCenter Notifications => field ??= new LocalNotificationCenter(Journal("notifications"));
+    public static INotificationCenter Notifications => field ??= new LocalNotificationCenter(Journal(NotificationsJournal));
 
     public static INetworkMonitor Network => field ??= new LocalNetworkMonitor(Settings);
 
@@ -32,9 +52,29 @@ public static partial class PlatformServices
 
     public static IAddressOpener Addresses => field ??= new SystemAddressOpener(address => App.OpenAddress(address));
 
-    public static ISharing Sharing => field ??= new LocalSharing(Addresses, Journal("shared"));
+    public static ISharing Sharing => field ??= new LocalSharing(Addresses, Journal(SharedJournal));
 
     private static string InDataFolder(string fileName) => Path.Combine(App.DataFolder, fileName);
 
-    private static JsonLinesFile Journal(string name) => new(InDataFolder(name + ".jsonl"));
+    private static JsonLinesFile Journal(string name) => new(InDataFolder(JournalName(name)));
+
+    private static string JournalName(string name) => name + ".jsonl";
+
+    private static IEnumerable<string> StateFileNames(params string[] names)
+    {
+        foreach (string name in names)
+        {
+            yield return name;
+            yield return DataFolderFile.DraftOf(name);
+        }
+    }
+
+    private static IEnumerable<string> JournalFileNames(params string[] names)
+    {
+        foreach (string name in names)
+        {
+            yield return JournalName(name);
+            yield return JsonLinesFile.OlderOf(JournalName(name));
+        }
+    }
 }

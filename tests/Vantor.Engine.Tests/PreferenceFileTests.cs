@@ -189,7 +189,7 @@ public sealed class PreferenceFileTests : IDisposable
         // A start that opened a pipe would wait for a writer for good.
         Assert.Empty(await Task.Run(file.Read).WaitAsync(TimeSpan.FromSeconds(10)));
         Assert.Equal(
-            (new Obstruction(blocked, kind), null, null, null),
+            (new Obstruction(blocked, kind, IsFolder: place == "folder"), null, null, null),
             (file.Obstruction, file.SetAsideFile, file.LockedFile, file.LockedFolder));
         Assert.Equal(place != "folder", file.MayWriteIntoFolder);
         Assert.False(file.TryWrite(Generation(3)));
@@ -277,18 +277,64 @@ public sealed class PreferenceFileTests : IDisposable
     public void A_full_disk_is_reported_once_and_loses_nothing_that_was_saved()
     {
         Save(1);
-        var file = new PreferenceFile(folder);
-        FileSystemInfo full = File.Exists("/dev/full")
-            ? File.CreateSymbolicLink(Main + ".new", "/dev/full") : Directory.CreateDirectory(Main + ".new");
+        byte[] saved = File.ReadAllBytes(Main);
 
-        Assert.False(file.TryWrite(Generation(2)));
-        Assert.False(file.TryWrite(Generation(3)));
-        AssertHolds(1);
-        Assert.Single(errors);
+        // Only the superuser may mount the small disk that is filled up; anyone else gets a folder that refuses new files.
+        bool isRoot = Environment.UserName == "root";
+        if (isRoot)
+            Run("mount", "-t", "tmpfs", "-o", "size=64k", "vantor-full", folder);
+        try
+        {
+            string filler = Path.Combine(folder, "filler");
+            if (isRoot)
+            {
+                File.WriteAllBytes(Main, saved);
+                Fill(filler);
+            }
+            else if (!OperatingSystem.IsWindows())
+            {
+                File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+            }
 
-        full.Delete();
-        Assert.True(file.TryWrite(Generation(4)));
-        AssertHolds(4);
+            var file = new PreferenceFile(folder);
+            Assert.False(file.TryWrite(Generation(2)));
+            Assert.False(file.TryWrite(Generation(3)));
+            Assert.Equal(SaveFailure.Storage, file.Failure);
+            AssertHolds(1);
+            Assert.Single(errors);
+
+            if (isRoot)
+                File.Delete(filler);
+            else if (!OperatingSystem.IsWindows())
+                File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            Assert.True(file.TryWrite(Generation(4)));
+            AssertHolds(4);
+        }
+        finally
+        {
+            if (isRoot)
+                Run("umount", folder);
+        }
+    }
+
+    private static void Fill(string filler)
+    {
+        using var fill = new FileStream(filler, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1);
+        try
+        {
+            while (true)
+                fill.Write(new byte[4096]);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private static void Run(string program, params string[] arguments)
+    {
+        using var process = System.Diagnostics.Process.Start(program, arguments);
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
     }
 
     private static string ShortName(string name) => PreferenceFile.FileName + (name.StartsWith("main", StringComparison.Ordinal) ? name[4..] : "." + name);

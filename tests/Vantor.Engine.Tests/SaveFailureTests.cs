@@ -8,6 +8,9 @@ public sealed class SaveFailureTests : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("vantor-").FullName;
     private readonly List<string> errors = [];
 
+    // What the game's own log shows a player, who sees no lines of mere information.
+    private readonly List<string> shownToPlayers = [];
+
     public SaveFailureTests() => Log.Written += Record;
 
     private static bool IsRoot => Environment.UserName == "root";
@@ -31,7 +34,7 @@ public sealed class SaveFailureTests : IDisposable
         Assert.True(new PreferenceFile(folder).TryWrite(Small));
         Assert.True(new PreferenceFile(folder).TryWrite(Small));
         if (cause == SaveFailure.Storage)
-            File.CreateSymbolicLink(Draft, "/dev/full");
+            RefuseNewFiles(true);
         if (cause == SaveFailure.UnreadableCopy)
             MakeUnreadable(Main, Main + ".previous");
 
@@ -43,6 +46,8 @@ public sealed class SaveFailureTests : IDisposable
         Assert.Contains(Main, Assert.Single(errors, error => error.StartsWith("Progress could not be saved")));
 
         // A copy that could not be read keeps every write of the run off it: a later run writes once it is gone.
+        if (cause == SaveFailure.Storage)
+            RefuseNewFiles(false);
         File.Delete(Draft);
         if (cause == SaveFailure.UnreadableCopy)
         {
@@ -96,11 +101,23 @@ public sealed class SaveFailureTests : IDisposable
         Assert.Equal(isSavedMeanwhile ? SaveFailure.SavedByOtherCopy : SaveFailure.None, file.Failure);
         Assert.Equal(!isSavedMeanwhile, second.IsHeld);
         Assert.Equal(isSavedMeanwhile ? 2 : 3, new PreferenceFile(folder).Read()["a"]);
+
+        // The log that said at the start that nothing is saved says as plainly that saving goes on.
+        Assert.Equal(!isSavedMeanwhile, shownToPlayers.Exists(line => line.Contains("now holds", StringComparison.Ordinal)));
     }
 
     private static Dictionary<string, object> Small => new() { ["a"] = 1 };
 
     private static Dictionary<string, object> Huge => new() { ["a"] = new string('x', (int)PreferenceFile.LargestBytes) };
+
+    // Write permissions don't hold the superuser back, but an immutable folder does.
+    private void RefuseNewFiles(bool isRefused)
+    {
+        (string program, string change) = IsRoot ? ("chattr", isRefused ? "+i" : "-i") : ("chmod", isRefused ? "a-w" : "u+w");
+        using var process = System.Diagnostics.Process.Start(program, [change, folder]);
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
+    }
 
     private static void MakeUnreadable(params string[] files)
     {
@@ -118,5 +135,10 @@ public sealed class SaveFailureTests : IDisposable
         }
     }
 
-    private void Record(LogLevel level, string message) => errors.Add(message);
+    private void Record(LogLevel level, string message)
+    {
+        errors.Add(message);
+        if (level > LogLevel.Info)
+            shownToPlayers.Add(message);
+    }
 }

@@ -24,6 +24,11 @@ public enum EntryKind
     /// <summary>A part of the path before the file's name is a file, not a folder.</summary>
     NotInAFolder,
 
+    /// <summary>
+    /// A link to a file elsewhere, at the name of a file that the game makes anew: the game never writes through it.
+    /// </summary>
+    Link,
+
     /// <summary>The folder may not be searched, so only opening the file tells what it is.</summary>
     Unknown,
 }

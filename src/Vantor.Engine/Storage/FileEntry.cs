@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Vantor.Engine.Storage;
 
@@ -10,6 +11,7 @@ public static partial class FileEntry
 {
     private const int CurrentFolder = -100;
     private const int DoNotFollowLinks = 0x100;
+    private const int OfTheHandle = 0x1000;
     private const uint TypeOnly = 0x1;
     private const int ModeOffset = 28;
     private const int TypeBits = 0xF000;
@@ -51,8 +53,36 @@ public static partial class FileEntry
         EntryKind.LinkLoop => "a link that leads round in a loop",
         EntryKind.SpecialFile => "a special file, such as a pipe or a device, not an ordinary file",
         EntryKind.NotInAFolder => "inside something that is a file, not a folder",
+        EntryKind.Link => "a link to a file elsewhere, which the game never writes through",
         _ => kind.ToString(),
     };
+
+    /// <summary>Whether the path itself is a link, wherever it leads.</summary>
+    public static bool IsLink(string path)
+    {
+        if (!hasStatx)
+            return new FileInfo(path).LinkTarget is not null;
+        Span<byte> status = stackalloc byte[256];
+        return Statx(CurrentFolder, path, DoNotFollowLinks, TypeOnly, status) == 0 && TypeOf(status) == LinkType;
+    }
+
+    /// <summary>What an open file is: what lay at its path may have changed between the look and the opening.</summary>
+    internal static EntryKind KindOf(SafeFileHandle handle)
+    {
+        Span<byte> status = stackalloc byte[256];
+        bool isAdded = false;
+        handle.DangerousAddRef(ref isAdded);
+        try
+        {
+            int descriptor = (int)handle.DangerousGetHandle();
+            return Statx(descriptor, "", OfTheHandle, TypeOnly, status) == 0 ? KindOfType(TypeOf(status)) : EntryKind.Unknown;
+        }
+        finally
+        {
+            if (isAdded)
+                handle.DangerousRelease();
+        }
+    }
 
     private static EntryKind KindByStatx(string path)
     {

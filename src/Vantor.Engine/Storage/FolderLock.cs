@@ -21,6 +21,9 @@ public sealed class FolderLock(string folder) : IDisposable
 
         /// <summary>The lock file can't be opened or made, as in a folder that may not be written or a file at mode 000.</summary>
         Refused,
+
+        /// <summary>Something other than a file, or a link that leads to none, lies at the lock's name.</summary>
+        InTheWay,
     }
 
     public string Path { get; } = System.IO.Path.Combine(folder, FileName);
@@ -36,12 +39,12 @@ public sealed class FolderLock(string folder) : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            held = new FileStream(Path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
-            return (Outcome.Held, "");
+            held = DataFolderFile.TryHold(Path);
+            return held is null ? (Outcome.HeldElsewhere, $"Another program holds {Path}.") : (Outcome.Held, "");
         }
-        catch (IOException busy) when (File.Exists(Path))
+        catch (InTheWayException inTheWay)
         {
-            return (Outcome.HeldElsewhere, busy.Message);
+            return (Outcome.InTheWay, inTheWay.Message);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -20,6 +20,11 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
     public const long LargestBytes = 16L * 1024 * 1024;
 
     private const string SetAsideSuffix = ".damaged-";
+    private const string PreviousSuffix = ".previous";
+    private const string DraftSuffix = ".new";
+
+    /// <summary>The names of the newest copy, its draft and its previous copy, in the folder.</summary>
+    public static IReadOnlyList<string> FileNames { get; } = [FileName, FileName + DraftSuffix, FileName + PreviousSuffix];
 
     private readonly string path = Path.Combine(folder, FileName);
 
@@ -41,9 +46,9 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
         InTheWay,
     }
 
-    private string PreviousPath => path + ".previous";
+    private string PreviousPath => path + PreviousSuffix;
 
-    private string DraftPath => path + ".new";
+    private string DraftPath => path + DraftSuffix;
 
     /// <summary>
     /// Where the newest file that could not be read now lies, when the last <see cref="Read"/> found no file that could
@@ -137,6 +142,10 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
         {
             (cause, reason) = writeRefusal ?? HoldFolder() ?? Write(values);
         }
+        catch (InTheWayException inTheWay)
+        {
+            (cause, reason) = (SaveFailure.InTheWay, inTheWay.Message);
+        }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             (cause, reason) = (SaveFailure.Storage, exception.Message);
@@ -153,7 +162,7 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
     {
         Directory.CreateDirectory(folder);
         long draftBytes;
-        using (var draft = new FileStream(DraftPath, FileMode.Create, FileAccess.Write))
+        using (FileStream draft = DataFolderFile.CreateDraft(DraftPath))
         {
             PreferenceFormat.Write(draft, values);
             draft.Flush(flushToDisk: true);
@@ -205,6 +214,8 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
         (FolderLock.Outcome outcome, string reason) = folderLock.TryTake();
         if (outcome == FolderLock.Outcome.HeldElsewhere)
             return (SaveFailure.OtherCopy, $"Another copy of the game holds {folderLock.Path}, so this one saves nothing.");
+        if (outcome == FolderLock.Outcome.InTheWay)
+            return (SaveFailure.InTheWay, $"{reason} This copy of the game can't hold the lock there, so it saves nothing.");
         if (outcome == FolderLock.Outcome.Refused)
         {
             // A lock file that isn't there could not be made: the folder refuses new files, as the save's own would be.
@@ -215,7 +226,8 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
 
         if (Fingerprint() == startFingerprint)
         {
-            Log.Info($"This copy of the game now holds {folderLock.Path}, and saves.");
+            // Told as loudly as the refusal at the start, so that the log does not end on it.
+            Log.Warning($"This copy of the game now holds {folderLock.Path}, and saves its progress from now on.");
             return null;
         }
 
@@ -230,7 +242,8 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
     {
         try
         {
-            return Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(path)));
+            using FileStream stream = DataFolderFile.OpenRead(path);
+            return Convert.ToHexString(SHA256.HashData(stream));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -249,7 +262,7 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
             return new(file, Outcome.InTheWay, null, FileEntry.Describe(kind), kind);
         try
         {
-            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
+            using FileStream stream = DataFolderFile.OpenRead(file);
             if (stream.Length > LargestBytes)
                 return new(file, Outcome.Damaged, null, $"It is {stream.Length} bytes long, more than a preferences file ever is.");
             byte[] bytes = new byte[stream.Length];
@@ -263,6 +276,10 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
         catch (UnauthorizedAccessException refused)
         {
             return new(file, Outcome.Locked, null, refused.Message);
+        }
+        catch (InTheWayException inTheWay)
+        {
+            return new(file, Outcome.InTheWay, null, inTheWay.Message, inTheWay.Kind);
         }
         catch (Exception exception) when (exception is JsonException or IOException)
         {
@@ -381,10 +398,10 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
     /// </summary>
     private ImmutableDictionary<string, object> KeepInTheWay(Copy copy)
     {
-        bool isFolder = copy.Kind == EntryKind.NotInAFolder;
-        Obstruction = isFolder ? new(folder, copy.Kind) : new(copy.File, copy.Kind);
-        string kind = isFolder ? "a file, or inside one, not a folder" : FileEntry.Describe(copy.Kind);
-        string what = $"{Obstruction.Value.Place} is {kind}";
+        bool isFolder = copy.Kind == EntryKind.NotInAFolder || copy.File == folder;
+        Obstruction = isFolder ? new(folder, copy.Kind, IsFolder: true) : new(copy.File, copy.Kind);
+        string kind = copy.Kind == EntryKind.NotInAFolder ? "a file, or inside one, not a folder" : FileEntry.Describe(copy.Kind);
+        string what = $"{(isFolder ? "The data folder " : "")}{Obstruction.Value.Place} is {kind}";
         writeRefusal = (SaveFailure.InTheWay, $"{what}, and a save would go over it.");
         Log.Error($"{what}, so no career can be read from it; it is left as it is, and nothing is saved.");
         return ImmutableDictionary<string, object>.Empty;

@@ -10,6 +10,9 @@ namespace Vantor.Platform;
 public sealed class JsonLinesFile(string path, int maxBytes = 512 * 1024)
 {
     private readonly Lock writing = new();
+
+    /// <summary>Where a full journal goes, over the one older file.</summary>
+    public static string OlderOf(string path) => path + ".old";
     private bool failureReported;
 
     /// <summary>Appends an object that has the time, then whatever <paramref name="writeMembers"/> writes.</summary>
@@ -36,10 +39,16 @@ public sealed class JsonLinesFile(string path, int maxBytes = 512 * 1024)
         using var _ = writing.EnterScope();
         try
         {
-            var file = new FileInfo(path);
-            if (file.Exists && file.Length + line.Length > maxBytes)
-                file.MoveTo(path + ".old", overwrite: true);
-            File.AppendAllBytes(path, line);
+            FileStream journal = DataFolderFile.OpenAppend(path);
+            if (journal.Length + line.Length > maxBytes)
+            {
+                journal.Dispose();
+                DataFolderFile.MoveOver(path, OlderOf(path));
+                journal = DataFolderFile.OpenAppend(path);
+            }
+
+            using (journal)
+                journal.Write(line);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 
@@ -22,8 +23,7 @@ internal sealed class JsonStateFile<T>(string path, JsonTypeInfo<T> format) wher
             return false;
         try
         {
-            File.WriteAllText(path + ".new", text);
-            File.Move(path + ".new", path, overwrite: true);
+            DataFolderFile.Replace(path, Encoding.UTF8.GetBytes(text));
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -36,17 +36,16 @@ internal sealed class JsonStateFile<T>(string path, JsonTypeInfo<T> format) wher
     // Opened rather than asked after, since a folder that may not be searched hides its files as if there were none.
     private T Read()
     {
-        EntryKind kind = FileEntry.KindOf(path);
-        if (!FileEntry.HoldsAFileOrNothing(kind))
-        {
-            Log.Warning($"{path} is {FileEntry.Describe(kind)}, so it is left as it is and nothing is written over it.");
-            isRefused = true;
-            return new();
-        }
-
         try
         {
-            return JsonSerializer.Deserialize(File.ReadAllText(path), format) ?? new();
+            using FileStream stream = DataFolderFile.OpenRead(path);
+            return JsonSerializer.Deserialize(stream, format) ?? new();
+        }
+        catch (InTheWayException inTheWay)
+        {
+            Log.Warning($"{inTheWay.Message} Nothing is written over it.");
+            isRefused = true;
+            return new();
         }
         catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
         {

@@ -34,12 +34,10 @@ public static class SettingsFile
     /// </summary>
     private static string ReadOrLeaveDefault(string dataFolder, string path)
     {
-        EntryKind kind = FileEntry.KindOf(path);
-        if (!FileEntry.HoldsAFileOrNothing(kind))
-            throw new IOException($"It is {FileEntry.Describe(kind)}, so it is left as it is.");
         try
         {
-            return File.ReadAllText(path);
+            using var reader = new StreamReader(DataFolderFile.OpenRead(path));
+            return reader.ReadToEnd();
         }
         catch (Exception missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -47,7 +45,7 @@ public static class SettingsFile
             if (!Preferences.MayWriteIntoFolder)
                 return text;
             Directory.CreateDirectory(dataFolder);
-            using var file = new StreamWriter(new FileStream(path, FileMode.CreateNew, FileAccess.Write));
+            using var file = new StreamWriter(DataFolderFile.CreateNew(path));
             file.Write(text);
             return text;
         }

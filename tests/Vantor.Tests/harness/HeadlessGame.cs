@@ -64,6 +64,7 @@ public sealed class HeadlessGame : IDisposable
     public void Dispose()
     {
         launch?.Dispose();
+        UnwritableFolder.RemoveDisksUnder(temporaryFolder);
         Directory.Delete(temporaryFolder, recursive: true);
     }
 }

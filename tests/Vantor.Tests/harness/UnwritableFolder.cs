@@ -8,6 +8,8 @@ internal sealed class UnwritableFolder : IDisposable
     public const string Full = "full";
     public const string ReadOnly = "read-only";
 
+    private const string DiskName = "vantor-full";
+
     private readonly string folder;
     private readonly string how;
 
@@ -15,26 +17,62 @@ internal sealed class UnwritableFolder : IDisposable
     {
         (this.folder, this.how) = (folder, how);
         if (how == Full)
-            LinkDraftToFullDevice();
+            FillDisk();
         else
             ChangeMode(writable: false);
     }
 
-    // A write may be under way on another thread, with its draft still there: the link goes in once it has gone. The draft
-    // may go between the refusal and a look at it, so any refusal is tried again.
-    private void LinkDraftToFullDevice()
+    /// <summary>Takes the small disks that stood in for the data folders under a folder away, with what they hold.</summary>
+    public static void RemoveDisksUnder(string folder)
     {
-        var patience = Stopwatch.StartNew();
-        while (true)
+        foreach (string disk in Disks())
+        {
+            if (disk.StartsWith(folder, StringComparison.Ordinal))
+                Run("umount", "--lazy", disk);
+        }
+    }
+
+    /// <summary>Where the small disks are, with the blanks that the system's list writes as codes.</summary>
+    private static IEnumerable<string> Disks()
+    {
+        foreach (string line in File.ReadAllLines("/proc/self/mounts"))
+        {
+            string[] fields = line.Split(' ');
+            if (fields[0] == DiskName)
+                yield return fields[1].Replace("\\040", " ", StringComparison.Ordinal);
+        }
+    }
+
+    private string Filler => Path.Combine(folder, "filler");
+
+    /// <summary>
+    /// Puts the folder, with what it holds, on a small disk of its own, with room for a career too large, and fills that
+    /// up: the game is refused by the disk itself, as on a real full one. A write may be under way on another thread: the
+    /// disk goes in once its draft has gone.
+    /// </summary>
+    private void FillDisk()
+    {
+        Assert.True(IsRoot, "Only the superuser may mount the small disk that stands in for a full one.");
+        if (!Disks().Contains(folder))
+        {
+            VirtualDisplay.WaitUntil(() => !File.Exists(Draft), "the write under way");
+            string aside = Directory.CreateTempSubdirectory("vantor-aside-").FullName;
+            Run("cp", "-a", folder + "/.", aside);
+            Run("mount", "-t", "tmpfs", "-o", "size=40m", DiskName, folder);
+            Run("cp", "-a", aside + "/.", folder);
+            Directory.Delete(aside, recursive: true);
+        }
+
+        using var filler = new FileStream(Filler, FileMode.Append, FileAccess.Write, FileShare.None, bufferSize: 1);
+        foreach (int chunk in (int[])[64 * 1024, 4 * 1024, 1])
         {
             try
             {
-                File.CreateSymbolicLink(Draft, "/dev/full");
-                return;
+                while (true)
+                    filler.Write(new byte[chunk]);
             }
-            catch (IOException) when (patience.Elapsed < TimeSpan.FromSeconds(10))
+            catch (IOException)
             {
-                Thread.Sleep(20);
             }
         }
     }
@@ -46,9 +84,16 @@ internal sealed class UnwritableFolder : IDisposable
     public void Dispose()
     {
         if (how == Full)
-            File.Delete(Draft);
+            File.Delete(Filler);
         else
             ChangeMode(writable: true);
+    }
+
+    private static void Run(string program, params string[] arguments)
+    {
+        using Process process = Process.Start(program, arguments)!;
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
     }
 
     // Write permissions don't hold the superuser back, but an immutable folder does.

@@ -192,12 +192,13 @@ public sealed class DamagedSaveTests
     [InlineData(InTheWay.Nowhere, "a place where nothing is")]
     [InlineData(InTheWay.Pipe, "there is a special file")]
     [InlineData("a file in the folder's place", "the data folder below is a file")]
+    [InlineData("a link to nowhere in the folder's place", "the data folder below is a link to a place where nothing is")]
     public void Something_that_can_hold_no_career_in_its_place_is_told_as_what_it_is_and_left_as_it_was(string what, string told)
     {
         using var game = HeadlessGame.AfterTutorial(new() { DataSubfolder = "Vantor" }).Close();
         bool isFolder = what.Contains("folder's place", StringComparison.Ordinal);
         string place = isFolder ? game.DataFolder : Path.Combine(game.DataFolder, PreferenceFile.FileName);
-        InTheWay.Put(place, what);
+        InTheWay.Put(place, what.StartsWith("a link to nowhere", StringComparison.Ordinal) ? InTheWay.Nowhere : what);
         string before = InTheWay.Describe(place);
         string[] nearby = isFolder ? [] : Directory.GetFileSystemEntries(game.DataFolder);
 
@@ -211,7 +212,7 @@ public sealed class DamagedSaveTests
             SaveManager.Instance.ForceSave();
             player.WaitInRealTimeUntil(() => Preferences.IsFailing, "the refused save").Step(2);
             Assert.Equal(SaveFailure.InTheWay, Preferences.Failure);
-            Assert.True(player.Shows("there is something that can't hold it"), string.Join(" | ", player.Texts));
+            Assert.True(player.Shows("something stands in the way that it won't write over"), string.Join(" | ", player.Texts));
             player.Quit();
         }).Kill();
 

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Quelt.Ads;
 
 /// <summary>Keeps the player's age, and loads the age configuration: downloaded, else cached, else built in.</summary>
@@ -24,7 +26,12 @@ public sealed class AgeTagManager : Component
 
     public static bool IsAgeKnown => GetAge() != UnknownAge;
 
-    private static string CachePath => Path.Combine(App.DataFolder, "AgeConfig", "AgeConfig.txt");
+    private static readonly string CacheName = Path.Combine("AgeConfig", "AgeConfig.txt");
+
+    /// <summary>The cache of the downloaded configuration, and its draft, by their paths in the data folder.</summary>
+    public static IReadOnlyList<string> FileNames { get; } = [CacheName, DataFolderFile.DraftOf(CacheName)];
+
+    private static string CachePath => Path.Combine(App.DataFolder, CacheName);
 
     public static string GetTag() => "[AgeTagManager] ";
 
@@ -84,7 +91,8 @@ public sealed class AgeTagManager : Component
 
         try
         {
-            return AgeTagConfig.TryParse(File.ReadAllText(CachePath));
+            using var reader = new StreamReader(DataFolderFile.OpenRead(CachePath));
+            return AgeTagConfig.TryParse(reader.ReadToEnd());
         }
         catch (Exception missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -99,12 +107,12 @@ public sealed class AgeTagManager : Component
 
     private static void WriteCache(string text)
     {
-        if (!Preferences.MayWriteIntoFolder || !FileEntry.HoldsAFileOrNothing(FileEntry.KindOf(CachePath)))
+        if (!Preferences.MayWriteIntoFolder)
             return;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(CachePath)!);
-            File.WriteAllText(CachePath, text);
+            DataFolderFile.EnsureFolder(Path.GetDirectoryName(CachePath)!);
+            DataFolderFile.Replace(CachePath, Encoding.UTF8.GetBytes(text));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -32,10 +32,13 @@ public sealed class CareerSetAsideWindow : SystemDialog
     /// </summary>
     public void ShowInTheWay(Obstruction obstruction) => ShowRefused(obstruction.Place, obstruction.Kind switch
     {
+        EntryKind.NotInAFolder => "career_in_the_way_not_a_folder_body",
+        EntryKind.LinkToNowhere when obstruction.IsFolder => "career_in_the_way_data_folder_link_to_nowhere_body",
+        EntryKind.LinkLoop when obstruction.IsFolder => "career_in_the_way_data_folder_link_loop_body",
+        _ when obstruction.IsFolder => "career_in_the_way_data_folder_special_file_body",
         EntryKind.Folder => "career_in_the_way_folder_body",
         EntryKind.LinkToNowhere => "career_in_the_way_link_to_nowhere_body",
         EntryKind.LinkLoop => "career_in_the_way_link_loop_body",
-        EntryKind.NotInAFolder => "career_in_the_way_not_a_folder_body",
         _ => "career_in_the_way_special_file_body",
     });
 

@@ -27,7 +27,8 @@ public static class RaceLogFile
         string path = Path.Combine(App.DataFolder, FormattableString.Invariant($"race{now.Ticks}.txt"));
         try
         {
-            File.WriteAllText(path, text.ToString());
+            using var file = new StreamWriter(DataFolderFile.CreateNew(path));
+            file.Write(text.ToString());
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
