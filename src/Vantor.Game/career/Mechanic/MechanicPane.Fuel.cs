@@ -85,7 +85,7 @@ public sealed partial class MechanicPane
         WaitForRoom(watchButton, watchLabel, Checkout.FuelVideoWaitsForRoom);
         WaitForRoom(followButton, followLabel, SocialMedia.FollowWaitsForRoom);
         unlimitedTankButton.SetEnabled(!PlayerData.UnlimitedFuel);
-        upgradeTankButton.SetActive(!PlayerData.FuelTankExtension);
+        upgradeTankButton.SetActive(!Goods.TankExtension.GivesNothing);
         RefreshCountdown();
         MenuTutorialItems.instance?.mechanicBuy.SetActive(false);
     }

@@ -24,6 +24,12 @@ public sealed class Goods
     /// <summary>The entry into a race always gives the race.</summary>
     public static Goods RaceEntry { get; } = new("race entry", () => false);
 
+    /// <summary>A bigger tank: unlimited fuel keeps any tank full for good, so then it adds nothing either.</summary>
+    public static Goods TankExtension { get; } =
+        new("tank extension", () => PlayerData.FuelTankExtension || PlayerData.UnlimitedFuel);
+
+    public static Goods UnlimitedFuel { get; } = new("unlimited fuel", () => PlayerData.UnlimitedFuel);
+
     /// <summary>For the log: what was not paid for.</summary>
     public string Name { get; }
 
@@ -47,8 +53,25 @@ public sealed class Goods
     public static Goods PartGroup(PlayerCar car, string partGroupId) =>
         new($"part group {partGroupId} of car {car.carId}", () => car.IsPartGroupOwned(partGroupId));
 
-    /// <summary>A plate is lettered in capitals, so a change of case alone changes nothing on it.</summary>
+    /// <summary>
+    /// A plate is lettered in capitals, centred, so a change of case alone, or of the spaces around the letters, changes
+    /// nothing on it.
+    /// </summary>
     public static Goods Plate(PlayerCar? car, string text) => new(
         "plate",
-        () => string.Equals(text, car?.customPlateText ?? "", StringComparison.OrdinalIgnoreCase));
+        () => string.Equals(text.Trim(), (car?.customPlateText ?? "").Trim(), StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>
+    /// What a product of the store grants. Currency always gives something; a car, the tank extension and unlimited fuel
+    /// can have reached the player another way (a gift, a starter pack, a purchase restored) without a receipt of the
+    /// product's own that the store could refuse it by.
+    /// </summary>
+    public static Goods Product(IAPData iap, ShopData shop) => iap.type switch
+    {
+        ShopItemType.BossCar when shop.GetBossCar(iap.id) is { } boss => Car(boss.carId),
+        ShopItemType.SpecialCar when shop.GetSpecialCarByIAP(iap.id) is { } special => Car(special.carId),
+        ShopItemType.Fuel when iap.id == ShopData.FuelExtensionId => TankExtension,
+        ShopItemType.Fuel when iap.id == ShopData.UnlimitedFuelId => UnlimitedFuel,
+        _ => new(iap.id, () => false),
+    };
 }

@@ -81,11 +81,20 @@ public sealed partial class StoreManager : MonoSingleton<StoreManager>
 
     public string GetPriceStringFor(string id) => FormattableString.Invariant($"{GetPriceFor(id)} {GetCurrencyCodeFor(id)}");
 
-    /// <summary>Starts the store's purchase flow. The goods arrive later, if the player goes through with it.</summary>
+    /// <summary>
+    /// Starts the store's purchase flow. The goods arrive later, if the player goes through with it. Every button that sells
+    /// a product comes here, so a product whose goods the player holds already is refused here, whichever screen offered it.
+    /// </summary>
     public void PurchaseItem(string id)
     {
         if (!isReady || GetProduct(id) is not { } product)
             return;
+        if (Shop.GetIAPData(id) is { } iap && Goods.Product(iap, Shop) is { GivesNothing: true } goods)
+        {
+            Log.Info($"[StoreManager] No purchase of {id} is started: the player has the {goods.Name} already.");
+            return;
+        }
+
         if (product.AvailableToPurchase)
             Controller?.InitiatePurchase(product);
         SocialMedia.instance?.ReportEvent("shop_item_clicked", BundleParameters(product));

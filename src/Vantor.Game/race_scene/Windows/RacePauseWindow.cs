@@ -67,10 +67,10 @@ public sealed class RacePauseWindow : Component
         resumeButton.SetLocalPositionX(resumeButton.LocalPosition.X / 2);
     }
 
-    /// <summary>Drops the tank extension from the offers once it is owned, and closes the gaps.</summary>
+    /// <summary>Drops the tank extension from the offers once it would add nothing, and closes the gaps.</summary>
     public void Refresh()
     {
-        extendButton.SetActive(!PlayerData.FuelTankExtension);
+        extendButton.SetActive(!Goods.TankExtension.GivesNothing);
         SceneObject[] offers = [.. fuelOffers.Children.Where(offer => offer.IsActive)];
         for (int i = 0; i < offers.Length; i++)
         {
