@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using static Vantor.Tests.CareerScripts;
 
 namespace Vantor.Tests;
@@ -113,10 +114,11 @@ public sealed class DeliveryBreakTests
     [InlineData("quick,kill-now", "4444544")]
     [InlineData("quick,arrive,back,kill", "4444544")]
     [InlineData("quick,race,other,kill", "4444544")]
-    [InlineData("quick,race,spoil,kill", "4444444")]
+    [InlineData("quick,race,snapshot,lost,hub,cloud,kill", "4444544")]
     public void Stages_lowered_for_a_race_come_back_however_the_game_goes_on(string script, string expected)
     {
         string? otherCar = null;
+        string snapshot = "";
         using var game = new HeadlessGame();
         game.Play(player =>
         {
@@ -160,9 +162,23 @@ public sealed class DeliveryBreakTests
                         otherCar = CarManager.Instance.GetCars(car => car.tier == 1, excludeOwned: true)[0].id;
                         CarManager.Instance.BuyCar(otherCar, skipDelivery: true, colorId: 0, setAsUsedIfSkipped: false);
                         break;
-                    case "spoil":
-                        player.WaitSeconds(3);
-                        SaveManager.Instance.SetString(CarManager.PreRacePrefsKey, "nonsense");
+                    case "snapshot":
+                        // The career as another device stored it in the cloud, in the race with the stages lowered.
+                        SaveManager.Instance.ForceSave();
+                        snapshot = Preferences.GetString(SaveManager.PrefsKey)!;
+                        Assert.Contains(CarManager.PreRacePrefsKey, snapshot);
+                        break;
+                    case "hub":
+                        ToTheHub(player);
+                        break;
+                    case "cloud":
+                        // Loading it in place of this device's career puts that device's stages back too.
+                        SaveManager.Instance.ForceLoadFromString(snapshot);
+                        Global.ForceReload(false);
+                        MenuControl.ReloadScene();
+                        player.Step().WaitUntil(() => player.CanTap("MainPane/Garage"), "the hub");
+                        Assert.Equal(("4444444", true), (CurrentCar.GetUsedUpgrades().ToShortString(),
+                            CarManager.Instance.preRacePlayerUpgrades is null));
                         break;
                     case "kill-now":
                         // Killed in the frame after the last stage was tapped, before any save reaches the disk.
@@ -189,6 +205,130 @@ public sealed class DeliveryBreakTests
             }
         });
     }
+
+    /// <summary>
+    /// A car bought at the dealer, or a part bought in the workshop, arrives while its screen is open, or during a race
+    /// that lowered the stages; then the clock goes back an hour. The screen and the windows over it show it there,
+    /// with nothing to pay, a skip pressed at the very tick costs nothing, the pause writes no notification for it, and
+    /// a killed game starts with nothing new.
+    /// </summary>
+    [Theory]
+    [InlineData("dealer")]
+    [InlineData("dealer skip at the tick")]
+    [InlineData("garage skip at the tick")]
+    [InlineData("workshop")]
+    [InlineData("workshop skip at the tick")]
+    [InlineData("quick upgrades")]
+    [InlineData("car in a race")]
+    public void Every_screen_shows_what_has_arrived_as_there(string where)
+    {
+        const string carId = "3";
+        using var game = new HeadlessGame();
+        game.Play(player =>
+        {
+            DateTime arrival;
+            string title;
+            if (where.StartsWith("dealer", StringComparison.Ordinal) || where.StartsWith("garage", StringComparison.Ordinal)
+                || where == "car in a race")
+            {
+                player.StartWith(cash: 1_000_000, gold: Gold).BrowseTo(carId).Tap("DealerPane/Buy").Tap("popup_buy")
+                    .WaitUntil(() => !player.TryTap("level_up_collect"), "the level-ups");
+                PlayerCar car = CarManager.Instance.GetPlayerCar(carId)!;
+                (arrival, title) = (car.deliveryDate, LocalizationManager.GetText("notif_car", car.Data.displayName));
+                player.Insist("DeliveryWindow/Wait").Settle();
+            }
+            else
+            {
+                player.StartWith(cash: 1_000_000, gold: Gold, () => CurrentCar.SetAllUpgrades(3));
+                player.Tap("MainPane/Upgrades").Tap("Tabs/Body").Tap("UpgradePane/Buy").Tap("popup_buy").Settle();
+                player.Press(Key.Escape).Settle();
+                arrival = CurrentCar.upgradeStatuses[UpgradeType.Body].deliveryDate;
+                title = LocalizationManager.GetText("notif_upg", CarManager.Instance.GetUpgradeName(UpgradeType.Body));
+            }
+
+            Assert.True(arrival > Clock.Now);
+            int gold = PlayerData.PremiumCurrency;
+            switch (where)
+            {
+                case "garage skip at the tick":
+                    ToTheHub(player);
+                    MenuControl.Current.garagePane.ForceCar(carId);
+                    player.Insist("MainPane/Garage").WaitUntil(() => player.CanTap("GaragePane/Skip"), "the garage's skip");
+                    player.MoveClock(arrival - Clock.Now).Tap("GaragePane/Skip").Settle();
+                    break;
+                case "dealer skip at the tick":
+                    player.MoveClock(arrival - Clock.Now).Tap("DealerPane/Skip").Settle();
+                    break;
+                case "workshop skip at the tick":
+                    player.MoveClock(arrival - Clock.Now).Tap("UpgradePane/Skip").Settle();
+                    break;
+                case "quick upgrades":
+                    ToTheHub(player);
+                    RaceManager.Instance.UnlockedTier = 3;
+                    FirstTier.bossRaceGroup.CurrentTotalStep = FirstTier.bossRaceGroup.MaxStep;
+                    CurrentCar.SetAllUpgrades(4);
+                    CurrentCar.Data.GetUpgrade(UpgradeType.Body, 5).deliveryDelay = PartDelay;
+                    CurrentCar.SetOwnedUpgradeStage(UpgradeType.Body, 5);
+                    arrival = CurrentCar.upgradeStatuses[UpgradeType.Body].deliveryDate;
+                    Assert.True(CurrentCar.IsUpgradeBeingDelivered(UpgradeType.Body));
+                    player.Tap("MainPane/Race").Launch("Tier1/RaceModified").Tap("popup_modified_manual");
+
+                    // The stage on its way may be fitted here; it arrives, the clock goes back, and the window closes.
+                    player.Tap("Body 5").Tap("Engine 1");
+                    player.MoveClock(arrival - Clock.Now).Step(2).MoveClock(-TimeSpan.FromHours(1)).Step(2);
+                    player.Press(Key.Escape).Settle();
+                    Assert.Equal(("4444544", false), (CurrentCar.GetUsedUpgrades().ToShortString(),
+                        CurrentCar.IsUpgradeBeingDelivered(UpgradeType.Body)));
+                    break;
+                case "car in a race":
+                    ToTheHub(player);
+                    player.Tap("MainPane/Race").Launch("Tier1/RaceZone").WaitForScene(RaceLoader.RaceSceneName);
+                    player.MoveClock(arrival - Clock.Now).Step(2).MoveClock(-TimeSpan.FromHours(1));
+                    player.ReturnFromRace(Race.current!.raceData, won: false);
+                    break;
+                default:
+                    player.MoveClock(arrival - Clock.Now).Step(2);
+                    break;
+            }
+
+            player.MoveClock(-TimeSpan.FromHours(1)).Step(2);
+            Assert.Equal(gold, PlayerData.PremiumCurrency);
+            if (where is "dealer" or "dealer skip at the tick")
+            {
+                Assert.Equal((false, false, true),
+                    (MenuControl.Current.deliveryWindow.IsActive(), player.CanTap("DealerPane/Skip"), player.CanTap("DealerPane/Use")));
+            }
+            else if (where.StartsWith("workshop", StringComparison.Ordinal))
+            {
+                Assert.Equal((false, 4), (player.CanTap("UpgradePane/Skip"), CurrentCar.GetUsedUpgradeStage(UpgradeType.Body)));
+            }
+
+            player.World.SetPaused(true);
+            Assert.DoesNotContain(PendingTitles(player), pending => pending == title);
+            player.World.SetPaused(false);
+            player.WaitSeconds(3);
+        });
+
+        game.Kill(-TimeSpan.FromHours(1)).Play(player =>
+        {
+            player.StartToMenu().WaitSeconds(1);
+            Assert.False(CarManager.Instance.AnyNewCars() || CurrentCar.HasAnyNewUpgrades());
+            Assert.False(CarManager.Instance.GetPlayerCar(carId) is { IsBeingDelivered: true });
+            Assert.False(CurrentCar.IsUpgradeBeingDelivered(UpgradeType.Body));
+        });
+    }
+
+    private static void ToTheHub(Playthrough player) => player.WaitUntil(
+        () => player.CanTap("MainPane/Garage") || (player.Press(Key.Escape).Settle() is null), "the hub");
+
+    /// <summary>The titles of the notifications scheduled since they were last all cleared.</summary>
+    private static string[] PendingTitles(Playthrough player) =>
+    [
+        .. File.ReadLines(Path.Combine(player.DataFolder, "notifications.jsonl")).Select(line => JsonNode.Parse(line)!)
+            .Reverse()
+            .TakeWhile(entry => (string?)entry["action"] != "clearAll")
+            .Select(entry => (string?)entry["notification"]?["title"] ?? ""),
+    ];
 
     /// <summary>The garage shows an arrived car ready to use, with no skip to pay.</summary>
     private static void AssertSeenArrived(Playthrough player, string what, string? carId)
