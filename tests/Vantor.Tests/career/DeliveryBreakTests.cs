@@ -27,6 +27,8 @@ public sealed class DeliveryBreakTests
     [InlineData("car", 5, "across", "close")]
     [InlineData("car", 1, "stored,-1", "kill")]
     [InlineData("car", 2, "-3,3,-3", "none")]
+    [InlineData("car", 3, "-1", "kill at once")]
+    [InlineData("Engine", 5, "-1", "kill at once")]
     [InlineData("Engine", 1, "-1", "close")]
     [InlineData("Turbo", 2, "-24", "kill")]
     [InlineData("Intake", 3, "-8760", "close")]
@@ -67,7 +69,8 @@ public sealed class DeliveryBreakTests
                 arrival = CurrentCar.upgradeStatuses[type].deliveryDate;
             }
 
-            player.Step().MoveClock(arrival - Clock.Now).Step(2);
+            // The order reaches the disk, two seconds after it was stored; the arrival may then be the last thing stored.
+            player.WaitSeconds(3).MoveClock(arrival - Clock.Now).Step(2);
             foreach (string step in steps.Where(step => step != "stored"))
             {
                 TimeSpan by = step == "across" ? ordered.AddHours(-1) - Clock.Now : TimeSpan.FromHours(int.Parse(step));
@@ -75,6 +78,11 @@ public sealed class DeliveryBreakTests
             }
 
             AssertArrived(what, carId, type, tierOrStage);
+            if (end == "kill at once")
+            {
+                return;
+            }
+
             AssertSeenArrived(player, what, carId);
 
             // Away and back: the notifications written at the pause, and the bookkeeping at the return.
@@ -89,7 +97,7 @@ public sealed class DeliveryBreakTests
             return;
         }
 
-        (end == "kill" ? game.Kill(-TimeSpan.FromHours(2)) : game.Close(-TimeSpan.FromHours(2))).Play(player =>
+        (end.StartsWith("kill", StringComparison.Ordinal) ? game.Kill(-TimeSpan.FromHours(2)) : game.Close(-TimeSpan.FromHours(2))).Play(player =>
         {
             player.StartToMenu().WaitSeconds(1);
             AssertArrived(what, carId, type, tierOrStage);
