@@ -17,7 +17,8 @@ public sealed class DeliveryBreakTests
     /// A car of each tier ordered at the dealer, or a stage of each type bought with a delivery, arrives; then the clock
     /// moves as a row says (hours, comma-separated, applied one after the other, "stored" first setting the device's clock
     /// a day back before the order so that the stored clock is ahead of it). Nothing that has arrived is on its way again,
-    /// asks for a skip, is new, or waits to be fitted: not at once, not in the garage, and not after a close or a kill.
+    /// asks for a skip, is new, or waits to be fitted: not at once, not in the garage, and not after a close or a kill,
+    /// even a kill in the frame after the arrival.
     /// </summary>
     [Theory]
     [InlineData("car", 1, "-1", "close")]
