@@ -24,19 +24,15 @@ public sealed partial class CarManager
     /// <summary>Fits every upgrade that has arrived, and shows the car's new rating.</summary>
     public void FitPendingUpgrades()
     {
-        isFittingDue |= RecordArrivals();
-        if (suppressAutomaticFitting || !isFittingDue)
-            return;
+        bool isAnyArrived = RecordArrivals();
+        isFittingDue |= isAnyArrived;
+        if (!suppressAutomaticFitting && isFittingDue)
+            FitArrivedUpgrades();
 
-        isFittingDue = false;
-        bool isAnyFitted = false;
-        foreach (PlayerCar car in playerCars.Values)
-            isAnyFitted |= car.FitNewUpgrades();
-        RefreshPendingDeliveries();
-        if (!isAnyFitted)
-            return;
-        InfoBar.instance?.ResetCar();
-        UpgradesFitted?.Invoke();
+        // Written out at once with the part fitted, not with the next batch: a game killed in between kept the delivery's
+        // end on the disk, and the clock set back before the next start put it on its way again, with a skip to pay.
+        if (isAnyArrived)
+            SaveManager.Instance.ForceSave();
     }
 
     /// <summary>
@@ -99,6 +95,19 @@ public sealed partial class CarManager
     {
         string title = LocalizationManager.GetText(titleId, subject);
         Notifications.Instance.CreateNotification(id, Clock.Now.AddSeconds(seconds), title, "");
+    }
+
+    private void FitArrivedUpgrades()
+    {
+        isFittingDue = false;
+        bool isAnyFitted = false;
+        foreach (PlayerCar car in playerCars.Values)
+            isAnyFitted |= car.FitNewUpgrades();
+        RefreshPendingDeliveries();
+        if (!isAnyFitted)
+            return;
+        InfoBar.instance?.ResetCar();
+        UpgradesFitted?.Invoke();
     }
 
     private bool HasArrived(PlayerCar.DeliveryGroup delivery) => !playerCars[delivery.id].IsUpgradeBeingDelivered(delivery.type);
