@@ -15,7 +15,6 @@ public sealed class CareerKillTests(ITestOutputHelper output) : IDisposable
     private const string BoughtCar = "3";
     private const string UpgradedCar = "1";
     private const UpgradeType Upgraded = UpgradeType.Engine;
-    private const double SecondsBetweenTaps = 1.5;
     private const double DeliveryLeadSeconds = 25;
 
     private static readonly string[] Declines = ["popup_no_thanks", "popup_ok", "popup_okay", "rater_later"];
@@ -162,22 +161,30 @@ public sealed class CareerKillTests(ITestOutputHelper output) : IDisposable
         car.Save(force: true);
     }
 
-    /// <summary>Does what leads to the moment, and gives the time from which the kill is counted.</summary>
+    /// <summary>
+    /// Does what leads to the moment, and gives the time from which the kill is counted. Each tap waits for the screen
+    /// that it is meant for, since a tap that comes before it is lost.
+    /// </summary>
     private DateTime LeadUp(Moment moment, Process game, string window, Vector2[] taps, DateTime due)
     {
-        Thread.Sleep(TimeSpan.FromSeconds(4));
+        display.WaitForMotion(window, "the hub");
+        display.WaitForSettled(window, "the hub to come in");
         if (moment == Moment.UpgradeDelivery)
             return due;
 
         int racesOpened = TimesReported("gameplay_amount");
-        foreach (Vector2 tap in taps)
+        DateTime answered = default;
+        for (int tap = 0; tap < taps.Length; tap++)
         {
-            display.Do($"mousemove --window {window} {tap.X:0} {WindowHeight - tap.Y:0} click 1");
-            Thread.Sleep(TimeSpan.FromSeconds(SecondsBetweenTaps));
+            VirtualDisplay.Shown before = display.Click(window, taps[tap].X, WindowHeight - taps[tap].Y);
+            answered = display.WaitForNewScreen(window, before, $"the answer to tap {tap + 1} of {taps.Length}");
+            if (tap < taps.Length - 1)
+                display.WaitForSettled(window, $"the screen for tap {tap + 2} of {taps.Length}");
         }
 
+        // The purchase's confirmation is seen as its question closes.
         if (moment == Moment.CarPurchase)
-            return DateTime.UtcNow.AddSeconds(-SecondsBetweenTaps);
+            return answered;
 
         VirtualDisplay.WaitUntil(() => TimesReported("gameplay_amount") > racesOpened, "the race");
         VirtualDisplay.WaitUntil(

@@ -25,19 +25,14 @@ public sealed class CloudConflictKillTests : IDisposable
         Vector2 yes = Prepare();
         Process game = display.Start(VirtualDisplay.GameExecutable);
         string window = display.WaitForWindow();
-        Thread.Sleep(TimeSpan.FromSeconds(4));
 
-        // The question shows with the hub, so a tap that comes too early finds nothing there to press.
-        var patience = Stopwatch.StartNew();
-        while (SavedName() != CloudName)
-        {
-            Assert.False(game.HasExited, "The game ended by itself.");
-            Assert.True(patience.Elapsed < TimeSpan.FromMinutes(1), "The career from the cloud never reached the disk.");
-            display.Do($"mousemove --window {window} {yes.X:0} {WindowHeight - yes.Y:0} click 1");
-            var sinceTap = Stopwatch.StartNew();
-            while (SavedName() != CloudName && sinceTap.Elapsed < TimeSpan.FromSeconds(3))
-                Thread.Sleep(10);
-        }
+        // The question shows with the hub, so a tap that comes before it finds nothing there to press.
+        display.WaitForMotion(window, "the hub");
+        display.WaitForSettled(window, "the question");
+        Assert.False(game.HasExited, "The game ended by itself.");
+        display.WaitForNewScreen(window, display.Click(window, yes.X, WindowHeight - yes.Y), "the answer to \"Yes\"");
+        VirtualDisplay.WaitUntil(() => game.HasExited || SavedName() == CloudName, "the career from the cloud on the disk");
+        Assert.False(game.HasExited, "The game ended by itself.");
 
         game.Kill();
         game.WaitForExit();

@@ -63,8 +63,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
 
         // The last kill's save must also be taken up by a game that is closed as usual.
         Process last = display.Start(VirtualDisplay.GameExecutable);
-        display.WaitForWindow();
-        Thread.Sleep(TimeSpan.FromSeconds(3));
+        display.WaitForMotion(display.WaitForWindow(), "the hub");
         Assert.Equal(0, display.Close(last).ExitCode);
         Assert.True(SavedCareer.Read(display.DataFolder).Races >= first.Races);
     }

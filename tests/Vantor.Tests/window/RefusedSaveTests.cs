@@ -69,7 +69,8 @@ public sealed class RefusedSaveTests : IDisposable
         File.SetUnixFileMode(display.DataFolder, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         Process game = StartOnTheNotice(out string window);
         File.SetUnixFileMode(display.DataFolder, Whole);
-        display.Do($"mousemove --window {window} {playOn.X:0} {WindowHeight - playOn.Y:0} click 1");
+        // The seconds of play in which the game would write, were it to, are counted from the notice's closing.
+        display.WaitForNewScreen(window, display.Click(window, playOn.X, WindowHeight - playOn.Y), "the notice to close");
         Thread.Sleep(TimeSpan.FromSeconds(8));
         Assert.False(game.HasExited, "The game ended by itself.");
         (int exitCode, string errors) = display.Close(game);
@@ -142,7 +143,7 @@ public sealed class RefusedSaveTests : IDisposable
         return (SavedCareer.Read(display.DataFolder), File.ReadAllBytes(Main));
     }
 
-    /// <summary>Starts the game as an ordinary user and gives it the seconds in which a player reads the notice.</summary>
+    /// <summary>Starts the game as an ordinary user and waits until it shows the notice.</summary>
     private Process StartOnTheNotice(out string window) =>
         display.OnTheNotice(display.StartAsOrdinaryUser(VirtualDisplay.GameExecutable), out window);
 

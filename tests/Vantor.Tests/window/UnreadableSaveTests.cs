@@ -65,8 +65,7 @@ public sealed class UnreadableSaveTests : IDisposable
             main.Write(Enumerable.Repeat((byte)' ', (int)(PreferenceFile.LargestBytes + 1 - main.Length)).ToArray());
 
         Process game = display.Start(VirtualDisplay.GameExecutable);
-        display.WaitForWindow();
-        Thread.Sleep(TimeSpan.FromSeconds(5));
+        display.WaitForMotion(display.WaitForWindow(), "the hub");
         (int exitCode, string errors) = display.Close(game);
 
         Assert.Equal(0, exitCode);
@@ -86,7 +85,7 @@ public sealed class UnreadableSaveTests : IDisposable
         return headless.Read(player => player.Start().WaitForTarget("CareerSetAsideWindow/Acknowledge"));
     }
 
-    /// <summary>Starts the game and gives it the seconds in which a player reads the notice.</summary>
+    /// <summary>Starts the game and waits until it shows the notice.</summary>
     private Process StartOnTheNotice(out string window) =>
         display.OnTheNotice(display.Start(VirtualDisplay.GameExecutable), out window);
 

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 
 namespace Vantor.Tests;
@@ -8,12 +9,28 @@ internal sealed class VirtualDisplay : IDisposable
     // The user id that nobody logs in as, on every Linux system.
     private const int OrdinaryUser = 65534;
 
+    // Shares of a window's pixels. The start-up screen changes little more than its progress bar; the scene behind the
+    // menus turns, so that most pixels change a little and few a lot, where a new screen changes many a lot at once.
+    private const double StillShare = 0.002;
+    private const double MovingShare = 0.2;
+    private const double NewScreenShare = 0.1;
+    private const double AnsweredShare = 0.25;
+    private const int Contrast = 48;
+    private const int Around = 100;
+    private static readonly TimeSpan Apart = TimeSpan.FromSeconds(0.4);
+    private static readonly TimeSpan StillFor = TimeSpan.FromSeconds(1.5);
+
     private readonly List<Process> started = [];
     private readonly string name = "";
 
+    // The X server keeps its screen in a file in here, so that a test can look at the window without a tool of its own.
+    private readonly string screenFolder = Directory.CreateTempSubdirectory("vantor-screen-").FullName;
+    private readonly Dictionary<string, (int X, int Y, int Width, int Height)> places = [];
+
     public VirtualDisplay(params string[] serverArguments)
     {
-        Process server = Start("Xvfb", ["-displayfd", "1", "-screen", "0", "1600x1200x24", .. serverArguments]);
+        Process server = Start(
+            "Xvfb", ["-displayfd", "1", "-screen", "0", "1600x1200x24", "-fbdir", screenFolder, .. serverArguments]);
         name = ":" + server.StandardOutput.ReadLine();
         string ready = Path.Combine(Home, "ready");
         Start("openbox", ["--startup", $"touch {ready}"]);
@@ -51,11 +68,14 @@ internal sealed class VirtualDisplay : IDisposable
         return started[^1];
     }
 
-    /// <summary>Waits for the game's window and gives it the seconds in which a player reads the notice on it.</summary>
+    /// <summary>
+    /// Waits for the game's window and for the notice on it. The notice comes with the first screen of the start-up,
+    /// which then holds still, as the game waits for the player to read it.
+    /// </summary>
     public Process OnTheNotice(Process game, out string window)
     {
         window = WaitForWindow();
-        Thread.Sleep(TimeSpan.FromSeconds(4));
+        WaitForStill(window, "the notice");
         Assert.False(game.HasExited, "The game ended on the notice by itself.");
         return game;
     }
@@ -131,7 +151,178 @@ internal sealed class VirtualDisplay : IDisposable
         }
 
         Directory.Delete(Home, recursive: true);
+        Directory.Delete(screenFolder, recursive: true);
     }
+
+    /// <summary>What the window shows now, one colour a pixel, row by row from the top.</summary>
+    public uint[] Look(string window)
+    {
+        if (!places.TryGetValue(window, out var place))
+        {
+            var geometry = Do($"getwindowgeometry --shell {window}").Split('\n')
+                .Select(line => line.Split('=')).ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
+            places[window] = place = (geometry["X"], geometry["Y"], geometry["WIDTH"], geometry["HEIGHT"]);
+        }
+
+        // The file is the screen in the X server's dump format: a header of big-endian words, a colour map, the rows.
+        using var screen = new FileStream(
+            Path.Combine(screenFolder, "Xvfb_screen0"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        byte[] header = new byte[100];
+        screen.ReadExactly(header);
+        uint Word(int index) => BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(index * 4));
+        long rows = Word(0) + Word(19) * 12;
+        long bytesPerRow = Word(12);
+        var pixels = new uint[place.Width * place.Height];
+        var row = new byte[place.Width * 4];
+        for (int y = 0; y < place.Height; y++)
+        {
+            screen.Position = rows + (place.Y + y) * bytesPerRow + place.X * 4L;
+            screen.ReadExactly(row);
+            for (int x = 0; x < place.Width; x++)
+                pixels[y * place.Width + x] = BitConverter.ToUInt32(row, x * 4) & 0xFFFFFF;
+        }
+
+        return pixels;
+    }
+
+    /// <summary>
+    /// Moves the pointer to a place in the window and clicks there, once the place holds still under the pointer. Gives
+    /// what the window showed at the click, for <see cref="WaitForNewScreen"/>.
+    /// </summary>
+    public Shown Click(string window, float x, float y)
+    {
+        var place = new Point((int)MathF.Round(x), (int)MathF.Round(y));
+        Do($"mousemove --window {window} {place.X} {place.Y}");
+
+        // The pointer is drawn into the screen, and a button may light up under it, so the picture is taken after that.
+        uint[] last = Look(window);
+        WaitUntil(
+            () =>
+            {
+                Thread.Sleep(Apart);
+                uint[] now = Look(window);
+                bool isStill = ChangedShare(window, last, now, Contrast, place) <= StillShare * 10;
+                last = now;
+                return isStill;
+            },
+            $"the place of the click at {place.X}, {place.Y} to hold still");
+        Do("click 1");
+        return new(last, place);
+    }
+
+    /// <summary>What the window showed when it was clicked, and where.</summary>
+    public sealed record Shown(uint[] Picture, Point Place);
+
+    /// <summary>A place in the window, in pixels from its top left corner.</summary>
+    public readonly record struct Point(int X, int Y);
+
+    /// <summary>
+    /// Waits until the window has been painted and holds still, as the start-up screen and the notices over it do.
+    /// </summary>
+    public void WaitForStill(string window, string what)
+    {
+        uint[] last = Look(window);
+        var still = Stopwatch.StartNew();
+        WaitUntil(
+            () =>
+            {
+                uint[] now = Look(window);
+                if (ChangedShare(window, last, now) > StillShare || BlackShare(now) > 0.5)
+                    still.Restart();
+                last = now;
+                return still.Elapsed >= StillFor;
+            },
+            what);
+    }
+
+    /// <summary>
+    /// Waits until the window shows the hub's or a race's scene, which moves all the time, where the start-up screen
+    /// holds still: most of the pixels differ from one look to the next, a few times in a row.
+    /// </summary>
+    public void WaitForMotion(string window, string what)
+    {
+        uint[] last = Look(window);
+        int moving = 0;
+        WaitUntil(
+            () =>
+            {
+                Thread.Sleep(Apart);
+                uint[] now = Look(window);
+                moving = ChangedShare(window, last, now) > MovingShare ? moving + 1 : 0;
+                last = now;
+                return moving >= 3;
+            },
+            what);
+    }
+
+    /// <summary>
+    /// Waits until the window answers a click: more of it changes at once, and more strongly, than the moving scene
+    /// behind the menus changes in the same time, or much changes around the place clicked, as where a button opens
+    /// something beside it. Gives when the answer was seen.
+    /// </summary>
+    public DateTime WaitForNewScreen(string window, Shown clicked, string what)
+    {
+        var looks = new Queue<(DateTime Taken, uint[] Picture)>([(DateTime.UtcNow, clicked.Picture)]);
+        WaitUntil(
+            () =>
+            {
+                (DateTime taken, uint[] now) = (DateTime.UtcNow, Look(window));
+                while (looks.Count > 1 && taken - looks.ElementAt(1).Taken >= Apart)
+                    looks.Dequeue();
+                looks.Enqueue((taken, now));
+                return ChangedShare(window, looks.Peek().Picture, now, Contrast) > NewScreenShare
+                    || ChangedShare(window, clicked.Picture, now, Contrast, clicked.Place) > AnsweredShare;
+            },
+            what);
+        return DateTime.UtcNow;
+    }
+
+    /// <summary>Waits until a screen has come in: for a while, no more of it changes than the moving scene does.</summary>
+    public void WaitForSettled(string window, string what)
+    {
+        uint[] last = Look(window);
+        var settled = Stopwatch.StartNew();
+        WaitUntil(
+            () =>
+            {
+                Thread.Sleep(Apart);
+                uint[] now = Look(window);
+                if (ChangedShare(window, last, now, Contrast) > NewScreenShare)
+                    settled.Restart();
+                last = now;
+                return settled.Elapsed >= StillFor;
+            },
+            what);
+    }
+
+    /// <summary>
+    /// The share of the pixels that differ between two pictures of the same window, by more than the contrast: of them
+    /// all, or of those around a place.
+    /// </summary>
+    private double ChangedShare(string window, uint[] one, uint[] other, int contrast = 0, Point? around = null)
+    {
+        int width = places[window].Width;
+        int height = one.Length / width;
+        (int left, int top, int right, int bottom) = around is { } place
+            ? (Math.Max(place.X - Around, 0), Math.Max(place.Y - Around, 0),
+                Math.Min(place.X + Around, width), Math.Min(place.Y + Around, height))
+            : (0, 0, width, height);
+        int changed = 0;
+        for (int y = top; y < bottom; y++)
+        {
+            for (int pixel = y * width + left; pixel < y * width + right; pixel++)
+                changed += Differ(one[pixel], other[pixel], contrast) ? 1 : 0;
+        }
+
+        return (double)changed / ((right - left) * (bottom - top));
+    }
+
+    private static bool Differ(uint one, uint other, int contrast) => one != other
+        && (Math.Abs((int)(one & 0xFF) - (int)(other & 0xFF)) > contrast
+            || Math.Abs((int)((one >> 8) & 0xFF) - (int)((other >> 8) & 0xFF)) > contrast
+            || Math.Abs((int)(one >> 16) - (int)(other >> 16)) > contrast);
+
+    private static double BlackShare(uint[] picture) => (double)picture.Count(pixel => pixel == 0) / picture.Length;
 
     private static int Run(params string[] command)
     {
