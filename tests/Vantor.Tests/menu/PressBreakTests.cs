@@ -41,6 +41,13 @@ public sealed class PressBreakTests
         { "Nitro", 2, 1 },
     };
 
+    /// <summary>A control that its key holds, and another that a finger taps meanwhile.</summary>
+    public static TheoryData<Key, string, string> KeyAndOtherFinger => new()
+    {
+        { Key.Right, "Shift", "Nitro" },
+        { Key.N, "Nitro", "Shift" },
+    };
+
     /// <summary>
     /// What comes between the hub's Race and a second press at its place, within the double-click time: a third press,
     /// another finger, a drag away and back. None of them launches the race that the map shows there.
@@ -182,6 +189,26 @@ public sealed class PressBreakTests
                 player.Step();
                 Assert.Equal((true, false), (heldByOne, control.isPressed));
             });
+
+    [Theory]
+    [MemberData(nameof(KeyAndOtherFinger))]
+    public void A_finger_lifted_off_another_control_leaves_the_one_that_a_key_holds(Key key, string held, string tapped) =>
+        HeadlessGame.Run(player =>
+        {
+            var driver = new RaceDriver(player.StartAfterTutorial().LoadTwinRace(TwinRace.CarOf(tier: 1, stage: 1)));
+            driver.DriveUntil(() => driver.Control.ui.pressStart).LetGo();
+            player.Step();
+            MultiTouchable control = player.Find($"Hud/{held}")!.Require<MultiTouchable>();
+            Vector2 pixel = player.WaitForTarget($"Hud/{tapped}");
+            InputQueue input = player.World.Input;
+            input.PressKey(key);
+            player.Step();
+            player.TapAt(pixel);
+            bool stillHeld = control.isPressed;
+            input.ReleaseKey(key);
+            player.Step();
+            Assert.Equal((true, false), (stillHeld, control.isPressed));
+        });
 
     [Fact]
     public void A_focus_loss_lets_go_of_a_control_held_by_a_key_and_a_finger_and_the_key_holds_it_again() => HeadlessGame.Run(
