@@ -58,7 +58,8 @@ public sealed partial class Playthrough
             .FirstOrDefault(pixel => pixel is not null);
 
     private static bool IsSecondClick(BoxCollider collider, Vector2 pixel) =>
-        collider.Owner.Get<Touchable>() is { } touchable && MenuAnswer.IsSecondClickOnAnother(touchable, pixel);
+        ((Component?)collider.Owner.Get<Touchable>() ?? collider.Owner.Get<MultiTouchable>()) is { } target
+        && MenuAnswer.IsSecondClickOnAnother(target, pixel);
 
     /// <summary>A pixel at which the same ray as a player's finds this collider first.</summary>
     private Vector2? PixelOf(BoxCollider collider)

@@ -15,7 +15,7 @@ public static class MenuAnswer
     public const float DoubleClickUnits = 16;
 
     private static readonly PopupAnswer answer = new();
-    private static Touchable? clicked;
+    private static Component? clicked;
     private static Vector2 clickedPixel;
     private static float clickedTime = float.NegativeInfinity;
 
@@ -37,8 +37,10 @@ public static class MenuAnswer
         return true;
     }
 
-    /// <summary>Keeps a click that a target answered by a rule of its own, as the system dialogs' buttons do.</summary>
-    public static void Clicked(Touchable target, Vector2 pixel)
+    /// <summary>
+    /// Keeps a click that a target answered by a rule of its own, as the system dialogs' buttons and the race's controls do.
+    /// </summary>
+    public static void Clicked(Component target, Vector2 pixel)
     {
         clicked = target;
         clickedPixel = pixel;
@@ -50,8 +52,24 @@ public static class MenuAnswer
     /// target: the screen or window that the first opened, or uncovered, gets nothing from it. The target that answered
     /// the first still gets it, so that an arrow or a step can be clicked quickly again.
     /// </summary>
-    public static bool IsSecondClickOnAnother(Touchable? target, Vector2 pixel) =>
+    public static bool IsSecondClickOnAnother(Component? target, Vector2 pixel) =>
         target != clicked
         && Time.RealNow - clickedTime < DoubleClickSeconds
         && Vector2.Distance(pixel, clickedPixel) * Camera.InterfaceHeight / Screen.Height <= DoubleClickUnits;
+
+    /// <summary>
+    /// Takes a press at the pixel now for the second click of a double click, as <see cref="IsSecondClickOnAnother"/>
+    /// tells, and then goes on counting from it, so that the third click of a triple click goes to nothing either.
+    /// </summary>
+    public static bool TryTakeSecondClick(Component? target, Vector2 pixel)
+    {
+        if (!IsSecondClickOnAnother(target, pixel))
+        {
+            return false;
+        }
+
+        clickedPixel = pixel;
+        clickedTime = Time.RealNow;
+        return true;
+    }
 }

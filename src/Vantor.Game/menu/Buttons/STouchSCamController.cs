@@ -56,7 +56,7 @@ public sealed class STouchSCamController : Component
     {
         pressedPixel = pixel;
         Touchable? target = TouchableAt(pixel);
-        touchedObject = MenuAnswer.IsSecondClickOnAnother(target, pixel) ? null : target;
+        touchedObject = MenuAnswer.TryTakeSecondClick(target, pixel) ? null : target;
         touchedObject?.OnTouchDown();
     }
 

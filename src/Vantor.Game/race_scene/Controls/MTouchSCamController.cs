@@ -67,7 +67,7 @@ public sealed class MTouchSCamController : Component
         switch (touch.Phase)
         {
             case TouchPhase.Began when ControlAt(touch.Position) is { } control:
-                Press(touch.FingerId, control, touch.Position);
+                PressWithFinger(touch.FingerId, control, touch.Position);
                 break;
             case TouchPhase.Moved:
                 touchedObjects.GetValueOrDefault(touch.FingerId).OrNull()?.OnTouchDrag(touch.Position);
@@ -76,6 +76,26 @@ public sealed class MTouchSCamController : Component
                 Release(touch.FingerId, touch.Position);
                 break;
         }
+    }
+
+    /// <summary>
+    /// A finger presses what it came down on, unless it is the second click of a double click whose first brought this
+    /// control under it, as the pause window's views and the hub do for one another. Only the buttons that act once are
+    /// kept as a first click: the driving controls answer every press, however quick, wherever the last came down.
+    /// </summary>
+    private void PressWithFinger(int finger, MultiTouchable control, Vector2 position)
+    {
+        if (MenuAnswer.TryTakeSecondClick(control, position))
+        {
+            return;
+        }
+
+        if (control is RaceUIButton)
+        {
+            MenuAnswer.Clicked(control, position);
+        }
+
+        Press(finger, control, position);
     }
 
     private void PressWithKey(Key key, MultiTouchable[] controls)

@@ -27,7 +27,7 @@ public abstract class SystemDialog : Component
         if (touch.Phase == TouchPhase.Began)
         {
             DialogButton? target = ButtonAt(touch.Position);
-            pressed = MenuAnswer.IsSecondClickOnAnother(target, touch.Position) ? null : target;
+            pressed = MenuAnswer.TryTakeSecondClick(target, touch.Position) ? null : target;
             pressed?.OnTouchDown();
         }
         else if (touch.Phase == TouchPhase.Ended && pressed is { } released)
