@@ -83,9 +83,11 @@ internal sealed class TextLayout
                     return lastBreak;
                 }
 
+                // A name that fills the line whole, and only its separator does not fit, stays whole: the separator
+                // begins the next line.
                 if (format.IsPath && i > start)
                 {
-                    return InsideName(start, i);
+                    return IsSeparator(character) ? i : InsideName(start, i);
                 }
             }
 

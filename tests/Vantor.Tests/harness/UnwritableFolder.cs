@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 
 namespace Vantor.Tests;
 
@@ -32,14 +33,17 @@ internal sealed class UnwritableFolder : IDisposable
         }
     }
 
-    /// <summary>Where the small disks are, with the blanks that the system's list writes as codes.</summary>
+    /// <summary>
+    /// Where the small disks are. The system's list writes a blank, a tab, a line's end and a backslash in a folder's name
+    /// as a backslash and three octal digits.
+    /// </summary>
     private static IEnumerable<string> Disks()
     {
         foreach (string line in File.ReadAllLines("/proc/self/mounts"))
         {
             string[] fields = line.Split(' ');
             if (fields[0] == DiskName)
-                yield return fields[1].Replace("\\040", " ", StringComparison.Ordinal);
+                yield return Regex.Replace(fields[1], @"\\[0-7]{3}", code => ((char)Convert.ToInt32(code.Value[1..], 8)).ToString());
         }
     }
 

@@ -7,7 +7,7 @@ internal sealed class PopupsTour : Tour
 {
     private const float SettleSeconds = 0.3f;
 
-    private static readonly (string Name, Action Open)[] Popups =
+    internal static readonly (string Name, Action Open)[] Popups =
     [
         ("no_cash", () => PopupManager.CreateInsufficientFundsPopup(CurrencyType.Cash)),
         ("no_gold", () => PopupManager.CreateInsufficientFundsPopup(CurrencyType.Premium)),

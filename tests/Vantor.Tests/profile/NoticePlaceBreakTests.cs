@@ -1,0 +1,237 @@
+using Vantor.Content.Menu;
+using Vantor.Tools.Screenshots;
+
+namespace Vantor.Tests;
+
+/// <summary>
+/// The notice that a failed save brings by itself, on the screens beyond the hub, in shapes and languages of their own, with
+/// every cause; and folders' names of every make in both career windows and the quit question.
+/// </summary>
+public sealed class NoticePlaceBreakTests
+{
+    private const int MostLines = 3;
+
+    private static readonly string[] CauseIds =
+    [
+        SaveFailureNotice.StorageId, SaveFailureNotice.UnreadableId, SaveFailureNotice.TooLargeId,
+        SaveFailureNotice.InTheWayId, SaveFailureNotice.NoLockId, SaveFailureNotice.OtherCopyId,
+        SaveFailureNotice.SavedByOtherCopyId,
+    ];
+
+    /// <summary>Each walk in a language and a shape of its own; no walk here is one of the notice's own test.</summary>
+    public static TheoryData<string, string, int, int> Walks => new()
+    {
+        { "garage", "es", 1024, 768 },
+        { "garage", "ru", 2560, 1080 },
+        { "customize", "ru", 1280, 720 },
+        { "customize", "es", 1280, 1024 },
+        { "dealer", "es", 1280, 720 },
+        { "dealer", "ru", 1024, 768 },
+        { "hub", "ru", 1280, 1024 },
+        { "hub", "en", 640, 360 },
+        { "popups", "de", 2560, 1080 },
+        { "popups", "es", 1024, 768 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Walks))]
+    public void On_every_screen_the_notice_covers_nothing_that_tells_the_player_something_and_reads_as_a_sentence(
+        string walk, string language, int width, int height)
+    {
+        var options = new PlaythroughOptions { Locale = language, Width = width, Height = height };
+        HeadlessGame.Run(
+            player =>
+            {
+                player.StartAfterTutorial(() =>
+                {
+                    PlayerData.DebugSet(cash: 250_000, premium: 400);
+                    if (walk == "popups")
+                        PromotionManager.Instance.GetNewStarterPack(refreshTime: true, bypassNew: true);
+                    if (walk == "hub")
+                        SaveManager.Instance.SetInt(DailyCalendarPane.CollectedKey, 9);
+                }, carId: walk == "customize" ? "13" : "1");
+                SaveFailureNotice notice = Assert.Single(Stage.FindComponents<SaveFailureNotice>());
+                TextRenderer words = notice.causeText.Display;
+                HashSet<string> problems = [];
+                MenuControl menu = MenuControl.Current;
+                switch (walk)
+                {
+                    case "garage":
+                        player.Tap("MainPane/Garage").WaitSeconds(0.5f);
+                        FailOn("the garage");
+                        player.Tap("Cars/Next").WaitSeconds(0.3f);
+                        FailOn("the garage's next car");
+                        player.Tap("Tiers/Next").WaitSeconds(0.3f);
+                        FailOn("the garage's next tier");
+                        break;
+                    case "customize":
+                        player.Tap("MainPane/Customize").WaitSeconds(1);
+                        FailOn("the paint bar");
+                        player.Tap("Paint/Previous").Tap("Decal/Previous").WaitSeconds(0.5f);
+                        FailOn("the decal bar");
+                        player.Tap("InfoBar/Back");
+                        CarManager.Instance.BuyCar("21", skipDelivery: true, colorId: 0);
+                        player.Tap("MainPane/Customize").WaitSeconds(1).Tap("BodyKit/Previous").WaitSeconds(0.5f);
+                        FailOn("the kit bar");
+                        player.Tap("CustomizeCarPane/Plate").Type("HARBOUR").WaitSeconds(0.5f);
+                        FailOn("the plate window");
+                        player.Tap("PlateWindow/Confirm").WaitSeconds(0.5f);
+                        FailOn("the plate's price");
+                        break;
+                    case "dealer":
+                        player.Tap("MainPane/Dealer").WaitSeconds(0.5f).Tap("popup_no_thanks").WaitSeconds(0.3f);
+                        player.Tap("T2").WaitSeconds(1).Tap("Browse").WaitSeconds(0.5f);
+                        FailOn("the dealer's car list");
+                        menu.dealerPane.SetForSpecificCar("3", anim: false);
+                        player.WaitSeconds(0.3f);
+                        FailOn("the dealer's car");
+                        player.Tap("DealerPane/Buy").Tap("popup_buy").WaitSeconds(0.5f);
+                        FailOn("the delivery window");
+                        player.Press(Key.Escape).WaitSeconds(0.3f);
+                        menu.dealerPane.SetForSpecialPromo();
+                        player.WaitSeconds(0.3f);
+                        FailOn("the boss car");
+                        break;
+                    case "hub":
+                        FailOn("the hub");
+                        player.MoveClock(TimeSpan.FromDays(1)).Tap("MainPane/Calendar").WaitSeconds(0.6f);
+                        FailOn("the calendar");
+                        player.Tap("DailyCalendarPane/Claim").Tap("Day31").WaitSeconds(1);
+                        FailOn("the calendar's prize car");
+                        player.Tap("InfoBar/Back").Tap("MainPane/Daily").WaitSeconds(0.5f);
+                        FailOn("the daily races");
+                        player.Tap("InfoBar/Back").Tap("MainPane/Profile").WaitSeconds(0.5f);
+                        FailOn("the profile");
+                        player.Tap("InfoBar/Back").Tap("MainPane/Options").WaitSeconds(0.5f);
+                        FailOn("the options");
+                        player.Tap("options_credits").WaitSeconds(0.5f);
+                        FailOn("the credits");
+                        break;
+                    default:
+                        player.Tap("MainPane/StarterPack").WaitSeconds(0.3f);
+                        FailOn("the starter pack");
+                        player.Tap("StarterPackWindow/Close");
+                        foreach ((string name, Action open) in PopupsTour.Popups)
+                        {
+                            open();
+                            player.WaitSeconds(0.3f);
+                            FailOn("the popup " + name);
+                            player.Press(Key.Escape).WaitSeconds(0.3f);
+                        }
+
+                        PlayerData.AddExp(PlayerData.NextLevelXP());
+                        menu.AwardPendingLevels();
+                        player.WaitSeconds(1.5f);
+                        FailOn("the level-up");
+                        break;
+                }
+
+                Assert.True(problems.Count == 0, string.Join('\n', problems));
+
+                void FailOn(string screen)
+                {
+                    using (new UnwritableFolder(player.DataFolder, UnwritableFolder.Full))
+                    {
+                        Earn(100);
+                        player.WaitInRealTimeUntil(() => Preferences.IsFailing, "a failed write").Step();
+                        player.TryWaitUntil(() => notice.IsShown, 1.5f);
+                        foreach (string cause in CauseIds)
+                        {
+                            notice.causeText.Refresh(cause);
+                            player.Step(2);
+                            Check($"{screen} ({cause})");
+                        }
+
+                        notice.causeText.Refresh(SaveFailureNotice.StorageId);
+                    }
+
+                    Earn(10);
+                    player.WaitInRealTimeUntil(() => !Preferences.IsFailing && !notice.IsShown, "a good write");
+                }
+
+                void Check(string screen)
+                {
+                    problems.UnionWith(LayoutProblems.OnScreen()
+                        .Where(problem => problem.StartsWith("covered by an overlay", StringComparison.Ordinal))
+                        .Select(problem => $"{screen}: {problem}"));
+                    if (!notice.IsShown)
+                        return;
+                    if (words.LineCount > MostLines || words.ShownFontSize < words.FontSize)
+                        problems.Add($"{screen}: the notice in {words.LineCount} lines at {words.ShownFontSize} of {words.FontSize}");
+                }
+            },
+            options);
+    }
+
+    public static TheoryData<string, string, int, int> Folders => new()
+    {
+        // One name of 200 letters and nothing to break at. (One of 200 capital Ws needs more lines than the screen is high.)
+        { Path.Combine("home", "robin", string.Concat(Enumerable.Repeat("robinfairweather", 13))[..200], "Vantor"), "es", 640, 360 },
+
+        // A name with a no-break space and dashes, and a Windows-style path in one name, with backslashes.
+        { Path.Combine("home", "robin", "Sauvegarde\u00a0de\u00a0la\u2011carrière—Robin-Fairweather-Montgomery-Archive-2026", @"C:\Users\Robin Fairweather\AppData\LocalLow\Vantor\Saved Games\Career Backups\Restored", "Vantor"), "ru", 1280, 720 },
+
+        // A path in Cyrillic, deep.
+        { Path.Combine("home", "робин", "общие-диски", "семейный архив", "игры с разных машин", "восстановленный профиль", "сохранённые игры", "Вантор"), "ru", 2560, 1080 },
+        { Path.Combine("home", "robin", Tour.LongFolderName + Tour.LongFolderName, "saved games"), "es", 1280, 1024 },
+    };
+
+    /// <summary>
+    /// Both career windows and the quit question name the folder at full size inside their wells, in languages and shapes of
+    /// their own, whatever its names are made of.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Folders))]
+    public void Both_career_windows_and_the_quit_question_keep_any_folder_at_full_size_inside_the_well(
+        string folder, string language, int width, int height)
+    {
+        var options = new PlaythroughOptions { Locale = language, Width = width, Height = height, DataSubfolder = folder };
+        List<string> faults = [];
+        HeadlessGame.Run(player => faults.AddRange(CareerWindow(player, "damaged")), options with { Preferences = Damaged });
+        HeadlessGame.Run(
+            player => faults.AddRange(CareerWindow(player, "refused")),
+            options with { Preferences = Empty, ArePreferencesUnreadable = true });
+        HeadlessGame.Run(
+            player =>
+            {
+                player.StartAfterTutorial();
+                using var full = new UnwritableFolder(player.DataFolder, UnwritableFolder.Full);
+                Earn(100);
+                player.WaitInRealTimeUntil(() => Preferences.IsFailing, "a failed write").Press(Key.Escape).WaitSeconds(0.5f);
+                QuitQuestion question = Assert.Single(Stage.FindComponents<QuitQuestion>());
+                faults.AddRange(InWell("quit", question.folderText, question.folder.GetInChildren<SpriteRenderer>()!));
+                faults.AddRange(LayoutProblems.OnScreen().Select(problem => "quit: " + problem));
+            },
+            options);
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    private const string Damaged = """{"strings":{"Main":"{\"player\":""";
+
+    private const string Empty = """{"ints":{},"floats":{},"strings":{}}""";
+
+    private static IEnumerable<string> CareerWindow(Playthrough player, string which)
+    {
+        player.Start().WaitForTarget("CareerSetAsideWindow/Acknowledge");
+        player.WaitSeconds(0.5f);
+        CareerSetAsideWindow window = Assert.IsType<CareerSetAsideWindow>(SystemDialog.Current);
+        SpriteRenderer well = window.parent.Children.Single(part => part.Name == nameof(Shape.Well)).Get<SpriteRenderer>()!;
+        return [.. InWell(which, window.fileText, well), .. LayoutProblems.OnScreen().Select(problem => $"{which}: {problem}")];
+    }
+
+    private static IEnumerable<string> InWell(string where, TextRenderer path, SpriteRenderer well)
+    {
+        Bounds text = path.WorldBounds, room = well.WorldBounds;
+        if (path.ShownFontSize < path.FontSize || path.Overflows
+            || text.Min.X < room.Min.X || text.Max.X > room.Max.X || text.Min.Y < room.Min.Y || text.Max.Y > room.Max.Y)
+            yield return $"{where}: {path.ShownFontSize} of {path.FontSize} in {path.LineCount} lines, {text.Min}..{text.Max} in {room.Min}..{room.Max}";
+    }
+
+    /// <summary>Saves at once.</summary>
+    private static void Earn(int cash)
+    {
+        PlayerData.AddReward(Reward.WithCash(cash));
+        SaveManager.Instance.ForceSave();
+    }
+}
