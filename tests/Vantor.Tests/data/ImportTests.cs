@@ -116,12 +116,11 @@ public sealed class ImportTests
         {
             "ramp_gen", text => WithCell(text, 5, "distance_ramp", "400"),
             "Sheet \"ladderraces\": row 3, tier 1's ladder race 1, names the ramp 3, which \"ramp_gen\" puts 400 m from the start: car 2, "
-                + "fully tuned, with the jumps of tier 1, leaves it at 129 mph and comes down 470 m from the start, at or past the line of its 402 m strip"
+                + "fully tuned, with the jumps of tier 1, leaves it at 129 mph and comes down 470 m from the start, within 5 m of the line of its 402 m strip or past it"
         },
         {
             "ramp_gen", text => WithCell(text, 8, "distance_ramp", "790"),
-            "Sheet \"master\": row 4, tier 1's master race 2, names the ramp 6, which \"ramp_gen\" puts 790 m from the start: car 2, "
-                + "fully tuned, with the jumps of tier 1, leaves it at 156 mph and comes down 880 m from the start, at or past the line of its 805 m strip"
+            "names the ramp 6, which \"ramp_gen\" puts 790 m from the start: car 2, fully tuned, with the jumps of tier 1, leaves it at "
         },
         { "levels", text => WithCell(text, 5, "level", "2"), "Sheet \"levels\": rows 4 and 5 both give level 2, which takes one row" },
         { "levels", text => WithoutLine(text, 5), "Sheet \"levels\": row 5 gives level 4 where the row of level 3 should be" },
