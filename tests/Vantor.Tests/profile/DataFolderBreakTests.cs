@@ -24,6 +24,9 @@ public sealed class DataFolderBreakTests : IDisposable
 
     private static readonly TimeSpan UsualTime = TimeSpan.FromSeconds(60);
 
+    private static readonly Lazy<string> PreparedCareer =
+        new(() => DataFolderFilesTests.PrepareCareer(new PlaythroughOptions().StartTime));
+
     private readonly string folder = Directory.CreateTempSubdirectory("vantor-break-").FullName;
     private readonly string outside = Directory.CreateTempSubdirectory("vantor-outside-").FullName;
     private readonly List<string> said = [];
@@ -61,6 +64,14 @@ public sealed class DataFolderBreakTests : IDisposable
         { LinkOut, true, FileEntry.Describe(EntryKind.Link) },
         { HardLinkOut, true, null },
         { Socket, true, FileEntry.Describe(EntryKind.SpecialFile) },
+    };
+
+    public static TheoryData<string, string?> EveryNameCases => new()
+    {
+        // What lies at every name of the game's files, and the words for it, or null when the career must be saved.
+        { HardLinkOut, null },
+        { Socket, FileEntry.Describe(EntryKind.SpecialFile) },
+        { LinkLoop, FileEntry.Describe(EntryKind.LinkLoop) },
     };
 
     private string Main => Path.Combine(folder, PreferenceFile.FileName);
@@ -174,6 +185,62 @@ public sealed class DataFolderBreakTests : IDisposable
             Assert.True(problems.Any(line => line.Contains($"{place} is {words}")), string.Join("\n", problems));
     }
 
+    /// <summary>
+    /// From the start through a save, a trip to the background, the quit question and the close: every file the game
+    /// keeps is read, written or rolled over at one of them.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EveryNameCases))]
+    public void With_an_odd_thing_at_every_name_the_game_plays_closes_writes_nothing_outside_and_makes_nothing_else(
+        string what, string? words)
+    {
+        using var game = new HeadlessGame(new() { DataSubfolder = "Vantor" });
+        foreach (string file in Directory.GetFiles(PreparedCareer.Value))
+            File.Copy(file, Path.Combine(game.DataFolder, Path.GetFileName(file)));
+        byte[][] copies = [.. DataFolderFilesTests.CareerCopies(game.DataFolder).Select(File.ReadAllBytes)];
+        bool isAtTheCareer = what == HardLinkOut;
+        foreach (string name in DataFolderFiles.Names)
+        {
+            if (isAtTheCareer || !DataFolderFilesTests.CareerCopies(game.DataFolder).Contains(Path.Combine(game.DataFolder, name)))
+                Put(Path.Combine(game.DataFolder, name), what);
+        }
+
+        string[] outsideBefore = OddThing.Look(outside);
+
+        (string question, string[] problems) = Within(() => game.Read(player =>
+        {
+            player.StartToMenu();
+            PlayerData.AddReward(Reward.WithCash(100));
+            SaveManager.Instance.ForceSave();
+            player.Minimise(TimeSpan.FromMinutes(1)).WaitSeconds(1);
+            if (words is not null)
+                player.WaitInRealTimeUntil(() => Preferences.IsFailing, "the refused save");
+            player.Press(Key.Escape).Settle();
+            string seen = string.Join(" | ", player.Texts);
+            string[] logged = [.. player.Problems];
+            player.Quit();
+            return (seen, logged);
+        }));
+
+        Assert.Equal(outsideBefore, OddThing.Look(outside));
+        // A file that could not be read is set aside beside its name.
+        Assert.Empty(Directory.GetFileSystemEntries(game.DataFolder).Select(Path.GetFileName)
+            .Select(name => name!.Split(".damaged-")[0]).Except(DataFolderFiles.Names.Select(name => name.Split('/')[0])));
+        Assert.DoesNotContain(problems, line => line.Contains("full or read-only") || line.Contains("already running"));
+        if (words is null)
+        {
+            Assert.Contains("Your progress is saved.", question);
+            Assert.Equal(12, DataFolderFilesTests.RacesSaved(game.DataFolder));
+            return;
+        }
+
+        Assert.Contains("something stands in the way", question);
+        Assert.DoesNotContain("is saved", question);
+        Assert.Equal(copies, [.. DataFolderFilesTests.CareerCopies(game.DataFolder).Select(File.ReadAllBytes)]);
+        string draft = Path.Combine(game.DataFolder, PreferenceFile.FileName + ".new");
+        Assert.True(problems.Any(line => line.Contains($"{draft} is {words}")), string.Join("\n", problems));
+    }
+
     private static ImmutableDictionary<string, object> Races(int races) =>
         ImmutableDictionary<string, object>.Empty.Add("races", races);
 
@@ -199,6 +266,7 @@ public sealed class DataFolderBreakTests : IDisposable
     private void Put(string path, string what)
     {
         string target = Path.Combine(outside, Path.GetFileName(path));
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         if (what == HardLinkOut && File.Exists(path))
             File.Copy(path, target);
         File.Delete(path);
