@@ -51,6 +51,9 @@ public static partial class FileEntry
     public static string Describe(EntryKind kind) => kind switch
     {
         EntryKind.Folder => "a folder, not a file",
+
+        // Only where the game keeps a folder of its own is a file in the way.
+        EntryKind.File => "a file, not a folder",
         EntryKind.LinkToNowhere => "a link to a place where nothing is",
         EntryKind.LinkLoop => "a link that leads round in a loop",
         EntryKind.SpecialFile => "a special file, such as a pipe or a device, not an ordinary file",

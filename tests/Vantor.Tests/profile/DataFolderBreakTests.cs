@@ -241,6 +241,18 @@ public sealed class DataFolderBreakTests : IDisposable
         Assert.True(problems.Any(line => line.Contains($"{draft} is {words}")), string.Join("\n", problems));
     }
 
+    [Fact]
+    public void A_file_where_a_folder_of_the_game_goes_is_left_and_called_a_file()
+    {
+        string place = Path.Combine(folder, Path.GetDirectoryName(DataFolderFiles.Names.First(name => name.Contains('/')))!);
+        File.WriteAllText(place, "a file of the player's own");
+
+        var refusal = Assert.Throws<InTheWayException>(() => DataFolderFile.EnsureFolder(place));
+
+        Assert.Equal($"{place} is a file, not a folder, so it is left as it is.", refusal.Message);
+        Assert.Equal("a file of the player's own", File.ReadAllText(place));
+    }
+
     private static ImmutableDictionary<string, object> Races(int races) =>
         ImmutableDictionary<string, object>.Empty.Add("races", races);
 
