@@ -20,6 +20,7 @@ public sealed class DataFolderBreakTests : IDisposable
     private const string Folder = "a folder";
     private const string LinkOut = "a link out of the folder";
     private const string ReadOnlyLeftover = "a read-only file of the game's own";
+    private const string LinkToFolderOut = "a link to a folder outside";
     private const string Huge = "a file larger than any career";
 
     private static readonly TimeSpan UsualTime = TimeSpan.FromSeconds(60);
@@ -72,6 +73,14 @@ public sealed class DataFolderBreakTests : IDisposable
         { HardLinkOut, null },
         { Socket, FileEntry.Describe(EntryKind.SpecialFile) },
         { LinkLoop, FileEntry.Describe(EntryKind.LinkLoop) },
+        { LinkToFolderOut, FileEntry.Describe(EntryKind.Folder) },
+    };
+
+    public static TheoryData<string, string> FolderCases => new()
+    {
+        // What lies where the game keeps a folder of its own, and the words for it.
+        { "a file", FileEntry.Describe(EntryKind.File) },
+        { LinkToFolderOut, FileEntry.Describe(EntryKind.Link) },
     };
 
     private string Main => Path.Combine(folder, PreferenceFile.FileName);
@@ -241,16 +250,21 @@ public sealed class DataFolderBreakTests : IDisposable
         Assert.True(problems.Any(line => line.Contains($"{draft} is {words}")), string.Join("\n", problems));
     }
 
-    [Fact]
-    public void A_file_where_a_folder_of_the_game_goes_is_left_and_called_a_file()
+    [Theory]
+    [MemberData(nameof(FolderCases))]
+    public void What_lies_where_a_folder_of_the_game_goes_is_left_and_called_what_it_is(string what, string words)
     {
         string place = Path.Combine(folder, Path.GetDirectoryName(DataFolderFiles.Names.First(name => name.Contains('/')))!);
-        File.WriteAllText(place, "a file of the player's own");
+        if (what == LinkToFolderOut)
+            Put(place, what);
+        else
+            File.WriteAllText(place, "a file of the player's own");
+        string[] outsideBefore = OddThing.Look(outside);
 
         var refusal = Assert.Throws<InTheWayException>(() => DataFolderFile.EnsureFolder(place));
 
-        Assert.Equal($"{place} is a file, not a folder, so it is left as it is.", refusal.Message);
-        Assert.Equal("a file of the player's own", File.ReadAllText(place));
+        Assert.Equal($"{place} is {words}, so it is left as it is.", refusal.Message);
+        Assert.Equal(outsideBefore, OddThing.Look(outside));
     }
 
     private static ImmutableDictionary<string, object> Races(int races) =>
@@ -308,6 +322,10 @@ public sealed class DataFolderBreakTests : IDisposable
                 break;
             case Folder:
                 Directory.CreateDirectory(Path.Combine(path, "inside"));
+                break;
+            case LinkToFolderOut:
+                Directory.CreateDirectory(target);
+                File.CreateSymbolicLink(path, target);
                 break;
             case LinkOut:
                 File.WriteAllText(target, "a file of the player's own\n");
