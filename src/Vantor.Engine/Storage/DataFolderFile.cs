@@ -52,11 +52,18 @@ public static partial class DataFolderFile
         return Open(path, ReadOnly, FileAccess.Read, follow: true);
     }
 
-    /// <summary>Opens a journal to add to its end, and makes it when it is missing.</summary>
+    /// <summary>
+    /// Opens a journal to add to its end, and makes it when it is missing. A file that has a second name, which may lie
+    /// outside the folder, is written into nowhere else, so it is a link here.
+    /// </summary>
     public static FileStream OpenAppend(string path)
     {
         KindBeforeWriting(path);
-        return Open(path, WriteOnly | Append | Create, FileAccess.Write, follow: false);
+        FileStream stream = Open(path, WriteOnly | Append | Create, FileAccess.Write, follow: false);
+        if (FileEntry.NamesOf(stream.SafeFileHandle) == 1)
+            return stream;
+        stream.Dispose();
+        throw new InTheWayException(path, EntryKind.Link);
     }
 
     /// <summary>Makes a file where nothing lies: a file there already is an <see cref="IOException"/>.</summary>

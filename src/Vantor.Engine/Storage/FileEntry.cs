@@ -13,6 +13,8 @@ public static partial class FileEntry
     private const int DoNotFollowLinks = 0x100;
     private const int OfTheHandle = 0x1000;
     private const uint TypeOnly = 0x1;
+    private const uint LinkCountOnly = 0x4;
+    private const int LinkCountOffset = 16;
     private const int ModeOffset = 28;
     private const int TypeBits = 0xF000;
     private const int FileType = 0x8000;
@@ -49,6 +51,9 @@ public static partial class FileEntry
     public static string Describe(EntryKind kind) => kind switch
     {
         EntryKind.Folder => "a folder, not a file",
+
+        // Only where the game keeps a folder of its own is a file in the way.
+        EntryKind.File => "a file, not a folder",
         EntryKind.LinkToNowhere => "a link to a place where nothing is",
         EntryKind.LinkLoop => "a link that leads round in a loop",
         EntryKind.SpecialFile => "a special file, such as a pipe or a device, not an ordinary file",
@@ -76,6 +81,31 @@ public static partial class FileEntry
         {
             int descriptor = (int)handle.DangerousGetHandle();
             return Statx(descriptor, "", OfTheHandle, TypeOnly, status) == 0 ? KindOfType(TypeOf(status)) : EntryKind.Unknown;
+        }
+        finally
+        {
+            if (isAdded)
+                handle.DangerousRelease();
+        }
+    }
+
+    /// <summary>
+    /// How many names an open file has: a file with a second name elsewhere, made with a hard link, is written wherever
+    /// it lies when it is written here. One where no call tells it.
+    /// </summary>
+    internal static int NamesOf(SafeFileHandle handle)
+    {
+        if (!hasStatx)
+            return 1;
+        Span<byte> status = stackalloc byte[256];
+        bool isAdded = false;
+        handle.DangerousAddRef(ref isAdded);
+        try
+        {
+            int descriptor = (int)handle.DangerousGetHandle();
+            return Statx(descriptor, "", OfTheHandle, LinkCountOnly, status) == 0
+                ? (int)BitConverter.ToUInt32(status[LinkCountOffset..])
+                : 1;
         }
         finally
         {
