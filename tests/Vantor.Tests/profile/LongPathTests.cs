@@ -5,8 +5,8 @@ using Vantor.Tools.Screenshots;
 namespace Vantor.Tests;
 
 /// <summary>
-/// A data folder of about 260 characters, with hyphens and blanks in its folders' names and one name wider than a line,
-/// where it is named.
+/// A data folder of about 260 characters, with hyphens and blanks in its folders' names and one name wider than a line, and
+/// folders' names of every make, where it is named.
 /// </summary>
 public sealed class LongPathTests
 {
@@ -15,30 +15,51 @@ public sealed class LongPathTests
     [Theory]
     [MemberData(nameof(SaveFailureNoticeTests.Shapes), MemberType = typeof(SaveFailureNoticeTests))]
     public void The_path_keeps_its_size_inside_its_well_with_even_margins_in_both_career_windows_and_the_quit_question(
-        string language, int width, int height)
+        string language, int width, int height) =>
+        AssertInWells(Tour.SandboxedDataSubfolder, language, width, height, LeastMargin, Tour.LongFolderName);
+
+    public static TheoryData<string, string, int, int> Folders => new()
     {
-        var options = new PlaythroughOptions
-        {
-            Locale = language,
-            Width = width,
-            Height = height,
-            DataSubfolder = Tour.SandboxedDataSubfolder,
-        };
+        // One name of 200 letters and nothing to break at. (One of 200 capital Ws needs more lines than the screen is high.)
+        { Path.Combine("home", "robin", string.Concat(Enumerable.Repeat("robinfairweather", 13))[..200], "Vantor"), "es", 640, 360 },
+
+        // A name with a no-break space and dashes, and a Windows-style path in one name, with backslashes.
+        { Path.Combine("home", "robin", "Sauvegarde\u00a0de\u00a0la\u2011carrière—Robin-Fairweather-Montgomery-Archive-2026", @"C:\Users\Robin Fairweather\AppData\LocalLow\Vantor\Saved Games\Career Backups\Restored", "Vantor"), "ru", 1280, 720 },
+
+        // A path in Cyrillic, deep.
+        { Path.Combine("home", "робин", "общие-диски", "семейный архив", "игры с разных машин", "восстановленный профиль", "сохранённые игры", "Вантор"), "ru", 2560, 1080 },
+        { Path.Combine("home", "robin", Tour.LongFolderName + Tour.LongFolderName, "saved games"), "es", 1280, 1024 },
+    };
+
+    /// <summary>Folders' names of every make, in languages and shapes of their own.</summary>
+    [Theory]
+    [MemberData(nameof(Folders))]
+    public void Any_folder_keeps_its_size_inside_the_well_in_both_career_windows_and_the_quit_question(
+        string folder, string language, int width, int height) =>
+        AssertInWells(folder, language, width, height, leastMargin: 0, widerName: null);
+
+    /// <param name="widerName">A name of the folder that must be wider than the well's line, to show how a name breaks.</param>
+    private static void AssertInWells(
+        string folder, string language, int width, int height, float leastMargin, string? widerName)
+    {
+        var options = new PlaythroughOptions { Locale = language, Width = width, Height = height, DataSubfolder = folder };
+        var well = new WellCheck(leastMargin, widerName);
         List<string> faults = [];
-        HeadlessGame.Run(player => faults.AddRange(CareerWindow(player, "damaged")), options with { Preferences = Damaged });
+        HeadlessGame.Run(player => faults.AddRange(well.CareerWindow(player, "damaged")), options with { Preferences = Damaged });
         HeadlessGame.Run(
-            player => faults.AddRange(CareerWindow(player, "refused")),
+            player => faults.AddRange(well.CareerWindow(player, "refused")),
             options with { Preferences = Empty, ArePreferencesUnreadable = true });
         HeadlessGame.Run(
             player =>
             {
                 player.StartAfterTutorial();
-                using var folder = new UnwritableFolder(player.DataFolder, UnwritableFolder.Full);
+                using var full = new UnwritableFolder(player.DataFolder, UnwritableFolder.Full);
                 PlayerData.AddReward(Reward.WithCash(100));
                 SaveManager.Instance.ForceSave();
                 player.WaitInRealTimeUntil(() => Preferences.IsFailing, "a failed write").Press(Key.Escape).WaitSeconds(0.5f);
                 QuitQuestion question = Assert.Single(Stage.FindComponents<QuitQuestion>());
-                faults.AddRange(InWell("quit", question.folderText, question.folder.GetInChildren<SpriteRenderer>()!));
+                faults.AddRange(well.InWell("quit", question.folderText, question.folder.GetInChildren<SpriteRenderer>()!));
+                faults.AddRange(LayoutProblems.OnScreen().Select(problem => "quit: " + problem));
             },
             options);
 
@@ -49,29 +70,42 @@ public sealed class LongPathTests
 
     private const string Empty = """{"ints":{},"floats":{},"strings":{}}""";
 
-    private static IEnumerable<string> CareerWindow(Playthrough player, string which)
+    /// <summary>Whether a path lies at full size inside its well, with at least the least margin on every side.</summary>
+    private sealed record WellCheck(float LeastMargin, string? WiderName)
     {
-        player.Start().WaitForTarget("CareerSetAsideWindow/Acknowledge");
-        player.WaitSeconds(0.5f);
-        CareerSetAsideWindow window = Assert.IsType<CareerSetAsideWindow>(SystemDialog.Current);
-        Assert.True(window.fileText.Text.Length > 200, window.fileText.Text);
-        SpriteRenderer well = window.parent.Children.Single(part => part.Name == nameof(Shape.Well)).Get<SpriteRenderer>()!;
-        return [.. InWell(which, window.fileText, well), .. LayoutProblems.OnScreen(), .. TextProblems.OnScreen(player)];
-    }
-
-    private static IEnumerable<string> InWell(string where, TextRenderer path, SpriteRenderer well)
-    {
-        // The name alone must be wider than the line, or it shows nothing of how a name breaks.
-        SceneObject measure = new SceneObject("Name").Hidden();
-        float nameWidth = measure.Add(new TextRenderer { Text = Tour.LongFolderName, Font = path.Font, FontSize = path.FontSize }).Size.X;
-        measure.Destroy();
-        Assert.True(nameWidth > path.Box.X, $"{where}: the name takes {nameWidth} of a line of {path.Box.X}");
-        Bounds text = path.WorldBounds, room = well.WorldBounds;
-        float[] margins = [text.Min.X - room.Min.X, room.Max.X - text.Max.X, text.Min.Y - room.Min.Y, room.Max.Y - text.Max.Y];
-        if (path.ShownFontSize < path.FontSize || path.Overflows || margins.Min() < LeastMargin)
+        public IEnumerable<string> CareerWindow(Playthrough player, string which)
         {
-            yield return $"{where}: the path at {path.ShownFontSize} of {path.FontSize} in {path.LineCount} lines, "
-                + $"{string.Join(", ", margins.Select(margin => margin.ToString("0.0", CultureInfo.InvariantCulture)))} from the well's sides";
+            player.Start().WaitForTarget("CareerSetAsideWindow/Acknowledge");
+            player.WaitSeconds(0.5f);
+            CareerSetAsideWindow window = Assert.IsType<CareerSetAsideWindow>(SystemDialog.Current);
+            if (WiderName is not null)
+                Assert.True(window.fileText.Text.Length > 200, window.fileText.Text);
+            SpriteRenderer well = window.parent.Children.Single(part => part.Name == nameof(Shape.Well)).Get<SpriteRenderer>()!;
+            return
+            [
+                .. InWell(which, window.fileText, well),
+                .. LayoutProblems.OnScreen().Select(problem => $"{which}: {problem}"),
+                .. TextProblems.OnScreen(player),
+            ];
+        }
+
+        public IEnumerable<string> InWell(string where, TextRenderer path, SpriteRenderer well)
+        {
+            if (WiderName is not null)
+            {
+                SceneObject measure = new SceneObject("Name").Hidden();
+                float nameWidth = measure.Add(new TextRenderer { Text = WiderName, Font = path.Font, FontSize = path.FontSize }).Size.X;
+                measure.Destroy();
+                Assert.True(nameWidth > path.Box.X, $"{where}: the name takes {nameWidth} of a line of {path.Box.X}");
+            }
+
+            Bounds text = path.WorldBounds, room = well.WorldBounds;
+            float[] margins = [text.Min.X - room.Min.X, room.Max.X - text.Max.X, text.Min.Y - room.Min.Y, room.Max.Y - text.Max.Y];
+            if (path.ShownFontSize < path.FontSize || path.Overflows || margins.Min() < LeastMargin)
+            {
+                yield return $"{where}: the path at {path.ShownFontSize} of {path.FontSize} in {path.LineCount} lines, "
+                    + $"{string.Join(", ", margins.Select(margin => margin.ToString("0.0", CultureInfo.InvariantCulture)))} from the well's sides";
+            }
         }
     }
 }

@@ -5,7 +5,7 @@ namespace Vantor.Tests;
 
 /// <summary>
 /// The notice that a failed save brings by itself, on the screens beyond the hub, in shapes and languages of their own, with
-/// every cause; and folders' names of every make in both career windows and the quit question.
+/// every cause.
 /// </summary>
 public sealed class NoticePlaceBreakTests
 {
@@ -161,71 +161,6 @@ public sealed class NoticePlaceBreakTests
                 }
             },
             options);
-    }
-
-    public static TheoryData<string, string, int, int> Folders => new()
-    {
-        // One name of 200 letters and nothing to break at. (One of 200 capital Ws needs more lines than the screen is high.)
-        { Path.Combine("home", "robin", string.Concat(Enumerable.Repeat("robinfairweather", 13))[..200], "Vantor"), "es", 640, 360 },
-
-        // A name with a no-break space and dashes, and a Windows-style path in one name, with backslashes.
-        { Path.Combine("home", "robin", "Sauvegarde\u00a0de\u00a0la\u2011carrière—Robin-Fairweather-Montgomery-Archive-2026", @"C:\Users\Robin Fairweather\AppData\LocalLow\Vantor\Saved Games\Career Backups\Restored", "Vantor"), "ru", 1280, 720 },
-
-        // A path in Cyrillic, deep.
-        { Path.Combine("home", "робин", "общие-диски", "семейный архив", "игры с разных машин", "восстановленный профиль", "сохранённые игры", "Вантор"), "ru", 2560, 1080 },
-        { Path.Combine("home", "robin", Tour.LongFolderName + Tour.LongFolderName, "saved games"), "es", 1280, 1024 },
-    };
-
-    /// <summary>
-    /// Both career windows and the quit question name the folder at full size inside their wells, in languages and shapes of
-    /// their own, whatever its names are made of.
-    /// </summary>
-    [Theory]
-    [MemberData(nameof(Folders))]
-    public void Both_career_windows_and_the_quit_question_keep_any_folder_at_full_size_inside_the_well(
-        string folder, string language, int width, int height)
-    {
-        var options = new PlaythroughOptions { Locale = language, Width = width, Height = height, DataSubfolder = folder };
-        List<string> faults = [];
-        HeadlessGame.Run(player => faults.AddRange(CareerWindow(player, "damaged")), options with { Preferences = Damaged });
-        HeadlessGame.Run(
-            player => faults.AddRange(CareerWindow(player, "refused")),
-            options with { Preferences = Empty, ArePreferencesUnreadable = true });
-        HeadlessGame.Run(
-            player =>
-            {
-                player.StartAfterTutorial();
-                using var full = new UnwritableFolder(player.DataFolder, UnwritableFolder.Full);
-                Earn(100);
-                player.WaitInRealTimeUntil(() => Preferences.IsFailing, "a failed write").Press(Key.Escape).WaitSeconds(0.5f);
-                QuitQuestion question = Assert.Single(Stage.FindComponents<QuitQuestion>());
-                faults.AddRange(InWell("quit", question.folderText, question.folder.GetInChildren<SpriteRenderer>()!));
-                faults.AddRange(LayoutProblems.OnScreen().Select(problem => "quit: " + problem));
-            },
-            options);
-
-        Assert.True(faults.Count == 0, string.Join('\n', faults));
-    }
-
-    private const string Damaged = """{"strings":{"Main":"{\"player\":""";
-
-    private const string Empty = """{"ints":{},"floats":{},"strings":{}}""";
-
-    private static IEnumerable<string> CareerWindow(Playthrough player, string which)
-    {
-        player.Start().WaitForTarget("CareerSetAsideWindow/Acknowledge");
-        player.WaitSeconds(0.5f);
-        CareerSetAsideWindow window = Assert.IsType<CareerSetAsideWindow>(SystemDialog.Current);
-        SpriteRenderer well = window.parent.Children.Single(part => part.Name == nameof(Shape.Well)).Get<SpriteRenderer>()!;
-        return [.. InWell(which, window.fileText, well), .. LayoutProblems.OnScreen().Select(problem => $"{which}: {problem}")];
-    }
-
-    private static IEnumerable<string> InWell(string where, TextRenderer path, SpriteRenderer well)
-    {
-        Bounds text = path.WorldBounds, room = well.WorldBounds;
-        if (path.ShownFontSize < path.FontSize || path.Overflows
-            || text.Min.X < room.Min.X || text.Max.X > room.Max.X || text.Min.Y < room.Min.Y || text.Max.Y > room.Max.Y)
-            yield return $"{where}: {path.ShownFontSize} of {path.FontSize} in {path.LineCount} lines, {text.Min}..{text.Max} in {room.Min}..{room.Max}";
     }
 
     /// <summary>Saves at once.</summary>
