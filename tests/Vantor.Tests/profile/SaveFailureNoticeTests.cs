@@ -352,6 +352,59 @@ public sealed class SaveFailureNoticeTests
     }
 
     /// <summary>Which cause the one text that begins so names; null when it names none.</summary>
+    /// <summary>The car is what a screen that shows one is for: the notice finds its place off the car's body.</summary>
+    [Fact]
+    public void The_notice_keeps_off_the_cars_on_the_hub_the_dealer_and_the_results() => HeadlessGame.Run(player =>
+    {
+        player.StartAfterTutorial();
+        SaveFailureNotice notice = Assert.Single(Stage.FindComponents<SaveFailureNotice>());
+        List<string> problems = [];
+        using var full = new UnwritableFolder(player.DataFolder, UnwritableFolder.Full);
+        foreach ((string screen, Action open) in new (string, Action)[]
+        {
+            ("the hub", () => { }),
+            ("the dealer", () => player.Tap("MainPane/Dealer")),
+            ("the results", () => player.ReturnFromRace(RaceManager.Instance.GetTierData(1).zoneRaceGroup.GetCurrentRace())),
+        })
+        {
+            open();
+            Earn(100);
+            player.WaitInRealTimeUntil(() => Preferences.IsFailing, "a failed write").WaitUntil(() => notice.IsSeen, "the notice");
+            Rect panel = OnScreen(notice.message.GetInChildren<SpriteRenderer>()!);
+            foreach (CarModelColorDecal car in Stage.FindComponents<CarModelColorDecal>())
+            {
+                if (car.IsActiveAndEnabled && OnScreen(car.bodyRenderer) is var body && Overlap(body, panel))
+                    problems.Add($"{screen}: the notice at {panel} lies over the car {car.Owner.Name} at {body}");
+            }
+
+            Preferences.Delete(Ballast);
+        }
+
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
+    });
+
+    private static bool Overlap(Rect a, Rect b) => a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
+    /// <summary>In the screen's pixels, as the last camera that sees it draws it.</summary>
+    private static Rect OnScreen(Renderer drawn)
+    {
+        List<Camera> cameras = [];
+        Camera.CollectEnabled(cameras);
+        Camera camera = cameras.Last(camera => camera.Target is null && (camera.Sees & drawn.Owner.Layer) != 0);
+        Bounds bounds = drawn.WorldBounds;
+        Vector2 min = new(float.PositiveInfinity), max = new(float.NegativeInfinity);
+        for (int corner = 0; corner < 8; corner++)
+        {
+            Vector2 pixel = camera.WorldToScreen(new Vector3(
+                (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z)).AsVector2();
+            (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+        }
+
+        return Rect.Between(min, max);
+    }
+
     private static string? Told(List<string> texts, string beginning)
     {
         string text = Assert.Single(texts, shown => shown.StartsWith(beginning, StringComparison.Ordinal));

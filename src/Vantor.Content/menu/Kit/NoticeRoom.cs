@@ -22,7 +22,9 @@ internal sealed class NoticeRoom(Camera camera, SpriteRenderer panel, SceneObjec
     private static readonly float[] Widths = [960, 760, 600, 460];
 
     private readonly ScreenControls controls = new();
+    private readonly ShownCars cars = new();
     private readonly List<Rect> taken = [];
+    private readonly List<Rect> carAreas = [];
     private readonly Vector2[] sizes = new Vector2[Widths.Length];
     private readonly bool[] reads = new bool[Widths.Length];
     private float nextLook = float.NegativeInfinity;
@@ -37,11 +39,15 @@ internal sealed class NoticeRoom(Camera camera, SpriteRenderer panel, SceneObjec
             return hasRoom;
         (nextLook, placedWords) = (Time.RealNow + LookSeconds, words.Text);
         controls.Collect(taken, camera.Order, Owner);
-        hasRoom = TryPlaceClear();
+        cars.Collect(carAreas);
+
+        // The car is the hero of a screen that shows one: the notice keeps clear of it too, wherever the screen has room for
+        // that, and of the rest where it has not.
+        hasRoom = TryPlaceClear(isCarClear: true) || TryPlaceClear(isCarClear: false);
         return hasRoom;
     }
 
-    private bool TryPlaceClear()
+    private bool TryPlaceClear(bool isCarClear)
     {
         Box screen = Box.Safe;
         var unit = new PixelScale(camera, Owner.Position);
@@ -65,7 +71,8 @@ internal sealed class NoticeRoom(Camera camera, SpriteRenderer panel, SceneObjec
                 {
                     float across = (i + 1) / 2 * Step * (i % 2 == 0 ? 1 : -1);
                     var place = new Box(screen.X + across, top - size.Y / 2, size.X, size.Y);
-                    if (IsClear(unit.Of(place.Inset(-Clearance))))
+                    Rect area = unit.Of(place.Inset(-Clearance));
+                    if (IsClear(area, taken) && (!isCarClear || IsClear(area, carAreas)))
                     {
                         PanelSize(Widths[shape]);
                         Arrange(place);
@@ -107,7 +114,7 @@ internal sealed class NoticeRoom(Camera camera, SpriteRenderer panel, SceneObjec
         words.Box = new Vector2(wide, 0);
     }
 
-    private bool IsClear(Rect place)
+    private static bool IsClear(Rect place, List<Rect> taken)
     {
         foreach (Rect control in taken)
         {
