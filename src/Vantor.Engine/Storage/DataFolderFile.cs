@@ -42,9 +42,25 @@ public static partial class DataFolderFile
     /// <summary>The draft beside a file that <see cref="Replace"/> writes.</summary>
     public static string DraftOf(string path) => path + ".new";
 
-    /// <summary>Opens a file to read, also through a link to a file elsewhere.</summary>
+    /// <summary>
+    /// The whole of a file, also through a link to a file elsewhere, when it holds no more than its limit. A larger one is
+    /// an <see cref="IOException"/> that says so, as a damaged file is, and nothing of it is read.
+    /// </summary>
     /// <exception cref="FileNotFoundException">Nothing lies there.</exception>
-    public static FileStream OpenRead(string path)
+    public static byte[] ReadAll(string path, SizeLimit limit)
+    {
+        using FileStream stream = OpenRead(path);
+        long length = stream.Length;
+        if (length > limit.LargestBytes)
+            throw new IOException(limit.Refusal(length));
+
+        // What another program adds while it is read stays unread, so that no more than the limit is ever read.
+        byte[] bytes = new byte[length];
+        int count = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        return count == bytes.Length ? bytes : bytes[..count];
+    }
+
+    private static FileStream OpenRead(string path)
     {
         EntryKind kind = FileEntry.KindOf(path);
         if (!FileEntry.HoldsAFileOrNothing(kind))

@@ -8,7 +8,7 @@ namespace Vantor.Platform;
 /// What a stand-in remembers between launches. A damaged file is kept aside, and one that may not be read, or something
 /// other than a file in its place, is left alone; none is overwritten.
 /// </summary>
-internal sealed class JsonStateFile<T>(string path, JsonTypeInfo<T> format) where T : class, new()
+internal sealed class JsonStateFile<T>(string path, JsonTypeInfo<T> format, SizeLimit limit) where T : class, new()
 {
     // A file that may not be read is never written over: what it holds would be lost once it could be read again.
     private bool isRefused;
@@ -38,7 +38,7 @@ internal sealed class JsonStateFile<T>(string path, JsonTypeInfo<T> format) wher
     {
         try
         {
-            using FileStream stream = DataFolderFile.OpenRead(path);
+            using var stream = new MemoryStream(DataFolderFile.ReadAll(path, limit));
             return JsonSerializer.Deserialize(stream, format) ?? new();
         }
         catch (InTheWayException inTheWay)
