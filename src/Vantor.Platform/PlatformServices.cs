@@ -28,7 +28,7 @@ public static partial class PlatformServices
     {
         [SettingsFile.FileName] = SettingsFile.Limit,
 
-        // Two copies of the remote values of the settings file, each escaped.
+        // The remote values of the settings file twice, as fetched and as in force, with room for their escaping.
         [RemoteConfigFile] = new(8 * SizeLimit.MiB, "a file of remote values"),
         [ReceiptsFile] = new(16 * SizeLimit.MiB, "a file of receipts"),
 
@@ -39,14 +39,17 @@ public static partial class PlatformServices
 
     public static PlatformSettings Settings => field ??= SettingsFile.Load(App.DataFolder);
 
-    public static IRemoteConfig RemoteConfig => field ??= new LocalRemoteConfig(Settings, InDataFolder(RemoteConfigFile), SizeLimits[RemoteConfigFile]);
+    public static IRemoteConfig RemoteConfig =>
+        field ??= new LocalRemoteConfig(Settings, InDataFolder(RemoteConfigFile), SizeLimits[RemoteConfigFile]);
 
     public static IStore Store => field ??= new LocalStore(Settings, InDataFolder(ReceiptsFile), SizeLimits[ReceiptsFile]);
 
-    public static IGameAccount GameAccount => field ??= new LocalGameAccount(Settings, InDataFolder(GameAccountFile), SizeLimits[GameAccountFile]);
+    public static IGameAccount GameAccount =>
+        field ??= new LocalGameAccount(Settings, InDataFolder(GameAccountFile), SizeLimits[GameAccountFile]);
 
     public static ISocialNetwork Social =>
-        field ??= new LocalSocialNetwork(Settings, InDataFolder(SocialAccountFile), SizeLimits[SocialAccountFile], Journal(SocialJournal));
+        field ??= new LocalSocialNetwork(
+            Settings, InDataFolder(SocialAccountFile), SizeLimits[SocialAccountFile], Journal(SocialJournal));
 
     public static IAdNetwork AdNetwork => field ??= new LocalAdNetwork(Settings);
 

@@ -7,6 +7,7 @@ namespace Vantor.Engine.Storage;
 /// The one way into the files that the game keeps in its data folder. What lies at a path is known to be a file or
 /// nothing before it is opened; nothing is written through a link, nor waits on a pipe; and a draft or a new file is
 /// always made anew, never through whatever stood at its name. Anything else there is an <see cref="InTheWayException"/>.
+/// No file is read past the <see cref="SizeLimit"/> of its kind.
 /// </summary>
 public static partial class DataFolderFile
 {
