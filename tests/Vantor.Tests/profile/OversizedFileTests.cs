@@ -32,6 +32,7 @@ public sealed class OversizedFileTests
     [MemberData(nameof(Cases))]
     public void A_file_past_its_limit_is_refused_unread_and_kept_and_the_game_plays_saves_and_closes(string which, string size)
     {
+        Assert.Subset(DataFolderFiles.Names.ToHashSet(), DataFolderFiles.SizeLimits.Keys.ToHashSet());
         using var game = new HeadlessGame(new() { DataSubfolder = "Vantor" });
         foreach (string file in Directory.GetFiles(PreparedCareer.Value))
             File.Copy(file, Path.Combine(game.DataFolder, Path.GetFileName(file)));
