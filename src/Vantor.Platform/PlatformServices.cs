@@ -28,8 +28,9 @@ public static partial class PlatformServices
     {
         [SettingsFile.FileName] = SettingsFile.Limit,
 
-        // The remote values of the settings file twice, as fetched and as in force, with room for their escaping.
-        [RemoteConfigFile] = new(8 * SizeLimit.MiB, "a file of remote values"),
+        // The remote values of the settings file twice, as fetched and as in force. Escaped, a byte of them may take six
+        // ("<" is "\u003C"), and a megabyte is room for the names and the layout.
+        [RemoteConfigFile] = new(2 * 6 * SettingsFile.Limit.LargestBytes + SizeLimit.MiB, "a file of remote values"),
         [ReceiptsFile] = new(16 * SizeLimit.MiB, "a file of receipts"),
 
         // A saved snapshot is the whole career, held as base64.

@@ -98,9 +98,14 @@ public static partial class DataFolderFile
         return Open(path, WriteOnly | Create | Exclusive, FileAccess.Write, follow: false);
     }
 
-    /// <summary>Replaces the file with the bytes in one step, through a draft beside it.</summary>
-    public static void Replace(string path, ReadOnlySpan<byte> bytes)
+    /// <summary>
+    /// Replaces the file with the bytes in one step, through a draft beside it. Bytes past the file's limit are an
+    /// <see cref="IOException"/> that says so, and the old file stays: they would be refused when read back.
+    /// </summary>
+    public static void Replace(string path, ReadOnlySpan<byte> bytes, SizeLimit limit)
     {
+        if (bytes.Length > limit.LargestBytes)
+            throw new IOException(limit.Refusal(bytes.Length));
         EntryKind kind = FileEntry.KindOf(path);
         if (!FileEntry.HoldsAFileOrNothing(kind))
             throw new InTheWayException(path, kind);

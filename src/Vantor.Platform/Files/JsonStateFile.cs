@@ -23,7 +23,7 @@ internal sealed class JsonStateFile<T>(string path, JsonTypeInfo<T> format, Size
             return false;
         try
         {
-            DataFolderFile.Replace(path, Encoding.UTF8.GetBytes(text));
+            DataFolderFile.Replace(path, Encoding.UTF8.GetBytes(text), limit);
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -73,9 +73,15 @@ internal sealed class JsonStateFile<T>(string path, JsonTypeInfo<T> format, Size
         {
             File.Move(path, $"{path}.damaged-{Clock.Now.Ticks}");
         }
+        catch (FileNotFoundException)
+        {
+            // Gone since it was read: nothing is lost to a save.
+        }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Can't set {path} aside: {error.Message}");
+            // Left at its name, it would be lost to the next save.
+            Log.Warning($"Can't set {path} aside, so nothing is written over it: {error.Message}");
+            isRefused = true;
         }
     }
 }

@@ -31,10 +31,10 @@ public sealed class AgeTagManager : Component
     /// <summary>The cache of the downloaded configuration, and its draft, by their paths in the data folder.</summary>
     public static IReadOnlyList<string> FileNames { get; } = [CacheName, DataFolderFile.DraftOf(CacheName)];
 
-    /// <summary>The cache holds a downloaded answer, and so is as large as one may be; its draft is never read.</summary>
+    /// <summary>The cache holds a downloaded answer's text, and so is as large as one may be; its draft is never read.</summary>
     public static IReadOnlyDictionary<string, SizeLimit> SizeLimits { get; } = new Dictionary<string, SizeLimit>
     {
-        [CacheName] = new(HttpWebRequests.MaxAnswerBytes, "a cached age configuration"),
+        [CacheName] = new(HttpWebRequests.MaxAnswerTextBytes, "a cached age configuration"),
     };
 
     private static string CachePath => Path.Combine(App.DataFolder, CacheName);
@@ -118,7 +118,7 @@ public sealed class AgeTagManager : Component
         try
         {
             DataFolderFile.EnsureFolder(Path.GetDirectoryName(CachePath)!);
-            DataFolderFile.Replace(CachePath, Encoding.UTF8.GetBytes(text));
+            DataFolderFile.Replace(CachePath, Encoding.UTF8.GetBytes(text), SizeLimits[CacheName]);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
