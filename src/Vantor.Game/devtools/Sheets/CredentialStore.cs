@@ -12,6 +12,9 @@ public static class CredentialStore
     private const int NonceBytes = 12;
     private const int TagBytes = 16;
 
+    /// <summary>A secret is a token of a few hundred characters; a larger one is neither kept nor read.</summary>
+    public static SizeLimit Limit { get; } = new(64 * 1024, "a stored secret");
+
     public static string PathOf(string name) => Path.Combine(SheetSettings.Folder, name + ".secret");
 
     /// <summary>A failure is reported; the secret then lasts only for this run.</summary>
@@ -19,6 +22,8 @@ public static class CredentialStore
     {
         byte[] plain = Encoding.UTF8.GetBytes(secret);
         byte[] stored = RandomNumberGenerator.GetBytes(NonceBytes + TagBytes + plain.Length);
+        if (stored.Length > Limit.LargestBytes)
+            throw new IOException(Limit.Refusal(stored.Length));
         using AesGcm cipher = OpenCipher();
         cipher.Encrypt(
             stored.AsSpan(0, NonceBytes), plain, stored.AsSpan(NonceBytes + TagBytes), stored.AsSpan(NonceBytes, TagBytes));
@@ -36,7 +41,7 @@ public static class CredentialStore
     {
         string secret = "";
         if (File.Exists(PathOf(name)))
-            Try(name, () => secret = Decrypt(File.ReadAllBytes(PathOf(name))));
+            Try(name, () => secret = Decrypt(DataFolderFile.ReadAll(PathOf(name), Limit)));
         return secret;
     }
 
