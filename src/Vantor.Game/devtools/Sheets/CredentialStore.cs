@@ -12,8 +12,8 @@ public static class CredentialStore
     private const int NonceBytes = 12;
     private const int TagBytes = 16;
 
-    /// <summary>A secret is a token of a few hundred characters; a larger one is neither kept nor read.</summary>
-    public static SizeLimit Limit { get; } = new(64 * 1024, "a stored secret");
+    /// <summary>A secret comes in an answer from a server, and so is no longer than the text of one.</summary>
+    public static SizeLimit Limit { get; } = new(HttpWebRequests.MaxAnswerTextBytes + NonceBytes + TagBytes, "a stored secret");
 
     public static string PathOf(string name) => Path.Combine(SheetSettings.Folder, name + ".secret");
 
@@ -22,8 +22,6 @@ public static class CredentialStore
     {
         byte[] plain = Encoding.UTF8.GetBytes(secret);
         byte[] stored = RandomNumberGenerator.GetBytes(NonceBytes + TagBytes + plain.Length);
-        if (stored.Length > Limit.LargestBytes)
-            throw new IOException(Limit.Refusal(stored.Length));
         using AesGcm cipher = OpenCipher();
         cipher.Encrypt(
             stored.AsSpan(0, NonceBytes), plain, stored.AsSpan(NonceBytes + TagBytes), stored.AsSpan(NonceBytes, TagBytes));
