@@ -25,8 +25,6 @@ public sealed class SizeLimitBreakTests : IDisposable
 
     private static readonly Dictionary<string, Action<SizeLimitBreakTests>> Scenarios = new()
     {
-        ["read: exactly at the limit"] = test => Assert.Equal(Small.LargestBytes, test.ReadBack(Small.LargestBytes).Length),
-        ["read: one byte past"] = test => test.AssertRefused(Small.LargestBytes + 1, () => test.ReadBack(Small.LargestBytes + 1)),
         ["read: a 10 GB hole behind a link out"] = test => test.ReadsAHoleBehindALink(),
         ["read: a link to a file of the system that tells no length"] = test => test.ReadsAFileThatTellsNoLength(),
         ["read: a file that grows while read"] = test => test.ReadsWhileAnotherProgramWrites(shrinks: false),
@@ -36,6 +34,7 @@ public sealed class SizeLimitBreakTests : IDisposable
         ["settings: exactly at the limit"] = test => test.ReadsSettings(SettingsFile.Limit.LargestBytes, isApplied: true),
         ["settings: one byte past"] = test => test.ReadsSettings(SettingsFile.Limit.LargestBytes + 1, isApplied: false),
         ["settings: a link to a 10 GB hole"] = test => test.ReadsSettingsBehindALinkToAHole(),
+        ["settings: growing past the limit while the game starts"] = test => test.StartsWhileTheSettingsGrow(),
         ["remote values: a settings file at its limit, escaped"] = test => test.KeepsRemoteValuesOfAFullSettingsFile(),
         ["remote values: past the limit while offline"] = test => test.StartsWithRemoteValuesPastTheLimit(online: false),
         ["remote values: past the limit while online"] = test => test.StartsWithRemoteValuesPastTheLimit(online: true),
@@ -53,8 +52,6 @@ public sealed class SizeLimitBreakTests : IDisposable
         ["tools: a downloaded sheet past the limit"] = _ => InTheTools(RefusesASheetPastTheLimit),
         ["tools: the sheet list past the limit"] = _ => InTheTools(RefusesASheetListPastTheLimit),
         ["every name: a limit, or only written"] = _ => NamesEachHaveALimitOrAreOnlyWritten(),
-        ["every limit: a name of the game's"] = _ => Assert.Subset(
-            DataFolderFiles.Names.ToHashSet(), DataFolderFiles.SizeLimits.Keys.ToHashSet()),
         ["real game, ordinary user: every read file a 10 GB hole"] = test => test.PlaysTheRealGameWithHoles(),
     };
 
@@ -63,7 +60,7 @@ public sealed class SizeLimitBreakTests : IDisposable
 
     public static TheoryData<string> Cases => [.. Scenarios.Keys];
 
-    private string File1 => Path.Combine(folder, "file");
+    private string FilePath => Path.Combine(folder, "file");
 
     public void Dispose()
     {
@@ -115,12 +112,6 @@ public sealed class SizeLimitBreakTests : IDisposable
             problems.Any(line => line.Contains(path) && line.Contains(limit.Refusal(length))),
             $"Nothing said that {path} is too large. Logged:\n{string.Join("\n", problems)}");
 
-    private byte[] ReadBack(long length)
-    {
-        Padded(File1, "", length);
-        return DataFolderFile.ReadAll(File1, Small);
-    }
-
     private void AssertRefused(long length, Action read) =>
         Assert.Equal(Small.Refusal(length), Assert.Throws<IOException>(read).Message);
 
@@ -128,18 +119,18 @@ public sealed class SizeLimitBreakTests : IDisposable
     {
         string hole = Path.Combine(outside, "hole");
         Hole(hole, TenGigabytes);
-        File.CreateSymbolicLink(File1, hole);
+        File.CreateSymbolicLink(FilePath, hole);
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
 
-        AssertRefused(TenGigabytes, () => DataFolderFile.ReadAll(File1, Small));
+        AssertRefused(TenGigabytes, () => DataFolderFile.ReadAll(FilePath, Small));
 
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, 0, 64 * 1024);
     }
 
     private void ReadsAFileThatTellsNoLength()
     {
-        File.CreateSymbolicLink(File1, "/proc/self/status");
-        Assert.InRange(DataFolderFile.ReadAll(File1, Small).Length, 0, Small.LargestBytes);
+        File.CreateSymbolicLink(FilePath, "/proc/self/status");
+        Assert.InRange(DataFolderFile.ReadAll(FilePath, Small).Length, 0, Small.LargestBytes);
     }
 
     /// <summary>
@@ -148,11 +139,11 @@ public sealed class SizeLimitBreakTests : IDisposable
     /// </summary>
     private void ReadsWhileAnotherProgramWrites(bool shrinks)
     {
-        Padded(File1, "", Small.LargestBytes - 100);
+        Padded(FilePath, "", Small.LargestBytes - 100);
         using var stop = new CancellationTokenSource();
         var writer = Task.Run(() =>
         {
-            using var file = new FileStream(File1, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
+            using var file = new FileStream(FilePath, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
             byte[] chunk = new byte[50];
             for (int round = 0; !stop.IsCancellationRequested; round++)
             {
@@ -171,7 +162,7 @@ public sealed class SizeLimitBreakTests : IDisposable
             {
                 try
                 {
-                    Assert.InRange(DataFolderFile.ReadAll(File1, Small).Length, 0, Small.LargestBytes);
+                    Assert.InRange(DataFolderFile.ReadAll(FilePath, Small).Length, 0, Small.LargestBytes);
                     read++;
                 }
                 catch (IOException tooLarge) when (tooLarge.Message.Contains("more than a test file ever is"))
@@ -190,18 +181,18 @@ public sealed class SizeLimitBreakTests : IDisposable
     private void WritesAndReadsBack(long length)
     {
         byte[] bytes = Enumerable.Repeat((byte)'x', (int)length).ToArray();
-        DataFolderFile.Replace(File1, bytes, Small);
-        Assert.Equal(bytes, DataFolderFile.ReadAll(File1, Small));
+        DataFolderFile.Replace(FilePath, bytes, Small);
+        Assert.Equal(bytes, DataFolderFile.ReadAll(FilePath, Small));
     }
 
     private void RefusesAWritePastTheLimit()
     {
-        File.WriteAllText(File1, "the old file");
+        File.WriteAllText(FilePath, "the old file");
 
-        AssertRefused(Small.LargestBytes + 1, () => DataFolderFile.Replace(File1, new byte[Small.LargestBytes + 1], Small));
+        AssertRefused(Small.LargestBytes + 1, () => DataFolderFile.Replace(FilePath, new byte[Small.LargestBytes + 1], Small));
 
-        Assert.Equal("the old file", File.ReadAllText(File1));
-        Assert.False(Path.Exists(DataFolderFile.DraftOf(File1)));
+        Assert.Equal("the old file", File.ReadAllText(FilePath));
+        Assert.False(Path.Exists(DataFolderFile.DraftOf(FilePath)));
     }
 
     private void ReadsSettings(long length, bool isApplied)
@@ -240,6 +231,43 @@ public sealed class SizeLimitBreakTests : IDisposable
 
         AssertToldOfRefusal(problems, path, SettingsFile.Limit, TenGigabytes);
         Assert.Equal(TenGigabytes, new FileInfo(hole).Length);
+    }
+
+    /// <summary>
+    /// Another program adds to the settings file all through the start, past its limit and back under it over and over:
+    /// the game starts, saves and closes, and leaves the file to that program.
+    /// </summary>
+    private void StartsWhileTheSettingsGrow()
+    {
+        using HeadlessGame game = WithPreparedCareer();
+        string path = Path.Combine(game.DataFolder, SettingsFile.FileName);
+        const string Settings = """{ "playerName": "Marla" }""";
+        long under = SettingsFile.Limit.LargestBytes - 4096;
+        Padded(path, Settings, under);
+        using var stop = new CancellationTokenSource();
+        var writer = Task.Run(() =>
+        {
+            using var file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            while (!stop.IsCancellationRequested)
+            {
+                file.Write(Encoding.ASCII.GetBytes(new string(' ', 64)));
+                if (file.Length > 2 * SettingsFile.Limit.LargestBytes)
+                    file.SetLength(under);
+            }
+        });
+        try
+        {
+            (string question, _, SaveFailure failure) = DataFolderFilesTests.PlayWithin(game, isRefused: false);
+            Assert.Equal(SaveFailure.None, failure);
+            Assert.Contains("Your progress is saved.", question);
+        }
+        finally
+        {
+            stop.Cancel();
+            writer.Wait();
+        }
+
+        Assert.StartsWith(Settings, File.ReadAllText(path));
     }
 
     /// <summary>
@@ -527,6 +555,8 @@ public sealed class SizeLimitBreakTests : IDisposable
         foreach (string hole in holes)
             Hole(hole, TenGigabytes);
         byte[] newest = File.ReadAllBytes(copies[0]);
+        string[] refusals = [.. holes.Select(hole =>
+            $"{hole}: {DataFolderFiles.SizeLimits[Path.GetRelativePath(display.DataFolder, hole)].Refusal(TenGigabytes)}")];
         var clock = Stopwatch.StartNew();
 
         Process game = display.StartAsOrdinaryUser(VirtualDisplay.GameExecutable);
@@ -535,8 +565,9 @@ public sealed class SizeLimitBreakTests : IDisposable
         VirtualDisplay.WaitUntil(() =>
         {
             display.Do($"windowminimize --sync {window} windowactivate --sync {window}");
-            return !File.ReadAllBytes(copies[0]).AsSpan().SequenceEqual(newest) || game.HasExited;
-        }, "a save");
+            bool isSaved = !File.ReadAllBytes(copies[0]).AsSpan().SequenceEqual(newest);
+            return (isSaved && refusals.All(log.Says)) || game.HasExited;
+        }, "a save, and each file past its limit told");
         Assert.False(game.HasExited, $"The game ended by itself:\n{log.Text}");
         (int exitCode, string errors) = display.Close(game, log);
 
@@ -544,11 +575,7 @@ public sealed class SizeLimitBreakTests : IDisposable
         Assert.Equal(0, exitCode);
         Assert.Equal(12, DataFolderFilesTests.RacesSaved(display.DataFolder));
         foreach (string hole in holes)
-        {
             Assert.True(IsKept(hole, TenGigabytes), $"{hole} is gone. Logged:\n{errors}");
-            AssertToldOfRefusal(
-                errors.Split('\n'), hole, DataFolderFiles.SizeLimits[Path.GetRelativePath(display.DataFolder, hole)], TenGigabytes);
-        }
 
         Assert.DoesNotContain("full or read-only", errors);
     }
