@@ -46,6 +46,7 @@ public sealed class SizeLimitBreakTests : IDisposable
         ["career: previous at its limit, newest past it"] = test => test.PlaysThePreviousCopyAtItsLimit(),
         ["career: both copies past the limit"] = test => test.StartsAfreshWithBothCopiesPastTheLimit(),
         ["tools: their settings past the limit"] = _ => InTheTools(RefusesToolsSettings),
+        ["tools: their settings at their limit, with a mark of UTF-8"] = _ => InTheTools(ReadsToolsSettingsAtTheLimit),
         ["tools: the token's parameters past the limit"] = _ => InTheTools(RefusesTokenParameters),
         ["tools: a key past the limit"] = _ => InTheTools(RefusesAKeyPastTheLimit),
         ["tools: a secret past the limit"] = _ => InTheTools(RefusesASecretPastTheLimit),
@@ -490,6 +491,15 @@ public sealed class SizeLimitBreakTests : IDisposable
 
         Assert.Null(SheetSettings.Read<SheetSettings>(path));
         AssertToldOfRefusal(player.Problems, path, SheetSettings.Limit, SheetSettings.Limit.LargestBytes + 1);
+    }
+
+    private static void ReadsToolsSettingsAtTheLimit(Playthrough player)
+    {
+        string path = Path.Combine(SheetSettings.Folder, "settings.json");
+        Padded(path, "\uFEFF" + """{ "tokenHost": "http://127.0.0.1" }""", SheetSettings.Limit.LargestBytes);
+
+        Assert.Equal("http://127.0.0.1", SheetSettings.Read<SheetSettings>(path)?.tokenHost);
+        Assert.Empty(player.Problems);
     }
 
     private static void RefusesTokenParameters(Playthrough player)

@@ -30,7 +30,12 @@ public sealed class SheetSettings
     {
         try
         {
-            return File.Exists(path) ? JsonSerializer.Deserialize<T>(DataFolderFile.ReadAll(path, Limit), Json) : null;
+            if (!File.Exists(path))
+                return null;
+
+            // Read as text, so that a mark of its encoding, as some editors leave, is no fault.
+            using var reader = new StreamReader(new MemoryStream(DataFolderFile.ReadAll(path, Limit)));
+            return JsonSerializer.Deserialize<T>(reader.ReadToEnd(), Json);
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
