@@ -37,10 +37,11 @@ public sealed class PlateWindow : Component
 
     public void TrimInputAndDisplay()
     {
-        if (tsk != null)
+        if (tsk != null && tsk.Text != plateText)
         {
-            if (tsk.Text.Length > MaxLength)
-                tsk.Text = tsk.Text[..MaxLength];
+            // What the plate can't show is no part of it, and takes none of its room.
+            string letters = plateTextDisplay.Font.WithoutBlanks(tsk.Text);
+            tsk.Text = letters.Length > MaxLength ? letters[..MaxLength] : letters;
             plateText = tsk.Text;
         }
 
@@ -67,7 +68,7 @@ public sealed class PlateWindow : Component
     /// <summary>The plate that the car carries already, unchanged, is handed back free of charge.</summary>
     public void BuyAction()
     {
-        Goods plate = Goods.Plate(CarManager.Instance.CurrentPlayerCar, plateText);
+        Goods plate = Goods.Plate(CarManager.Instance.CurrentPlayerCar, plateText, plateTextDisplay.Font);
         if (plate.GivesNothing)
             control.GoBackFromPlate();
         else if (PlayerData.TrySpendingCurrency(CurrencyType.Premium, GameData.instance.customPlateCost, plate))

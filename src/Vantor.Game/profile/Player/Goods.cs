@@ -55,11 +55,14 @@ public sealed class Goods
 
     /// <summary>
     /// A plate is lettered in capitals, centred, so a change of case alone, or of the spaces around the letters, changes
-    /// nothing on it.
+    /// nothing on it; nor does a character that its lettering paints as nothing, wherever it stands.
     /// </summary>
-    public static Goods Plate(PlayerCar? car, string text) => new(
+    public static Goods Plate(PlayerCar? car, string text, Font lettering) => new(
         "plate",
-        () => string.Equals(text.Trim(), (car?.customPlateText ?? "").Trim(), StringComparison.OrdinalIgnoreCase));
+        () => string.Equals(
+            lettering.WithoutBlanks(text).Trim(),
+            lettering.WithoutBlanks(car?.customPlateText ?? "").Trim(),
+            StringComparison.OrdinalIgnoreCase));
 
     /// <summary>
     /// What a product of the store grants. Currency always gives something; a car, the tank extension and unlimited fuel
