@@ -78,6 +78,9 @@ public static partial class PopupManager
     public static void CreateIAPSuccessPopup(CurrencyType currencyType, int amount) =>
         Plain("popup_iap_label", "popup_iap", [Symbol(currencyType), Grouped(amount)]).SetButtons(Ok);
 
+    /// <summary>A product whose money the wallet can't take whole is not sold; the player is told why.</summary>
+    public static void CreateWalletFullPopup() => Plain("popup_wallet_full_label", "popup_wallet_full", []).SetButtons(Ok);
+
     public static void CreateIAPSuccessPopup(Reward reward)
     {
         if (reward.Cash <= 0)

@@ -3,16 +3,19 @@ namespace Vantor.Game.Profile;
 /// <summary>
 /// What a payment buys. The wallet asks it at the moment of paying whether it would still give the player anything, so that
 /// a button left on screen after its goods arrived by other means (a tank filled by the timer, a delivery that came, a
-/// confirmation that outlived its sale) charges nothing, whichever screen it is on.
+/// confirmation that outlived its sale) charges nothing, whichever screen it is on; and whether the money that it pays in
+/// would fit, so that nothing is sold of which the wallet could take only a part.
 /// </summary>
 public sealed class Goods
 {
     private readonly Func<bool> givesNothing;
+    private readonly Reward paysIn;
 
-    private Goods(string name, Func<bool> givesNothing)
+    private Goods(string name, Func<bool> givesNothing, Reward paysIn = default)
     {
         Name = name;
         this.givesNothing = givesNothing;
+        this.paysIn = paysIn;
     }
 
     /// <summary>A full tank: every refill, and every video, pays in fuel.</summary>
@@ -35,6 +38,9 @@ public sealed class Goods
 
     /// <summary>True when paying now would give the player nothing that they lack.</summary>
     public bool GivesNothing => givesNothing();
+
+    /// <summary>True when a balance is too near the top of what it counts to take the whole of what the goods pay in.</summary>
+    public bool OverfillsWallet => !PlayerData.HasRoomFor(paysIn);
 
     public static Goods Car(string carId) => new($"car {carId}", () => CarManager.Instance.IsCarOwned(carId));
 
@@ -65,9 +71,9 @@ public sealed class Goods
             StringComparison.OrdinalIgnoreCase));
 
     /// <summary>
-    /// What a product of the store grants. Currency always gives something; a car, the tank extension and unlimited fuel
-    /// can have reached the player another way (a gift, a starter pack, a purchase restored) without a receipt of the
-    /// product's own that the store could refuse it by.
+    /// What a product of the store grants. Currency always gives something, while the wallet has room for it; a car, the
+    /// tank extension and unlimited fuel can have reached the player another way (a gift, a starter pack, a purchase
+    /// restored) without a receipt of the product's own that the store could refuse it by.
     /// </summary>
     public static Goods Product(IAPData iap, ShopData shop) => iap.type switch
     {
@@ -75,6 +81,6 @@ public sealed class Goods
         ShopItemType.SpecialCar when shop.GetSpecialCarByIAP(iap.id) is { } special => Car(special.carId),
         ShopItemType.Fuel when iap.id == ShopData.FuelExtensionId => TankExtension,
         ShopItemType.Fuel when iap.id == ShopData.UnlimitedFuelId => UnlimitedFuel,
-        _ => new(iap.id, () => false),
+        _ => new(iap.id, () => false, shop.CurrencyOf(iap)),
     };
 }
