@@ -22,6 +22,7 @@ internal sealed class PopupsTour : Tour
         ("car_delivered", () => PopupManager.CreateClaimCarPopup(null)),
         ("bought_tank", PopupManager.CreateIAPTankSuccessPopup),
         ("bought_pack", () => PopupManager.CreateIAPSuccessPopup(new Reward(120_000, 250, 0, 0))),
+        ("wallet_full", PopupManager.CreateWalletFullPopup),
         ("offline", () => PopupManager.CreateNoNetPopup()),
         ("no_video", PopupManager.CreateNoVideoPopup),
         ("upgrade_advice", () =>
