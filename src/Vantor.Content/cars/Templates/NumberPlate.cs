@@ -55,7 +55,7 @@ internal sealed class NumberPlate : Component
             return;
 
         shown = text;
-        Owner.Require<MeshRenderer>().Material.MainTexture = Lettered(text.ToUpperInvariant());
+        Owner.Require<MeshRenderer>().Material.MainTexture = Lettered(PlateLettering.Of(text, Font.BlackItalic));
     }
 
     private static Texture Lettered(string text) =>

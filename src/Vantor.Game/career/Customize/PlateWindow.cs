@@ -3,8 +3,6 @@ namespace Vantor.Game.Career;
 /// <summary>Lets the player type a number plate and buy it for Gold.</summary>
 public sealed class PlateWindow : Component
 {
-    private const int MaxLength = 8;
-
     public CustomizeCarPane control = null!;
     public string plateText = "";
     public TextRenderer plateTextDisplay = null!;
@@ -40,8 +38,7 @@ public sealed class PlateWindow : Component
         if (tsk != null && tsk.Text != plateText)
         {
             // What the plate can't show is no part of it, and takes none of its room.
-            string letters = plateTextDisplay.Font.WithoutBlanks(tsk.Text);
-            tsk.Text = letters.Length > MaxLength ? letters[..MaxLength] : letters;
+            tsk.Text = PlateLettering.Typed(tsk.Text, plateTextDisplay.Font);
             plateText = tsk.Text;
         }
 

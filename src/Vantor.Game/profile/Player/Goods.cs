@@ -60,15 +60,12 @@ public sealed class Goods
         new($"part group {partGroupId} of car {car.carId}", () => car.IsPartGroupOwned(partGroupId));
 
     /// <summary>
-    /// A plate is lettered in capitals, centred, so a change of case alone, or of the spaces around the letters, changes
-    /// nothing on it; nor does a character that its lettering paints as nothing, wherever it stands.
+    /// A plate whose lettering is the car's gives nothing: a change of case alone, of the spaces around the letters, or of
+    /// the characters that the lettering paints as nothing, changes nothing on it.
     /// </summary>
     public static Goods Plate(PlayerCar? car, string text, Font lettering) => new(
         "plate",
-        () => string.Equals(
-            lettering.WithoutBlanks(text).Trim(),
-            lettering.WithoutBlanks(car?.customPlateText ?? "").Trim(),
-            StringComparison.OrdinalIgnoreCase));
+        () => PlateLettering.Of(text, lettering) == PlateLettering.Of(car?.customPlateText, lettering));
 
     /// <summary>
     /// What a product of the store grants. Currency always gives something, while the wallet has room for it; a car, the

@@ -1,0 +1,28 @@
+using System.Globalization;
+
+namespace Vantor.Game.Profile;
+
+/// <summary>
+/// How a number plate letters its text: in capitals, centred, without the characters that its lettering paints as nothing
+/// or the blanks around the letters. Two texts with the same lettering paint the same plate, to the pixel.
+/// </summary>
+public static class PlateLettering
+{
+    /// <summary>The room of a plate, in characters: a letter with its marks, or an emoji, is one.</summary>
+    public const int MaxCharacters = 8;
+
+    public static string Of(string? text, Font lettering) => lettering.WithoutBlanks(text ?? "").Trim().ToUpperInvariant();
+
+    /// <summary>What the player typed, without what the lettering can't show, cut to the plate's room.</summary>
+    public static string Typed(string text, Font lettering)
+    {
+        string letters = lettering.WithoutBlanks(text);
+        int end = 0;
+        for (int count = 0; count < MaxCharacters && end < letters.Length; count++)
+        {
+            end += StringInfo.GetNextTextElementLength(letters, end);
+        }
+
+        return letters[..end];
+    }
+}
