@@ -25,7 +25,7 @@ public sealed partial class StoreManager
     {
         Reward credited = Credit(reward);
         if (Stage.ActiveScene.Name == MenuScene)
-            PopupManager.CreateIAPSuccessPopup(credited);
+            PopupManager.CreateIAPSuccessPopup(credited, reward);
         if (extra?.Contains(ExtraRefillId) == true)
             PlayerData.RefillFuel();
     }
