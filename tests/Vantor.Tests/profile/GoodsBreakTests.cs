@@ -40,6 +40,10 @@ public sealed class GoodsBreakTests
         ["plate, an S over a long s that the car carries"] = Plate("DOCKſ", Carried),
         ["plate, a dotless i, which is lettered as itself"] = Plate("KIT", "kıt"),
 
+        // A car with no plate of its own carries its registration, DH 237 for the first car.
+        ["plate, the registration typed over a car with none"] = Plate(null, "dh 237"),
+        ["plate, cleared over a plate of its own that reads as the registration"] = Plate("DH 237", "", kept: ""),
+
         // Spaces around the letters change nothing on it.
         ["plate, spaces around the letters"] = Plate(Carried, "  " + Carried + " "),
         ["plate, a no-break space after the letters"] = Plate(Carried, Carried + "\u00A0"),

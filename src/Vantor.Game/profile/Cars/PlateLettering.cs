@@ -13,6 +13,16 @@ public static class PlateLettering
 
     public static string Of(string? text, Font lettering) => lettering.WithoutBlanks(text ?? "").Trim().ToUpperInvariant();
 
+    /// <summary>What the car's plate reads with this text bought for it: a car with none carries its registration.</summary>
+    public static string Shown(PlayerCar? car, string? text) =>
+        text is { Length: > 0 } || CarManager.Instance.GetCar(car?.carId) is not { } data
+            ? text ?? ""
+            : Registration(data.ModelNumber, isRival: false);
+
+    /// <summary>The plate of a car of this model until the player buys one; a rival in the same model carries another.</summary>
+    public static string Registration(int modelNumber, bool isRival) =>
+        string.Create(CultureInfo.InvariantCulture, $"DH {100 + (modelNumber * 137 + (isRival ? 451 : 0)) % 900}");
+
     /// <summary>What the player typed, without what the lettering can't show, cut to the plate's room.</summary>
     public static string Typed(string text, Font lettering)
     {
