@@ -50,7 +50,7 @@ internal sealed class NumberPlate : Component
             return;
 
         shown = text;
-        Owner.Require<MeshRenderer>().Material.MainTexture = Lettered(PlateLettering.Of(text, Font.BlackItalic));
+        Owner.Require<MeshRenderer>().Material.MainTexture = Lettered(PlateLettering.Shown(text, registration, Font.BlackItalic));
     }
 
     private static Texture Lettered(string text) =>

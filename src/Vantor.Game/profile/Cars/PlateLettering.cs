@@ -11,17 +11,21 @@ public static class PlateLettering
     /// <summary>The room of a plate, in characters: a letter with its marks, or an emoji, is one.</summary>
     public const int MaxCharacters = 8;
 
-    public static string Of(string? text, Font lettering) => lettering.WithoutBlanks(text ?? "").Trim().ToUpperInvariant();
+    /// <summary>The letters of a plate with this text: one that letters nothing shows the car's registration.</summary>
+    public static string Shown(string? text, string registration, Font lettering) =>
+        Of(text, lettering) is { Length: > 0 } letters ? letters : registration;
 
-    /// <summary>What the car's plate reads with this text bought for it: a car with none carries its registration.</summary>
-    public static string Shown(PlayerCar? car, string? text) =>
-        text is { Length: > 0 } || CarManager.Instance.GetCar(car?.carId) is not { } data
-            ? text ?? ""
-            : Registration(data.ModelNumber, isRival: false);
+    /// <summary>The letters of the player's car's plate with this text bought for it.</summary>
+    public static string Shown(PlayerCar? car, string? text, Font lettering) => Shown(
+        text,
+        CarManager.Instance.GetCar(car?.carId) is { } data ? Registration(data.ModelNumber, isRival: false) : "",
+        lettering);
 
     /// <summary>The plate of a car of this model until the player buys one; a rival in the same model carries another.</summary>
     public static string Registration(int modelNumber, bool isRival) =>
         string.Create(CultureInfo.InvariantCulture, $"DH {100 + (modelNumber * 137 + (isRival ? 451 : 0)) % 900}");
+
+    private static string Of(string? text, Font lettering) => lettering.WithoutBlanks(text ?? "").Trim().ToUpperInvariant();
 
     /// <summary>What the player typed, without what the lettering can't show, cut to the plate's room.</summary>
     public static string Typed(string text, Font lettering)

@@ -62,12 +62,11 @@ public sealed class Goods
     /// <summary>
     /// A plate whose lettering is the one that the car shows gives nothing: a change of case alone, of the spaces around the
     /// letters, or of the characters that the lettering paints as nothing, changes nothing on it; nor does typing the
-    /// registration that a car with no plate of its own carries, or clearing a plate that reads as it.
+    /// registration that a car with no plate of its own carries, or clearing a plate that reads as it, or only blanks.
     /// </summary>
     public static Goods Plate(PlayerCar? car, string text, Font lettering) => new(
         "plate",
-        () => PlateLettering.Of(PlateLettering.Shown(car, text), lettering)
-            == PlateLettering.Of(PlateLettering.Shown(car, car?.customPlateText), lettering));
+        () => PlateLettering.Shown(car, text, lettering) == PlateLettering.Shown(car, car?.customPlateText, lettering));
 
     /// <summary>
     /// What a product of the store grants. Currency always gives something, while the wallet has room for it; a car, the
