@@ -43,6 +43,7 @@ public sealed class GoodsBreakTests
         // A car with no plate of its own carries its registration, DH 237 for the first car.
         ["plate, the registration typed over a car with none"] = Plate(null, "dh 237"),
         ["plate, cleared over a plate of its own that reads as the registration"] = Plate("DH 237", "", kept: ""),
+        ["plate, cleared over a plate of its own of nothing but spaces"] = Plate("   ", "", kept: ""),
 
         // Spaces around the letters change nothing on it.
         ["plate, spaces around the letters"] = Plate(Carried, "  " + Carried + " "),
@@ -51,12 +52,13 @@ public sealed class GoodsBreakTests
         // Eight characters, whole: a pair of halves or a letter with its mark is one.
         ["plate, an emoji as the eighth character"] = Plate("DOCKSAB", "DOCKSAB😀", kept: "DOCKSAB😀"),
         ["plate, an emoji after eight letters"] = Plate("DOCKSABC", "DOCKSABC😀", kept: "DOCKSABC"),
-        ["plate, nine emoji"] = Plate(Carried, string.Concat(Enumerable.Repeat("🏁", 9)), kept: string.Concat(Enumerable.Repeat("🏁", 8))),
+        ["plate, nine emoji"] = Plate(Carried, Flags(9), kept: Flags(8)),
         ["plate, an accent typed apart on the eighth letter"] = Plate("DOCKSABE", "DOCKSABE\u0301", kept: "DOCKSABE\u0301"),
 
         // Store packs at the top of the wallet.
         ["cash pack pressed in the shop, with the cash at the top"] = Shop("CashPacks", "cash_1", new(Top, 0), Refused),
-        ["gold pack pressed in the shop, with the gold one short of room"] = Shop("GoldPacks", "gold_1", new(0, Top - 19), Refused),
+        ["gold pack pressed in the shop, with the gold one short of room"] =
+            Shop("GoldPacks", "gold_1", new(0, Top - 19), Refused),
         ["gold pack pressed in the shop, with just room"] = Shop("GoldPacks", "gold_1", new(0, Top - 20), SoldWhole),
         ["cash pack double-clicked at the top, then pressed again"] = new(DoubleClickedAtTheTop),
         ["offer with gold at the top and no cash: neither money nor its refill"] = new(OfferAtTheTop),
@@ -239,11 +241,16 @@ public sealed class GoodsBreakTests
         string told = PopupText!;
         Assert.Equal(paid.Cash > 0, CashSymbols.Any(told.Contains));
         Assert.Equal(paid.PremiumCurrency > 0, told.Contains(GoldSymbol));
-        foreach (int amount in (int[])[.. paid.Cash > 0 ? [credited.Cash] : (int[])[], .. paid.PremiumCurrency > 0 ? [credited.Gold] : (int[])[]])
-        {
-            Assert.Contains($" {amount.ToString("n0", FormatHelper.numberFormatter)}", told);
-        }
+        Assert.True(paid.Cash <= 0 || Tells(told, credited.Cash), told);
+        Assert.True(paid.PremiumCurrency <= 0 || Tells(told, credited.Gold), told);
     });
+
+    /// <summary>Whether the text names the amount whole, followed by the end of its sentence or by the next word.</summary>
+    private static bool Tells(string text, int amount) =>
+        $" {amount.ToString("n0", FormatHelper.numberFormatter)}" is var told
+        && (text.Contains(told + ".") || text.Contains(told + " "));
+
+    private static string Flags(int count) => string.Concat(Enumerable.Repeat("🏁", count));
 
     private static Case Refusal(string language) => new(
         player =>
