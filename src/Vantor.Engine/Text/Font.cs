@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Vantor.Engine.Text;
 
 /// <summary>A typeface with its metrics, all in shares of the font size.</summary>
-public sealed class Font
+public sealed partial class Font
 {
     internal const float Ascent = 0.93f;
     internal const float Descent = 0.24f;

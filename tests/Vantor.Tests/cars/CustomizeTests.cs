@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Vantor.Tests;
 
 public sealed class CustomizeTests
@@ -142,6 +145,41 @@ public sealed class CustomizeTests
             Assert.Equal((15 - cost, cost > 0 ? typed : carried), (PlayerData.PremiumCurrency, Car.customPlateText));
             Assert.False(player.CanTap("BuyPlate"));
         });
+
+    /// <summary>
+    /// Every character of the whole range that the plate's lettering paints as nothing, before, inside and after the letters
+    /// that the car carries, leaves the plate as it is, free of charge. A format character that the lettering does paint is
+    /// a new plate.
+    /// </summary>
+    [Fact]
+    public void A_plate_typed_with_characters_that_paint_nothing_is_the_plate_that_the_car_carries() =>
+        HeadlessGame.Run(player =>
+        {
+            const string Carried = "DOCKS";
+            player.StartAfterTutorial(() => (PlayerData.PremiumCurrency, Car.customPlateText) = (100, Carried));
+            Font lettering = MenuControl.Current.carPane.plateWindow.plateTextDisplay.Font;
+            Rune[] characters = [.. Enumerable.Range(0, 0x110000).Where(Rune.IsValid).Select(value => new Rune(value))];
+            string[] blanks = [.. characters.Where(lettering.PaintsNothing).Select(blank => blank.ToString())];
+            Rune painted = characters.First(character =>
+                Rune.GetUnicodeCategory(character) == UnicodeCategory.Format && !lettering.PaintsNothing(character));
+
+            Assert.NotEmpty(blanks);
+            foreach (string typed in blanks.SelectMany(blank => new[] { blank + Carried, "DO" + blank + "CKS", Carried + blank }))
+            {
+                BuyPlate(player, typed);
+                Assert.Equal((100, Carried), (PlayerData.PremiumCurrency, Car.customPlateText));
+            }
+
+            BuyPlate(player, Carried + painted);
+            Assert.Equal((90, Carried + painted), (PlayerData.PremiumCurrency, Car.customPlateText));
+        });
+
+    private static void BuyPlate(Playthrough player, string typed)
+    {
+        player.Tap("MainPane/Customize").Tap("CustomizeCarPane/Plate");
+        Array.ForEach([.. Car.customPlateText ?? ""], _ => player.Press(Key.Backspace));
+        player.Type(typed).Press(Key.Enter).Tap("BuyPlate").Tap("InfoBar/Back");
+    }
 
     private static string LookOf(CarModelColorDecal car)
     {

@@ -95,9 +95,100 @@ public sealed class StoreTests
         Assert.False(File.Exists(Path.Combine(player.DataFolder, "receipts.json")));
     });
 
+    /// <summary>
+    /// Every product of the shop, offered with each balance at its top, then bought with an empty wallet to see what it pays
+    /// in, then offered with a balance one short of room for that, and with room for it just: what the wallet can't take
+    /// whole is not sold, the player is told so and nothing changes; what it can take goes in whole.
+    /// </summary>
+    [Fact]
+    public void A_product_whose_money_the_wallet_cannot_take_whole_is_not_sold() => HeadlessGame.Run(player =>
+    {
+        Money full = new(int.MaxValue, int.MaxValue, int.MaxValue);
+        player.StartAfterTutorial();
+        List<string> wrong = [];
+        foreach (IAPData product in Shop.iaps)
+        {
+            var atTheTop = Offer(player, product.id, full);
+            var fromNothing = Offer(player, product.id, default);
+            Money paid = fromNothing.Sale == Sale.Sold ? fromNothing.After : default;
+            if (paid == default)
+            {
+                wrong.AddRange(atTheTop.Sale == Sale.WalletFull ? [$"{product.id}, which pays in nothing, at the top"] : []);
+                continue;
+            }
+
+            Money room = full - paid;
+            foreach (Money wallet in (Money[])[full, .. OneShortOfRoom(room, paid)])
+            {
+                var offer = wallet == full ? atTheTop : Offer(player, product.id, wallet);
+                if (offer != (Sale.WalletFull, wallet))
+                {
+                    wrong.Add($"{product.id}, paying in {paid}: {offer.Sale} to {wallet}, which holds {offer.After} after");
+                }
+            }
+
+            if (product.consumable && Offer(player, product.id, room) is var roomy && roomy != (Sale.Sold, full))
+            {
+                wrong.Add($"{product.id}, paying in {paid}: {roomy.Sale} to {room}, which holds {roomy.After} after");
+            }
+        }
+
+        Assert.True(wrong.Count == 0, string.Join('\n', wrong));
+    });
+
+    private static Money Wallet
+    {
+        get => new(PlayerData.Cash, PlayerData.PremiumCurrency, PlayerData.VersusCurrency);
+        set => (PlayerData.Cash, PlayerData.PremiumCurrency, PlayerData.VersusCurrency) = (value.Cash, value.Gold, value.Versus);
+    }
+
+    private static IEnumerable<Money> OneShortOfRoom(Money room, Money paid)
+    {
+        if (paid.Cash > 0)
+        {
+            yield return room with { Cash = room.Cash + 1 };
+        }
+
+        if (paid.Gold > 0)
+        {
+            yield return room with { Gold = room.Gold + 1 };
+        }
+
+        if (paid.Versus > 0)
+        {
+            yield return room with { Versus = room.Versus + 1 };
+        }
+    }
+
+    /// <summary>Offers the product to a wallet that holds so much, buys it if the store's sheet comes up, and tells how.</summary>
+    private static (Sale Sale, Money After) Offer(Playthrough player, string id, Money wallet)
+    {
+        Wallet = wallet;
+        PopupManager.ClearAll();
+        StoreManager.Instance.PurchaseItem(id);
+        player.Step();
+        Sale sale = SystemDialog.Current is PurchaseSheet ? Sale.Sold
+            : CareerScripts.PopupBody == "popup_wallet_full" ? Sale.WalletFull
+            : Sale.Refused;
+        if (sale == Sale.Sold)
+        {
+            player.Tap("PurchaseSheet/Buy").Step();
+        }
+
+        PopupManager.ClearAll();
+        return (sale, Wallet);
+    }
+
     private static void Buy(Playthrough player, string id)
     {
         StoreManager.Instance.PurchaseItem(id);
         player.Tap("PurchaseSheet/Buy");
+    }
+
+    private enum Sale { Sold, Refused, WalletFull }
+
+    private readonly record struct Money(int Cash, int Gold, int Versus)
+    {
+        public static Money operator -(Money a, Money b) => new(a.Cash - b.Cash, a.Gold - b.Gold, a.Versus - b.Versus);
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using SkiaSharp;
 
 namespace Vantor.Content.Cars;
@@ -16,7 +15,7 @@ internal sealed class NumberPlate : Component
 
     protected override void OnCreate()
     {
-        registration = Registration(Owner.GetInParent<CarModelColorDecal>()!.id, isRival: false);
+        registration = PlateLettering.Registration(Owner.GetInParent<CarModelColorDecal>()!.id, isRival: false);
         Show(registration);
     }
 
@@ -28,12 +27,8 @@ internal sealed class NumberPlate : Component
         if (modelId != null)
             ownedCar = CarManager.Instance.GetPlayerCar(CarManager.Instance.GetCarByModel(modelId)?.id);
         else if (model != null)
-            registration = Registration(car.id, isRival: true);
+            registration = PlateLettering.Registration(car.id, isRival: true);
     }
-
-    // A rival in the same model as the player's car still carries a plate of its own.
-    private static string Registration(int carNumber, bool isRival) =>
-        string.Create(CultureInfo.InvariantCulture, $"DH {100 + (carNumber * 137 + (isRival ? 451 : 0)) % 900}");
 
     protected override void OnUpdate() => Show(ownedCar?.customPlateText is { Length: > 0 } text ? text : registration);
 
@@ -55,7 +50,7 @@ internal sealed class NumberPlate : Component
             return;
 
         shown = text;
-        Owner.Require<MeshRenderer>().Material.MainTexture = Lettered(text.ToUpperInvariant());
+        Owner.Require<MeshRenderer>().Material.MainTexture = Lettered(PlateLettering.Shown(text, registration, Font.BlackItalic));
     }
 
     private static Texture Lettered(string text) =>

@@ -3,8 +3,6 @@ namespace Vantor.Game.Career;
 /// <summary>Lets the player type a number plate and buy it for Gold.</summary>
 public sealed class PlateWindow : Component
 {
-    private const int MaxLength = 8;
-
     public CustomizeCarPane control = null!;
     public string plateText = "";
     public TextRenderer plateTextDisplay = null!;
@@ -37,10 +35,10 @@ public sealed class PlateWindow : Component
 
     public void TrimInputAndDisplay()
     {
-        if (tsk != null)
+        if (tsk != null && tsk.Text != plateText)
         {
-            if (tsk.Text.Length > MaxLength)
-                tsk.Text = tsk.Text[..MaxLength];
+            // What the plate can't show is no part of it, and takes none of its room.
+            tsk.Text = PlateLettering.Typed(tsk.Text, plateTextDisplay.Font);
             plateText = tsk.Text;
         }
 
@@ -67,7 +65,7 @@ public sealed class PlateWindow : Component
     /// <summary>The plate that the car carries already, unchanged, is handed back free of charge.</summary>
     public void BuyAction()
     {
-        Goods plate = Goods.Plate(CarManager.Instance.CurrentPlayerCar, plateText);
+        Goods plate = Goods.Plate(CarManager.Instance.CurrentPlayerCar, plateText, plateTextDisplay.Font);
         if (plate.GivesNothing)
             control.GoBackFromPlate();
         else if (PlayerData.TrySpendingCurrency(CurrencyType.Premium, GameData.instance.customPlateCost, plate))

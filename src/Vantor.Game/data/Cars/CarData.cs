@@ -49,8 +49,10 @@ public sealed class CarData
 
     /// <summary>Whether decals and body kits are closed for this car.</summary>
     public bool blockCustomize =>
-        FixedLiveryCars.Contains(int.Parse(id, CultureInfo.InvariantCulture)) ||
-        FixedLiveryModels.Contains(int.Parse(string.Concat(modelId.Where(char.IsAsciiDigit)), CultureInfo.InvariantCulture));
+        FixedLiveryCars.Contains(int.Parse(id, CultureInfo.InvariantCulture)) || FixedLiveryModels.Contains(ModelNumber);
+
+    /// <summary>The number in the name of the car's model, as the model's own objects are numbered.</summary>
+    public int ModelNumber => int.Parse(string.Concat(modelId.Where(char.IsAsciiDigit)), CultureInfo.InvariantCulture);
 
     /// <exception cref="InvalidDataException">Two groups are of one type.</exception>
     public void Init()

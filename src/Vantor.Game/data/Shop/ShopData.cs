@@ -19,6 +19,18 @@ public sealed class ShopData
 
     public IAPData? GetIAPData(string? id) => iaps.Find(product => product.id == id);
 
+    /// <summary>
+    /// The money that a product pays into the wallet: a pack's amount with its bonus, an offer's reward, a starter pack's
+    /// currencies; nothing for the rest.
+    /// </summary>
+    public Reward CurrencyOf(IAPData product) => product.type switch
+    {
+        ShopItemType.Currency when GetNormalItem(product.id) is { } item => item.amount + item.freeAmount,
+        ShopItemType.SpecialCurrency when GetSpecialItem(product.id) is { } offer => offer.reward,
+        ShopItemType.StarterPack when GetStarterPack(product.id) is { } pack => pack.Currencies(),
+        _ => default,
+    };
+
     public SpecialCarShopItem? GetSpecialCar(string? carID) => specialCarsItems.Find(item => item.carId == carID);
 
     public SpecialCarShopItem? GetSpecialCarByIAP(string? iapID) => specialCarsItems.Find(item => item.id == iapID);

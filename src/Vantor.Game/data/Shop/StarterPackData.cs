@@ -38,6 +38,10 @@ public sealed class StarterPackData
     [MemberNotNullWhen(true, nameof(currency2))]
     public bool HasCurrency2() => !string.IsNullOrEmpty(currency2?.picId);
 
+    /// <summary>The money of the pack: each of its two parts that has a picture.</summary>
+    public Reward Currencies() =>
+        (HasCurrency1() ? currency1.GetReward() : default) + (HasCurrency2() ? currency2.GetReward() : default);
+
     /// <summary>The number of things that the pack's window shows.</summary>
     public int getCountItem() => HasCar().ToBit() + HasUnlimitedFuel().ToBit() + HasCurrency1().ToBit() + HasCurrency2().ToBit();
 

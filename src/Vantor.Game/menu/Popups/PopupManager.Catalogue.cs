@@ -78,19 +78,27 @@ public static partial class PopupManager
     public static void CreateIAPSuccessPopup(CurrencyType currencyType, int amount) =>
         Plain("popup_iap_label", "popup_iap", [Symbol(currencyType), Grouped(amount)]).SetButtons(Ok);
 
-    public static void CreateIAPSuccessPopup(Reward reward)
+    /// <summary>A product whose money the wallet can't take whole is not sold; the player is told why.</summary>
+    public static void CreateWalletFullPopup() => Plain("popup_wallet_full_label", "popup_wallet_full", []).SetButtons(Ok);
+
+    /// <summary>
+    /// Tells what went into the wallet in each currency that the pack pays, also one that took none of it because other
+    /// money filled the wallet while the purchase went through.
+    /// </summary>
+    public static void CreateIAPSuccessPopup(Reward credited, Reward paid)
     {
-        if (reward.Cash <= 0)
+        if (paid.Cash <= 0)
         {
-            CreateIAPSuccessPopup(CurrencyType.Premium, reward.PremiumCurrency);
+            CreateIAPSuccessPopup(CurrencyType.Premium, credited.PremiumCurrency);
         }
-        else if (reward.PremiumCurrency <= 0)
+        else if (paid.PremiumCurrency <= 0)
         {
-            CreateIAPSuccessPopup(CurrencyType.Cash, reward.Cash);
+            CreateIAPSuccessPopup(CurrencyType.Cash, credited.Cash);
         }
         else
         {
-            Plain("popup_iap_label", "popup_iap_both", [Grouped(reward.Cash), Grouped(reward.PremiumCurrency)]).SetButtons(Ok);
+            Plain("popup_iap_label", "popup_iap_both", [Grouped(credited.Cash), Grouped(credited.PremiumCurrency)])
+                .SetButtons(Ok);
         }
     }
 

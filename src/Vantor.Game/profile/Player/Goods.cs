@@ -3,16 +3,19 @@ namespace Vantor.Game.Profile;
 /// <summary>
 /// What a payment buys. The wallet asks it at the moment of paying whether it would still give the player anything, so that
 /// a button left on screen after its goods arrived by other means (a tank filled by the timer, a delivery that came, a
-/// confirmation that outlived its sale) charges nothing, whichever screen it is on.
+/// confirmation that outlived its sale) charges nothing, whichever screen it is on; and whether the money that it pays in
+/// would fit, so that nothing is sold of which the wallet could take only a part.
 /// </summary>
 public sealed class Goods
 {
     private readonly Func<bool> givesNothing;
+    private readonly Reward paysIn;
 
-    private Goods(string name, Func<bool> givesNothing)
+    private Goods(string name, Func<bool> givesNothing, Reward paysIn = default)
     {
         Name = name;
         this.givesNothing = givesNothing;
+        this.paysIn = paysIn;
     }
 
     /// <summary>A full tank: every refill, and every video, pays in fuel.</summary>
@@ -36,6 +39,9 @@ public sealed class Goods
     /// <summary>True when paying now would give the player nothing that they lack.</summary>
     public bool GivesNothing => givesNothing();
 
+    /// <summary>True when a balance is too near the top of what it counts to take the whole of what the goods pay in.</summary>
+    public bool OverfillsWallet => !PlayerData.HasRoomFor(paysIn);
+
     public static Goods Car(string carId) => new($"car {carId}", () => CarManager.Instance.IsCarOwned(carId));
 
     public static Goods CarDelivery(string carId) =>
@@ -54,17 +60,18 @@ public sealed class Goods
         new($"part group {partGroupId} of car {car.carId}", () => car.IsPartGroupOwned(partGroupId));
 
     /// <summary>
-    /// A plate is lettered in capitals, centred, so a change of case alone, or of the spaces around the letters, changes
-    /// nothing on it.
+    /// A plate whose lettering is the one that the car shows gives nothing: a change of case alone, of the spaces around the
+    /// letters, or of the characters that the lettering paints as nothing, changes nothing on it; nor does typing the
+    /// registration that a car with no plate of its own carries, or clearing a plate that reads as it, or only blanks.
     /// </summary>
-    public static Goods Plate(PlayerCar? car, string text) => new(
+    public static Goods Plate(PlayerCar? car, string text, Font lettering) => new(
         "plate",
-        () => string.Equals(text.Trim(), (car?.customPlateText ?? "").Trim(), StringComparison.OrdinalIgnoreCase));
+        () => PlateLettering.Shown(car, text, lettering) == PlateLettering.Shown(car, car?.customPlateText, lettering));
 
     /// <summary>
-    /// What a product of the store grants. Currency always gives something; a car, the tank extension and unlimited fuel
-    /// can have reached the player another way (a gift, a starter pack, a purchase restored) without a receipt of the
-    /// product's own that the store could refuse it by.
+    /// What a product of the store grants. Currency always gives something, while the wallet has room for it; a car, the
+    /// tank extension and unlimited fuel can have reached the player another way (a gift, a starter pack, a purchase
+    /// restored) without a receipt of the product's own that the store could refuse it by.
     /// </summary>
     public static Goods Product(IAPData iap, ShopData shop) => iap.type switch
     {
@@ -72,6 +79,6 @@ public sealed class Goods
         ShopItemType.SpecialCar when shop.GetSpecialCarByIAP(iap.id) is { } special => Car(special.carId),
         ShopItemType.Fuel when iap.id == ShopData.FuelExtensionId => TankExtension,
         ShopItemType.Fuel when iap.id == ShopData.UnlimitedFuelId => UnlimitedFuel,
-        _ => new(iap.id, () => false),
+        _ => new(iap.id, () => false, shop.CurrencyOf(iap)),
     };
 }

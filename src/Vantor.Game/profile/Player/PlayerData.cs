@@ -101,15 +101,26 @@ public static partial class PlayerData
         return true;
     }
 
-    /// <summary>Credits all four amounts. The levels that its experience reaches wait for <see cref="AwardLevel"/>.</summary>
-    public static void AddReward(Reward reward, bool refresh = true)
+    /// <summary>
+    /// Credits all four amounts, and returns what the balances took of them: a balance stops at the top of what it counts.
+    /// The levels that its experience reaches wait for <see cref="AwardLevel"/>.
+    /// </summary>
+    public static Reward AddReward(Reward reward, bool refresh = true)
     {
+        Reward before = new(Cash, PremiumCurrency, VersusCurrency, Xp);
         ChangeCurrencyAmount(CurrencyType.Cash, reward.Cash);
         ChangeCurrencyAmount(CurrencyType.Premium, reward.PremiumCurrency);
         ChangeCurrencyAmount(CurrencyType.Versus, reward.VersusCurrency);
         Xp = Reward.Sum(Xp, reward.Xp);
         Commit(refresh);
+        return new(
+            Cash - before.Cash, PremiumCurrency - before.PremiumCurrency, VersusCurrency - before.VersusCurrency, Xp - before.Xp);
     }
+
+    /// <summary>Whether each balance can take its whole part of the amounts without passing the top of what it counts.</summary>
+    public static bool HasRoomFor(Reward reward) =>
+        HasRoomFor(Cash, reward.Cash) && HasRoomFor(PremiumCurrency, reward.PremiumCurrency)
+        && HasRoomFor(VersusCurrency, reward.VersusCurrency);
 
     public static void AddExp(int amount)
     {
@@ -205,11 +216,16 @@ public static partial class PlayerData
         Refresh();
     }
 
+    private static bool HasRoomFor(int balance, int amount) => (long)balance + amount <= int.MaxValue;
+
     private static bool IsRefused(Goods goods)
     {
-        if (!goods.GivesNothing)
+        if (goods.OverfillsWallet)
+            Log.Info($"{GetTag()}Nothing was charged for the {goods.Name}: the wallet can't take all that it pays in.");
+        else if (goods.GivesNothing)
+            Log.Info($"{GetTag()}Nothing was charged for the {goods.Name}: the player has it already.");
+        else
             return false;
-        Log.Info($"{GetTag()}Nothing was charged for the {goods.Name}: the player has it already.");
         return true;
     }
 

@@ -23,17 +23,22 @@ public sealed partial class StoreManager
 
     private static void GrantCurrency(Reward reward, string? extra)
     {
-        Credit(reward);
+        Reward credited = Credit(reward);
         if (Stage.ActiveScene.Name == MenuScene)
-            PopupManager.CreateIAPSuccessPopup(reward);
+            PopupManager.CreateIAPSuccessPopup(credited, reward);
         if (extra?.Contains(ExtraRefillId) == true)
             PlayerData.RefillFuel();
     }
 
-    private static void Credit(Reward reward)
+    /// <summary>
+    /// Returns what the wallet took. A purchase is refused at its start when the wallet can't take it whole, but the goods
+    /// come later, and other money may have filled it meanwhile: then the player is told only what did go in.
+    /// </summary>
+    private static Reward Credit(Reward reward)
     {
-        PlayerData.AddReward(reward, refresh: true);
-        ProfileData.AddReward(reward);
+        Reward credited = PlayerData.AddReward(reward, refresh: true);
+        ProfileData.AddReward(credited);
+        return credited;
     }
 
     private static void GrantCar(string carId) =>
@@ -57,10 +62,10 @@ public sealed partial class StoreManager
         switch (iap.type)
         {
             case ShopItemType.Currency when Shop.GetNormalItem(iap.id) is { } item:
-                GrantCurrency(item.amount + item.freeAmount, item.extra);
+                GrantCurrency(Shop.CurrencyOf(iap), item.extra);
                 break;
             case ShopItemType.SpecialCurrency when Shop.GetSpecialItem(iap.id) is { } offer:
-                GrantCurrency(offer.reward, offer.extra);
+                GrantCurrency(Shop.CurrencyOf(iap), offer.extra);
                 break;
             case ShopItemType.BossCar when Shop.GetBossCar(iap.id) is { } bossCar:
                 GrantCar(bossCar.carId);
@@ -88,12 +93,8 @@ public sealed partial class StoreManager
             GrantCar(pack.carId!);
         if (pack.HasUnlimitedFuel())
             GrantUnlimitedFuel(StarterPackPurchase);
-        if (IsBeingRestored)
-            return;
-        if (pack.HasCurrency1())
-            Credit(pack.currency1!.GetReward());
-        if (pack.HasCurrency2())
-            Credit(pack.currency2!.GetReward());
+        if (!IsBeingRestored)
+            Credit(pack.Currencies());
     }
 
     private void Count(IAPData iap)

@@ -83,17 +83,15 @@ public sealed partial class StoreManager : MonoSingleton<StoreManager>
 
     /// <summary>
     /// Starts the store's purchase flow. The goods arrive later, if the player goes through with it. Every button that sells
-    /// a product comes here, so a product whose goods the player holds already is refused here, whichever screen offered it.
+    /// a product comes here, so a product whose goods the player holds already, or whose money the wallet can't take whole,
+    /// is refused here, whichever screen offered it.
     /// </summary>
     public void PurchaseItem(string id)
     {
         if (!isReady || GetProduct(id) is not { } product)
             return;
-        if (Shop.GetIAPData(id) is { } iap && Goods.Product(iap, Shop) is { GivesNothing: true } goods)
-        {
-            Log.Info($"[StoreManager] No purchase of {id} is started: the player has the {goods.Name} already.");
+        if (Shop.GetIAPData(id) is { } iap && IsRefused(id, Goods.Product(iap, Shop)))
             return;
-        }
 
         if (product.AvailableToPurchase)
             Controller?.InitiatePurchase(product);
@@ -118,6 +116,25 @@ public sealed partial class StoreManager : MonoSingleton<StoreManager>
 
     private static Dictionary<string, object> BundleParameters(Product product) =>
         new() { ["bundle_id"] = product.Definition.StoreSpecificId };
+
+    private static bool IsRefused(string id, Goods goods)
+    {
+        if (goods.OverfillsWallet)
+        {
+            Log.Info($"[StoreManager] No purchase of {id} is started: the wallet can't take all that it pays in.");
+            PopupManager.CreateWalletFullPopup();
+        }
+        else if (goods.GivesNothing)
+        {
+            Log.Info($"[StoreManager] No purchase of {id} is started: the player has the {goods.Name} already.");
+        }
+        else
+        {
+            return false;
+        }
+
+        return true;
+    }
 
     private static void ReportPurchase(string id)
     {

@@ -7,6 +7,8 @@ internal sealed class PopupsTour : Tour
 {
     private const float SettleSeconds = 0.3f;
 
+    private static readonly Reward BoughtPack = new(120_000, 250, 0, 0);
+
     internal static readonly (string Name, Action Open)[] Popups =
     [
         ("no_cash", () => PopupManager.CreateInsufficientFundsPopup(CurrencyType.Cash)),
@@ -21,7 +23,8 @@ internal sealed class PopupsTour : Tour
         ("last_fuel", () => PopupManager.CreateLowFuelDailyPopup(null, null)),
         ("car_delivered", () => PopupManager.CreateClaimCarPopup(null)),
         ("bought_tank", PopupManager.CreateIAPTankSuccessPopup),
-        ("bought_pack", () => PopupManager.CreateIAPSuccessPopup(new Reward(120_000, 250, 0, 0))),
+        ("bought_pack", () => PopupManager.CreateIAPSuccessPopup(BoughtPack, BoughtPack)),
+        ("wallet_full", PopupManager.CreateWalletFullPopup),
         ("offline", () => PopupManager.CreateNoNetPopup()),
         ("no_video", PopupManager.CreateNoVideoPopup),
         ("upgrade_advice", () =>
