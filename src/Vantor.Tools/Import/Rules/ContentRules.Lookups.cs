@@ -1,0 +1,53 @@
+namespace Vantor.Tools.Import;
+
+public static partial class ContentRules
+{
+    /// <summary>The folders of the content that the looked-up things come from, beside the sheets.</summary>
+    private static readonly string[] LookedUpFolders = ["art", "cars", "languages"];
+
+    /// <summary>
+    /// Whether the content folder has the pictures, models and texts, as well as the sheets; a copy of the sheets alone leaves
+    /// what they name unchecked.
+    /// </summary>
+    public static bool HasWholeContent => LookedUpFolders.All(folder => Directory.Exists(Path.Join(App.ContentFolder, folder)));
+
+    /// <summary>Every column whose cells the game looks a picture, a material or a text up by.</summary>
+    public static readonly IReadOnlyList<ContentLookup> LookedUp =
+    [
+        new("colors", "mat_name", "paint material", data => data.carColors.Select(paint => Named("mat_name", paint.materialName)),
+            name => CarColor.Instance.GetColor(name) is not null, "a car in that paint would be drawn without it"),
+        new("decals", "texture_name", "decal picture",
+            data => data.decals.Where(decal => decal.id != DecalData.NoneId).Select(decal => (decal.textureName, By("id", decal.id))),
+            name => name != "" && Resources.Load<Texture>("Decals/" + name) is not null,
+            "a decal sold with it would draw nothing on the car"),
+        new("decals", "icon_name", "decal icon", data => data.decals.Select(decal => Named("icon_name", decal.iconName)),
+            name => Resources.Load<Sprite>($"{MenuSprites.DecalSheet}/{name}") is not null,
+            "the paint shop would show the decal without its icon"),
+        Text("upgrades", "desc_id", data => data.cars.SelectMany(car => car.upgradeGroupsRaw)
+            .SelectMany(group => group.upgrades).OfType<Upgrade>().Select(stage => stage.description), "the upgrade's description"),
+        Text("shop_iap", "title_id", data => data.shopData.items.Select(item => item.titleId), "the pack's title"),
+        Text("boss", "text_start", data => Bosses(data).Select(boss => boss.entryTextId), "the boss's words before the race"),
+        Text("boss", "text_win", data => Bosses(data).Select(boss => boss.winTextId), "the boss's words after a win"),
+        Text("boss", "text_lose", data => Bosses(data).Select(boss => boss.loseTextId), "the boss's words after a loss"),
+        new("boss", "boss_pic", "picture", data => Bosses(data).Select(boss => Named("boss_pic", boss.picIdOverride)),
+            name => MenuSprites.GetBigCharacterGameObject(name) is not null, "the boss would face the player without a picture"),
+        new("mapinfo", "pic_id", "picture",
+            data => data.raceTiers.SelectMany(tier => tier.Groups).Select(group => Named("pic_id", group.MapPicId)),
+            name => MenuSprites.Instance.GetMapGameObject(name) is not null, "the map would show no pin for the races"),
+        new("starter_packs", "soft_pic_id", "picture",
+            data => data.shopData.starterPacks.Where(pack => pack.HasCurrency1()).Select(pack => (pack.currency1!.picId, By("id", pack.id))),
+            name => MenuSprites.GetIAPGameObject(name) is not null, "the pack's window would show no picture for its cash"),
+        new("starter_packs", "hard_pic_id", "picture",
+            data => data.shopData.starterPacks.Where(pack => pack.HasCurrency2()).Select(pack => (pack.currency2!.picId, By("id", pack.id))),
+            name => MenuSprites.GetIAPGameObject(name) is not null, "the pack's window would show no picture for its gold"),
+    ];
+
+    private static IEnumerable<BossRaceData> Bosses(GameData data) =>
+        data.raceTiers.SelectMany(tier => tier.bossRaceGroup.races).Where(boss => boss.opponent?.carParams is not null);
+
+    private static (string, (string, string)[]) Named(string column, string name) => (name, By(column, name));
+
+    private static ContentLookup Text(string sheet, string column, Func<GameData, IEnumerable<string>> ids, string what) =>
+        new(sheet, column, "text", data => ids(data).Select(id => Named(column, id)), LocalizationManager.Has,
+            $"the game would show the id in place of {what}");
+}
