@@ -67,8 +67,7 @@ public static class ImportCommand
         data.LoadAll();
         data.LoadCredits();
         data.LoadAllVersusData();
-        Reject(PlayableCareer.In(data));
-        Reject(ContentRules.Of(data).Select(problem => problem.Told(SheetRows.LineOf)));
+        Reject([.. PlayableCareer.In(data), .. ContentRules.Of(data).Select(problem => problem.Told(SheetRows.LineOf))]);
         return data;
     }
 

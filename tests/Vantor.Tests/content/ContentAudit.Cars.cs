@@ -35,12 +35,6 @@ internal sealed partial class ContentAudit
             Expect($"partgroups.tsv, tier {tier}", cars.Any(car => car.HasPartGroups()));
         }
 
-        foreach (var decal in Data.decals)
-        {
-            Expect($"decals.tsv, decal {decal.id}", decal.id == DecalData.NoneId || decal.GetTexture() is not null);
-            ExpectResource<Sprite>($"decals.tsv, decal {decal.id}", $"{MenuSprites.DecalSheet}/{decal.iconName}");
-        }
-
         foreach (var car in Data.cars)
         {
             CheckCar(car, $"{where}, car {car.id}");
@@ -67,7 +61,6 @@ internal sealed partial class ContentAudit
     {
         Expect(where, int.TryParse(car.id, out _) && car.modelId == "Car_" + car.id);
         Expect(where, car.buyable == car.price.HasAnyPrice());
-        Expect(where, car.ratingMax == car.GetUpgradedRating(UpgradeVals.GetMax()));
         Expect(where, car.GetEngineProfile(0)!.gearData.All(gear => gear.maxRPM > 0), "a row in engine.tsv");
         // The engine stages pick their gears from the profiles, and a profile that no stage picks is never driven.
         var driven = Enumerable.Range(0, UpgradeVals.MaxStage + 1).Select(stage => car.GetEngineProfile(stage)!).Distinct();
@@ -98,7 +91,6 @@ internal sealed partial class ContentAudit
             Expect($"{where}, {group.type}", group.upgrades.Select(stage => stage.level).SequenceEqual([0, 1, 2, 3, 4, 5]));
             Expect($"{where}, {group.type}", group.upgrades[0].statChange.Equals(default(StatGroup)));
             Expect($"{where}, {group.type}", group.upgrades[1..].All(stage => stage.price.HasCashPrice()));
-            Array.ForEach(group.upgrades, stage => ExpectText(where, stage.description));
         }
 
         int[] times = [.. Enumerable.Range(0, UpgradeVals.MaxStage + 1).Select(stage => AtStage(car, stage).GetSimTime())];

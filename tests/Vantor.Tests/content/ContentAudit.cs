@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Vantor.Tools.Import;
 
 namespace Vantor.Tests;
 
@@ -20,6 +21,7 @@ internal sealed partial class ContentAudit(Playthrough player)
         CheckLanguages();
         CheckSounds();
         CheckScenes();
+        problems.AddRange(ContentRules.Of(Data).Select(problem => problem.ToString()));
         problems.AddRange(player.Problems.Select(logged => $"logged: {logged}"));
         return [.. problems.Distinct()];
     }
