@@ -207,9 +207,11 @@ public sealed class ImportBreakTests
         new(file, bytes => [.. Encoding.Unicode.GetPreamble(), .. Encoding.Unicode.GetBytes(Encoding.UTF8.GetString(bytes))]);
 
     /// <summary>Every column of a sheet's rows that holds an amount, at the top that it may take, in every row read.</summary>
+    /// <remarks>A race's fuel can't go past the plain tank, which the race would never be started without.</remarks>
     private static IEnumerable<SheetSpoil> EveryAmountAtItsTop()
     {
         var top = Reward.MostOfAnAmount.ToString(CultureInfo.InvariantCulture);
+        var tank = PlayerData.StandardTank.ToString(CultureInfo.InvariantCulture);
         foreach (var (declared, rows) in Shipped())
         {
             var amounts = declared.Columns.Where(column => column.Range == Bounds.Amount && column.Reading == Reading.Whole).ToList();
@@ -221,7 +223,7 @@ public sealed class ImportBreakTests
                 foreach (var row in declared.Rows(rows))
                 {
                     foreach (var column in amounts.Where(column => rows.keys.Contains(column.Name) && column.ReadIn(row)))
-                        text = ImportColumnsTests.WithCell(text, row.Line, column.Name, top);
+                        text = ImportColumnsTests.WithCell(text, row.Line, column.Name, column.Name == "fuel" ? tank : top);
                 }
 
                 return text;
