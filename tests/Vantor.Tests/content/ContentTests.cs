@@ -9,4 +9,19 @@ public sealed class ContentTests
 
         Assert.True(problems.Count == 0, $"{problems.Count} problems:\n{string.Join('\n', problems)}");
     });
+
+    [Fact]
+    public void The_audit_holds_the_loaded_data_to_the_rules_by_which_the_import_refuses_sheets() => HeadlessGame.Run(player =>
+    {
+        var audit = new ContentAudit(player.StartAfterTutorial());
+        var data = GameData.instance;
+        data.raceTiers[0].influenceRaceGroup.races[0].fuelCost = PlayerData.StandardTank + 1;
+        data.shopData.starterPacks.First(pack => pack.HasCurrency1()).currency1!.picId = "nothing_by_this_name";
+        data.difficultyThresholds[1].hardTime = data.difficultyThresholds[1].challengingTime;
+
+        var problems = audit.Run();
+
+        string[] told = ["ladderraces.tsv, column \"fuel\": ", "starter_packs.tsv, column \"soft_pic_id\": ", "diff.tsv, column \"hard\": "];
+        Assert.All(told, start => Assert.Contains(problems, problem => problem.StartsWith(start, StringComparison.Ordinal)));
+    });
 }
