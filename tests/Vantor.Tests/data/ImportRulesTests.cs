@@ -58,7 +58,40 @@ public sealed class ImportRulesTests
         Assert.Matches("names no .* that the game has: .*would", said);
     });
 
-    public static TheoryData<string> RaceSheets => [.. RaceRows.Ordered, "zone", "daily"];
+    /// <summary>The sheets whose rows cost fuel, as the sheets' own table declares them.</summary>
+    public static TheoryData<string> RaceSheets =>
+        [.. TheSheets.Declared.Where(sheet => sheet.Columns.Any(column => column.Name == "fuel")).Select(sheet => sheet.Sheet)];
+
+    /// <summary>The columns that name a product of the store, as the sheets' own table declares them.</summary>
+    public static TheoryData<string, string> ProductColumns
+    {
+        get
+        {
+            var columns = new TheoryData<string, string>();
+            foreach (var sheet in TheSheets.Declared)
+            {
+                foreach (var column in sheet.Columns.Where(column => column.Meaning.StartsWith("the product of", StringComparison.Ordinal)))
+                    columns.Add(sheet.Sheet, column.Name);
+            }
+
+            return columns;
+        }
+    }
+
+    /// <remarks>The product put in its place is the first of the shop's products of another kind.</remarks>
+    [Theory]
+    [MemberData(nameof(ProductColumns))]
+    public void A_product_of_another_kind_is_refused_at_its_row(string sheet, string column) => HeadlessGame.Run(player =>
+    {
+        var content = WholeContent(player);
+        var row = SheetColumns.Of(sheet)!.Rows(Rows(sheet)).First();
+        var kind = Rows("shop_iap").First(product => product["shop_item_id"] == row[column])["shop_item_type"];
+        var other = Rows("shop_iap").First(product => product["shop_item_type"] != kind);
+
+        var said = Refused(content, sheet, row.Line, column, other["shop_item_id"]);
+
+        Assert.Matches($"of kind [A-Z ]*{Regex.Escape(other["shop_item_type"])}.*, not [A-Z ]*{Regex.Escape(kind)}: buying it would", said);
+    });
 
     /// <remarks>The tank is the game's own, as every player starts with it.</remarks>
     [Theory]
@@ -84,10 +117,6 @@ public sealed class ImportRulesTests
         new("a top rating that the stages don't add up to", "cars", "rating_max", ("id", "13"),
             text => Change(text, "cars", ("id", "13"), "rating_max", cell => $"{int.Parse(cell, CultureInfo.InvariantCulture) + 1}"),
             "its stages .* add up to"),
-        new("a starter pack that is a pack of cash", "starter_packs", "id", ("id", "starterpack_3"),
-            text => Change(text, "starter_packs", ("id", "starterpack_3"), "id", _ => FirstProduct("CASH")), "of kind CASH or GOLD"),
-        new("an offer that is a boss car", "special_iap", "id", ("id", "offer_2"),
-            text => Change(text, "special_iap", ("id", "offer_2"), "id", _ => FirstProduct("BOSS CAR")), "of kind BOSS CAR"),
         new("tiers 6;5 beside 5;6", "special_iap", "tiers", ("id", "offer_5_cash"),
             text => Change(text, "special_iap", ("id", "offer_5_cash"), "tiers", _ => "6;5"), "never shown"),
         new("tier 1's offers also given for tier 2", "special_iap", "tiers", ("id", "offer_2"),
@@ -176,8 +205,6 @@ public sealed class ImportRulesTests
         var header = text.Split('\n')[1].Split('\t').Select(name => name.Trim()).ToList();
         return [.. cells.Select((old, index) => index == header.IndexOf(column) ? cell : old)];
     }
-
-    private static string FirstProduct(string kind) => Rows("shop_iap").First(row => row["shop_item_type"] == kind)["shop_item_id"];
 
     private static string SkuOf(string product) => Rows("shop_iap").First(row => row["shop_item_id"] == product)["iap_sku"];
 
