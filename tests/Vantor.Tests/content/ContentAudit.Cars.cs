@@ -7,9 +7,6 @@ internal sealed partial class ContentAudit
     /// <summary>Beyond this, the fixed-point product of weight and grip overflows.</summary>
     private const long WeightTimesGripLimit = 1L << 27;
 
-    private static readonly string[] CarsTheCodeNames =
-        ["1", "7", "8", "10", "11", "13", "30", "38", "46", "59", "71", "72", "73", "74", "75", "76", "77", "78"];
-
     private static IEnumerable<CarData> CashCars(int tier) =>
         Data.cars.Where(car => car.tier == tier && car.buyable && car.price.HasCashPrice());
 
@@ -23,8 +20,6 @@ internal sealed partial class ContentAudit
         Expect("colors.tsv", Data.carColors.Length >= 12);
         Expect("colors.tsv", Data.carColors.Any(paint => paint.materialName == CarColorPreset.DefaultMaterialName));
         Expect("decals.tsv", Data.decals.Count(decal => decal.HasTextureDefined()) >= 12);
-        foreach (var id in CarsTheCodeNames)
-            Expect(where, CarOf(id) is not null, $"car {id}");
 
         foreach (var tier in Tiers)
         {

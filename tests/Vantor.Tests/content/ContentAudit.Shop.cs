@@ -21,8 +21,6 @@ internal sealed partial class ContentAudit
         foreach (var offer in Shop.specialItems.SelectMany(slot => slot.variants))
             Expect($"special_iap.tsv, {offer.id}", int.TryParse(offer.descriptionExtra, out _));
 
-        Expect("starter_packs.tsv", Shop.GetStarterPack("starterpack_39") is { playerHasEndlessEnergy: false });
-        Expect("starter_packs.tsv", Shop.GetStarterPack("starterpack_40") is { hasUnlimitedFuel: false });
         foreach (var pack in Shop.starterPacks)
             Expect($"starter_packs.tsv, {pack.id}", !pack.HasCar() || CarsWithPackPictures.Contains(pack.carId));
     }

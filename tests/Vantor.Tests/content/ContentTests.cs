@@ -1,3 +1,5 @@
+using Vantor.Tools.Import;
+
 namespace Vantor.Tests;
 
 public sealed class ContentTests
@@ -18,10 +20,15 @@ public sealed class ContentTests
         data.raceTiers[0].influenceRaceGroup.races[0].fuelCost = PlayerData.StandardTank + 1;
         data.shopData.starterPacks.First(pack => pack.HasCurrency1()).currency1!.picId = "nothing_by_this_name";
         data.difficultyThresholds[1].hardTime = data.difficultyThresholds[1].challengingTime;
+        data.cars = [.. data.cars.Where(car => car.id != ContentRules.CarsTheGameNames[^1])];
 
         var problems = audit.Run();
 
-        string[] told = ["ladderraces.tsv, column \"fuel\": ", "starter_packs.tsv, column \"soft_pic_id\": ", "diff.tsv, column \"hard\": "];
+        string[] told =
+        [
+            "ladderraces.tsv, column \"fuel\": ", "starter_packs.tsv, column \"soft_pic_id\": ", "diff.tsv, column \"hard\": ",
+            $"cars.tsv, column \"id\": car {ContentRules.CarsTheGameNames[^1]} is missing",
+        ];
         Assert.All(told, start => Assert.Contains(problems, problem => problem.StartsWith(start, StringComparison.Ordinal)));
     });
 }

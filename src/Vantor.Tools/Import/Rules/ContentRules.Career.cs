@@ -37,6 +37,16 @@ public static partial class ContentRules
             : $"costs {race.Race.fuelCost} fuel, more than the {PlayerData.StandardTank} of a tank without its extension: only "
               + "a player who bought the extension could ever start it");
 
+    /// <summary>The cars that the game's code asks for by their ids: the first car, the tutorial's, the prize, the bosses' and the packs'.</summary>
+    public static readonly string[] CarsTheGameNames =
+        ["1", "7", "8", "10", "11", "13", "30", "38", "46", "59", "71", "72", "73", "74", "75", "76", "77", "78"];
+
+    private static IEnumerable<ContentProblem> NamedCars(GameData data) =>
+        from id in CarsTheGameNames
+        where !data.cars.Any(car => car.id == id)
+        select new ContentProblem("cars", "id", $"car {id}", [],
+            "is missing: the game asks for it by its id, and would find no car where it means to show, sell or give it");
+
     /// <summary>A tier's races admit the cars of the tier, so a tier without a car that cash buys stops the career there.</summary>
     private static IEnumerable<ContentProblem> TierCars(GameData data) =>
         from tier in Enumerable.Range(1, RaceData.HighestTier)

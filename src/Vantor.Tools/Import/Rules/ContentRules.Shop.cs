@@ -6,6 +6,10 @@ public static partial class ContentRules
     private static readonly (string Id, string Button)[] FuelProducts =
         [(ShopData.FuelExtensionId, "the tank's extension"), (ShopData.UnlimitedFuelId, "unlimited fuel")];
 
+    /// <summary>The packs that the game offers by their ids when no other suits, each with whether it is for endless fuel.</summary>
+    private static readonly (string Id, bool Endless)[] FallbackPacks =
+        [(PromotionManager.FallbackPackId, false), (PromotionManager.UnlimitedFuelFallbackPackId, true)];
+
     /// <summary>The sheet's word for each kind of product, as the other sheets' rows must find it.</summary>
     private static string KindWord(ShopItemType type) => type switch
     {
@@ -130,6 +134,23 @@ public static partial class ContentRules
     private static IEnumerable<ContentProblem> StarterPacks(GameData data)
     {
         var packs = data.shopData.starterPacks;
+        foreach (var (id, endless) in FallbackPacks)
+        {
+            var whom = endless ? "a player with endless fuel" : "a player without endless fuel";
+            if (data.shopData.GetStarterPack(id) is not { } fallback)
+            {
+                yield return new ContentProblem("starter_packs", "id", $"the starter pack \"{id}\"", [],
+                    $"is missing: the game offers it to {whom} whom no other pack suits, who would be offered none");
+            }
+            else if (endless ? fallback.hasUnlimitedFuel : fallback.playerHasEndlessEnergy)
+            {
+                yield return new ContentProblem("starter_packs", endless ? "contains_unlim_fuel" : "player_has_unlim_fuel",
+                    $"the starter pack {id}", By("id", id), endless
+                        ? "gives endless fuel, but the game offers it to players who have endless fuel already"
+                        : "is meant for players with endless fuel, but the game offers it to those without");
+            }
+        }
+
         foreach (var (index, pack) in packs.Index().Where(pack => pack.Item.tier >= 1))
         {
             if (packs[..index].FirstOrDefault(earlier => Shadows(earlier, pack)) is { } shadow)

@@ -12,6 +12,7 @@ public static partial class ContentRules
     public static List<ContentProblem> Of(GameData data) =>
     [
         .. Fuel(data),
+        .. NamedCars(data),
         .. TierCars(data),
         .. Ratings(data),
         .. Difficulty(data),
