@@ -1,3 +1,5 @@
+using Vantor.Content.Menu;
+
 namespace Vantor.Tools.Import;
 
 public static partial class ContentRules
@@ -47,7 +49,16 @@ public static partial class ContentRules
 
     private static (string, (string, string)[]) Named(string column, string name) => (name, By(column, name));
 
+    /// <summary>
+    /// The ids of the texts of the language that the game always offers, read once a run from the content's sheets as the game
+    /// reads them, without the fonts that the game's own start of its texts loads.
+    /// </summary>
+    private static HashSet<string> textIds = [];
+
+    private static void ReadTexts() => textIds = [.. LanguageSheets.ReadFolder(Path.Join(App.ContentFolder, "languages"))
+        .TextsOf(LocalizationManager.DefaultLangId).Select(text => text.id)];
+
     private static ContentLookup Text(string sheet, string column, Func<GameData, IEnumerable<string>> ids, string what) =>
-        new(sheet, column, "text", data => ids(data).Select(id => Named(column, id)), LocalizationManager.Has,
+        new(sheet, column, "text", data => ids(data).Select(id => Named(column, id)), id => textIds.Contains(id),
             $"the game would show the id in place of {what}");
 }

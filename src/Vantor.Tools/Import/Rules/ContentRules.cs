@@ -9,18 +9,24 @@ namespace Vantor.Tools.Import;
 public static partial class ContentRules
 {
     /// <summary>Every problem of the data, in the order of the areas of the game.</summary>
-    public static List<ContentProblem> Of(GameData data) =>
-    [
-        .. Fuel(data),
-        .. NamedCars(data),
-        .. TierCars(data),
-        .. Ratings(data),
-        .. Difficulty(data),
-        .. Products(data),
-        .. Offers(data),
-        .. StarterPacks(data),
-        .. LookedUp.SelectMany(lookup => lookup.Missing(data)),
-    ];
+    public static List<ContentProblem> Of(GameData data)
+    {
+        if (HasWholeContent)
+            ReadTexts();
+
+        return
+        [
+            .. Fuel(data),
+            .. NamedCars(data),
+            .. TierCars(data),
+            .. Ratings(data),
+            .. Difficulty(data),
+            .. Products(data),
+            .. Offers(data),
+            .. StarterPacks(data),
+            .. LookedUp.SelectMany(lookup => lookup.Missing(data)),
+        ];
+    }
 
     private static (string, string)[] By(string column, string value) => [(column, value)];
 
