@@ -37,6 +37,37 @@ public static partial class ContentRules
             : $"costs {race.Race.fuelCost} fuel, more than the {PlayerData.StandardTank} of a tank without its extension: only "
               + "a player who bought the extension could ever start it");
 
+    /// <summary>
+    /// The tutorial leads a new player through the rookie race, the first ladder race, the first boss race, three races of
+    /// the player's own choosing among those open to them, and the first daily race, on the plain tank and without a refill:
+    /// the game offers its free refill only once the tutorial is done.
+    /// </summary>
+    private static IEnumerable<ContentProblem> TutorialFuel(GameData data)
+    {
+        if (data.raceTiers.FirstOrDefault() is not
+            {
+                zoneRaceGroup.races: [var rookie, ..], influenceRaceGroup.races: [var ladder, ..],
+                bossRaceGroup.races: [var boss, ..] bosses, dailyRaceGroup.races: [var daily, ..]
+            } first)
+        {
+            yield break;
+        }
+
+        // The bosses from the fifth on wait until the tutorial is done.
+        RaceData[] open = [.. first.zoneRaceGroup.races, .. first.influenceRaceGroup.races, .. bosses.Take(4), daily];
+        if (RacesOf(data).Where(race => open.Contains(race.Race)).MaxBy(race => race.Race.fuelCost) is not { Race: not null } dearest)
+            yield break;
+
+        var needed = rookie.fuelCost + ladder.fuelCost + boss.fuelCost + daily.fuelCost + (3 * dearest.Race.fuelCost);
+        if (needed > PlayerData.StandardTank)
+        {
+            yield return new ContentProblem(dearest.Sheet, "fuel", dearest.Place, dearest.Row,
+                $"costs {dearest.Race.fuelCost} fuel, the most of the races open in the tutorial, which would need {needed} fuel in "
+                + $"all, more than the {PlayerData.StandardTank} of the plain tank: a new player would run dry in the tutorial, where "
+                + "the game offers no refill");
+        }
+    }
+
     /// <summary>The cars that the game's code asks for by their ids: the first car, the tutorial's, the prize, the bosses' and the packs'.</summary>
     public static readonly string[] CarsTheGameNames =
         ["1", "7", "8", "10", "11", "13", "30", "38", "46", "59", "71", "72", "73", "74", "75", "76", "77", "78"];

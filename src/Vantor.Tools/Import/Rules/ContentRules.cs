@@ -17,6 +17,7 @@ public static partial class ContentRules
         return
         [
             .. Fuel(data),
+            .. TutorialFuel(data),
             .. NamedCars(data),
             .. TierCars(data),
             .. Ratings(data),
