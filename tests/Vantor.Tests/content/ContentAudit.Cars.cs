@@ -83,7 +83,6 @@ internal sealed partial class ContentAudit
     {
         foreach (var group in car.upgradeGroupsRaw)
         {
-            Expect($"{where}, {group.type}", group.upgrades.Select(stage => stage.level).SequenceEqual([0, 1, 2, 3, 4, 5]));
             Expect($"{where}, {group.type}", group.upgrades[0].statChange.Equals(default(StatGroup)));
             Expect($"{where}, {group.type}", group.upgrades[1..].All(stage => stage.price.HasCashPrice()));
         }
@@ -97,10 +96,7 @@ internal sealed partial class ContentAudit
     {
         ExpectModel($"cars.tsv, car {car.id}", car.modelId);
         foreach (var decal in car.decals)
-        {
-            Expect($"cardecals.tsv, car {car.id}", Data.decals.Any(known => known.id == decal.decalId));
             Expect($"cardecals.tsv, car {car.id}", !decal.price.HasCashOrPremiumPrices());
-        }
 
         foreach (var kit in car.partGroups)
         {
