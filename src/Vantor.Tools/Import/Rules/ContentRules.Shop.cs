@@ -151,6 +151,21 @@ public static partial class ContentRules
             }
         }
 
+        foreach (var pack in packs.Where(pack => !FallbackPacks.Any(fallback => fallback.Id == pack.id)))
+        {
+            if (pack.tier < 1)
+            {
+                yield return new ContentProblem("starter_packs", "player_tier", $"the starter pack {pack.id}", By("id", pack.id),
+                    $"is never offered: its tier {pack.tier} is no player's, and the game offers a pack of no tier only by its id, "
+                    + $"as it does {string.Join(" and ", FallbackPacks.Select(fallback => fallback.Id))}");
+            }
+            else if (!pack.needsCashSpent && pack.needsCashSpentMoreThanAmount <= 0)
+            {
+                yield return new ContentProblem("starter_packs", "needs_cash_spent_amount", $"the starter pack {pack.id}", By("id", pack.id),
+                    "is never offered: it is for players who have spent less than nothing in the store, and no player has");
+            }
+        }
+
         foreach (var (index, pack) in packs.Index().Where(pack => pack.Item.tier >= 1))
         {
             if (packs[..index].FirstOrDefault(earlier => Shadows(earlier, pack)) is { } shadow)
