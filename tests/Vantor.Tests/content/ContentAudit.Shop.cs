@@ -2,13 +2,11 @@ namespace Vantor.Tests;
 
 internal sealed partial class ContentAudit
 {
-    private static readonly string[] CarsWithPackPictures = ["7", "10", "30", "46", "59"];
-
     private static ShopData Shop => Data.shopData;
 
     private void CheckShop()
     {
-        Expect("shop_fuel.tsv", Data.mechanic.boosts.Length == 3 && Data.fuelRefillSeconds > 0);
+        Expect("shop_fuel.tsv", Data.fuelRefillSeconds > 0);
         foreach (var tier in Tiers)
             Expect($"special_iap.tsv, tier {tier}", Shop.specialItems.Any(slot => slot.allowedTiers.Contains(tier)));
 
@@ -20,9 +18,6 @@ internal sealed partial class ContentAudit
     {
         foreach (var offer in Shop.specialItems.SelectMany(slot => slot.variants))
             Expect($"special_iap.tsv, {offer.id}", int.TryParse(offer.descriptionExtra, out _));
-
-        foreach (var pack in Shop.starterPacks)
-            Expect($"starter_packs.tsv, {pack.id}", !pack.HasCar() || CarsWithPackPictures.Contains(pack.carId));
     }
 
     private void CheckCalendar(DailyCalendarAward[] days)

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Vantor.Content.Menu;
+using Vantor.Content.Racing;
 
 namespace Vantor.Tools.Import;
 
@@ -32,10 +34,22 @@ public static partial class ContentRules
         Text("boss", "text_win", data => Bosses(data).Select(boss => boss.winTextId), "the boss's words after a win"),
         Text("boss", "text_lose", data => Bosses(data).Select(boss => boss.loseTextId), "the boss's words after a loss"),
         new("boss", "boss_pic", "picture", data => Bosses(data).Select(boss => Named("boss_pic", boss.picIdOverride)),
-            name => MenuSprites.GetBigCharacterGameObject(name) is not null, "the boss would face the player without a picture"),
+            name => MenuSprites.GetBigCharacterGameObject(name) is not null && MenuSprites.GetMapGameObject(name) is not null,
+            "the boss would face the player, or stand on the map, without a picture"),
         new("mapinfo", "pic_id", "picture",
-            data => data.raceTiers.SelectMany(tier => tier.Groups).Select(group => Named("pic_id", group.MapPicId)),
-            name => MenuSprites.GetMapGameObject(name) is not null, "the map would show no pin for the races"),
+            // The boss's pin shows the picture of the boss to race, which the boss's own row names.
+            data => data.raceTiers.SelectMany(tier => tier.Groups)
+                .Select(group => Named("pic_id", group is BossRaceGroup bosses ? bosses.mapPicId : group.MapPicId))
+                .Concat(data.raceTiers.Select(tier => tier.influenceRaceGroup)
+                    .Select(ladder => (ladder.FinishedMapPicId, By("pic_id", ladder.mapPicId)))),
+            name => MenuSprites.GetMapGameObject(name) is not null, "the map would show no picture on the races' pin"),
+        new("starter_packs", "car_id", "picture of a pack's car",
+            data => data.shopData.starterPacks.Where(pack => pack.HasCar()).Select(pack => (pack.carId, By("id", pack.id))),
+            StarterPackWindowItem.HasPicture, "the pack's window would show the car without its picture"),
+        new("animations_jumps", "id_animation", "landing",
+            data => data.animRamp.Select(row => Named("id_animation", row.id_animation.ToString(CultureInfo.InvariantCulture))),
+            name => int.TryParse(name, CultureInfo.InvariantCulture, out var id) && LandingAnimations.Has(id),
+            "a car that came down with it would fail to play its landing, and bounce not at all"),
         new("starter_packs", "soft_pic_id", "picture",
             data => data.shopData.starterPacks.Where(pack => pack.HasCurrency1()).Select(pack => (pack.currency1!.picId, By("id", pack.id))),
             name => MenuSprites.GetIAPGameObject(name) is not null, "the pack's window would show no picture for its cash"),

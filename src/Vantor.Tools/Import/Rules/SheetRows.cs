@@ -10,5 +10,5 @@ internal static class SheetRows
         GameData.GetTSVData(sheet)?.FirstOrDefault(row => cells.All(cell => Matches(SheetCheck.Cell(row, cell.Column), cell.Value)))?.Line;
 
     private static bool Matches(string cell, string value) =>
-        cell.Trim() == value || (int.TryParse(value, CultureInfo.InvariantCulture, out var number) && DataLoaderUtils.ToNullInt(cell) == number);
+        cell == value || cell.Trim() == value || (int.TryParse(value, CultureInfo.InvariantCulture, out var number) && DataLoaderUtils.ToNullInt(cell) == number);
 }
