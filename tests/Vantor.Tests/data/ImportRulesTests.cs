@@ -35,13 +35,15 @@ public sealed class ImportRulesTests
         }
     }
 
+    /// <remarks>Some columns of numbers and ids name what the game looks up too, such as a landing or a pack's car picture.</remarks>
     [Fact]
     public void Every_column_that_names_a_picture_a_material_or_a_text_is_one_that_the_rules_look_up()
     {
-        var named = NamingColumns().Select(named => $"{named.Sheet}/{named.Column.Name}").Order();
-        var looked = ContentRules.LookedUp.Select(lookup => $"{lookup.Sheet}/{lookup.Column}").Order();
+        var declared = TheSheets.Declared.SelectMany(sheet => sheet.Columns.Select(column => $"{sheet.Sheet}/{column.Name}"));
+        var looked = ContentRules.LookedUp.Select(lookup => $"{lookup.Sheet}/{lookup.Column}").ToList();
 
-        Assert.Equal(named, looked);
+        Assert.Empty(NamingColumns().Select(named => $"{named.Sheet}/{named.Column.Name}").Except(looked));
+        Assert.Empty(looked.Except(declared));
     }
 
     [Theory]
@@ -93,14 +95,17 @@ public sealed class ImportRulesTests
         Assert.Matches($"of kind [A-Z ]*{Regex.Escape(other["shop_item_type"])}.*, not [A-Z ]*{Regex.Escape(kind)}: buying it would", said);
     });
 
-    /// <remarks>The tank is the game's own, as every player starts with it.</remarks>
+    /// <remarks>
+    /// The tank is the game's own, as every player starts with it. The row is the sheet's last, past the tutorial, whose races
+    /// share one tank.
+    /// </remarks>
     [Theory]
     [MemberData(nameof(RaceSheets))]
     public void A_race_dearer_than_the_plain_tank_is_refused_and_one_that_it_pays_for_is_imported(string sheet) =>
         HeadlessGame.Run(player =>
         {
             var (content, tank) = (WholeContent(player), PlayerData.MaxFuel);
-            var line = Rows(sheet).First(row => sheet == "limitedraces" || row["id"] is { Length: > 0 }).Line;
+            var line = Rows(sheet).Last(row => sheet == "limitedraces" || row["id"] is { Length: > 0 }).Line;
 
             Assert.Matches("only a player who bought the extension", Refused(content, sheet, line, "fuel", $"{tank + 1}"));
             Assert.Matches("could never start", Refused(content, sheet, line, "fuel", "16"));
@@ -155,7 +160,7 @@ public sealed class ImportRulesTests
     });
 
     /// <summary>A copy of the sheets beside the game's own pictures, models and texts, which the rules look the names up in.</summary>
-    private static string WholeContent(Playthrough player)
+    internal static string WholeContent(Playthrough player)
     {
         var shipped = App.ContentFolder;
         var content = ImportTests.CopySheets(player);
@@ -165,7 +170,7 @@ public sealed class ImportRulesTests
         return content;
     }
 
-    private static TSVData Rows(string sheet) => TSVData.GetDataFromTSVText(TSVData.WithoutFinalLineBreak(ShippedText(sheet)));
+    internal static TSVData Rows(string sheet) => TSVData.GetDataFromTSVText(TSVData.WithoutFinalLineBreak(ShippedText(sheet)));
 
     private static string ShippedText(string sheet) => File.ReadAllText(Path.Combine(App.ContentFolder, "sheets", sheet + ".tsv"));
 
@@ -191,11 +196,11 @@ public sealed class ImportRulesTests
         return (exit, errors.ToString());
     }
 
-    private static string Change(string text, string sheet, (string Column, string Value) key, string column, Func<string, string> cell) =>
+    internal static string Change(string text, string sheet, (string Column, string Value) key, string column, Func<string, string> cell) =>
         EachRow(text, sheet, (row, cells) => row[key.Column] == key.Value ? Set(cells, text, column, cell(row[column])) : cells);
 
     /// <param name="change">Gives the cells of each data row of the shipped sheet, from the row as the game reads it.</param>
-    private static string EachRow(string text, string sheet, Func<TSVData.Row, string[], string[]> change)
+    internal static string EachRow(string text, string sheet, Func<TSVData.Row, string[], string[]> change)
     {
         var lines = text.Split('\n');
         foreach (var row in Rows(sheet))
@@ -204,7 +209,7 @@ public sealed class ImportRulesTests
         return string.Join('\n', lines);
     }
 
-    private static string[] Set(string[] cells, string text, string column, string cell)
+    internal static string[] Set(string[] cells, string text, string column, string cell)
     {
         var header = text.Split('\n')[1].Split('\t').Select(name => name.Trim()).ToList();
         return [.. cells.Select((old, index) => index == header.IndexOf(column) ? cell : old)];
