@@ -1,7 +1,7 @@
 namespace Vantor.Content.Racing;
 
 /// <summary>How a car's body stretches its springs in the air, and how body and axles bounce when it comes down.</summary>
-internal static class LandingAnimations
+public static class LandingAnimations
 {
     private const float LandingSeconds = 0.9f;
     private const float AirLift = 0.07f;
@@ -9,6 +9,9 @@ internal static class LandingAnimations
     /// <summary>Metres of sag and degrees of pitch and roll, in the order of the ids in the animations_jumps sheet.</summary>
     private static readonly (float Sag, float Pitch, float Roll)[] Landings =
         [(0.11f, 1.4f, 0.5f), (0.09f, 0.8f, 2f), (0.1f, 1.8f, -1.6f)];
+
+    /// <summary>Whether the cars have a landing of that id, as the animations_jumps sheet names it.</summary>
+    public static bool Has(int animationId) => animationId >= 1 && animationId <= Landings.Length;
 
     /// <summary>Adds the model's own animator, which the jump judge steers.</summary>
     public static void AddPoses(SceneObject root, SceneObject body) => root.Add<AnimationController>()

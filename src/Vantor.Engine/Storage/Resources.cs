@@ -21,6 +21,14 @@ public static class Resources
             ? ReadText(path) as T
             : (T?)Entries.GetOrAdd((typeof(T), path), static key => new(() => FromArt(key.Item1, key.Item2))).Value;
 
+    /// <summary>
+    /// Whether there is a resource of that type at the path: one registered or made, or for a picture its art in the content
+    /// folder. It makes none, so a picture is not drawn to be found.
+    /// </summary>
+    public static bool Has<T>(string path) where T : class =>
+        (Entries.TryGetValue((typeof(T), path), out var entry) && (!entry.IsValueCreated || entry.Value is not null))
+        || ((typeof(T) == typeof(Sprite) || typeof(T) == typeof(Texture)) && File.Exists(ContentFile($"art/{path}.svg")));
+
     public static T Require<T>(string path) where T : class =>
         Load<T>(path) ?? throw new FileNotFoundException($"There is no {typeof(T).Name} resource '{path}'.");
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Vantor.Content;
 
 namespace Vantor.Tools.Import;
 
@@ -13,7 +14,13 @@ public static class ImportCommand
 
         // The importers tune opponents through the car manager, which lives in a world.
         using var world = new World(new Host { DataFolder = scratch.Path, WallClock = TimeProvider.System, Seed = 0 });
-        return Import(contentFolder ?? RepositoryContent(), Console.Out, Console.Error);
+
+        // The content rules look up the pictures, materials and texts that the sheets name.
+        App.ContentFolder = contentFolder ?? RepositoryContent();
+        if (ContentRules.HasWholeContent)
+            GameContent.Register();
+
+        return Import(App.ContentFolder, Console.Out, Console.Error);
     }
 
     /// <summary>Imports in the running world, and gives the exit code.</summary>
@@ -60,7 +67,7 @@ public static class ImportCommand
         data.LoadAll();
         data.LoadCredits();
         data.LoadAllVersusData();
-        Reject(PlayableCareer.In(data));
+        Reject([.. PlayableCareer.In(data), .. ContentRules.Of(data).Select(problem => problem.Told(SheetRows.LineOf))]);
         return data;
     }
 

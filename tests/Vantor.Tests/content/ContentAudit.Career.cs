@@ -5,8 +5,6 @@ namespace Vantor.Tests;
 
 internal sealed partial class ContentAudit
 {
-    private const int StartingFuel = 10;
-
     private static RaceDifficulty DifficultyOf(RaceData race, CarParams car) =>
         RaceManager.Instance.CalcRelativeDifficultyByTime(race.Tier, race.targetTime, car.GetSimTime());
 
@@ -17,10 +15,6 @@ internal sealed partial class ContentAudit
     private void CheckCareer()
     {
         Expect("ladderraces.tsv", Data.raceTiers.Select(tier => tier.Tier).SequenceEqual(Tiers));
-        Expect("diff.tsv", Data.difficultyThresholds.Select(row => row.tier).SequenceEqual(Tiers));
-        Expect("ramp_jumps.tsv", Data.RampJumps.Select(row => row.tier).SequenceEqual(Tiers));
-        Expect("names.tsv", Data.opponentNames.names.Length > 0);
-        Expect("levels.tsv", Data.levels.Length > 0 && Data.levels.All(level => level.xpToNextLevel > 0));
         Expect("credits.tsv", Data.creditsJoined != "");
         foreach (Match id in Regex.Matches(Data.creditsJoined, "(?<=^|>)[a-z0-9]+_[a-z0-9_]+(?=<|$)", RegexOptions.Multiline))
             ExpectText("credits.tsv", id.Value);
@@ -49,11 +43,7 @@ internal sealed partial class ContentAudit
         Expect(where, RacesOf(tier).DistinctBy(race => race.RampID).Count() >= 3);
 
         foreach (var group in tier.Groups)
-        {
-            var pin = group.MapPicId;
-            Expect($"mapinfo.tsv, {where}", MenuSprites.Instance.GetMapGameObject(pin) is not null, $"\"{pin}\"");
             ExpectText($"mapinfo.tsv, {where}", group.GetCurrentNameId());
-        }
 
         if (tier.Tier > 1)
             ExpectText(where, $"tier{tier.Tier}_boss_hello");
@@ -86,12 +76,6 @@ internal sealed partial class ContentAudit
     {
         Expect(where, bosses.MaxStep == 9 && bosses.bossPicIds.Distinct().Count() == 4);
         Expect(where, bosses.MainBossMapPicId == $"boss_tier{bosses.Tier}_4");
-        foreach (var race in bosses.races)
-        {
-            Expect(where, MenuSprites.GetBigCharacterGameObject(race.picIdOverride) is not null, $"\"{race.picIdOverride}\"");
-            Array.ForEach([race.entryTextId, race.winTextId, race.loseTextId], line => ExpectText(where, line));
-        }
-
         // Whichever car the player bought must be able to grow into the last race.
         foreach (var car in CashCars(bosses.Tier).Select(car => AtStage(car, UpgradeVals.MaxStage)))
             Expect($"{where}, car {car.id}", DifficultyOf(bosses.races[^1], car) == RaceDifficulty.Easy);
@@ -117,18 +101,14 @@ internal sealed partial class ContentAudit
             ExpectResource<Template>(where, $"Ramp/prefab_ramp_id_{Data.RampGen.Find(ramp => ramp.id_ramp == id)?.id_ramp}");
     }
 
-    /// <summary>Until the tutorial ends every race has the quarter mile's ramps, and the player may linger in it.</summary>
+    /// <summary>Until the tutorial ends every race has the quarter mile's ramps, and a car that its cash buys wins the rookie race.</summary>
     private void CheckTutorial(RaceTier first)
     {
         const string where = "the tutorial";
         var (rookie, ladder, boss) = (first.zoneRaceGroup.races[0], first.influenceRaceGroup.races, first.bossRaceGroup.races);
-        var daily = first.dailyRaceGroup.races[0];
-        RaceData[] open = [.. first.zoneRaceGroup.races, .. ladder, .. boss, daily];
-        var dearestFreeRace = open.Except(boss[4..]).Max(race => race.fuelCost);
-        var fuelNeeded = rookie.fuelCost + ladder[0].fuelCost + boss[0].fuelCost + 3 * dearestFreeRace + daily.fuelCost;
+        RaceData[] open = [.. first.zoneRaceGroup.races, .. ladder, .. boss, first.dailyRaceGroup.races[0]];
 
         Expect(where, open.All(race => race.distance == RaceDistance.Quarter));
-        Expect(where, fuelNeeded <= StartingFuel);
         foreach (var car in CashCars(1).Where(car => car.price.Cash <= TutorialManager.InitialCarCash))
             Expect($"{where}, car {car.id}", DifficultyOf(rookie, AtStage(car, 0)) == RaceDifficulty.Easy);
     }
@@ -137,10 +117,7 @@ internal sealed partial class ContentAudit
     {
         Expect("daily.tsv", chain.Select(race => race.day).SequenceEqual(Enumerable.Range(1, 7)));
         foreach (var race in chain)
-        {
             ExpectModel("daily.tsv", "Car_" + race.carModelOverride);
-            Expect("daily.tsv", Data.decals.Any(decal => decal.id == $"{race.id_decal_player}"));
-        }
     }
 
     private void CheckVersus()

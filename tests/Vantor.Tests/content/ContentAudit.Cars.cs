@@ -7,9 +7,6 @@ internal sealed partial class ContentAudit
     /// <summary>Beyond this, the fixed-point product of weight and grip overflows.</summary>
     private const long WeightTimesGripLimit = 1L << 27;
 
-    private static readonly string[] CarsTheCodeNames =
-        ["1", "7", "8", "10", "11", "13", "30", "38", "46", "59", "71", "72", "73", "74", "75", "76", "77", "78"];
-
     private static IEnumerable<CarData> CashCars(int tier) =>
         Data.cars.Where(car => car.tier == tier && car.buyable && car.price.HasCashPrice());
 
@@ -23,8 +20,6 @@ internal sealed partial class ContentAudit
         Expect("colors.tsv", Data.carColors.Length >= 12);
         Expect("colors.tsv", Data.carColors.Any(paint => paint.materialName == CarColorPreset.DefaultMaterialName));
         Expect("decals.tsv", Data.decals.Count(decal => decal.HasTextureDefined()) >= 12);
-        foreach (var id in CarsTheCodeNames)
-            Expect(where, CarOf(id) is not null, $"car {id}");
 
         foreach (var tier in Tiers)
         {
@@ -33,12 +28,6 @@ internal sealed partial class ContentAudit
             Expect($"{where}, tier {tier}", cars.Any(car => car.buyable && car.price.HasOnlyCurrency(CurrencyType.Premium)));
             Expect($"{where}, tier {tier}", CarOf($"7{tier}")?.tier == tier);
             Expect($"partgroups.tsv, tier {tier}", cars.Any(car => car.HasPartGroups()));
-        }
-
-        foreach (var decal in Data.decals)
-        {
-            Expect($"decals.tsv, decal {decal.id}", decal.id == DecalData.NoneId || decal.GetTexture() is not null);
-            ExpectResource<Sprite>($"decals.tsv, decal {decal.id}", $"{MenuSprites.DecalSheet}/{decal.iconName}");
         }
 
         foreach (var car in Data.cars)
@@ -67,7 +56,6 @@ internal sealed partial class ContentAudit
     {
         Expect(where, int.TryParse(car.id, out _) && car.modelId == "Car_" + car.id);
         Expect(where, car.buyable == car.price.HasAnyPrice());
-        Expect(where, car.ratingMax == car.GetUpgradedRating(UpgradeVals.GetMax()));
         Expect(where, car.GetEngineProfile(0)!.gearData.All(gear => gear.maxRPM > 0), "a row in engine.tsv");
         // The engine stages pick their gears from the profiles, and a profile that no stage picks is never driven.
         var driven = Enumerable.Range(0, UpgradeVals.MaxStage + 1).Select(stage => car.GetEngineProfile(stage)!).Distinct();
@@ -95,10 +83,8 @@ internal sealed partial class ContentAudit
     {
         foreach (var group in car.upgradeGroupsRaw)
         {
-            Expect($"{where}, {group.type}", group.upgrades.Select(stage => stage.level).SequenceEqual([0, 1, 2, 3, 4, 5]));
             Expect($"{where}, {group.type}", group.upgrades[0].statChange.Equals(default(StatGroup)));
             Expect($"{where}, {group.type}", group.upgrades[1..].All(stage => stage.price.HasCashPrice()));
-            Array.ForEach(group.upgrades, stage => ExpectText(where, stage.description));
         }
 
         int[] times = [.. Enumerable.Range(0, UpgradeVals.MaxStage + 1).Select(stage => AtStage(car, stage).GetSimTime())];
@@ -110,10 +96,7 @@ internal sealed partial class ContentAudit
     {
         ExpectModel($"cars.tsv, car {car.id}", car.modelId);
         foreach (var decal in car.decals)
-        {
-            Expect($"cardecals.tsv, car {car.id}", Data.decals.Any(known => known.id == decal.decalId));
             Expect($"cardecals.tsv, car {car.id}", !decal.price.HasCashOrPremiumPrices());
-        }
 
         foreach (var kit in car.partGroups)
         {

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Vantor.Tools.Import;
 
 namespace Vantor.Tests;
 
@@ -20,6 +21,9 @@ internal sealed partial class ContentAudit(Playthrough player)
         CheckLanguages();
         CheckSounds();
         CheckScenes();
+        // What the import refuses sheet by sheet (missing rows, stages, decals, boosts) the shipped sheets' own import holds
+        // them to, and the content's rules are the import's: neither is written again here.
+        problems.AddRange(ContentRules.Of(Data).Select(problem => problem.ToString()));
         problems.AddRange(player.Problems.Select(logged => $"logged: {logged}"));
         return [.. problems.Distinct()];
     }

@@ -207,9 +207,14 @@ public sealed class ImportBreakTests
         new(file, bytes => [.. Encoding.Unicode.GetPreamble(), .. Encoding.Unicode.GetBytes(Encoding.UTF8.GetString(bytes))]);
 
     /// <summary>Every column of a sheet's rows that holds an amount, at the top that it may take, in every row read.</summary>
+    /// <remarks>
+    /// A race's fuel can't go past the plain tank, which the race would never be started without; and tier 1's races, which the
+    /// tutorial shares one tank among, keep theirs.
+    /// </remarks>
     private static IEnumerable<SheetSpoil> EveryAmountAtItsTop()
     {
         var top = Reward.MostOfAnAmount.ToString(CultureInfo.InvariantCulture);
+        var tank = PlayerData.StandardTank.ToString(CultureInfo.InvariantCulture);
         foreach (var (declared, rows) in Shipped())
         {
             var amounts = declared.Columns.Where(column => column.Range == Bounds.Amount && column.Reading == Reading.Whole).ToList();
@@ -220,8 +225,14 @@ public sealed class ImportBreakTests
             {
                 foreach (var row in declared.Rows(rows))
                 {
+                    var tutorial = SheetCheck.Cell(row, "tier") is "" or "1";
                     foreach (var column in amounts.Where(column => rows.keys.Contains(column.Name) && column.ReadIn(row)))
-                        text = ImportColumnsTests.WithCell(text, row.Line, column.Name, top);
+                    {
+                        if (column.Name != "fuel")
+                            text = ImportColumnsTests.WithCell(text, row.Line, column.Name, top);
+                        else if (!tutorial)
+                            text = ImportColumnsTests.WithCell(text, row.Line, column.Name, tank);
+                    }
                 }
 
                 return text;

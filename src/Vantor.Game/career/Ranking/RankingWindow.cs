@@ -128,7 +128,7 @@ public sealed class RankingWindow : Window, IEscapeBackable
     private void ShowPicture(string picId)
     {
         characterPic.DiscardChildren();
-        if (MenuSprites.Instance.GetMapGameObject(picId)?.Spawn(characterPic) is { } picture)
+        if (MenuSprites.GetMapGameObject(picId)?.Spawn(characterPic) is { } picture)
         {
             picture.LocalPosition = new Vector3(0, -35, 0);
             picture.LocalScale = new Vector3(PictureScale(picId));

@@ -6,8 +6,11 @@ public sealed partial class PromotionManager
     private const int NoPromptPending = -1;
     private const int MenuStartsBeforePrompt = 2;
     private const int LastCallSeconds = 3_600;
-    private const string FallbackPackId = "starterpack_39";
-    private const string UnlimitedFuelFallbackPackId = "starterpack_40";
+    /// <summary>Offered when no other pack suits a player who hasn't endless fuel.</summary>
+    public const string FallbackPackId = "starterpack_39";
+
+    /// <summary>Offered when no other pack suits a player who has endless fuel.</summary>
+    public const string UnlimitedFuelFallbackPackId = "starterpack_40";
 
     /// <summary>A tier's starter-pack car has this number plus the tier as its id.</summary>
     private const int PackCarBaseId = 70;

@@ -20,16 +20,22 @@ public sealed class StarterPackWindowItem : Component
     /// <summary>The places that the items other than the car take, in turn.</summary>
     public SceneObject[] slots = [];
 
-    /// <summary>The picture of a car that packs sell; none for any other.</summary>
-    public static Sprite? GetSpritePrefab(string carId) => carId switch
+    /// <summary>The pictures of the cars that packs sell, by car id.</summary>
+    private static readonly Dictionary<string, Func<MenuSprites, Sprite?>> CarPictures = new()
     {
-        "7" => MenuSprites.Instance.Car7,
-        "10" => MenuSprites.Instance.Car10,
-        "30" => MenuSprites.Instance.Car30,
-        "46" => MenuSprites.Instance.Car46,
-        "59" => MenuSprites.Instance.Car59,
-        _ => null,
+        ["7"] = sprites => sprites.Car7,
+        ["10"] = sprites => sprites.Car10,
+        ["30"] = sprites => sprites.Car30,
+        ["46"] = sprites => sprites.Car46,
+        ["59"] = sprites => sprites.Car59,
     };
+
+    /// <summary>Whether a pack's window has a picture of the car; it shows any other without one.</summary>
+    public static bool HasPicture(string carId) => CarPictures.ContainsKey(carId);
+
+    /// <summary>The picture of a car that packs sell; none for any other.</summary>
+    public static Sprite? GetSpritePrefab(string carId) =>
+        CarPictures.TryGetValue(carId, out var picture) ? picture(MenuSprites.Instance) : null;
 
     public static string PictureTemplatePath(string carId)
     {

@@ -45,7 +45,7 @@ public sealed partial class MenuSprites
 
     public Sprite? GetMapSprite(string? id) => string.IsNullOrEmpty(id) ? null : GetSprite($"Sprites/Map/{MapName(id)}");
 
-    public Template? GetMapGameObject(string? id) =>
+    public static Template? GetMapGameObject(string? id) =>
         string.IsNullOrEmpty(id) ? null : GetGameObject($"Sprites/Map/Prefabs/{MapName(id)}");
 
     /// <summary>The same placeholder for every car; real pictures come from the preview generator.</summary>

@@ -4,8 +4,12 @@ public static partial class PlayerData
 {
     public const string FuelPrefsKey = "NEW_LOCAL_FUEL_VAL";
 
-    private const int StandardTank = 10;
-    private const int ExtendedTank = 15;
+    /// <summary>What every player's tank holds; a race must cost no more.</summary>
+    public const int StandardTank = 10;
+
+    /// <summary>What the tank holds once its extension is bought.</summary>
+    public const int ExtendedTank = 15;
+
     private const int HalfTank = 5;
 
     public static event EventExtensions.EventDelegate? FuelTankExtendedEvent;

@@ -74,7 +74,7 @@ public class RaceMapItem : MapItem
     protected virtual void ShowPicture(string picId)
     {
         pic.Owner.DiscardChildren();
-        if (MenuSprites.Instance.GetMapGameObject(picId) is { } template)
+        if (MenuSprites.GetMapGameObject(picId) is { } template)
         {
             SceneObject picture = CreationHelper.SpawnLocal(template, pic.Owner, PictureOffset);
             picture.LocalScale = new Vector3(picId == "rivalrace_5" ? 1.6f : 1);
