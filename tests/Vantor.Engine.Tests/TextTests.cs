@@ -62,7 +62,7 @@ public sealed class TextTests : WorldTest
         layout.Arrange(path, new TextFormat(Font.Regular, 20, TextAlignment.TopLeft, box, true, 0, false, false, IsPath: true));
 
         string[] lines =
-            [.. layout.Items.ToArray().GroupBy(item => item.Place.Y).Select(line => new string([.. line.Select(item => item.Character)]))];
+            [.. layout.Items.ToArray().GroupBy(item => item.Place.Y).Select(line => string.Concat(line.Select(item => item.Written)))];
         Assert.True(lines.Length > 1 && lines.SkipLast(1).All(line => line.EndsWith('/')), string.Join(" | ", lines));
     }
 
@@ -81,7 +81,7 @@ public sealed class TextTests : WorldTest
         layout.Arrange(path, new TextFormat(Font.Regular, 20, TextAlignment.TopLeft, box, true, 5, false, false, IsPath: true));
 
         string[] lines =
-            [.. layout.Items.ToArray().GroupBy(item => item.Place.Y).Select(line => new string([.. line.Select(item => item.Character)]))];
+            [.. layout.Items.ToArray().GroupBy(item => item.Place.Y).Select(line => string.Concat(line.Select(item => item.Written)))];
         string shown = string.Join(" | ", lines);
         Assert.True((layout.Scale, layout.Overflows, string.Concat(lines)) == (1, false, path), $"{layout.Scale}: {shown}");
         Assert.All(lines.Skip(1), line => Assert.True(line.IndexOf('/', StringComparison.Ordinal) is -1 or >= 3, shown));

@@ -25,6 +25,7 @@ internal static class CareerSetAsideWindowLayout
         window.fileText = Kit.Text(root, well.Inset(16, WellMargin).CutLeft(48).Top(0), "", TextStyle.Body.TopLeft);
         window.fileText.ReadsTags = false;
         window.fileText.IsPath = true;
+        window.fileText.ShowsEveryCharacter = true;
         root.Add(new GrowingWell(frame, [window.body.Owner], root, (wellFill, window.fileText, icon), WellMargin, WellHeight));
 
         SceneObject acknowledge = DialogKit.Button(

@@ -1,3 +1,4 @@
+using System.Text;
 using SkiaSharp;
 
 namespace Vantor.Engine.Text;
@@ -11,7 +12,8 @@ public sealed class Font
 
     private const float MeasuringSize = 256;
 
-    private readonly Dictionary<char, float> advances = [];
+    private readonly Dictionary<int, float> advances = [];
+    private readonly Dictionary<string, float> clusterAdvances = [];
     private readonly SKFont measurer;
 
     private Font(string name, SKTypeface? installed = null, float size = 0)
@@ -48,11 +50,25 @@ public sealed class Font
     internal SKFont AtSize(float pixels) =>
         new(Typeface, pixels) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
 
-    internal float AdvanceOf(char character)
+    public bool Has(Rune character) => measurer.ContainsGlyph(character.Value);
+
+    internal float AdvanceOf(Rune character)
     {
-        if (!advances.TryGetValue(character, out float advance))
+        if (!advances.TryGetValue(character.Value, out float advance))
         {
-            advances[character] = advance = measurer.MeasureText(character.ToString()) / MeasuringSize;
+            Span<char> written = stackalloc char[2];
+            advances[character.Value] = advance = measurer.MeasureText(written[..character.EncodeToUtf16(written)]) / MeasuringSize;
+        }
+
+        return advance;
+    }
+
+    /// <summary>A letter with the marks that it carries, which take no room of their own.</summary>
+    internal float AdvanceOf(string cluster)
+    {
+        if (!clusterAdvances.TryGetValue(cluster, out float advance))
+        {
+            clusterAdvances[cluster] = advance = measurer.MeasureText(cluster) / MeasuringSize;
         }
 
         return advance;

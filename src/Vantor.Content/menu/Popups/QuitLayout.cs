@@ -19,6 +19,7 @@ internal static class QuitLayout
         TextRenderer path = Kit.Text(folder, well.Inset(16, PathMargin).Top(0), "", TextStyle.Note.TopLeft);
         path.ReadsTags = false;
         path.IsPath = true;
+        path.ShowsEveryCharacter = true;
         root.Add(new QuitQuestion { body = body, folder = folder, folderText = path });
         root.Add(new GrowingWell(frame, [body.Owner], folder, (wellFill, path, null), PathMargin, reserved: -Theme.Gap));
 
