@@ -9,12 +9,12 @@ namespace Vantor.Engine.Text;
 /// </summary>
 internal static class CharacterMark
 {
-    private const float Bottom = -0.02f;
-    private const float Top = 0.76f;
-    private const float Stroke = 0.05f;
+    private const float Bottom = -0.04f;
+    private const float Top = 0.82f;
+    private const float Stroke = 0.045f;
     private const float Padding = 0.07f;
     private const float SideBearing = 0.07f;
-    private const float DigitSize = 0.34f;
+    private const float DigitSize = 0.38f;
     private const string HexDigits = "0123456789ABCDEF";
 
     private static float DigitAdvance => Font.Medium.AdvanceOf(new Rune('0')) * DigitSize;

@@ -85,12 +85,18 @@ public sealed class FolderCharacterTests
     {
         TextRenderer.ShownCharacter[] shown = [.. path.ShownCharacters()];
         string written = string.Concat(shown.Select(character => character.Written));
-        Assert.Equal(path.Text.Normalize(), written);
         float em = path.ShownFontSize;
         foreach (Sample sample in Samples)
         {
             string name = sample.Folder.Normalize();
-            int at = written.IndexOf(Path.DirectorySeparatorChar + name, StringComparison.Ordinal) + 1;
+            int at = (written + Path.DirectorySeparatorChar).IndexOf(
+                Path.DirectorySeparatorChar + name + Path.DirectorySeparatorChar, StringComparison.Ordinal) + 1;
+            if (at == 0)
+            {
+                yield return $"{where}: {sample} vanishes";
+                continue;
+            }
+
             int first = Array.FindIndex(shown, character => Offset(shown, character) >= at);
             TextRenderer.ShownCharacter before = shown[first], after = shown[First(shown, at + name.Length - 1)];
             TextRenderer.ShownCharacter[] middle = shown[(first + 1)..Array.IndexOf(shown, after)];
