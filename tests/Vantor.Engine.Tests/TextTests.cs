@@ -35,6 +35,18 @@ public sealed class TextTests : WorldTest
     }
 
     [Theory]
+    [InlineData("Race\r\n\u200bnow\tgo", false, 2, 9)]
+    [InlineData("Race\r\n\u200bnow\tgo", true, 1, 13)]
+    public void The_games_own_text_breaks_at_a_newline_while_text_shown_as_written_marks_each_control_in_its_place(
+        string text, bool asWritten, int lines, int inked)
+    {
+        TextRenderer label = Label(text);
+        label.ShowsEveryCharacter = asWritten;
+
+        Assert.Equal((lines, inked), (label.LineCount, label.ShownCharacters().Count(character => character.Ink.Width > 0)));
+    }
+
+    [Theory]
     [InlineData("/home/robin/.local/share/Vantor", 2)]
     [InlineData(@"C:\Users\robin\AppData\Vantor", 2)]
     [InlineData("1/4/2/1/8", 1)]

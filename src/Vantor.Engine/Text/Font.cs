@@ -14,6 +14,8 @@ public sealed class Font
 
     private readonly Dictionary<int, float> advances = [];
     private readonly Dictionary<string, float> clusterAdvances = [];
+    private readonly ulong[] asked = new ulong[1024];
+    private readonly ulong[] has = new ulong[1024];
     private readonly SKFont measurer;
 
     private Font(string name, SKTypeface? installed = null, float size = 0)
@@ -50,7 +52,24 @@ public sealed class Font
     internal SKFont AtSize(float pixels) =>
         new(Typeface, pixels) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
 
-    public bool Has(Rune character) => measurer.ContainsGlyph(character.Value);
+    /// <summary>Whether the font draws a character. What it has of the 16-bit plane is kept, one bit a character.</summary>
+    public bool Has(Rune character)
+    {
+        if (!character.IsBmp)
+        {
+            return measurer.ContainsGlyph(character.Value);
+        }
+
+        int word = character.Value >> 6;
+        ulong bit = 1UL << (character.Value & 63);
+        if ((asked[word] & bit) == 0)
+        {
+            asked[word] |= bit;
+            has[word] |= measurer.ContainsGlyph(character.Value) ? bit : 0;
+        }
+
+        return (has[word] & bit) != 0;
+    }
 
     internal float AdvanceOf(Rune character)
     {

@@ -27,10 +27,12 @@ internal ref struct RichText(TextFormat format, List<TextItem> items)
 
             int start = i;
             Rune character = Next(text, ref i);
-            int marks = i;
-            while (marks < text.Length && IsMarkOn(text, ref marks, character))
+            if (TextCharacters.KindOf(character, format.Font) == CharacterKind.Drawn)
             {
-                i = marks;
+                while (i < text.Length && IsMarkAt(text, i, out int length))
+                {
+                    i += length;
+                }
             }
 
             AddCharacter(character, i > start + character.Utf16SequenceLength ? text[start..i] : default);
@@ -45,10 +47,12 @@ internal ref struct RichText(TextFormat format, List<TextItem> items)
         return character;
     }
 
-    /// <summary>Whether the next character is a mark that the font draws over the letter before it, and if so reads it.</summary>
-    private readonly bool IsMarkOn(ReadOnlySpan<char> text, ref int i, Rune letter) =>
-        TextCharacters.KindOf(letter, format.Font) == CharacterKind.Drawn
-        && TextCharacters.KindOf(Next(text, ref i), format.Font) == CharacterKind.Combining;
+    /// <summary>Whether a mark that the font draws over the letter before it comes next.</summary>
+    private readonly bool IsMarkAt(ReadOnlySpan<char> text, int i, out int length)
+    {
+        Rune.DecodeFromUtf16(text[i..], out Rune mark, out length);
+        return TextCharacters.KindOf(mark, format.Font) == CharacterKind.Combining;
+    }
 
     private readonly void AddCharacter(Rune written, ReadOnlySpan<char> cluster)
     {

@@ -104,7 +104,8 @@ public sealed class TextRenderer : FlatRenderer
             if (item.Sprite is null && item.Character != TextItem.None)
             {
                 float size = item.Size * arranged.Scale;
-                SkiaSharp.SKRect ink = GlyphAtlas.InkOf(Font, item.Character, item.Cluster, item.IsMark, MeasuringPixels);
+                SkiaSharp.SKRect ink = item.HasGlyph
+                    ? GlyphAtlas.InkOf(Font, item.Character, item.Cluster, item.IsMark, MeasuringPixels) : default;
                 float scale = size / MeasuringPixels;
                 Rect box = ink.IsEmpty ? default : Rect.Between(
                     item.Place + new Vector2(ink.Left, -ink.Bottom) * scale, item.Place + new Vector2(ink.Right, -ink.Top) * scale);
@@ -153,7 +154,7 @@ public sealed class TextRenderer : FlatRenderer
 
     private void DrawCharacter(in FlatCanvas canvas, in TextItem item, float size, Vector2 place, Color color)
     {
-        if (item.IsMark || item.Character.Value > ' ')
+        if (item.HasGlyph)
         {
             canvas.DrawGlyph(Font, item, size, place, color);
         }
