@@ -64,8 +64,8 @@ public sealed class Font
         ulong bit = 1UL << (character.Value & 63);
         if ((asked[word] & bit) == 0)
         {
-            asked[word] |= bit;
             has[word] |= measurer.ContainsGlyph(character.Value) ? bit : 0;
+            asked[word] |= bit;
         }
 
         return (has[word] & bit) != 0;

@@ -6,6 +6,14 @@ namespace Vantor.Engine.Text;
 /// <summary>Sorts the characters of a text by how they show in a font.</summary>
 public static class TextCharacters
 {
+    // Below the first combining mark, every text is composed already.
+    private const char FirstComposing = '\u0300';
+    private const char FirstHangulVowel = '\u1161';
+    private const char LastHangulFinal = '\u11C2';
+
+    private static readonly ulong[] Asked = new ulong[1024];
+    private static readonly ulong[] Changing = new ulong[1024];
+
     public static CharacterKind KindOf(Rune character, Font font) => Rune.GetUnicodeCategory(character) switch
     {
         UnicodeCategory.Control or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator => CharacterKind.Control,
@@ -16,4 +24,37 @@ public static class TextCharacters
             CharacterKind.Combining,
         _ => CharacterKind.Drawn,
     };
+
+    /// <summary>
+    /// Whether a text is in its composed form for certain, found without the system's check, which makes garbage. A pair
+    /// of surrogates, and a character that may join the one before it or stand for another, leave it in doubt.
+    /// </summary>
+    internal static bool IsSurelyComposed(ReadOnlySpan<char> text)
+    {
+        foreach (char character in text)
+        {
+            if (character >= FirstComposing && (char.IsSurrogate(character) || MayChange(character)))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static bool MayChange(char character)
+    {
+        int word = character >> 6;
+        ulong bit = 1UL << (character & 63);
+        if ((Asked[word] & bit) == 0)
+        {
+            bool joins = CharUnicodeInfo.GetUnicodeCategory(character) is UnicodeCategory.NonSpacingMark
+                or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark
+                || character is >= FirstHangulVowel and <= LastHangulFinal;
+            Changing[word] |= joins || !character.ToString().IsNormalized() ? bit : 0;
+            Asked[word] |= bit;
+        }
+
+        return (Changing[word] & bit) != 0;
+    }
 }

@@ -47,7 +47,7 @@ internal sealed class TextLayout
     /// <summary>A letter and the marks written after it become the one character that stands for both, where there is one.</summary>
     private ReadOnlySpan<char> Composed(ReadOnlySpan<char> text)
     {
-        if (text.IsNormalized())
+        if (TextCharacters.IsSurelyComposed(text) || text.IsNormalized())
         {
             return text;
         }
