@@ -38,20 +38,28 @@ internal sealed class GlyphAtlas
     /// <summary>The box of what a character paints, from the start of its baseline with y down, in pixels.</summary>
     public static SKRect InkOf(Font font, Rune character, string? cluster, bool isMark, float size)
     {
-        if (isMark)
+        using SKFont sized = font.AtSize(size);
+        return InkOf(sized, character, isMark ? null : cluster ?? character.ToString(), size);
+    }
+
+    /// <param name="text">What the font paints; none for a mark.</param>
+    private static SKRect InkOf(SKFont sized, Rune character, string? text, float size)
+    {
+        if (text is null)
         {
             SKRect mark = CharacterMark.InkOf(character);
             return new SKRect(mark.Left * size, mark.Top * size, mark.Right * size, mark.Bottom * size);
         }
 
-        using SKFont sized = font.AtSize(size);
-        sized.MeasureText(cluster ?? character.ToString(), out SKRect ink);
+        sized.MeasureText(text, out SKRect ink);
         return ink;
     }
 
     private Glyph Rasterise(Font font, Rune character, string? cluster, bool isMark, int size)
     {
-        SKRect ink = InkOf(font, character, cluster, isMark, size);
+        using SKFont sized = font.AtSize(size);
+        string? text = isMark ? null : cluster ?? character.ToString();
+        SKRect ink = InkOf(sized, character, text, size);
         if (ink.IsEmpty)
         {
             return default;
@@ -61,16 +69,17 @@ internal sealed class GlyphAtlas
         Texture target = MakeRoom(box.Width, box.Height);
         using var white = new SKPaint { Color = SKColors.White, IsAntialias = true };
         var origin = new SKPoint(x - box.Left, y - box.Top);
-        if (isMark)
+        target.Paint(canvas =>
         {
-            target.Paint(canvas => CharacterMark.Paint(canvas, character, size, origin, white));
-        }
-        else
-        {
-            using SKFont sized = font.AtSize(size);
-            string text = cluster ?? character.ToString();
-            target.Paint(canvas => canvas.DrawText(text, origin.X, origin.Y, SKTextAlign.Left, sized, white));
-        }
+            if (text is null)
+            {
+                CharacterMark.Paint(canvas, character, size, origin, white);
+            }
+            else
+            {
+                canvas.DrawText(text, origin.X, origin.Y, SKTextAlign.Left, sized, white);
+            }
+        });
 
         var area = Rect.Between(new Vector2(box.Left, -box.Bottom) / size, new Vector2(box.Right, -box.Top) / size);
         var uv = Rect.Between(new Vector2(x, y + box.Height) / PageSize, new Vector2(x + box.Width, y) / PageSize);

@@ -101,7 +101,7 @@ public sealed class TextRenderer : FlatRenderer
         for (int i = 0; i < arranged.Items.Length; i++)
         {
             TextItem item = arranged.Items[i];
-            if (item.Sprite is null && item.Character != TextItem.None)
+            if (item.Sprite is null && (item.IsMark || item.Character != TextItem.None))
             {
                 float size = item.Size * arranged.Scale;
                 SkiaSharp.SKRect ink = item.HasGlyph
