@@ -83,7 +83,8 @@ internal ref struct RichText(TextFormat format, List<TextItem> items)
 
         switch (kind)
         {
-            case CharacterKind.Control or CharacterKind.Invisible or CharacterKind.Missing:
+            // A combining mark comes here only with no letter before it to carry it, and would be drawn over what is there.
+            case CharacterKind.Control or CharacterKind.Invisible or CharacterKind.Missing or CharacterKind.Combining:
                 Add(character, null, isMark: true, CharacterMark.AdvanceOf(character));
                 break;
             case CharacterKind.Drawn when !cluster.IsEmpty:

@@ -21,8 +21,11 @@ internal record struct TextItem(
     /// <summary>What takes room but shows nothing at the end of a line.</summary>
     public readonly bool IsBlank => !IsMark && Character.Value is ' ' or '\n';
 
-    /// <summary>Whether it paints anything: a sprite, a gap, a blank and a line break paint no glyph.</summary>
-    public readonly bool HasGlyph => IsMark || (Sprite is null && Character.Value > ' ');
+    /// <summary>
+    /// Whether it paints anything: a sprite, a gap, a blank and a line break paint no glyph, nor does a blank that the font
+    /// lacks paint the font's box for a missing glyph.
+    /// </summary>
+    public readonly bool HasGlyph => IsMark || (Sprite is null && Character.Value > ' ' && (Character.IsAscii || !Rune.IsWhiteSpace(Character)));
 
     /// <summary>The written characters that the item stands for.</summary>
     public readonly string Written => Cluster ?? Character.ToString();

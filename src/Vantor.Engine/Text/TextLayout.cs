@@ -47,18 +47,61 @@ internal sealed class TextLayout
     /// <summary>A letter and the marks written after it become the one character that stands for both, where there is one.</summary>
     private ReadOnlySpan<char> Composed(ReadOnlySpan<char> text)
     {
-        if (TextCharacters.IsSurelyComposed(text) || text.IsNormalized())
+        if (TextCharacters.IsSurelyComposed(text))
         {
             return text;
         }
 
-        int length = text.GetNormalizedLength();
+        // The system's composition refuses a lone half of a surrogate pair, which a file's name may hold: it reads as the
+        // replacement character, as it does when the text is read.
+        ReadOnlySpan<char> whole = text;
+        if (HasLoneSurrogate(text))
+        {
+            char[] replaced = text.ToArray();
+            for (int i = 0; i < replaced.Length; i++)
+            {
+                if (char.IsHighSurrogate(replaced[i]) && i + 1 < replaced.Length && char.IsLowSurrogate(replaced[i + 1]))
+                {
+                    i++;
+                }
+                else if (char.IsSurrogate(replaced[i]))
+                {
+                    replaced[i] = '\uFFFD';
+                }
+            }
+
+            whole = replaced;
+        }
+
+        if (whole.IsNormalized())
+        {
+            return whole;
+        }
+
+        int length = whole.GetNormalizedLength();
         if (composed.Length < length)
         {
             composed = new char[length];
         }
 
-        return text.TryNormalize(composed, out int written) ? composed.AsSpan(0, written) : text;
+        return whole.TryNormalize(composed, out int written) ? composed.AsSpan(0, written) : whole;
+    }
+
+    private static bool HasLoneSurrogate(ReadOnlySpan<char> text)
+    {
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                i++;
+            }
+            else if (char.IsSurrogate(text[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static bool Exceeds(float length, float limit) => limit > 0 && length > limit + Tolerance;
