@@ -11,42 +11,51 @@ public sealed class FolderNameBreakTests : WorldTest
 {
     private const float Em = 20;
 
-    /// <summary>A row's name, its folder's name, and how many characters that shows as (a letter with its marks is one).</summary>
-    private static readonly Dictionary<string, (string Name, int Shown)> Cases = new()
+    /// <summary>
+    /// A row's name, its folder's name, how many characters that shows as (a letter with its marks is one), and how many
+    /// of those show as a framed code.
+    /// </summary>
+    private static readonly Dictionary<string, (string Name, int Shown, int Framed)> Cases = new()
     {
-        ["family joined by zero-width joiners"] = ("👨\u200d👩\u200d👧", 5),
-        ["flag of two regional letters"] = ("🇫🇷", 2),
-        ["skin-tone modifier"] = ("👍🏽", 2),
-        ["keycap"] = ("1\ufe0f\u20e3", 3),
-        ["text variation selector"] = ("a\ufe0e", 2),
-        ["Hangul jamo that compose"] = ("\u1100\u1161\u11a8", 1),
-        ["Devanagari with its vowel signs"] = ("नमस्ते", 6),
-        ["Thai with its vowel marks"] = ("สวัสดี", 6),
-        ["Arabic, right to left"] = ("سلام", 4),
-        ["Hebrew, right to left"] = ("שלום", 4),
-        ["CJK"] = ("存档", 2),
-        ["replacement character itself"] = ("a\ufffdb", 3),
-        ["lone high surrogate"] = ("a\ud83db", 3),
-        ["lone low surrogate at the end"] = ("ab\ude00", 3),
-        ["next line"] = ("a\u0085b", 3),
-        ["line separator"] = ("a\u2028b", 3),
-        ["paragraph separator"] = ("a\u2029b", 3),
-        ["byte order mark"] = ("\ufeffa", 2),
-        ["soft hyphen"] = ("ab\u00adc", 4),
-        ["no-break space"] = ("a\u00a0b", 3),
-        ["ideographic space"] = ("a\u3000b", 3),
-        ["private use"] = ("a\ue000b", 3),
-        ["tab"] = ("a\tb", 3),
-        ["carriage return and newline"] = ("a\r\nb", 4),
-        ["zalgo: a letter under 80 marks"] = ("q" + string.Concat(Enumerable.Repeat("\u0301\u0300", 40)), 1),
-        ["a mark the font lacks among a letter's"] = ("a\u0301\u0316\u0301", 3),
-        ["mark at the very start"] = ("\u0301ab", 3),
-        ["mark after a missing emoji"] = ("😀\u0301", 2),
-        ["mark after a control"] = ("a\n\u0308", 3),
-        ["mark after a blank"] = ("a \u0301b", 4),
-        ["mark on a lone surrogate, which reads as the replacement character"] = ("\ud800\u0301", 1),
-        ["tags in the name"] = ("<size=40>x<sprite=1></color>", 28),
-        ["4000 emoji"] = (string.Concat(Enumerable.Repeat("🏁", 4000)), 4000),
+        ["family joined by zero-width joiners"] = ("👨\u200d👩\u200d👧", 5, 5),
+        ["flag of two regional letters"] = ("🇫🇷", 2, 2),
+        ["skin-tone modifier"] = ("👍🏽", 2, 2),
+        ["keycap"] = ("1\ufe0f\u20e3", 3, 2),
+        ["text variation selector"] = ("a\ufe0e", 2, 1),
+        ["Hangul jamo that compose"] = ("\u1100\u1161\u11a8", 1, 1),
+        ["Devanagari with its vowel signs"] = ("नमस्ते", 6, 6),
+        ["Thai with its vowel marks"] = ("สวัสดี", 6, 6),
+        ["Arabic, right to left"] = ("سلام", 4, 4),
+        ["Hebrew, right to left"] = ("שלום", 4, 4),
+        ["CJK"] = ("存档", 2, 2),
+        ["replacement character itself"] = ("a\ufffdb", 3, 0),
+        ["lone high surrogate"] = ("a\ud83db", 3, 0),
+        ["lone low surrogate at the end"] = ("ab\ude00", 3, 0),
+        ["next line"] = ("a\u0085b", 3, 1),
+        ["line separator"] = ("a\u2028b", 3, 1),
+        ["paragraph separator"] = ("a\u2029b", 3, 1),
+        ["byte order mark"] = ("\ufeffa", 2, 1),
+        ["soft hyphen"] = ("ab\u00adc", 4, 1),
+        ["no-break space"] = ("a\u00a0b", 3, 0),
+        ["ideographic space"] = ("a\u3000b", 3, 0),
+        ["private use"] = ("a\ue000b", 3, 1),
+        ["tab"] = ("a\tb", 3, 1),
+        ["carriage return and newline"] = ("a\r\nb", 4, 2),
+        ["zalgo: a letter under 80 marks"] = ("q" + string.Concat(Enumerable.Repeat("\u0301\u0300", 40)), 1, 0),
+        ["a mark the font lacks among a letter's"] = ("a\u0301\u0316\u0301", 3, 2),
+        ["mark at the very start"] = ("\u0301ab", 3, 1),
+        ["mark after a missing emoji"] = ("😀\u0301", 2, 2),
+        ["mark after a control"] = ("a\n\u0308", 3, 2),
+        ["mark after a blank"] = ("a \u0301b", 4, 1),
+        ["mark on a lone surrogate, which reads as the replacement character"] = ("\ud800\u0301", 1, 0),
+        ["tags in the name"] = ("<size=40>x<sprite=1></color>", 28, 0),
+        ["right-to-left override"] = ("a\u202eb", 3, 1),
+        ["subdivision flag of tag letters"] = ("🏴\U000E0067\U000E0062\U000E0065\U000E006E\U000E0067\U000E007F", 7, 7),
+        ["last code point"] = ("\U0010FFFF", 1, 1),
+        ["letter and mark whose composed form the font lacks"] = ("d\u0323", 1, 0),
+        ["composed letter the font lacks but draws apart"] = ("\u1E0D", 1, 0),
+        ["composed letter of two marks the font lacks, with one more mark"] = ("\u1E4C\u0300", 1, 0),
+        ["4000 emoji"] = (string.Concat(Enumerable.Repeat("🏁", 4000)), 4000, 4000),
     };
 
     public static TheoryData<string> Rows => [.. Cases.Keys];
@@ -55,12 +64,15 @@ public sealed class FolderNameBreakTests : WorldTest
     [MemberData(nameof(Rows))]
     public void Each_character_of_a_folders_name_leaves_a_mark_of_its_own_where_it_stands(string row)
     {
-        (string name, int count) = Cases[row];
+        (string name, int count, int framed) = Cases[row];
         TextRenderer path = Path(name);
+        var layout = new TextLayout();
+        layout.Arrange(name, new TextFormat(Font.Regular, Em, TextAlignment.TopLeft, Vector2.Zero, false, 0, false, false, true, true));
 
         TextRenderer.ShownCharacter[] shown = [.. path.ShownCharacters()];
         string faults = string.Join("; ", FaultsOf(shown, count, path.ShownFontSize));
-        Assert.True(faults.Length == 0, $"{row}: {faults}");
+        int frames = layout.Items.ToArray().Count(item => item.IsMark);
+        Assert.True(faults.Length == 0 && frames == framed, $"{row}: {frames} framed for {framed}; {faults}");
     }
 
     private static IEnumerable<string> FaultsOf(TextRenderer.ShownCharacter[] shown, int count, float em)

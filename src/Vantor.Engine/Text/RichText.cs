@@ -27,11 +27,20 @@ internal ref struct RichText(TextFormat format, List<TextItem> items)
 
             int start = i;
             Rune character = Next(text, ref i);
-            if (TextCharacters.KindOf(character, format.Font) == CharacterKind.Drawn)
+            CharacterKind kind = TextCharacters.KindOf(character, format.Font);
+            string? apart = kind == CharacterKind.Missing ? TextCharacters.DrawnApart(character, format.Font) : null;
+            if (kind == CharacterKind.Drawn || apart is not null)
             {
+                int marks = i;
                 while (i < text.Length && IsMarkAt(text, i, out int length))
                 {
                     i += length;
+                }
+
+                if (apart is not null)
+                {
+                    AddCharacter(Rune.GetRuneAt(apart, 0), string.Concat(apart, text[marks..i]));
+                    continue;
                 }
             }
 

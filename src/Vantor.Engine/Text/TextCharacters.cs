@@ -26,6 +26,30 @@ public static class TextCharacters
     };
 
     /// <summary>
+    /// A letter that the font lacks as one character, such as a d with a dot below, written apart as the letter and the marks
+    /// that it stands for, when the font draws each of them; otherwise none.
+    /// </summary>
+    internal static string? DrawnApart(Rune character, Font font)
+    {
+        string written = character.ToString();
+        string apart = written.Normalize(NormalizationForm.FormD);
+        if (apart == written)
+        {
+            return null;
+        }
+
+        foreach (Rune part in apart.EnumerateRunes())
+        {
+            if (!font.Has(part))
+            {
+                return null;
+            }
+        }
+
+        return apart;
+    }
+
+    /// <summary>
     /// Whether a text is in its composed form for certain, found without the system's check, which makes garbage. A pair
     /// of surrogates, and a character that may join the one before it or stand for another, leave it in doubt.
     /// </summary>
