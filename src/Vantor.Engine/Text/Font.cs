@@ -16,6 +16,9 @@ public sealed class Font
     private readonly Dictionary<string, float> clusterAdvances = [];
     private readonly ulong[] asked = new ulong[1024];
     private readonly ulong[] has = new ulong[1024];
+
+    /// <summary>What each character of the 16-bit plane is in this font, one more than its kind, or 0 until it is asked.</summary>
+    internal byte[] KindsPlusOne { get; } = new byte[0x10000];
     private readonly SKFont measurer;
 
     private Font(string name, SKTypeface? installed = null, float size = 0)

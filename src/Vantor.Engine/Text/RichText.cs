@@ -39,12 +39,12 @@ internal ref struct RichText(TextFormat format, List<TextItem> items)
 
                 if (apart is not null)
                 {
-                    AddCharacter(Rune.GetRuneAt(apart, 0), string.Concat(apart, text[marks..i]));
+                    AddCharacter(Rune.GetRuneAt(apart, 0), CharacterKind.Drawn, string.Concat(apart, text[marks..i]));
                     continue;
                 }
             }
 
-            AddCharacter(character, i > start + character.Utf16SequenceLength ? text[start..i] : default);
+            AddCharacter(character, kind, i > start + character.Utf16SequenceLength ? text[start..i] : default);
         }
     }
 
@@ -59,14 +59,21 @@ internal ref struct RichText(TextFormat format, List<TextItem> items)
     /// <summary>Whether a mark that the font draws over the letter before it comes next.</summary>
     private readonly bool IsMarkAt(ReadOnlySpan<char> text, int i, out int length)
     {
+        if (text[i] < TextCharacters.FirstMark)
+        {
+            length = 1;
+            return false;
+        }
+
         Rune.DecodeFromUtf16(text[i..], out Rune mark, out length);
         return TextCharacters.KindOf(mark, format.Font) == CharacterKind.Combining;
     }
 
-    private readonly void AddCharacter(Rune written, ReadOnlySpan<char> cluster)
+    /// <param name="writtenKind">What the written character is; the upper case of a letter is looked at anew.</param>
+    private readonly void AddCharacter(Rune written, CharacterKind writtenKind, ReadOnlySpan<char> cluster)
     {
         Rune character = format.IsUppercase ? Rune.ToUpperInvariant(written) : written;
-        CharacterKind kind = TextCharacters.KindOf(character, format.Font);
+        CharacterKind kind = character == written ? writtenKind : TextCharacters.KindOf(character, format.Font);
         if (!format.ShowsEveryCharacter && kind is CharacterKind.Control or CharacterKind.Invisible)
         {
             // The game's own texts break their lines at a newline, and steer with what has no width.

@@ -6,15 +6,32 @@ namespace Vantor.Engine.Text;
 /// <summary>Sorts the characters of a text by how they show in a font.</summary>
 public static class TextCharacters
 {
-    // Below the first combining mark, every text is composed already.
-    private const char FirstComposing = '\u0300';
+    /// <summary>No character below it is a combining mark, and a text of them alone is composed already.</summary>
+    internal const char FirstMark = '\u0300';
     private const char FirstHangulVowel = '\u1161';
     private const char LastHangulFinal = '\u11C2';
 
     private static readonly ulong[] Asked = new ulong[1024];
     private static readonly ulong[] Changing = new ulong[1024];
 
-    public static CharacterKind KindOf(Rune character, Font font) => Rune.GetUnicodeCategory(character) switch
+    /// <summary>What a character is in a font; kept for the 16-bit plane, as every text asks it of each character.</summary>
+    public static CharacterKind KindOf(Rune character, Font font)
+    {
+        if (!character.IsBmp)
+        {
+            return Sorted(character, font);
+        }
+
+        ref byte known = ref font.KindsPlusOne[character.Value];
+        if (known == 0)
+        {
+            known = (byte)(Sorted(character, font) + 1);
+        }
+
+        return (CharacterKind)(known - 1);
+    }
+
+    private static CharacterKind Sorted(Rune character, Font font) => Rune.GetUnicodeCategory(character) switch
     {
         UnicodeCategory.Control or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator => CharacterKind.Control,
         UnicodeCategory.Format => CharacterKind.Invisible,
@@ -57,7 +74,7 @@ public static class TextCharacters
     {
         foreach (char character in text)
         {
-            if (character >= FirstComposing && (char.IsSurrogate(character) || MayChange(character)))
+            if (character >= FirstMark && (char.IsSurrogate(character) || MayChange(character)))
             {
                 return false;
             }
