@@ -14,7 +14,7 @@ internal sealed class FolderNameTour : Tour
     {
         Preferences = """{"ints":{},"floats":{},"strings":{}}""",
         ArePreferencesUnreadable = true,
-        DataSubfolder = Path.Combine("home", "🏁 Saves 🚗💨", "😀", "Chloe\u0308", "Robin\nFairweather", "Vantor"),
+        DataSubfolder = Path.Combine("home", "🏁 Saves 🚗💨", "😀", "Chloe\u0308", "\u0301Ad\u0323a", "Robin\nFairweather", "Vantor"),
     };
 
     public override void Run(Playthrough game)
