@@ -79,7 +79,7 @@ public sealed class FolderNameBreakTests : WorldTest
     {
         if (shown.Length != count)
             yield return $"{shown.Length} characters for {count}: {string.Join(", ", shown.Take(8).Select(character => Describe(character.Written)))}";
-        if (count < 100 && shown.Any(character => character.Baseline.Y != shown[0].Baseline.Y))
+        if (shown.Any(character => character.Baseline.Y != shown[0].Baseline.Y))
             yield return "a line broken";
         for (int i = 0; i < shown.Length; i++)
         {
@@ -100,6 +100,11 @@ public sealed class FolderNameBreakTests : WorldTest
     private static TextRenderer Path(string text) =>
         new SceneObject("path").Add(new TextRenderer
         {
-            Text = text, FontSize = Em, ReadsTags = false, IsPath = true, ShowsEveryCharacter = true, Alignment = TextAlignment.TopLeft,
+            Text = text,
+            FontSize = Em,
+            ReadsTags = false,
+            IsPath = true,
+            ShowsEveryCharacter = true,
+            Alignment = TextAlignment.TopLeft,
         });
 }
