@@ -47,6 +47,7 @@ public sealed class FolderNameBreakTests : WorldTest
         ["mark after a missing emoji"] = ("😀\u0301", 2, 2),
         ["mark after a control"] = ("a\n\u0308", 3, 2),
         ["mark after a blank"] = ("a \u0301b", 4, 1),
+        ["mark at the start of a name rides on the separator"] = ("/\u0301a", 2, 0),
         ["mark on a lone surrogate, which reads as the replacement character"] = ("\ud800\u0301", 1, 0),
         ["tags in the name"] = ("<size=40>x<sprite=1></color>", 28, 0),
         ["right-to-left override"] = ("a\u202eb", 3, 1),
