@@ -24,7 +24,7 @@ public sealed class NoticePlaceBreakTests : WorldTest
         layout.Arrange(path, new TextFormat(Font.Regular, 20, TextAlignment.TopLeft, new Vector2(nameWidth * share, 0), true, 0, false, false, IsPath: true));
 
         string[] lines =
-            [.. layout.Items.ToArray().GroupBy(item => item.Place.Y).Select(line => new string([.. line.Select(item => item.Character)]))];
+            [.. layout.Items.ToArray().GroupBy(item => item.Place.Y).Select(line => string.Concat(line.Select(item => item.Written)))];
         string shown = string.Join(" | ", lines);
         Assert.True((layout.Scale, layout.Overflows, string.Concat(lines)) == (1, false, path), $"{layout.Scale}: {shown}");
         bool isWhole = Array.Exists(lines, line => line.Contains(name, StringComparison.Ordinal));

@@ -35,6 +35,18 @@ public sealed class TextTests : WorldTest
     }
 
     [Theory]
+    [InlineData("Race\r\n\u200bnow\tgo", false, 2, 9)]
+    [InlineData("Race\r\n\u200bnow\tgo", true, 1, 13)]
+    public void The_games_own_text_breaks_at_a_newline_while_text_shown_as_written_marks_each_control_in_its_place(
+        string text, bool asWritten, int lines, int inked)
+    {
+        TextRenderer label = Label(text);
+        label.ShowsEveryCharacter = asWritten;
+
+        Assert.Equal((lines, inked), (label.LineCount, label.ShownCharacters().Count(character => character.Ink.Width > 0)));
+    }
+
+    [Theory]
     [InlineData("/home/robin/.local/share/Vantor", 2)]
     [InlineData(@"C:\Users\robin\AppData\Vantor", 2)]
     [InlineData("1/4/2/1/8", 1)]
@@ -62,7 +74,7 @@ public sealed class TextTests : WorldTest
         layout.Arrange(path, new TextFormat(Font.Regular, 20, TextAlignment.TopLeft, box, true, 0, false, false, IsPath: true));
 
         string[] lines =
-            [.. layout.Items.ToArray().GroupBy(item => item.Place.Y).Select(line => new string([.. line.Select(item => item.Character)]))];
+            [.. layout.Items.ToArray().GroupBy(item => item.Place.Y).Select(line => string.Concat(line.Select(item => item.Written)))];
         Assert.True(lines.Length > 1 && lines.SkipLast(1).All(line => line.EndsWith('/')), string.Join(" | ", lines));
     }
 
@@ -81,7 +93,7 @@ public sealed class TextTests : WorldTest
         layout.Arrange(path, new TextFormat(Font.Regular, 20, TextAlignment.TopLeft, box, true, 5, false, false, IsPath: true));
 
         string[] lines =
-            [.. layout.Items.ToArray().GroupBy(item => item.Place.Y).Select(line => new string([.. line.Select(item => item.Character)]))];
+            [.. layout.Items.ToArray().GroupBy(item => item.Place.Y).Select(line => string.Concat(line.Select(item => item.Written)))];
         string shown = string.Join(" | ", lines);
         Assert.True((layout.Scale, layout.Overflows, string.Concat(lines)) == (1, false, path), $"{layout.Scale}: {shown}");
         Assert.All(lines.Skip(1), line => Assert.True(line.IndexOf('/', StringComparison.Ordinal) is -1 or >= 3, shown));

@@ -22,9 +22,7 @@ internal static class CareerSetAsideWindowLayout
         Box well = inside.CutBottom(Theme.ButtonHeight + Theme.Gap).Bottom(WellHeight);
         SpriteRenderer wellFill = Kit.Fill(root, well, Shape.Well);
         SceneObject icon = Kit.Icon(root, well.Inset(16, 0).Left(32).Middle(32, 32), "warning", Theme.Amber).Owner;
-        window.fileText = Kit.Text(root, well.Inset(16, WellMargin).CutLeft(48).Top(0), "", TextStyle.Body.TopLeft);
-        window.fileText.ReadsTags = false;
-        window.fileText.IsPath = true;
+        window.fileText = Kit.FolderPath(root, well.Inset(16, WellMargin).CutLeft(48).Top(0), TextStyle.Body.TopLeft);
         root.Add(new GrowingWell(frame, [window.body.Owner], root, (wellFill, window.fileText, icon), WellMargin, WellHeight));
 
         SceneObject acknowledge = DialogKit.Button(

@@ -1,3 +1,4 @@
+using System.Text;
 using SkiaSharp;
 
 namespace Vantor.Engine.Text;
@@ -11,7 +12,13 @@ public sealed partial class Font
 
     private const float MeasuringSize = 256;
 
-    private readonly Dictionary<char, float> advances = [];
+    private readonly Dictionary<int, float> advances = [];
+    private readonly Dictionary<string, float> clusterAdvances = [];
+    private readonly ulong[] asked = new ulong[1024];
+    private readonly ulong[] has = new ulong[1024];
+
+    /// <summary>What each character of the 16-bit plane is in this font, one more than its kind, or 0 until it is asked.</summary>
+    internal byte[] KindsPlusOne { get; } = new byte[0x10000];
     private readonly SKFont measurer;
 
     private Font(string name, SKTypeface? installed = null, float size = 0)
@@ -48,11 +55,42 @@ public sealed partial class Font
     internal SKFont AtSize(float pixels) =>
         new(Typeface, pixels) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
 
-    internal float AdvanceOf(char character)
+    /// <summary>Whether the font draws a character. What it has of the 16-bit plane is kept, one bit a character.</summary>
+    public bool Has(Rune character)
     {
-        if (!advances.TryGetValue(character, out float advance))
+        if (!character.IsBmp)
         {
-            advances[character] = advance = measurer.MeasureText(character.ToString()) / MeasuringSize;
+            return measurer.ContainsGlyph(character.Value);
+        }
+
+        int word = character.Value >> 6;
+        ulong bit = 1UL << (character.Value & 63);
+        if ((asked[word] & bit) == 0)
+        {
+            has[word] |= measurer.ContainsGlyph(character.Value) ? bit : 0;
+            asked[word] |= bit;
+        }
+
+        return (has[word] & bit) != 0;
+    }
+
+    internal float AdvanceOf(Rune character)
+    {
+        if (!advances.TryGetValue(character.Value, out float advance))
+        {
+            Span<char> written = stackalloc char[2];
+            advances[character.Value] = advance = measurer.MeasureText(written[..character.EncodeToUtf16(written)]) / MeasuringSize;
+        }
+
+        return advance;
+    }
+
+    /// <summary>A letter with the marks that it carries, which take no room of their own.</summary>
+    internal float AdvanceOf(string cluster)
+    {
+        if (!clusterAdvances.TryGetValue(cluster, out float advance))
+        {
+            clusterAdvances[cluster] = advance = measurer.MeasureText(cluster) / MeasuringSize;
         }
 
         return advance;

@@ -1,3 +1,4 @@
+using System.Text;
 using SkiaSharp;
 
 namespace Vantor.Engine.Text;
@@ -11,7 +12,8 @@ internal sealed class GlyphAtlas
     private const int LargeGlyphPixels = 96;
     private const int Padding = 2;
 
-    private readonly Dictionary<(Font, char, int), Glyph> glyphs = [];
+    // A mark is kept under the complement of its character's code, a letter with its marks under its cluster too.
+    private readonly Dictionary<(Font, int, string?, int), Glyph> glyphs = [];
     private Texture? page;
     private int pageCount;
     private int x;
@@ -20,22 +22,44 @@ internal sealed class GlyphAtlas
 
     public int PagesMade => pageCount;
 
-    public Glyph Get(Font font, char character, float pixelSize)
+    public Glyph Get(Font font, Rune character, string? cluster, bool isMark, float pixelSize)
     {
         int size = RasterScale.TexelsFor(pixelSize, pixelSize > LargeGlyphPixels, MaxGlyphPixels);
-        if (!glyphs.TryGetValue((font, character, size), out Glyph glyph))
+        var key = (font, isMark ? ~character.Value : character.Value, cluster, size);
+        if (!glyphs.TryGetValue(key, out Glyph glyph))
         {
-            glyph = Rasterise(font, character.ToString(), size);
-            glyphs[(font, character, size)] = glyph;
+            glyph = Rasterise(font, character, cluster, isMark, size);
+            glyphs[key] = glyph;
         }
 
         return glyph;
     }
 
-    private Glyph Rasterise(Font font, string text, int size)
+    /// <summary>The box of what a character paints, from the start of its baseline with y down, in pixels.</summary>
+    public static SKRect InkOf(Font font, Rune character, string? cluster, bool isMark, float size)
     {
         using SKFont sized = font.AtSize(size);
+        return InkOf(sized, character, isMark ? null : cluster ?? character.ToString(), size);
+    }
+
+    /// <param name="text">What the font paints; none for a mark.</param>
+    private static SKRect InkOf(SKFont sized, Rune character, string? text, float size)
+    {
+        if (text is null)
+        {
+            SKRect mark = CharacterMark.InkOf(character);
+            return new SKRect(mark.Left * size, mark.Top * size, mark.Right * size, mark.Bottom * size);
+        }
+
         sized.MeasureText(text, out SKRect ink);
+        return ink;
+    }
+
+    private Glyph Rasterise(Font font, Rune character, string? cluster, bool isMark, int size)
+    {
+        using SKFont sized = font.AtSize(size);
+        string? text = isMark ? null : cluster ?? character.ToString();
+        SKRect ink = InkOf(sized, character, text, size);
         if (ink.IsEmpty)
         {
             return default;
@@ -44,7 +68,18 @@ internal sealed class GlyphAtlas
         SKRectI box = SKRectI.Inflate(SKRectI.Ceiling(ink, outwards: true), Padding, Padding);
         Texture target = MakeRoom(box.Width, box.Height);
         using var white = new SKPaint { Color = SKColors.White, IsAntialias = true };
-        target.Paint(canvas => canvas.DrawText(text, x - box.Left, y - box.Top, SKTextAlign.Left, sized, white));
+        var origin = new SKPoint(x - box.Left, y - box.Top);
+        target.Paint(canvas =>
+        {
+            if (text is null)
+            {
+                CharacterMark.Paint(canvas, character, size, origin, white);
+            }
+            else
+            {
+                canvas.DrawText(text, origin.X, origin.Y, SKTextAlign.Left, sized, white);
+            }
+        });
 
         var area = Rect.Between(new Vector2(box.Left, -box.Bottom) / size, new Vector2(box.Right, -box.Top) / size);
         var uv = Rect.Between(new Vector2(x, y + box.Height) / PageSize, new Vector2(x + box.Width, y) / PageSize);

@@ -10,4 +10,5 @@ internal readonly record struct TextFormat(
     float MinFontSize,
     bool IsUppercase,
     bool ReadsTags,
-    bool IsPath);
+    bool IsPath,
+    bool ShowsEveryCharacter = false);

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Vantor.Engine.Text;
 
@@ -11,6 +12,7 @@ internal sealed class TextLayout
 
     private readonly List<TextItem> items = [];
     private readonly List<Line> lines = [];
+    private char[] composed = [];
     private TextFormat format;
 
     public ReadOnlySpan<TextItem> Items => CollectionsMarshal.AsSpan(items);
@@ -28,7 +30,7 @@ internal sealed class TextLayout
     {
         format = newFormat;
         items.Clear();
-        new RichText(format, items).Read(text);
+        new RichText(format, items).Read(Composed(text));
 
         float minScale = format.MinFontSize > 0 ? MathF.Min(1, format.MinFontSize / format.FontSize) : 1;
         Scale = 1;
@@ -40,6 +42,66 @@ internal sealed class TextLayout
         }
 
         Place(size);
+    }
+
+    /// <summary>A letter and the marks written after it become the one character that stands for both, where there is one.</summary>
+    private ReadOnlySpan<char> Composed(ReadOnlySpan<char> text)
+    {
+        if (TextCharacters.IsSurelyComposed(text))
+        {
+            return text;
+        }
+
+        // The system's composition refuses a lone half of a surrogate pair, which a file's name may hold: it reads as the
+        // replacement character, as it does when the text is read.
+        ReadOnlySpan<char> whole = text;
+        if (HasLoneSurrogate(text))
+        {
+            char[] replaced = text.ToArray();
+            for (int i = 0; i < replaced.Length; i++)
+            {
+                if (char.IsHighSurrogate(replaced[i]) && i + 1 < replaced.Length && char.IsLowSurrogate(replaced[i + 1]))
+                {
+                    i++;
+                }
+                else if (char.IsSurrogate(replaced[i]))
+                {
+                    replaced[i] = '\uFFFD';
+                }
+            }
+
+            whole = replaced;
+        }
+
+        if (whole.IsNormalized())
+        {
+            return whole;
+        }
+
+        int length = whole.GetNormalizedLength();
+        if (composed.Length < length)
+        {
+            composed = new char[length];
+        }
+
+        return whole.TryNormalize(composed, out int written) ? composed.AsSpan(0, written) : whole;
+    }
+
+    private static bool HasLoneSurrogate(ReadOnlySpan<char> text)
+    {
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                i++;
+            }
+            else if (char.IsSurrogate(text[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static bool Exceeds(float length, float limit) => limit > 0 && length > limit + Tolerance;
@@ -69,14 +131,14 @@ internal sealed class TextLayout
         int lastBreak = start;
         for (int i = start; i < items.Count; i++)
         {
-            char character = items[i].Character;
+            Rune character = items[i].Character;
             width += items[i].Advance * Scale;
-            if (character == '\n')
+            if (items[i].IsLineBreak)
             {
                 return i + 1;
             }
 
-            if (character != ' ' && format.Wraps && Exceeds(width, format.Box.X))
+            if (character.Value != ' ' && format.Wraps && Exceeds(width, format.Box.X))
             {
                 if (lastBreak > start)
                 {
@@ -117,18 +179,18 @@ internal sealed class TextLayout
     // only there, since a blank or a hyphen may be part of a folder's name.
     private bool MayBreakAfter(int i) => format.IsPath
         ? IsSeparator(items[i].Character) && i + 1 < items.Count
-        : items[i].Character switch
+        : items[i].Character.Value switch
         {
             ' ' => !(IsPartOfAmount(i - 1) && IsPartOfAmount(i + 1)),
-            '-' => i > 0 && char.IsLetter(items[i - 1].Character),
-            '/' or '\\' => i + 1 < items.Count && !char.IsDigit(items[i + 1].Character),
+            '-' => i > 0 && Rune.IsLetter(items[i - 1].Character),
+            '/' or '\\' => i + 1 < items.Count && !Rune.IsDigit(items[i + 1].Character),
             _ => false,
         };
 
-    private static bool IsSeparator(char character) => character is '/' or '\\';
+    private static bool IsSeparator(Rune character) => character.Value is '/' or '\\';
 
     private bool IsPartOfAmount(int i) =>
-        i >= 0 && i < items.Count && (char.IsDigit(items[i].Character) || items[i].Sprite is not null);
+        i >= 0 && i < items.Count && (Rune.IsDigit(items[i].Character) || items[i].Sprite is not null);
 
     private Line Measure(int start, int end)
     {
@@ -136,7 +198,7 @@ internal sealed class TextLayout
         foreach (TextItem item in Items[start..end])
         {
             pen += item.Advance;
-            width = item.Character is ' ' or '\n' ? width : pen;
+            width = item.IsBlank ? width : pen;
             fontSize = MathF.Max(fontSize, item.Size);
         }
 

@@ -50,11 +50,20 @@ public sealed class TextRenderer : FlatRenderer
     /// <summary>For a path: its lines break only after a separator, never inside a folder's name.</summary>
     public bool IsPath { get; set; }
 
+    /// <summary>
+    /// For text that the game did not write, such as a path: a control or invisible character shows as a mark in its place,
+    /// and a newline breaks no line.
+    /// </summary>
+    public bool ShowsEveryCharacter { get; set; }
+
     /// <summary>The colour of a drop shadow; none while it is clear.</summary>
     public Color Shadow { get; set; }
 
     /// <summary>As a share of the font size.</summary>
     private static readonly Vector2 ShadowOffset = new(0.03f, -0.06f);
+
+    /// <summary>Large enough that a glyph's ink is measured to a small share of a pixel.</summary>
+    private const float MeasuringPixels = 256;
 
     /// <summary>The measured width and height in the object's units.</summary>
     public Vector2 Size => Layout.Area.Size;
@@ -74,7 +83,7 @@ public sealed class TextRenderer : FlatRenderer
         get
         {
             var format = new TextFormat(
-                Font, FontSize, Alignment, Box, Wraps, MinFontSize, IsUppercase, ReadsTags, IsPath);
+                Font, FontSize, Alignment, Box, Wraps, MinFontSize, IsUppercase, ReadsTags, IsPath, ShowsEveryCharacter);
             if (format != arrangedFor)
             {
                 layout.Arrange(CollectionsMarshal.AsSpan(characters), format);
@@ -82,6 +91,26 @@ public sealed class TextRenderer : FlatRenderer
             }
 
             return layout;
+        }
+    }
+
+    /// <summary>What each character, or letter with its marks, shows in its place, in order, in the object's units.</summary>
+    public IEnumerable<ShownCharacter> ShownCharacters()
+    {
+        TextLayout arranged = Layout;
+        for (int i = 0; i < arranged.Items.Length; i++)
+        {
+            TextItem item = arranged.Items[i];
+            if (item.Sprite is null && (item.IsMark || item.Character != TextItem.None))
+            {
+                float size = item.Size * arranged.Scale;
+                SkiaSharp.SKRect ink = item.HasGlyph
+                    ? GlyphAtlas.InkOf(Font, item.Character, item.Cluster, item.IsMark, MeasuringPixels) : default;
+                float scale = size / MeasuringPixels;
+                Rect box = ink.IsEmpty ? default : Rect.Between(
+                    item.Place + new Vector2(ink.Left, -ink.Bottom) * scale, item.Place + new Vector2(ink.Right, -ink.Top) * scale);
+                yield return new ShownCharacter(item.Written, item.Place, box);
+            }
         }
     }
 
@@ -105,7 +134,7 @@ public sealed class TextRenderer : FlatRenderer
             {
                 float size = item.Size * arranged.Scale;
                 DrawCharacter(
-                    canvas, item.Character, size, item.Place + ShadowOffset * size, Shadow.WithAlpha(Shadow.A * tint.A));
+                    canvas, item, size, item.Place + ShadowOffset * size, Shadow.WithAlpha(Shadow.A * tint.A));
             }
         }
 
@@ -119,15 +148,18 @@ public sealed class TextRenderer : FlatRenderer
                 canvas.DrawSprite(sprite, area, Color.White.WithAlpha(tint.A));
             }
 
-            DrawCharacter(canvas, item.Character, size, item.Place, item.Color?.WithAlpha(item.Color.Value.A * tint.A) ?? tint);
+            DrawCharacter(canvas, item, size, item.Place, item.Color?.WithAlpha(item.Color.Value.A * tint.A) ?? tint);
         }
     }
 
-    private void DrawCharacter(in FlatCanvas canvas, char character, float size, Vector2 place, Color color)
+    private void DrawCharacter(in FlatCanvas canvas, in TextItem item, float size, Vector2 place, Color color)
     {
-        if (character > ' ')
+        if (item.HasGlyph)
         {
-            canvas.DrawGlyph(Font, character, size, place, color);
+            canvas.DrawGlyph(Font, item, size, place, color);
         }
     }
+
+    /// <summary>A character as it shows: where its baseline starts, and the box of its ink, empty for a blank.</summary>
+    public readonly record struct ShownCharacter(string Written, Vector2 Baseline, Rect Ink);
 }

@@ -16,9 +16,15 @@ public sealed partial class Playthrough
     /// saved career could not be read, it starts anew.
     /// </summary>
     /// <param name="prepare">Runs once the managers exist, and before the tutorial and the menu do.</param>
-    public Playthrough StartToMenu(Action? prepare = null)
+    /// <param name="atCareerWindow">Runs while the window that says the career could not be read is up, if it comes.</param>
+    public Playthrough StartToMenu(Action? prepare = null, Action? atCareerWindow = null)
     {
         Start().WaitUntil(() => Global.initialized || SystemDialog.Current is CareerSetAsideWindow, "the services");
+        if (SystemDialog.Current is CareerSetAsideWindow)
+        {
+            atCareerWindow?.Invoke();
+        }
+
         TryTap("CareerSetAsideWindow/Acknowledge");
         WaitUntil(() => Global.initialized, "the services");
         prepare?.Invoke();
@@ -36,7 +42,8 @@ public sealed partial class Playthrough
     /// <summary>Starts at the hub as a player with one car, past every tutorial and with no prize waiting.</summary>
     /// <param name="prepare">Further changes to the career, made before the menu loads.</param>
     /// <param name="carId">The player's car.</param>
-    public Playthrough StartAfterTutorial(Action? prepare = null, string carId = "1") =>
+    /// <param name="atCareerWindow">As for <see cref="StartToMenu"/>.</param>
+    public Playthrough StartAfterTutorial(Action? prepare = null, string carId = "1", Action? atCareerWindow = null) =>
         StartToMenu(() =>
         {
             var finished = new TutorialRecord(
@@ -50,7 +57,7 @@ public sealed partial class Playthrough
             PlayerData.SetName("Robin");
             CarManager.Instance.BuyCar(carId, skipDelivery: true, colorId: 0);
             prepare?.Invoke();
-        }).WaitSeconds(1);
+        }, atCareerWindow).WaitSeconds(1);
 
     /// <summary>Opens a scene as the tools' "open" command does.</summary>
     public Playthrough Open(string scene)

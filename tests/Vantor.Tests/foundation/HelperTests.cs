@@ -53,6 +53,14 @@ public sealed class HelperTests
     }
 
     [Theory]
+    [InlineData("Robin Fairweather", "Robin Fai...")]
+    [InlineData("Robin", "Robin")]
+    [InlineData("Robin Fa🏁🏁!", "Robin Fa...")]
+    [InlineData("Robin Coo\u0308rtes", "Robin Co...")]
+    public void A_shortened_name_keeps_whole_characters_before_its_ellipsis(string name, string shortened) =>
+        Assert.Equal(shortened, name.ShortenTo(12));
+
+    [Theory]
     [InlineData("fast cars", "fast\ncars")]
     [InlineData("abcdefghijkl", "abcd-\nefg-\nhijkl")]
     public void Lines_break_at_blanks_or_with_a_hyphen(string text, string fitted) => Assert.Equal(fitted, text.FitIn(5));

@@ -85,6 +85,19 @@ public static partial class Kit
         });
     }
 
+    /// <summary>
+    /// A path that the player's system named, shown as written: no tag is read in it, its lines break after its separators,
+    /// and each control or invisible character shows as a mark in its place.
+    /// </summary>
+    public static TextRenderer FolderPath(SceneObject parent, Box box, TextStyle style)
+    {
+        TextRenderer path = Text(parent, box, "", style);
+        path.ReadsTags = false;
+        path.IsPath = true;
+        path.ShowsEveryCharacter = true;
+        return path;
+    }
+
     /// <summary>The text of an id in the player's language. With an empty id it waits for the screen to give it one.</summary>
     public static TMProLocalizedLabel Label(SceneObject parent, Box box, string id, TextStyle style) =>
         Text(parent, box, "", style).Named("Label").Owner

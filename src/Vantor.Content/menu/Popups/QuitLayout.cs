@@ -16,9 +16,7 @@ internal static class QuitLayout
         SceneObject folder = Kit.Group(root, "Folder").Hidden();
         Box well = inside.CutBottom(Theme.ButtonHeight + Theme.Gap).Bottom(56);
         SpriteRenderer wellFill = Kit.Fill(folder, well, Shape.Well);
-        TextRenderer path = Kit.Text(folder, well.Inset(16, PathMargin).Top(0), "", TextStyle.Note.TopLeft);
-        path.ReadsTags = false;
-        path.IsPath = true;
+        TextRenderer path = Kit.FolderPath(folder, well.Inset(16, PathMargin).Top(0), TextStyle.Note.TopLeft);
         root.Add(new QuitQuestion { body = body, folder = folder, folderText = path });
         root.Add(new GrowingWell(frame, [body.Owner], folder, (wellFill, path, null), PathMargin, reserved: -Theme.Gap));
 

@@ -29,10 +29,10 @@ internal readonly struct FlatCanvas(DrawList list, Material material, Matrix4x4 
         }
     }
 
-    public void DrawGlyph(Font font, char character, float size, Vector2 baseline, Color tint)
+    public void DrawGlyph(Font font, in TextItem item, float size, Vector2 baseline, Color tint)
     {
         float pixelSize = size * MathF.Max(pixelsPerUnit.X, pixelsPerUnit.Y);
-        if (list.Glyphs.Get(font, character, pixelSize) is ({ } page, var box, var uv))
+        if (list.Glyphs.Get(font, item.Character, item.Cluster, item.IsMark, pixelSize) is ({ } page, var box, var uv))
         {
             Rect area = Rect.Between(baseline + box.Min * size, baseline + box.Max * size);
             DrawQuad(page, area, uv, tint, area);

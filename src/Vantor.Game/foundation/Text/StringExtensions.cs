@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Vantor.Game.Foundation;
@@ -7,10 +8,18 @@ public static class StringExtensions
 {
     private const string Ellipsis = "...";
 
-    public static string ShortenTo(this string stringToShorten, int shortenedLength) =>
-        stringToShorten.Length > shortenedLength
-            ? stringToShorten[..(shortenedLength - Ellipsis.Length)] + Ellipsis
-            : stringToShorten;
+    /// <summary>Cuts before the character that would pass the length, so that no emoji or letter with its accents is halved.</summary>
+    public static string ShortenTo(this string stringToShorten, int shortenedLength)
+    {
+        if (stringToShorten.Length <= shortenedLength)
+            return stringToShorten;
+        int room = shortenedLength - Ellipsis.Length, kept = 0;
+        for (int next; kept < room && kept + (next = StringInfo.GetNextTextElementLength(stringToShorten, kept)) <= room; kept += next)
+        {
+        }
+
+        return stringToShorten[..kept] + Ellipsis;
+    }
 
     /// <summary>Breaks lines at blanks, and hyphenates a word that is longer than a line.</summary>
     public static string FitIn(this string stringToFit, int fitLength, bool checkForNewlines = false)
