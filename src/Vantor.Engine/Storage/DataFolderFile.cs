@@ -31,6 +31,7 @@ public static partial class DataFolderFile
     private const int Exists = 17;
     private const int NotAFolder = 20;
     private const int IsAFolder = 21;
+    private const int NameTooLong = 36;
     private const int TooManyLinks = 40;
 
     private static readonly bool hasOpen = OperatingSystem.IsLinux();
@@ -187,7 +188,10 @@ public static partial class DataFolderFile
         NotAFolder => new InTheWayException(path, EntryKind.NotInAFolder),
         NoReader => new InTheWayException(path, EntryKind.SpecialFile),
         TooManyLinks or Exists when KindOrLink(path) is var kind && kind != EntryKind.File => new InTheWayException(path, kind),
-        _ => new IOException($"{path}: {Marshal.GetPInvokeErrorMessage(error)}"),
+        NameTooLong => new PathTooLongException($"{path}: {Marshal.GetPInvokeErrorMessage(error)}"),
+
+        // The error's number goes with it, as the base library's do, so that a full disk can be told from other causes.
+        _ => new IOException($"{path}: {Marshal.GetPInvokeErrorMessage(error)}", error),
     };
 
     private static EntryKind KindOrLink(string path)
