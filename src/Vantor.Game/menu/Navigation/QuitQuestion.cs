@@ -43,16 +43,10 @@ public sealed class QuitQuestion : Component
 
         toldFailure = failure;
         folder.SetActive(failure != SaveFailure.None);
-        body.Refresh(failure switch
-        {
-            SaveFailure.None => SavedId,
-            SaveFailure.UnreadableCopy => UnreadableId,
-            SaveFailure.TooLarge => TooLargeId,
-            SaveFailure.InTheWay => InTheWayId,
-            SaveFailure.NoLock => NoLockId,
-            SaveFailure.OtherCopy => OtherCopyId,
-            SaveFailure.SavedByOtherCopy => SavedByOtherCopyId,
-            _ => UnsavedId,
-        });
+        body.Refresh(TextOf(failure));
     }
+
+    /// <summary>The body that tells whether progress is saved, or what keeps it.</summary>
+    public static string TextOf(SaveFailure failure) =>
+        failure == SaveFailure.None ? SavedId : UnsavedId + SaveFailureNotice.WordsOf(failure);
 }

@@ -19,6 +19,9 @@ public sealed class SaveFailureNotice : Component
     public const string NoLockId = "save_failed_no_lock";
     public const string OtherCopyId = "save_failed_other_copy";
     public const string SavedByOtherCopyId = "save_failed_saved_by_other_copy";
+    public const string NameTooLongId = "save_failed_name_too_long";
+    public const string FixedCopyId = "save_failed_fixed_copy";
+    public const string OtherId = "save_failed_other";
 
     /// <summary>Far from the origin, where only the notice's own camera looks.</summary>
     public static readonly Vector3 Place = new(0, -4000, 0);
@@ -86,15 +89,29 @@ public sealed class SaveFailureNotice : Component
     {
         toldCause = cause;
         secondsLeft = cause == SaveFailure.None ? 0 : ShowSeconds;
-        causeText.Refresh(cause switch
-        {
-            SaveFailure.UnreadableCopy => UnreadableId,
-            SaveFailure.TooLarge => TooLargeId,
-            SaveFailure.InTheWay => InTheWayId,
-            SaveFailure.NoLock => NoLockId,
-            SaveFailure.OtherCopy => OtherCopyId,
-            SaveFailure.SavedByOtherCopy => SavedByOtherCopyId,
-            _ => StorageId,
-        });
+        if (cause != SaveFailure.None)
+            causeText.Refresh(TextOf(cause));
     }
+
+    /// <summary>The text that tells a cause.</summary>
+    public static string TextOf(SaveFailure cause) => StorageId + WordsOf(cause);
+
+    /// <summary>
+    /// How the texts that tell a cause, the notice's and the quit question's, end for it: every cause has words of its own,
+    /// so that none is told as another.
+    /// </summary>
+    public static string WordsOf(SaveFailure cause) => cause switch
+    {
+        SaveFailure.Storage => "",
+        SaveFailure.UnreadableCopy => "_unreadable",
+        SaveFailure.TooLarge => "_too_large",
+        SaveFailure.InTheWay => "_in_the_way",
+        SaveFailure.NoLock => "_no_lock",
+        SaveFailure.OtherCopy => "_other_copy",
+        SaveFailure.SavedByOtherCopy => "_saved_by_other_copy",
+        SaveFailure.NameTooLong => "_name_too_long",
+        SaveFailure.FixedCopy => "_fixed_copy",
+        SaveFailure.Other => "_other",
+        _ => throw new ArgumentOutOfRangeException(nameof(cause), cause, "No words tell this cause."),
+    };
 }
