@@ -11,6 +11,7 @@ namespace Vantor.Content.Menu;
 internal sealed class GrowingWell : Component
 {
     private const string Ellipsis = "\u2026";
+    private static readonly char[] Separators = ['/', '\\'];
 
     private readonly List<(SceneObject Part, Vector3 Place, SpriteRenderer? Plate, Vector2 Size)> parts = [];
     private readonly SceneObject present;
@@ -103,11 +104,20 @@ internal sealed class GrowingWell : Component
 
     private bool Fits() => !text.Overflows && text.ShownFontSize >= text.FontSize;
 
-    /// <summary>The first and last of the characters, as many as kept in all, around an ellipsis.</summary>
+    /// <summary>
+    /// The first and last of the characters, as many as kept in all, around an ellipsis. Each end stops at a separator
+    /// when that gives up no more than half of it, so that the ellipsis stands for whole names.
+    /// </summary>
     private static string Cut(string whole, int[] starts, int kept)
     {
-        int head = kept * 2 / 5;
-        int tail = kept - head > 0 ? starts[^(kept - head)] : whole.Length;
-        return string.Concat(whole.AsSpan(0, starts[head]), Ellipsis, whole.AsSpan(tail));
+        int headKept = kept * 2 / 5;
+        int head = starts[headKept], tail = kept - headKept > 0 ? starts[^(kept - headKept)] : whole.Length;
+        int headSeparator = whole.AsSpan(0, head).LastIndexOfAny(Separators);
+        if (headSeparator >= head / 2)
+            head = headSeparator + 1;
+        int tailSeparator = whole.AsSpan(tail).IndexOfAny(Separators);
+        if (tailSeparator >= 0 && tailSeparator < (whole.Length - tail) / 2)
+            tail += tailSeparator;
+        return string.Concat(whole.AsSpan(0, head), Ellipsis, whole.AsSpan(tail));
     }
 }
