@@ -8,12 +8,6 @@ public sealed class QuitQuestion : Component
 {
     public const string SavedId = "quit_body";
     public const string UnsavedId = "quit_body_unsaved";
-    public const string UnreadableId = "quit_body_unsaved_unreadable";
-    public const string TooLargeId = "quit_body_unsaved_too_large";
-    public const string InTheWayId = "quit_body_unsaved_in_the_way";
-    public const string NoLockId = "quit_body_unsaved_no_lock";
-    public const string OtherCopyId = "quit_body_unsaved_other_copy";
-    public const string SavedByOtherCopyId = "quit_body_unsaved_saved_by_other_copy";
 
     public LocalizedLabel body = null!;
 

@@ -13,15 +13,8 @@ public sealed class SaveFailureNotice : Component
     public const string TemplatePath = "Prefabs/SaveFailureNotice";
     public const float ShowSeconds = 6;
     public const string StorageId = "save_failed";
-    public const string UnreadableId = "save_failed_unreadable";
-    public const string TooLargeId = "save_failed_too_large";
-    public const string InTheWayId = "save_failed_in_the_way";
     public const string NoLockId = "save_failed_no_lock";
-    public const string OtherCopyId = "save_failed_other_copy";
     public const string SavedByOtherCopyId = "save_failed_saved_by_other_copy";
-    public const string NameTooLongId = "save_failed_name_too_long";
-    public const string FixedCopyId = "save_failed_fixed_copy";
-    public const string OtherId = "save_failed_other";
 
     /// <summary>Far from the origin, where only the notice's own camera looks.</summary>
     public static readonly Vector3 Place = new(0, -4000, 0);
