@@ -78,7 +78,7 @@ public sealed class LongPathTests
     }
 
     /// <param name="widerName">A name of the folder that must be wider than the well's line, to show how a name breaks.</param>
-    private static void AssertInWells(
+    internal static void AssertInWells(
         string folder, string language, int width, int height, float leastMargin, string? widerName)
     {
         var options = new PlaythroughOptions { Locale = language, Width = width, Height = height, DataSubfolder = folder };
@@ -92,7 +92,7 @@ public sealed class LongPathTests
             player =>
             {
                 player.StartAfterTutorial();
-                using var full = new UnwritableFolder(player.DataFolder, UnwritableFolder.Full);
+                using var full = new UnwritableFolder(player.DataFolder, UnwritableFolder.Full, keepsFull: true);
                 PlayerData.AddReward(Reward.WithCash(100));
                 SaveManager.Instance.ForceSave();
                 player.WaitInRealTimeUntil(() => Preferences.IsFailing, "a failed write").Press(Key.Escape).WaitSeconds(0.5f);
