@@ -183,6 +183,63 @@ public sealed class SaveCauseBreakTests : IDisposable
         LongPathTests.AssertInWells(folder, language, width, height, leastMargin: 0, widerName: null);
     }
 
+    private const UnixFileMode EveryoneAddsOwnFiles = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
+        | UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
+        | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute | UnixFileMode.StickyBit;
+
+    private const UnixFileMode ReadAndSearch = UnixFileMode.UserRead | UnixFileMode.UserExecute;
+
+    /// <summary>
+    /// A draft that an earlier run of the superuser's left, at the real executable run as an ordinary user: in a folder
+    /// where everyone adds files but removes only their own, it stands in the way; in the player's own folder made
+    /// read-only, the folder refuses.
+    /// </summary>
+    [Theory]
+    [InlineData("leftover draft of another user's in a sticky folder", true)]
+    [InlineData("leftover draft in the player's read-only folder", false)]
+    public void A_leftover_draft_that_the_player_may_not_remove_is_told_as_what_it_is(string name, bool isSticky)
+    {
+        Assert.NotEmpty(name);
+        using var display = new VirtualDisplay();
+        using (var prepared = HeadlessGame.AfterTutorial())
+        {
+            prepared.Close();
+            Directory.CreateDirectory(display.DataFolder);
+            foreach (string file in Directory.GetFiles(prepared.DataFolder))
+                File.Copy(file, Path.Combine(display.DataFolder, Path.GetFileName(file)));
+        }
+
+        string draft = Newest(display.DataFolder) + ".new";
+        File.WriteAllText(LockOf(display.DataFolder), "");
+        byte[] newest = File.ReadAllBytes(Newest(display.DataFolder));
+        Process game = display.StartAsOrdinaryUser(VirtualDisplay.GameExecutable, afterHandOver: () =>
+        {
+            File.WriteAllText(draft, "{");
+            if (isSticky)
+            {
+                Run("chown", "root:root", display.DataFolder, draft);
+                File.SetUnixFileMode(display.DataFolder, EveryoneAddsOwnFiles);
+            }
+            else
+            {
+                Run("chown", "--reference", display.Home, draft);
+                File.SetUnixFileMode(display.DataFolder, ReadAndSearch);
+            }
+        });
+        var log = new GameLog(game);
+        display.WaitForWindow();
+
+        // The first save of a start comes by itself.
+        Assert.True(log.TryWaitFor("Progress could not be saved", TimeSpan.FromMinutes(1)), log.Text);
+        (int exitCode, string errors) = display.Close(game, log);
+        File.SetUnixFileMode(display.DataFolder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+
+        Assert.Equal(0, exitCode);
+        Assert.Equal(newest, File.ReadAllBytes(Newest(display.DataFolder)));
+        Assert.Contains($"Progress could not be saved to {Newest(display.DataFolder)}", errors);
+        Assert.Equal(isSticky, errors.Contains($"{draft} is a file that may not be removed", StringComparison.Ordinal));
+    }
+
     /// <summary>
     /// A subfolder of a temporary one that makes a data folder of about the length, of the names in turn, none longer than
     /// the system takes.
