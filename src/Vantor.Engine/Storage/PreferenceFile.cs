@@ -105,14 +105,8 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
 
     private ImmutableDictionary<string, object> ReadCopies()
     {
-        // A folder behind a link to a drive that is not connected would take a new career, and give it to the old one's
-        // place once the drive is back.
-        EntryKind folderKind = FileEntry.KindOf(folder);
-        if (folderKind is not (EntryKind.Folder or EntryKind.Missing or EntryKind.Unknown))
-        {
-            EntryKind kind = folderKind == EntryKind.File ? EntryKind.NotInAFolder : folderKind;
+        if (FolderObstruction() is EntryKind kind)
             return KeepInTheWay(new(folder, Outcome.InTheWay, null, "", kind));
-        }
 
         Copy main = TryRead(path);
 
@@ -158,9 +152,24 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
         return cause == SaveFailure.None;
     }
 
+    /// <summary>
+    /// What lies in the data folder's place when it is no folder, nor nothing: a folder behind a link to a drive that is not
+    /// connected would take a new career, and give it to the old one's place once the drive is back.
+    /// </summary>
+    private EntryKind? FolderObstruction()
+    {
+        EntryKind kind = FileEntry.KindOf(folder);
+        if (kind is EntryKind.Folder or EntryKind.Missing or EntryKind.Unknown)
+            return null;
+        return kind == EntryKind.File ? EntryKind.NotInAFolder : kind;
+    }
+
     /// <returns>Why the values were not written, when no exception tells it.</returns>
     private (SaveFailure Cause, string Reason) Write(IReadOnlyDictionary<string, object> values)
     {
+        // The folder may have been replaced while the game plays.
+        if (FolderObstruction() is EntryKind kind)
+            throw new InTheWayException(folder, kind);
         Directory.CreateDirectory(folder);
         long draftBytes;
         using (FileStream draft = DataFolderFile.CreateDraft(DraftPath))

@@ -22,12 +22,14 @@ public sealed class SaveCauseBreakTests : IDisposable
     /// <param name="Told">What the third save tells: <see cref="SaveFailure.None"/> when it is on disk.</param>
     /// <param name="FolderLength">The data folder's path's length, when that is the trouble: nothing is saved before.</param>
     /// <param name="KeepsPrevious">Whether the previous copy must still hold the first save afterwards.</param>
+    /// <param name="AfterStart">Whether the change comes while the game plays, after it read the career.</param>
     public sealed record Refusal(
         Action<SaveCauseBreakTests, string> Prepare,
         SaveFailure Told,
         int FolderLength = 0,
         bool KeepsPrevious = false,
-        bool HasLock = false);
+        bool HasLock = false,
+        bool AfterStart = false);
 
     private static readonly Dictionary<string, Refusal> Refusals = new()
     {
@@ -61,6 +63,20 @@ public sealed class SaveCauseBreakTests : IDisposable
         }, SaveFailure.Storage, KeepsPrevious: true, HasLock: true),
         ["damaged newest whose set-aside name is at the limit"] = new((_, folder) => File.WriteAllText(Newest(folder), "{"), SaveFailure.None, FolderLength: LongestPath - ".damaged-1".Length - PreferenceFile.FileName.Length - 1),
         ["damaged newest whose set-aside name is past the limit"] = new((_, folder) => File.WriteAllText(Newest(folder), "{"), SaveFailure.UnreadableCopy, FolderLength: LongestPath - ".damaged-1".Length - PreferenceFile.FileName.Length),
+        ["no inodes left for the lock"] = new((test, folder) =>
+        {
+            File.Delete(LockOf(folder));
+            test.UseUpInodes(folder);
+        }, SaveFailure.Storage, KeepsPrevious: true, HasLock: true),
+        ["read-only mount without the lock"] = new((test, folder) =>
+        {
+            File.Delete(LockOf(folder));
+            test.MountReadOnly(folder);
+        }, SaveFailure.Storage, KeepsPrevious: true, HasLock: true),
+        ["data folder a file during play"] = new((test, folder) => test.InPlaceOf(folder, place => File.WriteAllText(place, "")), SaveFailure.InTheWay, AfterStart: true),
+        ["data folder a link to nowhere during play"] = new((test, folder) => test.InPlaceOf(folder, place => File.CreateSymbolicLink(place, place + "-gone")), SaveFailure.InTheWay, AfterStart: true),
+        ["data folder a link in a loop during play"] = new((test, folder) => test.InPlaceOf(folder, place => File.CreateSymbolicLink(place, place)), SaveFailure.InTheWay, AfterStart: true),
+        ["data folder a link to a folder during play"] = new((test, folder) => test.InPlaceOf(folder, place => Directory.CreateSymbolicLink(place, place + "-moved")), SaveFailure.None, AfterStart: true),
         ["draft's name at the limit"] = new((_, _) => { }, SaveFailure.None, FolderLength: LongestPath - ".new".Length - PreferenceFile.FileName.Length - 1),
         ["draft's name a byte past the limit"] = new((_, _) => { }, SaveFailure.NameTooLong, FolderLength: LongestPath - ".new".Length - PreferenceFile.FileName.Length),
         ["lock's name a byte past the limit"] = new((_, _) => { }, SaveFailure.NameTooLong, FolderLength: LongestPath - FolderLock.FileName.Length, HasLock: true),
@@ -86,10 +102,13 @@ public sealed class SaveCauseBreakTests : IDisposable
             previous = File.ReadAllBytes(Previous(folder));
         }
 
-        refusal.Prepare(this, folder);
+        if (!refusal.AfterStart)
+            refusal.Prepare(this, folder);
         using var folderLock = refusal.HasLock ? new FolderLock(folder) : null;
         var file = new PreferenceFile(folder, folderLock);
         file.Read();
+        if (refusal.AfterStart)
+            refusal.Prepare(this, folder);
         file.TryWrite(Values(3));
         file.TryWrite(Values(4));
         SaveFailure told = file.Failure;
@@ -181,6 +200,39 @@ public sealed class SaveCauseBreakTests : IDisposable
     {
         Assert.NotEmpty(name);
         LongPathTests.AssertInWells(folder, language, width, height, leastMargin: 0, widerName: null);
+    }
+
+    /// <summary>
+    /// A data folder whose path leaves room for every name that the game keeps there but the longest, or for that one
+    /// too: the career is saved, and kept across a restart, whatever becomes of the file whose name can't be made.
+    /// </summary>
+    [Theory]
+    [InlineData("the longest of the game's names at the limit", 0)]
+    [InlineData("the longest of the game's names a byte past it", 1)]
+    public void A_path_too_long_for_one_of_the_games_names_keeps_the_career(string name, int bytesOver)
+    {
+        Assert.NotEmpty(name);
+        string longest = DataFolderFiles.Names.MaxBy(file => file.Length)!;
+        int length = LongestPath - longest.Length - 1 + bytesOver;
+        Assert.True(length + 1 + PreferenceFile.FileNames.Max(file => file.Length) <= LongestPath, $"{longest} is a career's name");
+        using var game = new HeadlessGame(new() { DataSubfolder = SubfolderOfLength(length) });
+        Assert.Equal(length, game.DataFolder.Length);
+
+        int cash = game.Read(player =>
+        {
+            player.StartAfterTutorial();
+            PlayerData.AddReward(Reward.WithCash(100));
+            SaveManager.Instance.ForceSave();
+            return PlayerData.Cash;
+        });
+        game.Close();
+
+        Assert.Equal(cash, game.Read(player =>
+        {
+            player.StartToMenu();
+            Assert.False(Preferences.IsFailing);
+            return PlayerData.Cash;
+        }));
     }
 
     private const UnixFileMode EveryoneAddsOwnFiles = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
@@ -295,6 +347,20 @@ public sealed class SaveCauseBreakTests : IDisposable
     }
 
     private void Later(IDisposable disposable) => undo.Add(disposable.Dispose);
+
+    /// <summary>Moves the folder aside, and lays something else at its place; the folder comes back afterwards.</summary>
+    private void InPlaceOf(string folder, Action<string> lay)
+    {
+        Directory.Move(folder, folder + "-moved");
+        lay(folder);
+        undo.Add(() =>
+        {
+            File.Delete(folder);
+            if (Directory.Exists(folder))
+                Directory.Delete(folder);
+            Directory.Move(folder + "-moved", folder);
+        });
+    }
 
     /// <summary>A draft that an earlier write left, which may not be removed.</summary>
     private void Leftover(string draft, string attribute)
