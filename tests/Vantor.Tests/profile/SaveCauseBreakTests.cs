@@ -68,6 +68,8 @@ public sealed class SaveCauseBreakTests : IDisposable
             File.Delete(LockOf(folder));
             test.UseUpInodes(folder);
         }, SaveFailure.Storage, KeepsPrevious: true, HasLock: true),
+        ["read-only mount with the lock"] = new((test, folder) => test.MountReadOnly(folder), SaveFailure.Storage, KeepsPrevious: true, HasLock: true),
+        ["immutable folder with the lock"] = new((test, folder) => test.Attribute("+i", folder), SaveFailure.Storage, KeepsPrevious: true, HasLock: true),
         ["read-only mount without the lock"] = new((test, folder) =>
         {
             File.Delete(LockOf(folder));
@@ -191,6 +193,7 @@ public sealed class SaveCauseBreakTests : IDisposable
         { "1 000 characters of capital Ws", OfLength(1000, _ => new string('W', 250)), "de", 640, 360 },
         { "1 000 characters of capital Ш", OfLength(1000, _ => new string('Ш', 127)), "ru", 2560, 1080 },
         { "1 000 characters with emoji", OfLength(1000, i => string.Concat(Enumerable.Repeat("\U0001F3C1car", 30 + i))), "es", 1024, 768 },
+        { "folders named like the text's tags", OfLength(1000, i => i % 2 == 0 ? "<size=+300>Robin" : "<voffset=-900><#FF0000><sprite=3>"), "de", 1280, 720 },
         { "a folder named only by a long word and its separators", OfLength(1200, i => i % 2 == 0 ? new string('-', 200) : new string('·', 100)), "en", 2560, 1080 },
     };
 
