@@ -244,17 +244,24 @@ public sealed class SaveCauseBreakTests : IDisposable
 
     private const UnixFileMode ReadAndSearch = UnixFileMode.UserRead | UnixFileMode.UserExecute;
 
+    private const string LeftoverInStickyFolder = "leftover draft of another user's in a sticky folder";
+    private const string LeftoverInReadOnlyFolder = "leftover draft in the player's read-only folder";
+    private const string NewestInStickyFolder = "newest copy another user's in a sticky folder";
+    private const string NewestInOwnFolder = "newest copy the superuser's in the player's own folder";
+
     /// <summary>
-    /// A draft that an earlier run of the superuser's left, at the real executable run as an ordinary user: in a folder
-    /// where everyone adds files but removes only their own, it stands in the way; in the player's own folder made
-    /// read-only, the folder refuses.
+    /// Files of the superuser's, at the real executable run as an ordinary user: a leftover draft in a folder where everyone
+    /// adds files but removes only their own stands in the way, and a newest copy there may not be replaced; in the
+    /// player's own folder made read-only, the folder refuses; and the superuser's newest copy in the player's own folder,
+    /// which the player may replace but not link to, is replaced.
     /// </summary>
     [Theory]
-    [InlineData("leftover draft of another user's in a sticky folder", true)]
-    [InlineData("leftover draft in the player's read-only folder", false)]
-    public void A_leftover_draft_that_the_player_may_not_remove_is_told_as_what_it_is(string name, bool isSticky)
+    [InlineData(LeftoverInStickyFolder)]
+    [InlineData(LeftoverInReadOnlyFolder)]
+    [InlineData(NewestInStickyFolder)]
+    [InlineData(NewestInOwnFolder)]
+    public void Another_users_files_are_told_as_what_they_are_to_an_ordinary_player(string name)
     {
-        Assert.NotEmpty(name);
         using var display = new VirtualDisplay();
         using (var prepared = HeadlessGame.AfterTutorial())
         {
@@ -264,20 +271,31 @@ public sealed class SaveCauseBreakTests : IDisposable
                 File.Copy(file, Path.Combine(display.DataFolder, Path.GetFileName(file)));
         }
 
-        string draft = Newest(display.DataFolder) + ".new";
+        string newestCopy = Newest(display.DataFolder), draft = newestCopy + ".new";
         File.WriteAllText(LockOf(display.DataFolder), "");
-        byte[] newest = File.ReadAllBytes(Newest(display.DataFolder));
+        byte[] newest = File.ReadAllBytes(newestCopy);
         Process game = display.StartAsOrdinaryUser(VirtualDisplay.GameExecutable, afterHandOver: () =>
         {
-            File.WriteAllText(draft, "{");
-            if (isSticky)
+            if (name is LeftoverInStickyFolder or LeftoverInReadOnlyFolder)
+                File.WriteAllText(draft, "{");
+            if (name == LeftoverInReadOnlyFolder)
+                Run("chown", "--reference", display.Home, draft);
+            Run("chown", "root:root", name switch
             {
-                Run("chown", "root:root", display.DataFolder, draft);
+                LeftoverInStickyFolder => draft,
+                LeftoverInReadOnlyFolder => display.DataFolder,
+                _ => newestCopy,
+            });
+            if (name == NewestInOwnFolder)
+                File.SetUnixFileMode(newestCopy, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+            if (name is LeftoverInStickyFolder or NewestInStickyFolder)
+            {
+                Run("chown", "root:root", display.DataFolder);
                 File.SetUnixFileMode(display.DataFolder, EveryoneAddsOwnFiles);
             }
-            else
+            else if (name == LeftoverInReadOnlyFolder)
             {
-                Run("chown", "--reference", display.Home, draft);
+                Run("chown", "--reference", display.Home, display.DataFolder);
                 File.SetUnixFileMode(display.DataFolder, ReadAndSearch);
             }
         });
@@ -285,14 +303,19 @@ public sealed class SaveCauseBreakTests : IDisposable
         display.WaitForWindow();
 
         // The first save of a start comes by itself.
-        Assert.True(log.TryWaitFor("Progress could not be saved", TimeSpan.FromMinutes(1)), log.Text);
+        if (name == NewestInOwnFolder)
+            VirtualDisplay.WaitUntil(() => !File.ReadAllBytes(newestCopy).AsSpan().SequenceEqual(newest), "the first save");
+        else
+            Assert.True(log.TryWaitFor("Progress could not be saved", TimeSpan.FromMinutes(1)), log.Text);
         (int exitCode, string errors) = display.Close(game, log);
         File.SetUnixFileMode(display.DataFolder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
 
         Assert.Equal(0, exitCode);
-        Assert.Equal(newest, File.ReadAllBytes(Newest(display.DataFolder)));
-        Assert.Contains($"Progress could not be saved to {Newest(display.DataFolder)}", errors);
-        Assert.Equal(isSticky, errors.Contains($"{draft} is a file that may not be removed", StringComparison.Ordinal));
+        Assert.Equal(name != NewestInOwnFolder, errors.Contains("Progress could not be saved", StringComparison.Ordinal));
+        Assert.Equal(name == LeftoverInStickyFolder, errors.Contains($"{draft} is a file that may not be removed", StringComparison.Ordinal));
+        Assert.Equal(name == NewestInStickyFolder, errors.Contains($"{newestCopy} may not be replaced", StringComparison.Ordinal));
+        if (name != NewestInOwnFolder)
+            Assert.Equal(newest, File.ReadAllBytes(newestCopy));
     }
 
     /// <summary>
