@@ -45,7 +45,7 @@ public sealed class SaveCauseBreakTests : IDisposable
         ["newest immutable"] = new((test, folder) => test.Attribute("+i", Newest(folder)), SaveFailure.FixedCopy),
         ["newest append-only"] = new((test, folder) => test.Attribute("+a", Newest(folder)), SaveFailure.FixedCopy),
         ["both immutable"] = new((test, folder) => test.Attribute("+i", Newest(folder), Previous(folder)), SaveFailure.FixedCopy, KeepsPrevious: true),
-        ["newest a mount point"] = new((test, folder) => test.BindOver(Newest(folder)), SaveFailure.Other),
+        ["newest a mount point"] = new((test, folder) => test.Later(BoundOver(Newest(folder))), SaveFailure.Other),
         ["leftover draft immutable"] = new((test, folder) => test.Leftover(Newest(folder) + ".new", "+i"), SaveFailure.InTheWay, KeepsPrevious: true),
         ["leftover draft append-only"] = new((test, folder) => test.Leftover(Newest(folder) + ".new", "+a"), SaveFailure.InTheWay, KeepsPrevious: true),
         ["leftover draft in an immutable folder"] = new((test, folder) =>
@@ -53,7 +53,7 @@ public sealed class SaveCauseBreakTests : IDisposable
             test.Leftover(Newest(folder) + ".new", "+i");
             test.Attribute("+i", folder);
         }, SaveFailure.Storage, KeepsPrevious: true),
-        ["draft's name a mount point"] = new((test, folder) => test.BindOver(Newest(folder) + ".new"), SaveFailure.Other, KeepsPrevious: true),
+        ["draft's name a mount point"] = new((test, folder) => test.Later(BoundOver(Newest(folder) + ".new")), SaveFailure.Other, KeepsPrevious: true),
         ["lock immutable"] = new((test, folder) => test.Attribute("+i", LockOf(folder)), SaveFailure.None, HasLock: true),
         ["lock a folder"] = new((_, folder) => AFolderAt(LockOf(folder)), SaveFailure.InTheWay, KeepsPrevious: true, HasLock: true),
         ["lock missing in an immutable folder"] = new((test, folder) =>
@@ -130,6 +130,7 @@ public sealed class SaveCauseBreakTests : IDisposable
     private const string FullDisk = "full disk";
     private const string FixedCopies = "fixed copies";
     private const string DraftNameTooLong = "draft's name too long";
+    private const string NewestAMountPoint = "newest a mount point";
 
     /// <summary>What keeps the save, in which language, at which shape of screen.</summary>
     public static TheoryData<string, string, string, int, int> ToldCauses => new()
@@ -138,6 +139,7 @@ public sealed class SaveCauseBreakTests : IDisposable
         { "fixed copies in Spanish at 2560x1080", FixedCopies, "es", 2560, 1080 },
         { "draft's name too long in German at 640x360", DraftNameTooLong, "de", 640, 360 },
         { "draft's name too long in Russian at 2560x1080", DraftNameTooLong, "ru", 2560, 1080 },
+        { "newest a mount point in English at 1024x768", NewestAMountPoint, "en", 1024, 768 },
     };
 
     /// <summary>
@@ -159,12 +161,14 @@ public sealed class SaveCauseBreakTests : IDisposable
         {
             FullDisk => new UnwritableFolder(game.DataFolder, UnwritableFolder.Full, keepsFull: true),
             FixedCopies => new ImmutableFiles(file, file + ".previous"),
+            NewestAMountPoint => BoundOver(file),
             _ => null,
         };
         SaveFailure cause = trouble switch
         {
             FullDisk => SaveFailure.Storage,
             FixedCopies => SaveFailure.FixedCopy,
+            NewestAMountPoint => SaveFailure.Other,
             _ => SaveFailure.NameTooLong,
         };
 
@@ -436,17 +440,26 @@ public sealed class SaveCauseBreakTests : IDisposable
         Run("mount", "-o", "remount,bind,ro", folder);
     }
 
-    /// <summary>Lays another file over the name, as a mount point that can be neither removed nor renamed over.</summary>
-    private void BindOver(string file)
+    /// <summary>Lays a copy of the file over its name, as a mount point that can be neither removed nor renamed over.</summary>
+    private static Mounted BoundOver(string file)
     {
-        string other = Path.Combine(root, "other");
+        string other = file + "-bound";
         if (File.Exists(file))
             File.Copy(file, other);
         else
             File.WriteAllText(file, "");
         File.AppendAllText(other, "");
         Run("mount", "--bind", other, file);
-        undo.Add(() => Run("umount", "--lazy", file));
+        return new Mounted(file, other);
+    }
+
+    private sealed record Mounted(string Place, string Source) : IDisposable
+    {
+        public void Dispose()
+        {
+            Run("umount", "--lazy", Place);
+            File.Delete(Source);
+        }
     }
 
     private void RunUndo()
