@@ -443,8 +443,9 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
         {
             candidates = Directory.GetFiles(folder, FileName + "*" + SetAsideSuffix + "*");
         }
-        catch (DirectoryNotFoundException)
+        catch (Exception exception) when (exception is DirectoryNotFoundException or PathTooLongException)
         {
+            // Nothing lies in a folder that isn't there, nor in one whose path the system can't hold.
             candidates = [];
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -22,6 +22,7 @@ public sealed class SaveCauseBreakTests : IDisposable
     /// <param name="Told">What the third save tells: <see cref="SaveFailure.None"/> when it is on disk.</param>
     /// <param name="FolderLength">The data folder's path's length, when that is the trouble: nothing is saved before.</param>
     /// <param name="KeepsPrevious">Whether the previous copy must still hold the first save afterwards.</param>
+    /// <param name="FolderName">The data folder's own name, when that is the trouble: nothing is saved before.</param>
     /// <param name="AfterStart">Whether the change comes while the game plays, after it read the career.</param>
     public sealed record Refusal(
         Action<SaveCauseBreakTests, string> Prepare,
@@ -29,7 +30,8 @@ public sealed class SaveCauseBreakTests : IDisposable
         int FolderLength = 0,
         bool KeepsPrevious = false,
         bool HasLock = false,
-        bool AfterStart = false);
+        bool AfterStart = false,
+        string? FolderName = null);
 
     private static readonly Dictionary<string, Refusal> Refusals = new()
     {
@@ -79,6 +81,8 @@ public sealed class SaveCauseBreakTests : IDisposable
         ["data folder a link to nowhere during play"] = new((test, folder) => test.InPlaceOf(folder, place => File.CreateSymbolicLink(place, place + "-gone")), SaveFailure.InTheWay, AfterStart: true),
         ["data folder a link in a loop during play"] = new((test, folder) => test.InPlaceOf(folder, place => File.CreateSymbolicLink(place, place)), SaveFailure.InTheWay, AfterStart: true),
         ["data folder a link to a folder during play"] = new((test, folder) => test.InPlaceOf(folder, place => Directory.CreateSymbolicLink(place, place + "-moved")), SaveFailure.None, AfterStart: true),
+        ["a folder's name longer than the system takes"] = new((_, _) => { }, SaveFailure.NameTooLong, FolderName: Path.Combine(new string('n', 256), "Vantor")),
+        ["the data folder's own name longer than the system takes"] = new((_, _) => { }, SaveFailure.NameTooLong, FolderName: new string('n', 256)),
         ["draft's name at the limit"] = new((_, _) => { }, SaveFailure.None, FolderLength: LongestPath - ".new".Length - PreferenceFile.FileName.Length - 1),
         ["draft's name a byte past the limit"] = new((_, _) => { }, SaveFailure.NameTooLong, FolderLength: LongestPath - ".new".Length - PreferenceFile.FileName.Length),
         ["lock's name a byte past the limit"] = new((_, _) => { }, SaveFailure.NameTooLong, FolderLength: LongestPath - FolderLock.FileName.Length, HasLock: true),
@@ -92,8 +96,8 @@ public sealed class SaveCauseBreakTests : IDisposable
     public void A_refused_save_tells_its_true_cause_and_saves_what_it_can(string name)
     {
         Refusal refusal = Refusals[name];
-        string folder = refusal.FolderLength > 0 ? DeepFolder(refusal.FolderLength) : Path.Combine(root, "Vantor");
-        bool isSeeded = refusal.FolderLength == 0;
+        string folder = refusal.FolderLength > 0 ? DeepFolder(refusal.FolderLength) : Path.Combine(root, refusal.FolderName ?? "Vantor");
+        bool isSeeded = refusal.FolderLength == 0 && refusal.FolderName is null;
         bool isDamaged = name.StartsWith("damaged", StringComparison.Ordinal);
         byte[] previous = [];
         if (isSeeded)
