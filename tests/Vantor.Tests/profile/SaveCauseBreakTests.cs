@@ -44,6 +44,8 @@ public sealed class SaveCauseBreakTests : IDisposable
         ["previous a folder with files"] = new((_, folder) => AFolderAt(Previous(folder)), SaveFailure.None),
         ["previous a link in a loop"] = new((_, folder) => ALoopAt(Previous(folder)), SaveFailure.None),
         ["previous read-only"] = new((_, folder) => File.SetUnixFileMode(Previous(folder), UnixFileMode.UserRead), SaveFailure.None),
+        ["previous a mount point"] = new((test, folder) => test.Later(BoundOver(Previous(folder))), SaveFailure.None, KeepsPrevious: true),
+        ["newest read-only"] = new((_, folder) => File.SetUnixFileMode(Newest(folder), UnixFileMode.UserRead), SaveFailure.None),
         ["newest immutable"] = new((test, folder) => test.Attribute("+i", Newest(folder)), SaveFailure.FixedCopy),
         ["newest append-only"] = new((test, folder) => test.Attribute("+a", Newest(folder)), SaveFailure.FixedCopy),
         ["both immutable"] = new((test, folder) => test.Attribute("+i", Newest(folder), Previous(folder)), SaveFailure.FixedCopy, KeepsPrevious: true),
