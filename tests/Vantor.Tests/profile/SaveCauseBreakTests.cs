@@ -123,7 +123,7 @@ public sealed class SaveCauseBreakTests : IDisposable
         RunUndo();
 
         int? newest = File.Exists(Newest(folder)) && !(isDamaged && told != SaveFailure.None) ? (int)new PreferenceFile(folder).Read()["a"] : null;
-        int? expected = told == SaveFailure.None ? 4 : isSeeded ? 2 : null;
+        int? expected = refusal.Told == SaveFailure.None ? 4 : isSeeded ? 2 : null;
         Assert.Equal((refusal.Told, expected), (told, newest));
         if (told is SaveFailure.None or SaveFailure.FixedCopy && !name.StartsWith("leftover", StringComparison.Ordinal))
             Assert.False(File.Exists(Newest(folder) + ".new"), "A draft is left");
@@ -199,7 +199,7 @@ public sealed class SaveCauseBreakTests : IDisposable
     public static TheoryData<string, string, string, int, int> Paths => new()
     {
         { "4 000 characters of one-letter folders", OfLength(4000, i => ((char)('a' + i % 26)).ToString()), "en", 640, 360 },
-        { "4 000 characters in names of 255 with nothing to break at", OfLength(4000, i => new string((char)('a' + i % 26), 255)), "ru", 2560, 1080 },
+        { "4 000 characters in names as long as the system takes", OfLength(4000, i => new string((char)('a' + i % 26), 255)), "ru", 2560, 1080 },
         { "1 000 characters of capital Ws", OfLength(1000, _ => new string('W', 250)), "de", 640, 360 },
         { "1 000 characters of capital Ш", OfLength(1000, _ => new string('Ш', 127)), "ru", 2560, 1080 },
         { "1 000 characters with emoji", OfLength(1000, i => string.Concat(Enumerable.Repeat("\U0001F3C1car", 30 + i))), "es", 1024, 768 },
