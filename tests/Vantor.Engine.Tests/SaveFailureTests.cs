@@ -13,6 +13,9 @@ public sealed class SaveFailureTests : IDisposable
 
     public SaveFailureTests() => Log.Written += Record;
 
+    // The longest path that the system takes, with the character that ends it.
+    private const int SystemPathLimit = 4096;
+
     private static bool IsRoot => Environment.UserName == "root";
 
     private string Main => Path.Combine(folder, PreferenceFile.FileName);
@@ -106,6 +109,70 @@ public sealed class SaveFailureTests : IDisposable
         Assert.Equal(!isSavedMeanwhile, shownToPlayers.Exists(line => line.Contains("now holds", StringComparison.Ordinal)));
     }
 
+    /// <summary>
+    /// A previous copy that may not be removed stays as it is, and the newest copy is saved without it; when the newest may
+    /// not be replaced either, that is the cause told, not a full or read-only folder.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_previous_copy_that_may_not_be_removed_keeps_no_save_from_the_newest(bool isNewestFixed)
+    {
+        Assert.True(new PreferenceFile(folder).TryWrite(Small));
+        Assert.True(new PreferenceFile(folder).TryWrite(new Dictionary<string, object> { ["a"] = 2 }));
+        string previous = Main + ".previous";
+        string[] fixedFiles = isNewestFixed ? [previous, Main] : [previous];
+        MakeImmutable(true, fixedFiles);
+        try
+        {
+            var file = new PreferenceFile(folder);
+            Assert.Equal(2, file.Read()["a"]);
+            Assert.Equal(!isNewestFixed, file.TryWrite(new Dictionary<string, object> { ["a"] = 3 }));
+            Assert.True(file.TryWrite(new Dictionary<string, object> { ["a"] = 4 }) != isNewestFixed);
+
+            Assert.Equal(isNewestFixed ? SaveFailure.FixedCopy : SaveFailure.None, file.Failure);
+            Assert.Equal(isNewestFixed ? 2 : 4, new PreferenceFile(folder).Read()["a"]);
+            Assert.Equal(1, PreferenceFormat.Read(File.ReadAllBytes(previous))["a"]);
+            Assert.False(File.Exists(Draft));
+            Assert.Single(shownToPlayers, line => line.Contains("can't be removed", StringComparison.Ordinal));
+        }
+        finally
+        {
+            MakeImmutable(false, fixedFiles);
+        }
+    }
+
+    /// <summary>
+    /// A data folder whose path leaves room for the career's name, but not for its draft's, or none for the lock's either,
+    /// is told as a name too long, never as a full or read-only folder or as a copy that can't be read.
+    /// </summary>
+    [Theory]
+    [InlineData(4078, false)]
+    [InlineData(4090, true)]
+    public void A_name_too_long_for_the_system_is_told_as_such(int folderLength, bool hasLock)
+    {
+        string deep = DeepFolder(folderLength);
+        Assert.Equal(!hasLock, Path.Combine(deep, PreferenceFile.FileName).Length < SystemPathLimit);
+        Assert.Equal(hasLock, Path.Combine(deep, FolderLock.FileName).Length >= SystemPathLimit);
+        using var folderLock = hasLock ? new FolderLock(deep) : null;
+        var file = new PreferenceFile(deep, folderLock);
+        file.Read();
+
+        Assert.False(file.TryWrite(Small));
+        Assert.Equal(SaveFailure.NameTooLong, file.Failure);
+        Assert.Contains("too long", Assert.Single(errors, error => error.StartsWith("Progress could not be saved")));
+    }
+
+    /// <summary>A folder inside the temporary one whose path is as long as asked, in names as long as the system takes.</summary>
+    private string DeepFolder(int length)
+    {
+        string deep = folder;
+        while (deep.Length < length)
+            deep = Path.Combine(deep, new string('d', Math.Min(255, length - deep.Length - 1)));
+        Assert.Equal(length, deep.Length);
+        return Directory.CreateDirectory(deep).FullName;
+    }
+
     private static Dictionary<string, object> Small => new() { ["a"] = 1 };
 
     private static Dictionary<string, object> Huge => new() { ["a"] = new string('x', (int)PreferenceFile.LargestBytes) };
@@ -117,6 +184,18 @@ public sealed class SaveFailureTests : IDisposable
         using var process = System.Diagnostics.Process.Start(program, [change, folder]);
         process.WaitForExit();
         Assert.Equal(0, process.ExitCode);
+    }
+
+    // The superuser may remove any file but an immutable one.
+    private static void MakeImmutable(bool isImmutable, params string[] files)
+    {
+        Assert.True(IsRoot, "Only the superuser may make a file immutable.");
+        foreach (string file in files)
+        {
+            using var process = System.Diagnostics.Process.Start("chattr", [isImmutable ? "+i" : "-i", file]);
+            process.WaitForExit();
+            Assert.Equal(0, process.ExitCode);
+        }
     }
 
     private static void MakeUnreadable(params string[] files)

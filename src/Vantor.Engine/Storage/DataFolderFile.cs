@@ -24,6 +24,8 @@ public static partial class DataFolderFile
     // Read and write for everyone, less the user's mask, as any other program makes a file.
     private const int NewFileMode = 0x1B6;
 
+    private const int MayWrite = 2;
+
     private const int NotPermitted = 1;
     private const int NoSuchEntry = 2;
     private const int NoReader = 6;
@@ -32,6 +34,7 @@ public static partial class DataFolderFile
     private const int Exists = 17;
     private const int NotAFolder = 20;
     private const int IsAFolder = 21;
+    private const int NameTooLong = 36;
     private const int TooManyLinks = 40;
 
     private static readonly bool hasOpen = OperatingSystem.IsLinux();
@@ -90,13 +93,29 @@ public static partial class DataFolderFile
         return Open(path, WriteOnly | Create | Exclusive, FileAccess.Write, follow: false);
     }
 
-    /// <summary>Makes a draft anew: an ordinary file at its name is a leftover of an earlier write, and goes first.</summary>
+    /// <summary>
+    /// Makes a draft anew: an ordinary file at its name is a leftover of an earlier write, and goes first. A leftover that
+    /// may not be removed from a folder that takes changes is in the way; a folder that takes none refuses as it is.
+    /// </summary>
     public static FileStream CreateDraft(string path)
     {
         if (KindBeforeWriting(path) == EntryKind.File)
-            File.Delete(path);
+        {
+            try
+            {
+                File.Delete(path);
+            }
+            catch (UnauthorizedAccessException) when (MayChange(Path.GetDirectoryName(path)!))
+            {
+                throw new InTheWayException(path, EntryKind.FixedFile);
+            }
+        }
+
         return Open(path, WriteOnly | Create | Exclusive, FileAccess.Write, follow: false);
     }
+
+    /// <summary>Whether the system lets this user add and remove names in the folder, as far as the folder itself goes.</summary>
+    private static bool MayChange(string folder) => hasOpen && Access(folder, MayWrite) == 0;
 
     /// <summary>
     /// Replaces the file with the bytes in one step, through a draft beside it. Bytes past the file's limit are an
@@ -209,7 +228,10 @@ public static partial class DataFolderFile
         NotAFolder => new InTheWayException(path, EntryKind.NotInAFolder),
         NoReader => new InTheWayException(path, EntryKind.SpecialFile),
         TooManyLinks or Exists when KindOrLink(path) is var kind && kind != EntryKind.File => new InTheWayException(path, kind),
-        _ => new IOException($"{path}: {Marshal.GetPInvokeErrorMessage(error)}"),
+        NameTooLong => new PathTooLongException($"{path}: {Marshal.GetPInvokeErrorMessage(error)}"),
+
+        // The error's number goes with it, as the base library's do, so that a full disk can be told from other causes.
+        _ => new IOException($"{path}: {Marshal.GetPInvokeErrorMessage(error)}", error),
     };
 
     private static EntryKind KindOrLink(string path)
@@ -242,6 +264,9 @@ public static partial class DataFolderFile
 
     [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int OpenFile(string path, int flags, int mode);
+
+    [LibraryImport("libc", EntryPoint = "access", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Access(string path, int mode);
 
     [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
     private static partial int Lock(int descriptor, int operation);

@@ -29,6 +29,12 @@ public enum EntryKind
     /// </summary>
     Link,
 
+    /// <summary>
+    /// A file that may not be removed, in a folder that takes changes: immutable, or another user's in a folder that keeps
+    /// each user's files to that user.
+    /// </summary>
+    FixedFile,
+
     /// <summary>The folder may not be searched, so only opening the file tells what it is.</summary>
     Unknown,
 }

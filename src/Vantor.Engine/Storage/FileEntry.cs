@@ -59,6 +59,7 @@ public static partial class FileEntry
         EntryKind.SpecialFile => "a special file, such as a pipe or a device, not an ordinary file",
         EntryKind.NotInAFolder => "inside something that is a file, not a folder",
         EntryKind.Link => "a link to a file elsewhere, which the game never writes through",
+        EntryKind.FixedFile => "a file that may not be removed, though its folder takes changes",
         _ => kind.ToString(),
     };
 

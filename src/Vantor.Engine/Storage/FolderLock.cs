@@ -30,6 +30,9 @@ public sealed class FolderLock(string folder) : IDisposable
 
     public bool IsHeld => held is not null;
 
+    /// <summary>What the system said when it last refused to open or make the lock file.</summary>
+    public Exception? Refusal { get; private set; }
+
     /// <summary>Takes the lock unless it is held already; the reason tells why not.</summary>
     public (Outcome Outcome, string Reason) TryTake()
     {
@@ -48,6 +51,7 @@ public sealed class FolderLock(string folder) : IDisposable
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
+            Refusal = exception;
             return (Outcome.Refused, exception.Message);
         }
     }

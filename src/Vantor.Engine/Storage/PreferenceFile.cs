@@ -23,6 +23,11 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
     private const string PreviousSuffix = ".previous";
     private const string DraftSuffix = ".new";
 
+    // The system's numbers for a full disk, a full share of it, and a disk that may only be read.
+    private const int NoRoom = 28;
+    private const int NoRoomInQuota = 122;
+    private const int ReadOnlyDisk = 30;
+
     /// <summary>The names of the newest copy, its draft and its previous copy, in the folder.</summary>
     public static IReadOnlyList<string> FileNames { get; } = [FileName, FileName + DraftSuffix, FileName + PreviousSuffix];
 
@@ -106,14 +111,8 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
 
     private ImmutableDictionary<string, object> ReadCopies()
     {
-        // A folder behind a link to a drive that is not connected would take a new career, and give it to the old one's
-        // place once the drive is back.
-        EntryKind folderKind = FileEntry.KindOf(folder);
-        if (folderKind is not (EntryKind.Folder or EntryKind.Missing or EntryKind.Unknown))
-        {
-            EntryKind kind = folderKind == EntryKind.File ? EntryKind.NotInAFolder : folderKind;
+        if (FolderObstruction() is EntryKind kind)
             return KeepInTheWay(new(folder, Outcome.InTheWay, null, "", kind));
-        }
 
         Copy main = TryRead(path);
 
@@ -148,13 +147,9 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
         {
             (cause, reason) = writeRefusal ?? HoldFolder() ?? Write(values);
         }
-        catch (InTheWayException inTheWay)
-        {
-            (cause, reason) = (SaveFailure.InTheWay, inTheWay.Message);
-        }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            (cause, reason) = (SaveFailure.Storage, exception.Message);
+            (cause, reason) = (CauseOf(exception), exception.Message);
         }
 
         if (cause != SaveFailure.None && cause != failure)
@@ -163,9 +158,24 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
         return cause == SaveFailure.None;
     }
 
+    /// <summary>
+    /// What lies in the data folder's place when it is no folder, nor nothing: a folder behind a link to a drive that is not
+    /// connected would take a new career, and give it to the old one's place once the drive is back.
+    /// </summary>
+    private EntryKind? FolderObstruction()
+    {
+        EntryKind kind = FileEntry.KindOf(folder);
+        if (kind is EntryKind.Folder or EntryKind.Missing or EntryKind.Unknown)
+            return null;
+        return kind == EntryKind.File ? EntryKind.NotInAFolder : kind;
+    }
+
     /// <returns>Why the values were not written, when no exception tells it.</returns>
     private (SaveFailure Cause, string Reason) Write(IReadOnlyDictionary<string, object> values)
     {
+        // The folder may have been replaced while the game plays.
+        if (FolderObstruction() is EntryKind kind)
+            throw new InTheWayException(folder, kind);
         Directory.CreateDirectory(folder);
         long draftBytes;
         using (FileStream draft = DataFolderFile.CreateDraft(DraftPath))
@@ -182,29 +192,82 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
                 SaveFailure.TooLarge, $"The values take {draftBytes} bytes, more than the {LargestBytes} that can be read back.");
         }
 
-        if (File.Exists(path) && MayKeepPrevious())
+        try
         {
-            File.Replace(DraftPath, path, PreviousPath);
+            if (File.Exists(path) && MayKeepPrevious())
+            {
+                File.Replace(DraftPath, path, PreviousPath);
+            }
+            else
+            {
+                File.Move(DraftPath, path, overwrite: true);
+            }
         }
-        else
+        catch (UnauthorizedAccessException refused) when (IsRemoved(DraftPath))
         {
-            File.Move(DraftPath, path, overwrite: true);
+            // The folder took the draft and lets it go again, so it is the newest copy that may not be changed: immutable,
+            // or another user's in a folder that keeps each user's files to that user.
+            return (SaveFailure.FixedCopy, $"{path} may not be replaced: {refused.Message}");
         }
 
         return (SaveFailure.None, "");
     }
 
+    /// <summary>Whether a file could be removed, when nothing more is to be done with it.</summary>
+    private static bool IsRemoved(string file)
+    {
+        try
+        {
+            File.Delete(file);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>
-    /// What lies in the previous copy's place, when it is no file, is never moved or replaced: the newest copy is then
-    /// replaced in one step, without keeping the one before.
+    /// What the system's refusal means to the player, by its error's number where it has one: a cause that has no words of
+    /// its own is told as such, never as another.
+    /// </summary>
+    private static SaveFailure CauseOf(Exception? exception) => exception switch
+    {
+        InTheWayException => SaveFailure.InTheWay,
+        PathTooLongException => SaveFailure.NameTooLong,
+        UnauthorizedAccessException => SaveFailure.Storage,
+        IOException { HResult: NoRoom or NoRoomInQuota or ReadOnlyDisk } => SaveFailure.Storage,
+        _ => SaveFailure.Other,
+    };
+
+    /// <summary>
+    /// What lies in the previous copy's place, when it is no file, is never moved or replaced, and a previous copy that
+    /// may not be removed (immutable, or another user's in a folder that keeps each user's files to that user) stays too:
+    /// the newest copy is then replaced in one step, without keeping the one before.
     /// </summary>
     private bool MayKeepPrevious()
     {
         EntryKind kind = FileEntry.KindOf(PreviousPath);
+        string why;
         if (FileEntry.HoldsAFileOrNothing(kind))
-            return true;
+        {
+            try
+            {
+                File.Delete(PreviousPath);
+                return true;
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                why = $"{PreviousPath} can't be removed ({exception.Message})";
+            }
+        }
+        else
+        {
+            why = $"{PreviousPath} is {FileEntry.Describe(kind)}";
+        }
+
         if (!isPreviousInTheWayTold)
-            Log.Warning($"{PreviousPath} is {FileEntry.Describe(kind)}, so it is left as it is and no previous copy is kept.");
+            Log.Warning($"{why}, so it is left as it is and no previous copy is kept.");
         isPreviousInTheWayTold = true;
         return false;
     }
@@ -225,7 +288,7 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
         if (outcome == FolderLock.Outcome.Refused)
         {
             // A lock file that isn't there could not be made: the folder refuses new files, as the save's own would be.
-            return (File.Exists(folderLock.Path) ? SaveFailure.NoLock : SaveFailure.Storage,
+            return (File.Exists(folderLock.Path) ? SaveFailure.NoLock : CauseOf(folderLock.Refusal),
                 $"{folderLock.Path} can't be opened ({reason}), so another copy of the game might be " +
                 "saving there; this one saves nothing until it holds that lock.");
         }
@@ -271,6 +334,11 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {
+            return new(file, Outcome.Missing, null, "");
+        }
+        catch (PathTooLongException)
+        {
+            // No file can lie at a name that the system can't hold, and no write can make one there.
             return new(file, Outcome.Missing, null, "");
         }
         catch (UnauthorizedAccessException refused)
@@ -375,8 +443,9 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
         {
             candidates = Directory.GetFiles(folder, FileName + "*" + SetAsideSuffix + "*");
         }
-        catch (DirectoryNotFoundException)
+        catch (Exception exception) when (exception is DirectoryNotFoundException or PathTooLongException)
         {
+            // Nothing lies in a folder that isn't there, nor in one whose path the system can't hold.
             candidates = [];
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -6,7 +6,7 @@ public enum SaveFailure
     /// <summary>The last write succeeded, or none was tried.</summary>
     None,
 
-    /// <summary>The folder or the disk refused the file: it is full or read-only, for instance.</summary>
+    /// <summary>The folder or the disk refused the file, since it is full or read-only, or may not be written.</summary>
     Storage,
 
     /// <summary>A copy there could not be read at the start, and the write would go over it.</summary>
@@ -31,4 +31,13 @@ public enum SaveFailure
 
     /// <summary>Another copy of the game has saved the career since this one read it, and a write would go over that.</summary>
     SavedByOtherCopy,
+
+    /// <summary>The data folder's path is so long that the system can't name a file of the save inside it.</summary>
+    NameTooLong,
+
+    /// <summary>The folder takes new files, but the newest copy there may be neither replaced nor removed.</summary>
+    FixedCopy,
+
+    /// <summary>The system refused the file for a cause that has no words of its own here; the log tells the system's.</summary>
+    Other,
 }

@@ -14,13 +14,26 @@ internal sealed class UnwritableFolder : IDisposable
     private readonly string folder;
     private readonly string how;
 
-    public UnwritableFolder(string folder, string how)
+    // The processes that hold the folder's files open, so that what the game removes keeps its room on the disk.
+    private readonly List<Process> holders = [];
+
+    /// <param name="keepsFull">
+    /// Whether the disk stays full however the game frees room on it, as a save does when it removes the previous copy:
+    /// every file there is held open, so that a removed one keeps its room until this is disposed.
+    /// </param>
+    public UnwritableFolder(string folder, string how, bool keepsFull = false)
     {
         (this.folder, this.how) = (folder, how);
         if (how == Full)
+        {
             FillDisk();
+            if (keepsFull)
+                HoldEveryFile();
+        }
         else
+        {
             ChangeMode(writable: false);
+        }
     }
 
     /// <summary>Takes the small disks that stood in for the data folders under a folder away, with what they hold.</summary>
@@ -67,7 +80,21 @@ internal sealed class UnwritableFolder : IDisposable
             Directory.Delete(aside, recursive: true);
         }
 
-        using var filler = new FileStream(Filler, FileMode.Append, FileAccess.Write, FileShare.None, bufferSize: 1);
+        TopUp();
+    }
+
+    /// <summary>Writes into the filler until the disk takes no more.</summary>
+    /// <returns>How many bytes it took.</returns>
+    private long TopUp()
+    {
+        long before = new FileInfo(Filler) is { Exists: true } file ? file.Length : 0;
+        using (var filler = new FileStream(Filler, FileMode.Append, FileAccess.Write, FileShare.None, bufferSize: 1))
+            Fill(filler);
+        return new FileInfo(Filler).Length - before;
+    }
+
+    private static void Fill(FileStream filler)
+    {
         foreach (int chunk in (int[])[64 * 1024, 4 * 1024, 1])
         {
             try
@@ -81,12 +108,45 @@ internal sealed class UnwritableFolder : IDisposable
         }
     }
 
+    /// <summary>
+    /// Holds open every file in the folder, and fills again what was freed before it was held, until a fill finds no room:
+    /// from then on, only a file made later can free room, and only what another made later took.
+    /// </summary>
+    private void HoldEveryFile()
+    {
+        do
+            holders.Add(Holder([.. Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)]));
+        while (TopUp() > 0);
+        holders.Add(Holder([.. Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)]));
+    }
+
+    /// <summary>
+    /// A process that opens the files and waits: the base library's own handles would take an advisory lock on each, and
+    /// the game's lock file would refuse it. A file gone meanwhile is skipped.
+    /// </summary>
+    private static Process Holder(string[] files)
+    {
+        var start = new ProcessStartInfo("bash") { RedirectStandardOutput = true };
+        foreach (string argument in (string[])["-c", """n=3; for f; do eval "exec $n<\"\$f\"" 2>/dev/null && n=$((n+1)); done; echo held; exec sleep infinity""", "holder", .. files])
+            start.ArgumentList.Add(argument);
+        Process holder = Process.Start(start)!;
+        Assert.Equal("held", holder.StandardOutput.ReadLine());
+        return holder;
+    }
+
     private static bool IsRoot => Environment.UserName == "root";
 
     private string Draft => Path.Combine(folder, PreferenceFile.FileName + ".new");
 
     public void Dispose()
     {
+        foreach (Process holder in holders)
+        {
+            holder.Kill();
+            holder.WaitForExit();
+            holder.Dispose();
+        }
+
         if (how == Full)
             File.Delete(Filler);
         else

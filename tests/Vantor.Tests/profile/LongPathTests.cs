@@ -5,8 +5,8 @@ using Vantor.Tools.Screenshots;
 namespace Vantor.Tests;
 
 /// <summary>
-/// A data folder of about 260 characters, with hyphens and blanks in its folders' names and one name wider than a line, and
-/// folders' names of every make, where it is named.
+/// A data folder of about 260 characters, with hyphens and blanks in its folders' names and one name wider than a line,
+/// folders' names of every make, and folders of thousands of characters, where it is named.
 /// </summary>
 public sealed class LongPathTests
 {
@@ -38,8 +38,47 @@ public sealed class LongPathTests
         string folder, string language, int width, int height) =>
         AssertInWells(folder, language, width, height, leastMargin: 0, widerName: null);
 
+    /// <summary>
+    /// Data folders far longer than the screen has lines for, in every language at both of the usual shapes: the title, the
+    /// question and the buttons stay on screen, and the path shows its beginning and its end at full size.
+    /// </summary>
+    public static TheoryData<int, string, int, int> LongestFolders()
+    {
+        var data = new TheoryData<int, string, int, int>();
+        string[] languages = ["en", "de", "es", "ru"];
+        foreach (string language in languages)
+        {
+            data.Add(4000, language, 1280, 720);
+            data.Add(4000, language, 1024, 768);
+        }
+
+        for (int i = 0; i < languages.Length; i++)
+            data.Add(1000, languages[i], i % 2 == 0 ? 1024 : 1280, i % 2 == 0 ? 768 : 720);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(LongestFolders))]
+    public void A_path_of_any_length_keeps_the_title_the_question_and_the_buttons_on_screen(
+        int length, string language, int width, int height) =>
+        AssertInWells(FolderOfLength(length), language, width, height, leastMargin: 0, widerName: null);
+
+    /// <summary>
+    /// A subfolder of the temporary folder that makes a data folder of the length, in names of every length, with blanks and
+    /// hyphens, and none longer than the system takes.
+    /// </summary>
+    private static string FolderOfLength(int length)
+    {
+        string[] names = ["saved games", "Robin Fairweather", "career-backups-from-the-old-laptop", "2026", Tour.LongFolderName];
+        int room = length - Path.Combine(Path.GetTempPath(), "vantor-123456").Length - 1;
+        string folder = "";
+        for (int i = 0; folder.Length < room; i++)
+            folder = Path.Combine(folder, names[i % names.Length]);
+        return folder[..room].TrimEnd(Path.DirectorySeparatorChar);
+    }
+
     /// <param name="widerName">A name of the folder that must be wider than the well's line, to show how a name breaks.</param>
-    private static void AssertInWells(
+    internal static void AssertInWells(
         string folder, string language, int width, int height, float leastMargin, string? widerName)
     {
         var options = new PlaythroughOptions { Locale = language, Width = width, Height = height, DataSubfolder = folder };
@@ -53,12 +92,12 @@ public sealed class LongPathTests
             player =>
             {
                 player.StartAfterTutorial();
-                using var full = new UnwritableFolder(player.DataFolder, UnwritableFolder.Full);
+                using var full = new UnwritableFolder(player.DataFolder, UnwritableFolder.Full, keepsFull: true);
                 PlayerData.AddReward(Reward.WithCash(100));
                 SaveManager.Instance.ForceSave();
                 player.WaitInRealTimeUntil(() => Preferences.IsFailing, "a failed write").Press(Key.Escape).WaitSeconds(0.5f);
                 QuitQuestion question = Assert.Single(Stage.FindComponents<QuitQuestion>());
-                faults.AddRange(well.InWell("quit", question.folderText, question.folder.GetInChildren<SpriteRenderer>()!));
+                faults.AddRange(well.InWell("quit", question.folderText, question.folder.GetInChildren<SpriteRenderer>()!, App.DataFolder));
                 faults.AddRange(LayoutProblems.OnScreen().Select(problem => "quit: " + problem));
             },
             options);
@@ -81,16 +120,24 @@ public sealed class LongPathTests
             if (WiderName is not null)
                 Assert.True(window.fileText.Text.Length > 200, window.fileText.Text);
             SpriteRenderer well = window.parent.Children.Single(part => part.Name == nameof(Shape.Well)).Get<SpriteRenderer>()!;
+            string whole = Preferences.SetAsideFile ?? Preferences.LockedFile ?? Preferences.LockedFolder ?? window.fileText.Text;
             return
             [
-                .. InWell(which, window.fileText, well),
+                .. InWell(which, window.fileText, well, whole),
                 .. LayoutProblems.OnScreen().Select(problem => $"{which}: {problem}"),
                 .. TextProblems.OnScreen(player),
             ];
         }
 
-        public IEnumerable<string> InWell(string where, TextRenderer path, SpriteRenderer well)
+        /// <param name="whole">The path that the well names: all of it shows, or its beginning and its end around an ellipsis.</param>
+        public IEnumerable<string> InWell(string where, TextRenderer path, SpriteRenderer well, string whole)
         {
+            const int Ends = 12;
+            bool isWhole = path.Text == whole;
+            if (!isWhole && !(path.Text.StartsWith(whole[..Ends], StringComparison.Ordinal)
+                && path.Text.EndsWith(whole[^Ends..], StringComparison.Ordinal) && path.Text.Contains('\u2026')))
+                yield return $"{where}: the well shows \"{path.Text}\" for \"{whole}\"";
+
             if (WiderName is not null)
             {
                 SceneObject measure = new SceneObject("Name").Hidden();

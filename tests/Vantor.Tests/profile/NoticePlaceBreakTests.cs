@@ -12,11 +12,7 @@ public sealed class NoticePlaceBreakTests
     private const int MostLines = 3;
 
     private static readonly string[] CauseIds =
-    [
-        SaveFailureNotice.StorageId, SaveFailureNotice.UnreadableId, SaveFailureNotice.TooLargeId,
-        SaveFailureNotice.InTheWayId, SaveFailureNotice.NoLockId, SaveFailureNotice.OtherCopyId,
-        SaveFailureNotice.SavedByOtherCopyId,
-    ];
+        [.. Enum.GetValues<SaveFailure>().Where(cause => cause != SaveFailure.None).Select(SaveFailureNotice.TextOf)];
 
     /// <summary>Each walk in a language and a shape of its own; no walk here is one of the notice's own test.</summary>
     public static TheoryData<string, string, int, int> Walks => new()

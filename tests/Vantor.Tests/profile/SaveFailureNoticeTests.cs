@@ -7,12 +7,14 @@ public sealed class SaveFailureNoticeTests
     private const string Storage = "the data folder is full or read-only";
     private const string Unreadable = "your saved career can't be read";
     private const string TooLarge = "too large to store";
+    private const string NameTooLong = "too long for the system";
+    private const string FixedCopy = "protected against changes";
     private const string Ballast = "ballast";
 
     // A sentence, not a column.
     private const int MostLines = 3;
 
-    private static readonly string[] Causes = [Storage, Unreadable, TooLarge];
+    private static readonly string[] Causes = [Storage, Unreadable, TooLarge, NameTooLong, FixedCopy];
 
     public enum Trouble
     {
@@ -20,6 +22,12 @@ public sealed class SaveFailureNoticeTests
         ReadOnlyFolder,
         UnreadableCopies,
         CareerTooLarge,
+
+        /// <summary>The newest copy and its previous one may not be changed, in a folder that takes new files.</summary>
+        FixedCopies,
+
+        /// <summary>A data folder whose path leaves room for the career's name, but not for its draft's.</summary>
+        DraftNameTooLong,
     }
 
     [Theory]
@@ -27,17 +35,28 @@ public sealed class SaveFailureNoticeTests
     [InlineData(Trouble.ReadOnlyFolder, Storage)]
     [InlineData(Trouble.UnreadableCopies, Unreadable)]
     [InlineData(Trouble.CareerTooLarge, TooLarge)]
+    [InlineData(Trouble.FixedCopies, FixedCopy)]
+    [InlineData(Trouble.DraftNameTooLong, NameTooLong)]
     public void The_notice_and_the_quit_question_say_what_keeps_progress_from_being_saved(Trouble trouble, string cause)
     {
-        using var game = HeadlessGame.AfterTutorial().Close();
+        using var game = trouble == Trouble.DraftNameTooLong
+            ? new HeadlessGame(new() { DataSubfolder = SubfolderOfLength(4078) })
+            : HeadlessGame.AfterTutorial().Close();
         string file = Path.Combine(game.DataFolder, PreferenceFile.FileName);
         using IDisposable? folder = trouble switch
         {
             Trouble.FullFolder => new UnwritableFolder(game.DataFolder, UnwritableFolder.Full),
             Trouble.ReadOnlyFolder => new UnwritableFolder(game.DataFolder, UnwritableFolder.ReadOnly),
             Trouble.UnreadableCopies => new UnreadableFiles(file, file + ".previous"),
+            Trouble.FixedCopies => new ImmutableFiles(file, file + ".previous"),
             _ => null,
         };
+        if (trouble == Trouble.DraftNameTooLong)
+        {
+            Assert.Equal(4078, game.DataFolder.Length);
+            Assert.True((file.Length, DataFolderFile.DraftOf(file).Length) is ( < 4096, >= 4096));
+        }
+
         game.Play(player =>
         {
             // A start on copies that can't be read refuses every save of the run, from the first, and the notice tells
@@ -50,9 +69,51 @@ public sealed class SaveFailureNoticeTests
             player.WaitInRealTimeUntil(() => Preferences.IsFailing, "a failed write").Step(2);
             Assert.Equal(cause, Told(player.Texts, "Your progress can't be saved"));
 
+            // A path longer than the window has room for shows its beginning and its end.
             player.WaitSeconds(SaveFailureNotice.ShowSeconds).Press(Key.Escape).Settle();
-            Assert.Equal((cause, true), (Told(player.Texts, "Vantor will minimise"), player.Shows(player.DataFolder)));
+            string named = trouble == Trouble.DraftNameTooLong ? player.DataFolder[^40..] : player.DataFolder;
+            Assert.Equal((cause, true), (Told(player.Texts, "Vantor will minimise"), player.Shows(named)));
         });
+    }
+
+    /// <summary>
+    /// A previous copy that may not be removed is left as it is, and every save goes on without it: a reward is on disk at
+    /// once, and the player is told nothing, since nothing is lost.
+    /// </summary>
+    [Fact]
+    public void A_previous_copy_that_may_not_be_removed_keeps_no_reward_from_the_disk()
+    {
+        using var game = HeadlessGame.AfterTutorial();
+        game.Play(player => Earn(1)).Close();
+        string file = Path.Combine(game.DataFolder, PreferenceFile.FileName);
+        Assert.True(File.Exists(file + ".previous"));
+        using var previous = new ImmutableFiles(file + ".previous");
+        int cash = game.Read(player =>
+        {
+            player.StartToMenu();
+            Earn(100);
+            player.WaitInRealTimeUntil(() => !File.Exists(DataFolderFile.DraftOf(file)), "the write").Step(2);
+            Assert.False(Preferences.IsFailing);
+            Assert.False(player.Shows("Your progress can't be saved"));
+            return PlayerData.Cash;
+        });
+
+        game.Kill();
+        Assert.Equal(cash, game.Read(player =>
+        {
+            player.StartToMenu();
+            return PlayerData.Cash;
+        }));
+    }
+
+    /// <summary>A subfolder of the temporary folder that makes a data folder of the length, in names as long as the system takes.</summary>
+    private static string SubfolderOfLength(int length)
+    {
+        int room = length - Path.Combine(Path.GetTempPath(), "vantor-123456").Length - 1;
+        string folder = "";
+        while (folder.Length < room)
+            folder = Path.Combine(folder, new string('v', Math.Min(255, room - folder.Length - (folder.Length > 0 ? 1 : 0))));
+        return folder;
     }
 
     [Fact]
@@ -318,12 +379,16 @@ public sealed class SaveFailureNoticeTests
                 using var folder = new UnwritableFolder(player.DataFolder, UnwritableFolder.Full);
                 Earn(100);
                 player.WaitInRealTimeUntil(() => notice.IsShown, "the notice");
-                string[] causes =
-                [
-                    SaveFailureNotice.StorageId, SaveFailureNotice.UnreadableId, SaveFailureNotice.TooLargeId,
-                    SaveFailureNotice.InTheWayId, SaveFailureNotice.NoLockId, SaveFailureNotice.OtherCopyId,
-                    SaveFailureNotice.SavedByOtherCopyId,
-                ];
+                // Every cause that the game can tell, each in words of its own.
+                SaveFailure[] failures = [.. Enum.GetValues<SaveFailure>().Where(failure => failure != SaveFailure.None)];
+                string[] causes = [.. failures.Select(SaveFailureNotice.TextOf)];
+                string[] bodies = [.. failures.Select(QuitQuestion.TextOf)];
+                foreach (string[] ids in (string[][])[causes, bodies])
+                {
+                    Assert.All(ids, id => Assert.True(LocalizationManager.Has(id), $"{id} in {language}"));
+                    Assert.Equal(ids.Length, ids.Select(id => LocalizationManager.GetText(id)).Distinct().Count());
+                }
+
                 foreach (string id in causes)
                 {
                     notice.causeText.Refresh(id);
@@ -337,11 +402,6 @@ public sealed class SaveFailureNoticeTests
 
                 player.Press(Key.Escape).Settle();
                 LocalizedLabel body = Assert.Single(Stage.FindComponents<QuitQuestion>()).body;
-                string[] bodies =
-                [
-                    QuitQuestion.UnsavedId, QuitQuestion.UnreadableId, QuitQuestion.TooLargeId, QuitQuestion.InTheWayId,
-                    QuitQuestion.NoLockId, QuitQuestion.OtherCopyId, QuitQuestion.SavedByOtherCopyId,
-                ];
                 foreach (string id in bodies)
                 {
                     body.Refresh(id);

@@ -84,7 +84,8 @@ internal sealed class VirtualDisplay : IDisposable
     /// Starts a program as an ordinary user, for whom permissions hold as they do for a player. The superuser, whom no
     /// permission holds back, hands this display's home to a user without privileges and runs the program as that user.
     /// </summary>
-    public Process StartAsOrdinaryUser(string program)
+    /// <param name="afterHandOver">Runs once the home is that user's, before the program starts: to give some of it back.</param>
+    public Process StartAsOrdinaryUser(string program, Action? afterHandOver = null)
     {
         if (Environment.UserName != "root")
             return Start(program);
@@ -103,6 +104,7 @@ internal sealed class VirtualDisplay : IDisposable
 
         Assert.Equal(0, Run("chown", "-R", $"{OrdinaryUser}:{OrdinaryUser}", Home));
         Assert.True(MayRun(program), $"An ordinary user may not run {program} or read its content.");
+        afterHandOver?.Invoke();
         return Start(asUser[0], [.. asUser[1..], program]);
     }
 

@@ -8,12 +8,6 @@ public sealed class QuitQuestion : Component
 {
     public const string SavedId = "quit_body";
     public const string UnsavedId = "quit_body_unsaved";
-    public const string UnreadableId = "quit_body_unsaved_unreadable";
-    public const string TooLargeId = "quit_body_unsaved_too_large";
-    public const string InTheWayId = "quit_body_unsaved_in_the_way";
-    public const string NoLockId = "quit_body_unsaved_no_lock";
-    public const string OtherCopyId = "quit_body_unsaved_other_copy";
-    public const string SavedByOtherCopyId = "quit_body_unsaved_saved_by_other_copy";
 
     public LocalizedLabel body = null!;
 
@@ -43,16 +37,10 @@ public sealed class QuitQuestion : Component
 
         toldFailure = failure;
         folder.SetActive(failure != SaveFailure.None);
-        body.Refresh(failure switch
-        {
-            SaveFailure.None => SavedId,
-            SaveFailure.UnreadableCopy => UnreadableId,
-            SaveFailure.TooLarge => TooLargeId,
-            SaveFailure.InTheWay => InTheWayId,
-            SaveFailure.NoLock => NoLockId,
-            SaveFailure.OtherCopy => OtherCopyId,
-            SaveFailure.SavedByOtherCopy => SavedByOtherCopyId,
-            _ => UnsavedId,
-        });
+        body.Refresh(TextOf(failure));
     }
+
+    /// <summary>The body that tells whether progress is saved, or what keeps it.</summary>
+    public static string TextOf(SaveFailure failure) =>
+        failure == SaveFailure.None ? SavedId : UnsavedId + SaveFailureNotice.WordsOf(failure);
 }

@@ -13,11 +13,7 @@ public sealed class SaveFailureNotice : Component
     public const string TemplatePath = "Prefabs/SaveFailureNotice";
     public const float ShowSeconds = 6;
     public const string StorageId = "save_failed";
-    public const string UnreadableId = "save_failed_unreadable";
-    public const string TooLargeId = "save_failed_too_large";
-    public const string InTheWayId = "save_failed_in_the_way";
     public const string NoLockId = "save_failed_no_lock";
-    public const string OtherCopyId = "save_failed_other_copy";
     public const string SavedByOtherCopyId = "save_failed_saved_by_other_copy";
 
     /// <summary>Far from the origin, where only the notice's own camera looks.</summary>
@@ -86,15 +82,29 @@ public sealed class SaveFailureNotice : Component
     {
         toldCause = cause;
         secondsLeft = cause == SaveFailure.None ? 0 : ShowSeconds;
-        causeText.Refresh(cause switch
-        {
-            SaveFailure.UnreadableCopy => UnreadableId,
-            SaveFailure.TooLarge => TooLargeId,
-            SaveFailure.InTheWay => InTheWayId,
-            SaveFailure.NoLock => NoLockId,
-            SaveFailure.OtherCopy => OtherCopyId,
-            SaveFailure.SavedByOtherCopy => SavedByOtherCopyId,
-            _ => StorageId,
-        });
+        if (cause != SaveFailure.None)
+            causeText.Refresh(TextOf(cause));
     }
+
+    /// <summary>The text that tells a cause.</summary>
+    public static string TextOf(SaveFailure cause) => StorageId + WordsOf(cause);
+
+    /// <summary>
+    /// How the texts that tell a cause, the notice's and the quit question's, end for it: every cause has words of its own,
+    /// so that none is told as another.
+    /// </summary>
+    public static string WordsOf(SaveFailure cause) => cause switch
+    {
+        SaveFailure.Storage => "",
+        SaveFailure.UnreadableCopy => "_unreadable",
+        SaveFailure.TooLarge => "_too_large",
+        SaveFailure.InTheWay => "_in_the_way",
+        SaveFailure.NoLock => "_no_lock",
+        SaveFailure.OtherCopy => "_other_copy",
+        SaveFailure.SavedByOtherCopy => "_saved_by_other_copy",
+        SaveFailure.NameTooLong => "_name_too_long",
+        SaveFailure.FixedCopy => "_fixed_copy",
+        SaveFailure.Other => "_other",
+        _ => throw new ArgumentOutOfRangeException(nameof(cause), cause, "No words tell this cause."),
+    };
 }
