@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Vantor.Desktop.Rendering;
 using Vantor.Desktop.Windowing;
 
@@ -23,8 +22,7 @@ public static class DesktopGame
             using var world = new World(
                 HostFor(window, painter, dataFolder) with { IsDeveloperHost = isDeveloperHost, FolderLock = folderLock });
             using SoundDevice? sound = SoundDevice.TryOpen(world.Mixer);
-            using PosixSignalRegistration terminate = QuitOn(PosixSignal.SIGTERM, world);
-            using PosixSignalRegistration interrupt = QuitOn(PosixSignal.SIGINT, world);
+            using IDisposable signals = EndingSignals.CloseOn(world);
             start();
             Loop(world, window, painter, sound);
             world.Quit();
@@ -49,14 +47,6 @@ public static class DesktopGame
         OpenAddress = SystemServices.Open,
         DrawNow = painter.DrawToTarget,
     };
-
-    /// <summary>A logout or Ctrl+C closes the game as the window's button does, so that it saves first.</summary>
-    private static PosixSignalRegistration QuitOn(PosixSignal signal, World world) =>
-        PosixSignalRegistration.Create(signal, context =>
-        {
-            context.Cancel = true;
-            world.RequestQuit();
-        });
 
     private static void Loop(World world, GameWindow window, Painter painter, SoundDevice? sound)
     {
