@@ -15,6 +15,7 @@ public static class DesktopGame
         Log.Written += (level, message) => Print(level, message, isDeveloperHost);
         try
         {
+            using var signals = new EndingSignals();
             using FolderLock folderLock = DataFolder.Lock(dataFolder);
             _ = Task.Run(SvgArt.WarmUp);
             using var window = new GameWindow();
@@ -22,7 +23,7 @@ public static class DesktopGame
             using var world = new World(
                 HostFor(window, painter, dataFolder) with { IsDeveloperHost = isDeveloperHost, FolderLock = folderLock });
             using SoundDevice? sound = SoundDevice.TryOpen(world.Mixer);
-            using IDisposable signals = EndingSignals.CloseOn(world);
+            signals.Close(world);
             start();
             Loop(world, window, painter, sound);
             world.Quit();
