@@ -43,15 +43,16 @@ public sealed class EndingSignalTests(ITestOutputHelper output) : IDisposable
         Send(signal, game);
         Assert.True(game.WaitForExit(Patience), $"The game did not close within {Patience.TotalSeconds} s of {signal}.");
 
-        Assert.True(game.ExitCode == 0, $"The game ended with {game.ExitCode} on {signal}: {game.StandardError.ReadToEnd()}");
         AssertClaimSaved(cash, signal);
+        Assert.True(game.ExitCode == 0, $"The game ended with {game.ExitCode} on {signal}: {game.StandardError.ReadToEnd()}");
     }
 
     [Fact]
     public void Signals_that_keep_coming_while_the_game_closes_lose_no_claim()
     {
         (Process game, int cash) = LaunchAndClaim();
-        string first = EndingSignals.All[0].ToString();
+        // A shutdown terminates first; a logout's hang-up and a user's Ctrl+C can come on top of it.
+        string first = PosixSignal.SIGTERM.ToString();
         Send(first, game);
         int sent = 1;
         while (!game.HasExited)
