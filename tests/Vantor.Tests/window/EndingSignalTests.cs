@@ -55,8 +55,10 @@ public sealed class EndingSignalTests(ITestOutputHelper output) : IDisposable
         string first = PosixSignal.SIGTERM.ToString();
         Send(first, game);
         int sent = 1;
+        var closing = Stopwatch.StartNew();
         while (!game.HasExited)
         {
+            Assert.True(closing.Elapsed < Patience, $"The game did not close within {Patience.TotalSeconds} s of {first}.");
             foreach (PosixSignal signal in EndingSignals.All)
                 sent += TrySend(signal.ToString(), game) ? 1 : 0;
         }
