@@ -12,7 +12,8 @@ public static class DesktopGame
     /// <returns>The process's exit code.</returns>
     public static int Run(string dataFolder, bool isDeveloperHost, Action start)
     {
-        Log.Written += (level, message) => Print(level, message, isDeveloperHost);
+        using var errors = new ErrorStream();
+        Log.Written += (level, message) => Print(errors, level, message, isDeveloperHost);
         try
         {
             using var signals = new EndingSignals();
@@ -31,7 +32,7 @@ public static class DesktopGame
         }
         catch (StartUpException exception)
         {
-            Console.Error.WriteLine(exception.Message);
+            errors.WriteLine(exception.Message);
             return 1;
         }
     }
@@ -77,11 +78,11 @@ public static class DesktopGame
         }
     }
 
-    private static void Print(LogLevel level, string message, bool isDeveloperHost)
+    private static void Print(ErrorStream errors, LogLevel level, string message, bool isDeveloperHost)
     {
         if (level > LogLevel.Info || isDeveloperHost)
         {
-            Console.Error.WriteLine(message);
+            errors.WriteLine(message);
         }
     }
 }
