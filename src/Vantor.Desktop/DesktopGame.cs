@@ -14,9 +14,9 @@ public static class DesktopGame
     {
         using var errors = new ErrorStream();
         Log.Written += (level, message) => Print(errors, level, message, isDeveloperHost);
+        EndingSignals signals = EndingSignals.Take();
         try
         {
-            using var signals = new EndingSignals();
             using FolderLock folderLock = DataFolder.Lock(dataFolder);
             _ = Task.Run(SvgArt.WarmUp);
             using var window = new GameWindow();
@@ -34,6 +34,10 @@ public static class DesktopGame
         {
             errors.WriteLine(exception.Message);
             return 1;
+        }
+        finally
+        {
+            signals.Close(null);
         }
     }
 

@@ -15,21 +15,12 @@ namespace Vantor.Tests;
 [SupportedOSPlatform("linux")]
 public sealed class EndingSignalTests(ITestOutputHelper output) : IDisposable
 {
-    private const string Claim = "DailyCalendarPane/Claim";
-    private const string Claimed = "\"calendar_day_1_claimed\"";
-
-    // Written as the hub opens the calendar by itself, and stored with the next save.
-    private const string AutoShownKey = "calendarAutoShow";
-
-    // The game counts its pixels up from the bottom, the window's from the top.
-    private const float WindowHeight = 720;
-
     private static readonly TimeSpan AfterTheClaim = TimeSpan.FromSeconds(0.5);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly VirtualDisplay display = new();
 
-    public static TheoryData<string> Signals => [.. EndingSignals.All.Select(signal => signal.ToString())];
+    public static TheoryData<string> Signals => [.. EndingSignals.All.Select(ClaimedPrize.NameOf)];
 
     [Fact]
     public void The_list_holds_the_signals_of_a_closed_terminal_Ctrl_C_and_a_logout() => Assert.Subset(
@@ -39,107 +30,59 @@ public sealed class EndingSignalTests(ITestOutputHelper output) : IDisposable
     [MemberData(nameof(Signals))]
     public void A_signal_half_a_second_after_a_claim_closes_the_game_with_the_claim_saved(string signal)
     {
-        (Process game, int cash) = LaunchAndClaim();
-        Send(signal, game);
-        Assert.True(game.WaitForExit(Patience), $"The game did not close within {Patience.TotalSeconds} s of {signal}.");
+        ClaimedPrize claimed = LaunchAndClaim();
+        Send(signal, claimed);
+        Assert.True(claimed.Game.WaitForExit(Patience), $"The game did not close within {Patience.TotalSeconds} s of signal {signal}.");
 
-        AssertClaimSaved(cash, signal);
-        Assert.True(game.ExitCode == 0, $"The game ended with {game.ExitCode} on {signal}: {game.StandardError.ReadToEnd()}");
+        AssertClaimSaved(claimed, signal);
+        Assert.True(
+            claimed.Game.ExitCode == 0,
+            $"The game ended with {claimed.Game.ExitCode} on {signal}: {claimed.Game.StandardError.ReadToEnd()}");
     }
 
     [Fact]
     public void Signals_that_keep_coming_while_the_game_closes_lose_no_claim()
     {
-        (Process game, int cash) = LaunchAndClaim();
+        ClaimedPrize claimed = LaunchAndClaim();
+        Process game = claimed.Game;
         // A shutdown terminates first; a logout's hang-up and a user's Ctrl+C can come on top of it.
-        string first = PosixSignal.SIGTERM.ToString();
-        Send(first, game);
+        string first = ClaimedPrize.NameOf(PosixSignal.SIGTERM);
+        Send(first, claimed);
         int sent = 1;
         var closing = Stopwatch.StartNew();
         while (!game.HasExited)
         {
             Assert.True(closing.Elapsed < Patience, $"The game did not close within {Patience.TotalSeconds} s of {first}.");
             foreach (PosixSignal signal in EndingSignals.All)
-                sent += TrySend(signal.ToString(), game) ? 1 : 0;
+                sent += claimed.TrySend(ClaimedPrize.NameOf(signal)) ? 1 : 0;
         }
 
         output.WriteLine($"{sent} signals reached the game, the first {first}; it ended with {game.ExitCode}.");
         Assert.True(sent > EndingSignals.All.Count, "The game was closed before a second signal reached it.");
-        AssertClaimSaved(cash, $"{first} and more");
+        AssertClaimSaved(claimed, $"{first} and more");
     }
 
     public void Dispose() => display.Dispose();
 
-    /// <summary>
-    /// Prepares a career whose day's prize waits, starts the game on it, claims the prize in the window, and waits half a
-    /// second from the moment that the game reported the claim. Gives the cash before the claim.
-    /// </summary>
-    private (Process Game, int Cash) LaunchAndClaim()
+    /// <summary>Claims the prize, and waits half a second from the moment that the game reported the claim.</summary>
+    private ClaimedPrize LaunchAndClaim()
     {
-        using var prepared = new HeadlessGame(new() { StartTime = DateTimeOffset.UtcNow });
-        prepared.Play(player =>
-        {
-            player.StartAfterTutorial();
-            SaveManager.Instance.SetString(DailyCalendarPane.NextPrizeTimeKey, $"{Clock.Now.AddMinutes(-1).Ticks}");
-        });
-        (Vector2 claim, int cash) = prepared.Restart().Read(player => (player.WaitForTarget(Claim), PlayerData.Cash));
-        prepared.Close();
-        Directory.CreateDirectory(display.DataFolder);
-        foreach (string file in Directory.GetFiles(prepared.DataFolder))
-            File.Copy(file, Path.Combine(display.DataFolder, Path.GetFileName(file)));
-        string shownBefore = SavedCareer.Records(display.DataFolder)[AutoShownKey];
-
-        Process game = display.StartAsOrdinaryUser(VirtualDisplay.GameExecutable);
-        string window = display.WaitForWindow();
-        VirtualDisplay.WaitUntil(
-            () => Alive(game) && SavedCareer.Records(display.DataFolder)[AutoShownKey] != shownBefore, "the calendar");
-        display.WaitForSettled(window, "the calendar to come in");
-        display.Click(window, claim.X, WindowHeight - claim.Y);
-        VirtualDisplay.WaitUntil(() => Alive(game) && Journal().Contains(Claimed, StringComparison.Ordinal), "the claim");
+        var claimed = new ClaimedPrize(display);
         Thread.Sleep(AfterTheClaim);
-        Assert.True(Alive(game) && Saved().Cash == cash, "The claim was on disk before the signal.");
-        return (game, cash);
+        Assert.True(claimed.IsAlive && claimed.Saved().Cash == claimed.CashBefore, "The claim was on disk before the signal.");
+        return claimed;
     }
 
-    private void AssertClaimSaved(int cashBefore, string signal)
+    private void AssertClaimSaved(ClaimedPrize claimed, string signal)
     {
-        Assert.Empty(Directory.GetFiles(display.DataFolder, "*.damaged-*"));
-        (int cash, string collected) = Saved();
-        output.WriteLine($"After {signal}: {cash} cash, {collected} days collected; {cashBefore} cash before the claim.");
+        bool isSaved = claimed.IsSaved;
+        (int cash, string collected) = claimed.Saved();
+        output.WriteLine($"After {signal}: {cash} cash, {collected} days collected; {claimed.CashBefore} cash before the claim.");
         Assert.True(
-            collected == "1" && cash > cashBefore,
-            $"The claim is not on disk after {signal}: {cash} cash, {collected} days collected, {cashBefore} cash before.");
+            isSaved,
+            $"The claim is not on disk after {signal}: {cash} cash, {collected} days collected, {claimed.CashBefore} cash before.");
     }
 
-    /// <summary>The cash and the days of the calendar collected, as they lie in the data folder.</summary>
-    private (int Cash, string Collected) Saved()
-    {
-        Dictionary<string, string> records = SavedCareer.Records(display.DataFolder);
-        return (int.Parse(records[PlayerData.PrefsKey].Split('.')[1]), records.GetValueOrDefault(DailyCalendarPane.CollectedKey, "0"));
-    }
-
-    private string Journal()
-    {
-        string journal = Path.Combine(display.DataFolder, "analytics-engine.jsonl");
-        return File.Exists(journal) ? File.ReadAllText(journal) : "";
-    }
-
-    private static bool Alive(Process game)
-    {
-        if (game.HasExited)
-            Assert.Fail($"The game ended by itself: {game.StandardError.ReadToEnd()}");
-        return true;
-    }
-
-    private static void Send(string signal, Process game) =>
-        Assert.True(TrySend(signal, game), $"{signal} could not be sent to the game.");
-
-    /// <summary>False once the game has gone.</summary>
-    private static bool TrySend(string signal, Process game)
-    {
-        var start = new ProcessStartInfo("kill", ["-s", signal[3..], $"{game.Id}"]) { RedirectStandardError = true };
-        using Process kill = Process.Start(start)!;
-        kill.WaitForExit();
-        return kill.ExitCode == 0;
-    }
+    private static void Send(string signal, ClaimedPrize claimed) =>
+        Assert.True(claimed.TrySend(signal), $"Signal {signal} could not be sent to the game.");
 }
