@@ -46,6 +46,11 @@ public sealed class EndingSignalBreakTests(ITestOutputHelper output) : IDisposab
         new("hang-up to its process group", FromATerminal, run => run.SendToGroup("HUP")),
         new("terminal closed", FromATerminal, run => run.Terminal!.HangUp()),
         new("terminal closed, save failing", FromATerminal with { IsSaved = false }, run => run.ReadOnly().Terminal!.HangUp()),
+        new("terminal held still, save failing", FromATerminal with { IsSaved = false }, run =>
+        {
+            run.Terminal!.HoldStill();
+            run.ReadOnly().Send("TERM");
+        }),
         new("terminal closed, then terminate", FromATerminal, run =>
         {
             run.Terminal!.HangUp();

@@ -33,6 +33,9 @@ internal sealed class Terminal : IDisposable
     /// </summary>
     public string[] Under => ["sh", "-c", "exec setsid -c \"$@\" <\"$0\" >\"$0\" 2>&1", Device];
 
+    /// <summary>Holds its output still, as Ctrl+S does: what the program writes to it waits until it goes on.</summary>
+    public void HoldStill() => Assert.Equal(1, Write(master, [0x13], 1));
+
     /// <summary>Closes the terminal, as its window is closed.</summary>
     public void HangUp()
     {
@@ -54,6 +57,9 @@ internal sealed class Terminal : IDisposable
 
     [DllImport("libc", EntryPoint = "ptsname_r")]
     private static extern int PtsName(int descriptor, [Out] byte[] name, nint length);
+
+    [DllImport("libc", EntryPoint = "write", SetLastError = true)]
+    private static extern nint Write(int descriptor, byte[] bytes, nint count);
 
     [DllImport("libc", EntryPoint = "close", SetLastError = true)]
     private static extern int Close(int descriptor);
