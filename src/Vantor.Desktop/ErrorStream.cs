@@ -4,7 +4,8 @@ namespace Vantor.Desktop;
 
 /// <summary>
 /// The game's lines to its error stream, written on a thread of their own, so that a terminal that has closed or is held
-/// still, or a pipe that nobody reads, neither ends nor stalls the game, nor the save as it closes.
+/// still, a pipe that nobody reads, or a stream that the game was started without, neither ends nor stalls the game, nor
+/// the save as it closes.
 /// </summary>
 internal sealed class ErrorStream : IDisposable
 {
@@ -50,9 +51,10 @@ internal sealed class ErrorStream : IDisposable
             {
                 Console.Error.WriteLine(line);
             }
-            catch (IOException)
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
-                // The terminal has closed: there is nowhere left to tell it, and the game goes on without it.
+                // The terminal has closed, or the game was started without the stream: there is nowhere left to tell
+                // it, and the game goes on without it.
             }
         }
     }

@@ -57,6 +57,9 @@ public sealed class EndingSignalBreakTests(ITestOutputHelper output) : IDisposab
             run.Send("TERM");
         }),
 
+        // Started with its error stream closed, as a launcher may leave it.
+        new("error stream closed, save failing", WithoutAnErrorStream with { IsSaved = false }, run => run.ReadOnly().Send("TERM")),
+
         // What the window shows, or whether it shows.
         new("minimised", Claimed, run => run.Minimise().Send("TERM")),
         new("minimised, hang-up", Claimed, run => run.Minimise().Send("HUP")),
@@ -79,6 +82,8 @@ public sealed class EndingSignalBreakTests(ITestOutputHelper output) : IDisposab
 
     private static Case FromATerminal => Claimed with { IsFromATerminal = true };
 
+    private static Case WithoutAnErrorStream => Claimed with { Under = ["sh", "-c", "exec \"$@\" 2>&-", "sh"] };
+
     private static Case Unclaimed => Claimed with { IsClaimed = false, IsSaved = false };
 
     private static Case OnANotice => Unclaimed with { IsDamaged = true };
@@ -91,7 +96,7 @@ public sealed class EndingSignalBreakTests(ITestOutputHelper output) : IDisposab
     {
         Case row = Cases[name];
         using var terminal = row.IsFromATerminal ? new Terminal() : null;
-        var game = new ClaimedPrize(display, terminal?.Under, row.IsDamaged ? DamageTheCareer : null);
+        var game = new ClaimedPrize(display, terminal?.Under ?? row.Under, row.IsDamaged ? DamageTheCareer : null);
         if (row.IsClaimed)
             game.Claim();
         var run = new Run(display, game, terminal);
@@ -130,6 +135,7 @@ public sealed class EndingSignalBreakTests(ITestOutputHelper output) : IDisposab
     /// <summary>A way that the game is ended, and what it leaves.</summary>
     /// <param name="IsSaved">Whether the claim must be on disk; otherwise the career may also be as it was.</param>
     /// <param name="MayBeKilled">Whether nothing can be asked of the exit code, as of a killed game's.</param>
+    /// <param name="Under">A command that the game is started under.</param>
     private sealed record Case(
         string Name,
         Action<Run> Act,
@@ -137,7 +143,8 @@ public sealed class EndingSignalBreakTests(ITestOutputHelper output) : IDisposab
         bool IsSaved = true,
         bool IsFromATerminal = false,
         bool IsDamaged = false,
-        bool MayBeKilled = false)
+        bool MayBeKilled = false,
+        string[]? Under = null)
     {
         public Case(string name, Case kind, Action<Run> act)
             : this(kind with { Name = name, Act = act })
