@@ -42,7 +42,7 @@ public sealed class EndingSignalBreakTests(ITestOutputHelper output) : IDisposab
         new("stopped, terminated, continued", Claimed, run => run.Send("STOP", "TERM", "CONT")),
         new("Ctrl+Z, hang-up, continued", Claimed, run => run.Send("TSTP", "HUP", "CONT")),
 
-        // From a terminal, whose hang-up reaches its whole session, and after which the error stream fails.
+        // From a terminal, whose hang-up reaches all that was started from it, and after which the error stream fails.
         new("hang-up to its process group", FromATerminal, run => run.SendToGroup("HUP")),
         new("terminal closed", FromATerminal, run => run.Terminal!.HangUp()),
         new("terminal closed, save failing", FromATerminal with { IsSaved = false }, run => run.ReadOnly().Terminal!.HangUp()),

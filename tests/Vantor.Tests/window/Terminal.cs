@@ -29,7 +29,8 @@ internal sealed class Terminal : IDisposable
     public string Device { get; }
 
     /// <summary>
-    /// Starts a program in a session of its own, whose controlling terminal this is, with its input and output on it.
+    /// Starts a program as the leader of a group of its own, whose controlling terminal this is, with its input and
+    /// output on it.
     /// </summary>
     public string[] Under => ["sh", "-c", "exec setsid -c \"$@\" <\"$0\" >\"$0\" 2>&1", Device];
 
