@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Vantor.Desktop.Rendering;
 using Vantor.Desktop.Windowing;
 
@@ -13,7 +12,9 @@ public static class DesktopGame
     /// <returns>The process's exit code.</returns>
     public static int Run(string dataFolder, bool isDeveloperHost, Action start)
     {
-        Log.Written += (level, message) => Print(level, message, isDeveloperHost);
+        using var errors = new ErrorStream();
+        Log.Written += (level, message) => Print(errors, level, message, isDeveloperHost);
+        EndingSignals signals = EndingSignals.Take();
         try
         {
             using FolderLock folderLock = DataFolder.Lock(dataFolder);
@@ -23,8 +24,7 @@ public static class DesktopGame
             using var world = new World(
                 HostFor(window, painter, dataFolder) with { IsDeveloperHost = isDeveloperHost, FolderLock = folderLock });
             using SoundDevice? sound = SoundDevice.TryOpen(world.Mixer);
-            using PosixSignalRegistration terminate = QuitOn(PosixSignal.SIGTERM, world);
-            using PosixSignalRegistration interrupt = QuitOn(PosixSignal.SIGINT, world);
+            signals.Close(world);
             start();
             Loop(world, window, painter, sound);
             world.Quit();
@@ -32,8 +32,12 @@ public static class DesktopGame
         }
         catch (StartUpException exception)
         {
-            Console.Error.WriteLine(exception.Message);
+            errors.WriteLine(exception.Message);
             return 1;
+        }
+        finally
+        {
+            signals.Close(null);
         }
     }
 
@@ -49,14 +53,6 @@ public static class DesktopGame
         OpenAddress = SystemServices.Open,
         DrawNow = painter.DrawToTarget,
     };
-
-    /// <summary>A logout or Ctrl+C closes the game as the window's button does, so that it saves first.</summary>
-    private static PosixSignalRegistration QuitOn(PosixSignal signal, World world) =>
-        PosixSignalRegistration.Create(signal, context =>
-        {
-            context.Cancel = true;
-            world.RequestQuit();
-        });
 
     private static void Loop(World world, GameWindow window, Painter painter, SoundDevice? sound)
     {
@@ -86,11 +82,11 @@ public static class DesktopGame
         }
     }
 
-    private static void Print(LogLevel level, string message, bool isDeveloperHost)
+    private static void Print(ErrorStream errors, LogLevel level, string message, bool isDeveloperHost)
     {
         if (level > LogLevel.Info || isDeveloperHost)
         {
-            Console.Error.WriteLine(message);
+            errors.WriteLine(message);
         }
     }
 }

@@ -217,7 +217,7 @@ public static partial class DataFolderFile
             throw new InTheWayException(path, kind == EntryKind.Unknown ? EntryKind.SpecialFile : kind);
         }
 
-        return new FileStream(handle, access, bufferSize: 4096);
+        return new DataFolderStream(handle, access);
     }
 
     private static Exception ErrorOf(string path, int error) => error switch
@@ -247,7 +247,7 @@ public static partial class DataFolderFile
             : (flags & Append) != 0 ? FileMode.Append
             : (flags & Create) != 0 ? FileMode.OpenOrCreate
             : FileMode.Open;
-        return new FileStream(path, mode, access, FileShare.Read);
+        return new DataFolderStream(path, mode, access);
     }
 
     private static FileStream? HoldByFileShare(string path)

@@ -9,13 +9,18 @@ internal sealed record SavedCareer(int Cash, int Gold, int Races, string Cars)
     public static SavedCareer Read(string dataFolder)
     {
         Assert.Empty(Directory.GetFiles(dataFolder, "*.damaged-*"));
-        string path = Path.Combine(dataFolder, PreferenceFile.FileName);
-        using var preferences = JsonDocument.Parse(File.ReadAllBytes(path));
-        string main = preferences.RootElement.GetProperty("strings").GetProperty(SaveManager.PrefsKey).GetString()!;
-        var records = JsonSerializer.Deserialize<Dictionary<string, string>>(main)!;
+        Dictionary<string, string> records = Records(dataFolder);
         Assert.DoesNotContain(records.Keys, key => key.StartsWith("Damaged.", StringComparison.Ordinal));
         string[] wallet = records[PlayerData.PrefsKey].Split('.');
         return new(int.Parse(wallet[1]), int.Parse(wallet[2]), int.Parse(records[RaceManager.TotalRacesPrefsKey]),
             records[CarManager.PrefsKey]);
+    }
+
+    /// <summary>The records of the career as they lie in the folder's preferences, by key.</summary>
+    public static Dictionary<string, string> Records(string dataFolder)
+    {
+        using var preferences = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(dataFolder, PreferenceFile.FileName)));
+        string main = preferences.RootElement.GetProperty("strings").GetProperty(SaveManager.PrefsKey).GetString()!;
+        return JsonSerializer.Deserialize<Dictionary<string, string>>(main)!;
     }
 }

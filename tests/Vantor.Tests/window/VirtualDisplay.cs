@@ -7,7 +7,7 @@ namespace Vantor.Tests;
 internal sealed class VirtualDisplay : IDisposable
 {
     // The user id that nobody logs in as, on every Linux system.
-    private const int OrdinaryUser = 65534;
+    public const int OrdinaryUser = 65534;
 
     // Shares of a window's pixels. The start-up screen changes little more than its progress bar; the scene behind the
     // menus turns, so that most pixels change a little and few a lot, where a new screen changes many a lot at once.
@@ -84,11 +84,13 @@ internal sealed class VirtualDisplay : IDisposable
     /// Starts a program as an ordinary user, for whom permissions hold as they do for a player. The superuser, whom no
     /// permission holds back, hands this display's home to a user without privileges and runs the program as that user.
     /// </summary>
+    /// <param name="under">A command that the program is started under, with the program and its user as its last arguments.</param>
     /// <param name="afterHandOver">Runs once the home is that user's, before the program starts: to give some of it back.</param>
-    public Process StartAsOrdinaryUser(string program, Action? afterHandOver = null)
+    public Process StartAsOrdinaryUser(string program, string[]? under = null, Action? afterHandOver = null)
     {
+        under ??= [];
         if (Environment.UserName != "root")
-            return Start(program);
+            return under.Length == 0 ? Start(program) : Start(under[0], [.. under[1..], program]);
         string[] asUser = ["setpriv", $"--reuid={OrdinaryUser}", $"--regid={OrdinaryUser}", "--clear-groups"];
         bool MayRun(string executable) =>
             Run([.. asUser, "test", "-x", executable, "-a", "-r", Path.Combine(Path.GetDirectoryName(executable)!, "content")]) == 0;
@@ -105,7 +107,8 @@ internal sealed class VirtualDisplay : IDisposable
         Assert.Equal(0, Run("chown", "-R", $"{OrdinaryUser}:{OrdinaryUser}", Home));
         Assert.True(MayRun(program), $"An ordinary user may not run {program} or read its content.");
         afterHandOver?.Invoke();
-        return Start(asUser[0], [.. asUser[1..], program]);
+        string[] command = [.. under, .. asUser, program];
+        return Start(command[0], command[1..]);
     }
 
     /// <summary>Runs xdotool and gives what it printed.</summary>
