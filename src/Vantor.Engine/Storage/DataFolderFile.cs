@@ -176,7 +176,9 @@ public static partial class DataFolderFile
             throw new InTheWayException(path, kind == EntryKind.Unknown ? EntryKind.SpecialFile : kind);
         }
 
-        return new FileStream(handle, access, bufferSize: 4096);
+        // Every writer hands over its bytes whole, or through a writer's buffer of its own, so a buffer here would only be
+        // garbage: a journal's line comes in the frame that a race starts.
+        return new FileStream(handle, access, bufferSize: access == FileAccess.Write ? 0 : 4096);
     }
 
     private static Exception ErrorOf(string path, int error) => error switch
