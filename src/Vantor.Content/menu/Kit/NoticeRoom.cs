@@ -45,10 +45,15 @@ internal sealed class NoticeRoom(Camera camera, SpriteRenderer panel, SceneObjec
         if (!isLookDue && !hasRoom)
             return false;
         controls.Collect(taken, camera.Order, Owner);
-        cars.Collect(carAreas);
-        if (!isLookDue && IsStillClear())
-            return true;
+        if (!isLookDue)
+        {
+            cars.Measure(carAreas);
+            if (IsStillClear())
+                return true;
+        }
+
         (nextLook, placedWords) = (Time.RealNow + LookSeconds, words.Text);
+        cars.Collect(carAreas);
 
         // The car is the hero of a screen that shows one: the notice keeps clear of it too, wherever the screen has room for
         // that, and of the rest where it has not.
