@@ -291,9 +291,17 @@ public sealed class SaveFailureNoticeTests
             }
 
             // Back from the screen under the cover, and from what the cover left up, as leaving an offer asks whether to give it up.
-            player.WaitUntil(() => player.CanTap("MainPane/Race") || ((player.TryDismiss() || player.TryTap("InfoBar/Back")) && false), "the hub");
+            player.WaitUntil(
+                () =>
+                {
+                    if (player.CanTap("MainPane/Race"))
+                        return true;
+                    _ = player.TryDismiss() || player.TryTap("InfoBar/Back");
+                    return false;
+                },
+                "the hub");
             Earn(10);
-            player.WaitInRealTimeUntil(() => !Preferences.IsFailing && !notice.IsShown, "a good write");
+            player.WaitInRealTimeUntil(() => !Preferences.IsFailing && !notice.IsShown, "a good write").Step(2);
         }
     });
 
