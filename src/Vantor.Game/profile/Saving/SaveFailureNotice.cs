@@ -48,6 +48,10 @@ public sealed class SaveFailureNotice : Component
 
     public static void Create() => CreationHelper.SpawnLocal<SaveFailureNotice>(TemplatePath, PersistentAnchor.Get(), Place);
 
+    // Last of the late updates, so that what the others show or move there (a hint, a window's growing well) is in place when
+    // the notice looks at what lies under it.
+    protected override int UpdateOrder => int.MaxValue;
+
     // After the frame's updates, so that a window or popup opened in them is in place when the notice looks at what covers it.
     protected override void OnLateUpdate()
     {
