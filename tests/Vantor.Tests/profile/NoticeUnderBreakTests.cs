@@ -28,9 +28,10 @@ public sealed class NoticeUnderBreakTests
                 menu.ShowPane(PaneType.Options);
                 menu.GoBackTo(PaneType.Main);
             }, () => { }),
+            // The window keeps the game's aspect, with bars at its sides.
             ("the options with the window resized in that frame", () =>
             {
-                player.World.Resize(1024, 768);
+                player.World.Resize(1920, 1080);
                 menu.ShowPane(PaneType.Options);
             }, () =>
             {
