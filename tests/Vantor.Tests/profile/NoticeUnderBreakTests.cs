@@ -18,7 +18,7 @@ public sealed class NoticeUnderBreakTests
         player.StartAfterTutorial(() => PlayerData.DebugSet(cash: 2_500_000, premium: 4000));
         var watch = new Watch(player);
         MenuControl menu = MenuControl.Current;
-        LateShown late = LateShown.Under(player, watch.Notice);
+        LateShown late = LateShown.Under(player);
 
         (string Name, Action Open, Action Close)[] cases =
         [
@@ -323,14 +323,12 @@ public sealed class NoticeUnderBreakTests
         private bool isShown;
         private bool isLate;
 
-        public static LateShown Under(Playthrough player, SaveFailureNotice notice)
+        public static LateShown Under(Playthrough player)
         {
             SceneObject pane = player.Find("MainPane") ?? throw player.Stuck("no hub");
-            Earn(0);
             var late = pane.AddChild("LateShown").Add(new LateShown());
             late.text = Kit.Text(late.Owner, Box.Sized(600, 60), Lately, TextStyle.Body).Owner;
             late.text.SetActive(false);
-            _ = notice;
             return late;
         }
 
