@@ -34,5 +34,18 @@ public abstract class Renderer : Component
 
     internal abstract void AddTo(DrawList list);
 
+    /// <summary>Fills the list with the renderers of that kind that are drawn now, in no order, and makes no garbage.</summary>
+    public static void CollectEnabled<T>(List<T> renderers) where T : Renderer
+    {
+        renderers.Clear();
+        foreach (Renderer renderer in World.Current.Renderers)
+        {
+            if (renderer is T kind)
+            {
+                renderers.Add(kind);
+            }
+        }
+    }
+
     private protected override void SetListed(bool listed) => World.Current.Renderers.Set(this, listed);
 }

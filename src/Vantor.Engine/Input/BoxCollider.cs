@@ -28,5 +28,15 @@ public sealed class BoxCollider : Component
         return Owner.GetInParent<ClipArea>()?.Shows(hit.Point) ?? true;
     }
 
+    /// <summary>Fills the list with the colliders that take rays now, in no order, and makes no garbage.</summary>
+    public static void CollectEnabled(List<BoxCollider> colliders)
+    {
+        colliders.Clear();
+        foreach (BoxCollider collider in World.Current.Colliders)
+        {
+            colliders.Add(collider);
+        }
+    }
+
     private protected override void SetListed(bool listed) => World.Current.Colliders.Set(this, listed);
 }

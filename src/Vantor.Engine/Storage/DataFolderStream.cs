@@ -10,8 +10,10 @@ internal sealed class DataFolderStream : FileStream
 {
     private const string TooLarge = "File too large";
 
+    // Every writer hands over its bytes whole, or through a writer's buffer of its own, so a buffer here would only be
+    // garbage: a journal's line comes in the frame that a race starts.
     public DataFolderStream(SafeFileHandle handle, FileAccess access)
-        : base(handle, access, bufferSize: 4096)
+        : base(handle, access, bufferSize: access == FileAccess.Write ? 0 : 4096)
     {
     }
 

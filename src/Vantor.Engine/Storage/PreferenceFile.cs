@@ -42,6 +42,7 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
     // Why no write may go ahead in this run: it would go over a file that could not be read, for instance.
     private (SaveFailure Cause, string Reason)? writeRefusal;
     private volatile SaveFailure failure;
+    private int failuresBegun;
 
     // What the newest copy held when this run read it, so that a run that takes the folder's lock late can tell
     // whether another copy saved in the meantime.
@@ -95,6 +96,12 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
 
     /// <summary>Why the last write failed, from then until one succeeds. Safe to read on any thread.</summary>
     public SaveFailure Failure => failure;
+
+    /// <summary>
+    /// How many times writes have begun to fail, after one that succeeded or for another cause. Safe to read on any thread,
+    /// and raised after <see cref="Failure"/> is set, so that a reader who sees the count sees its cause.
+    /// </summary>
+    public int FailuresBegun => Volatile.Read(ref failuresBegun);
 
     /// <summary>
     /// The values of the newest copy, or of the previous one when the newest gives no career. A damaged copy is set
@@ -152,9 +159,12 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
             (cause, reason) = (CauseOf(exception), exception.Message);
         }
 
-        if (cause != SaveFailure.None && cause != failure)
+        bool isNewFailure = cause != SaveFailure.None && cause != failure;
+        if (isNewFailure)
             Log.Error($"Progress could not be saved to {path}: {reason}");
         failure = cause;
+        if (isNewFailure)
+            Interlocked.Increment(ref failuresBegun);
         return cause == SaveFailure.None;
     }
 

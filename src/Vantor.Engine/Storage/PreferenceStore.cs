@@ -24,6 +24,8 @@ internal sealed class PreferenceStore
 
     public SaveFailure Failure => file?.Failure ?? SaveFailure.None;
 
+    public int FailuresBegun => file?.FailuresBegun ?? 0;
+
     public string? SetAsideFile => file?.SetAsideFile;
 
     public string? LockedFile => file?.LockedFile;

@@ -14,6 +14,12 @@ public static class Preferences
     public static SaveFailure Failure => Store.Failure;
 
     /// <summary>
+    /// How many times writes have begun to fail: a failure that follows a good write is a new one, even when the two came
+    /// in between two frames and its cause is the same. Read it before <see cref="Failure"/>.
+    /// </summary>
+    public static int FailuresBegun => Store.FailuresBegun;
+
+    /// <summary>
     /// Where the file of this run's values now lies, when neither it nor its previous copy could be read at the start,
     /// so that every value began afresh; null otherwise.
     /// </summary>

@@ -50,6 +50,9 @@ public sealed partial class Playthrough : IDisposable
     /// <summary>Raised after every frame, for scripts that watch the game while they play.</summary>
     public event Action? Stepped;
 
+    /// <summary>Raised in each frame at the moment its picture is drawn, for scripts that check what the player sees.</summary>
+    public event Action? Drawing;
+
     public World World { get; }
 
     public string DataFolder { get; }
@@ -84,11 +87,11 @@ public sealed partial class Playthrough : IDisposable
         clock.Advance(TimeSpan.FromSeconds(seconds));
         if (RunFrame is null)
         {
-            World.Step(seconds);
+            World.Step(seconds, Drawing);
         }
         else
         {
-            RunFrame(() => World.Step(seconds));
+            RunFrame(() => World.Step(seconds, Drawing));
         }
 
         ThrowFaults();

@@ -25,7 +25,7 @@ public static class LayoutProblems
         List<FlatRenderer> drawn = Stage.FindComponents<FlatRenderer>();
         List<Shown> shown = [.. Texts(drawn, cameras), .. Buttons(drawn, cameras)];
         List<Shown> seen = [.. Pictures(drawn, cameras)];
-        (int Rank, float Depth)? cover = InterfaceSight.NearestScrim(cameras);
+        (int Rank, float Depth)? cover = InterfaceSight.NearestScrim(cameras, []);
         int cleared = cameras.FindLastIndex(camera => camera.Background is not null);
         bool IsHidden(Shown item) => item.Order.Rank < cleared || (cover is { } top && item.IsUnder(top));
         seen.RemoveAll(IsHidden);

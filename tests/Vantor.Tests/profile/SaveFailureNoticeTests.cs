@@ -1,3 +1,4 @@
+using System.Reflection;
 using Vantor.Tools.Screenshots;
 
 namespace Vantor.Tests;
@@ -261,6 +262,107 @@ public sealed class SaveFailureNoticeTests
         {
             Earn(100);
             return player.WaitInRealTimeUntil(() => Preferences.IsFailing, "a failed write");
+        }
+    });
+
+    /// <summary>
+    /// Every screen of the menu, every window it keeps, the quit question, the level-up and every popup, each opened over the
+    /// notice while it is seen on the hub (the delivery window over the dealer): the notice moves or hides in the frame
+    /// that they come under it, so that in no frame is it counted as seen while it lies over what they show.
+    /// </summary>
+    [Fact]
+    public void Whatever_opens_under_the_notice_moves_it_or_hides_it_in_that_very_frame() => HeadlessGame.Run(player =>
+    {
+        player.StartAfterTutorial(() => PlayerData.DebugSet(cash: 2_500_000, premium: 4000));
+        SaveFailureNotice notice = Assert.Single(Stage.FindComponents<SaveFailureNotice>());
+        MenuControl menu = MenuControl.Current;
+        HashSet<string> problems = [];
+        string cover = "";
+        player.Stepped += Watch;
+
+        Over("the quit question", () => player.Press(Key.Escape), () => player.Tap("quit_cancel"));
+        foreach (PaneType pane in menu.panes.Keys.Where(pane => pane != PaneType.Main))
+            Over($"the {pane} screen", () => menu.ShowPane(pane), () => menu.GoBackTo(PaneType.Main));
+        Over("the level-up", () =>
+        {
+            PlayerData.AddExp(PlayerData.NextLevelXP());
+            menu.AwardPendingLevels();
+        }, () => player.Tap("level_up_collect"));
+
+        // The menu's windows are its fields of a window's type, each opened as the game opens it; the delivery window comes
+        // over the dealer, where a car is bought.
+        Dictionary<string, Action> windows = new()
+        {
+            [nameof(menu.deliveryWindow)] = () => player.Tap("MainPane/Dealer").Insist("Browse").StepTo("3").Tap("NextPaint")
+                .Tap("DealerPane/Buy").Tap("popup_buy"),
+            [nameof(menu.initialNameWindow)] = menu.initialNameWindow.Show,
+            [nameof(menu.quickUpgradesWindow)] = () => menu.ShowQuickUpgrades(reqRating: 400, targetTime: 12_000, tier: 1),
+            [nameof(menu.rankingWindow)] = menu.ShowRanking,
+            [nameof(menu.rankingWindowMultiplayer)] = () =>
+            {
+                menu.rankingWindowMultiplayer.SetForTier(1, true);
+                menu.rankingWindowMultiplayer.Show();
+            },
+            [nameof(menu.starterPackWindow)] = () =>
+            {
+                PromotionManager.Instance.GetNewStarterPack(refreshTime: true, bypassNew: true);
+                menu.starterPackWindow.ShowForCurrent();
+            },
+            [nameof(menu.notifPromptWindow)] = () => menu.notifPromptWindow.ShowFor(Notifications.Place.Fuel),
+            [nameof(menu.creditsWindow)] = menu.creditsWindow.Show,
+            [nameof(menu.raterWindow)] = menu.raterWindow.Show,
+            [nameof(menu.rater2Window)] = menu.rater2Window.Show,
+        };
+        FieldInfo[] windowFields = [.. typeof(MenuControl).GetFields().Where(field => field.FieldType.IsAssignableTo(typeof(Window)))];
+        Assert.Equal(windowFields.Select(field => field.Name).Order(), windows.Keys.Order());
+        foreach (FieldInfo field in windowFields)
+        {
+            var window = (Window)field.GetValue(menu)!;
+            Over($"the window {field.Name}", windows[field.Name], window.Hide);
+        }
+
+        foreach ((string name, Action open) in PopupsTour.Popups)
+            Over($"the popup {name}", open, () => player.Press(Key.Escape));
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
+
+        void Watch()
+        {
+            if (!notice.IsSeen)
+                return;
+            foreach (string problem in LayoutProblems.OnScreen())
+            {
+                if (problem.StartsWith("covered by an overlay", StringComparison.Ordinal))
+                    problems.Add($"{cover}: seen over what it shows: {problem}");
+            }
+        }
+
+        // The notice is seen before the cover opens, in the frames of the opening, and for a while after.
+        void Over(string name, Action open, Action close)
+        {
+            cover = name;
+            using (new UnwritableFolder(player.DataFolder, UnwritableFolder.Full))
+            {
+                Earn(100);
+                player.WaitInRealTimeUntil(() => Preferences.IsFailing, "a failed write");
+                player.WaitUntil(() => notice.IsSeen, $"the notice before {name}");
+                open();
+                player.WaitSeconds(0.6f);
+                close();
+                player.Settle();
+            }
+
+            // Back from the screen under the cover, and from what the cover left up, as leaving an offer asks whether to give it up.
+            player.WaitUntil(
+                () =>
+                {
+                    if (player.CanTap("MainPane/Race"))
+                        return true;
+                    _ = player.TryDismiss() || player.TryTap("InfoBar/Back");
+                    return false;
+                },
+                "the hub");
+            Earn(10);
+            player.WaitInRealTimeUntil(() => !Preferences.IsFailing && !notice.IsShown, "a good write").Step(2);
         }
     });
 

@@ -13,12 +13,13 @@ public static class InterfaceSight
     /// sees it, and the depth behind which nothing is seen. An invisible hotspot, such as a turntable's or "tap to skip",
     /// takes presses but hides nothing.
     /// </summary>
-    public static (int Rank, float Depth)? NearestScrim(List<Camera> cameras)
+    public static (int Rank, float Depth)? NearestScrim(List<Camera> cameras, List<BoxCollider> colliders)
     {
         (int Rank, float Depth)? top = null;
-        foreach (BoxCollider collider in Stage.FindComponents<BoxCollider>())
+        BoxCollider.CollectEnabled(colliders);
+        foreach (BoxCollider collider in colliders)
         {
-            int rank = cameras.FindLastIndex(camera => (camera.Sees & collider.Owner.Layer) != 0);
+            int rank = LastSeeing(cameras, collider.Owner);
             if (!collider.IsActiveAndEnabled || rank < 0
                 || collider.Owner.Get<SpriteRenderer>() is not { IsActiveAndEnabled: true } scrim
                 || scrim.Color.A * Opacity(scrim.Owner) < VisibleAlpha)
@@ -32,6 +33,18 @@ public static class InterfaceSight
         }
 
         return top;
+    }
+
+    /// <summary>The rank of the last of the cameras that sees the object's layer; -1 when none does.</summary>
+    public static int LastSeeing(List<Camera> cameras, SceneObject owner)
+    {
+        for (int rank = cameras.Count - 1; rank >= 0; rank--)
+        {
+            if ((cameras[rank].Sees & owner.Layer) != 0)
+                return rank;
+        }
+
+        return -1;
     }
 
     /// <summary>

@@ -7,7 +7,8 @@ namespace Vantor.Content.Menu;
 /// </summary>
 internal sealed class NoticeRoom(Camera camera, SpriteRenderer panel, SceneObject icon, TextRenderer words) : Component
 {
-    // The screen may change under the notice (a tap, a popup), so its place is looked at again this often.
+    // A better place may open up as the screen changes (a popup closed, a pane gone), so the whole screen is searched again
+    // this often; what comes under the notice moves it at once.
     private const float LookSeconds = 0.25f;
     private const float Step = 16;
     private const float Clearance = 12;
@@ -29,16 +30,29 @@ internal sealed class NoticeRoom(Camera camera, SpriteRenderer panel, SceneObjec
     private readonly bool[] reads = new bool[Widths.Length];
     private float nextLook = float.NegativeInfinity;
     private string placedWords = "";
+    private Box placed;
+    private bool isPlacedClearOfCars;
     private bool hasRoom;
 
-    /// <summary>True while the notice has a clear place, in which it is then laid out.</summary>
+    /// <summary>
+    /// True while the notice has a clear place, in which it is then laid out. A window, a popup or a screen that opens
+    /// under the notice, or a pane that changes there, moves it, or hides it, in that very frame.
+    /// </summary>
     public bool TryPlace()
     {
         // New words take room of their own at once.
-        if (Time.RealNow < nextLook && ReferenceEquals(words.Text, placedWords))
-            return hasRoom;
-        (nextLook, placedWords) = (Time.RealNow + LookSeconds, words.Text);
+        bool isLookDue = Time.RealNow >= nextLook || !ReferenceEquals(words.Text, placedWords);
+        if (!isLookDue && !hasRoom)
+            return false;
         controls.Collect(taken, camera.Order, Owner);
+        if (!isLookDue)
+        {
+            cars.Measure(carAreas);
+            if (IsStillClear())
+                return true;
+        }
+
+        (nextLook, placedWords) = (Time.RealNow + LookSeconds, words.Text);
         cars.Collect(carAreas);
 
         // The car is the hero of a screen that shows one: the notice keeps clear of it too, wherever the screen has room for
@@ -76,6 +90,7 @@ internal sealed class NoticeRoom(Camera camera, SpriteRenderer panel, SceneObjec
                     {
                         PanelSize(Widths[shape]);
                         Arrange(place);
+                        (placed, isPlacedClearOfCars) = (place, isCarClear);
                         return true;
                     }
                 }
@@ -83,6 +98,13 @@ internal sealed class NoticeRoom(Camera camera, SpriteRenderer panel, SceneObjec
         }
 
         return false;
+    }
+
+    /// <summary>Whether the place found last is still clear of what the screen shows now, and of its cars if it was then.</summary>
+    private bool IsStillClear()
+    {
+        Rect area = new PixelScale(camera, Owner.Position).Of(placed.Inset(-Clearance));
+        return IsClear(area, taken) && (!isPlacedClearOfCars || IsClear(area, carAreas));
     }
 
     private Vector2 PanelSize(float width)

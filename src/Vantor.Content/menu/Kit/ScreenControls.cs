@@ -10,19 +10,30 @@ internal sealed class ScreenControls
     private const float ScrimShare = 0.95f;
 
     private readonly List<Camera> cameras = [];
+    private readonly List<FlatRenderer> drawn = [];
+    private readonly List<BoxCollider> colliders = [];
 
     /// <summary>Fills the list with what the cameras drawn before that order show, but for what lies within the notice.</summary>
     public void Collect(List<Rect> taken, float beforeOrder, SceneObject notice)
     {
         taken.Clear();
         Camera.CollectEnabled(cameras);
-        cameras.RemoveAll(camera => !camera.IsOrthographic || camera.Target is not null || camera.Order >= beforeOrder);
-        int cleared = cameras.FindLastIndex(camera => camera.Background is not null);
-        (int Rank, float Depth)? cover = InterfaceSight.NearestScrim(cameras);
-        foreach (FlatRenderer drawn in Stage.FindComponents<FlatRenderer>())
+        for (int rank = cameras.Count - 1; rank >= 0; rank--)
         {
-            if (!drawn.Owner.IsWithin(notice) && IsControl(drawn, cover is not null) && Seen(drawn) is { } seen && seen.Rank >= cleared
-                && (cover is not { } top || IsInFront(seen.Rank, drawn.WorldBounds.Center.Z, top)))
+            Camera camera = cameras[rank];
+            if (!camera.IsOrthographic || camera.Target is not null || camera.Order >= beforeOrder)
+                cameras.RemoveAt(rank);
+        }
+
+        int cleared = cameras.FindLastIndex(static camera => camera.Background is not null);
+        (int Rank, float Depth)? cover = InterfaceSight.NearestScrim(cameras, colliders);
+
+        // Read every frame while a notice is up, so it makes no garbage.
+        Renderer.CollectEnabled(drawn);
+        foreach (FlatRenderer shown in drawn)
+        {
+            if (!shown.Owner.IsWithin(notice) && IsControl(shown, cover is not null) && Seen(shown) is { } seen && seen.Rank >= cleared
+                && (cover is not { } top || IsInFront(seen.Rank, shown.WorldBounds.Center.Z, top)))
             {
                 taken.Add(seen.Area);
             }
@@ -45,7 +56,7 @@ internal sealed class ScreenControls
 
     private (int Rank, Rect Area)? Seen(FlatRenderer drawn)
     {
-        int rank = cameras.FindLastIndex(camera => (camera.Sees & drawn.Owner.Layer) != 0);
+        int rank = InterfaceSight.LastSeeing(cameras, drawn.Owner);
         return rank < 0 ? null : (rank, InterfaceSight.OnScreen(cameras[rank], drawn.WorldBounds));
     }
 }

@@ -9,20 +9,31 @@ namespace Vantor.Content.Menu;
 internal sealed class ShownCars
 {
     private readonly List<Camera> cameras = [];
+    private List<CarModelColorDecal> found = [];
 
     /// <summary>Fills the list with every car's body, as the last camera that sees it puts it on screen.</summary>
     public void Collect(List<Rect> taken)
     {
+        found = Stage.FindComponents<CarModelColorDecal>();
+        Measure(taken);
+    }
+
+    /// <summary>
+    /// The same for the cars found last, where they are now: a car that turns on its stand or a camera that moves is
+    /// followed every frame without a search of the whole scene.
+    /// </summary>
+    public void Measure(List<Rect> taken)
+    {
         taken.Clear();
         Camera.CollectEnabled(cameras);
-        cameras.RemoveAll(camera => camera.IsOrthographic || camera.Target is not null);
-        foreach (CarModelColorDecal car in Stage.FindComponents<CarModelColorDecal>())
+        cameras.RemoveAll(static camera => camera.IsOrthographic || camera.Target is not null);
+        foreach (CarModelColorDecal car in found)
         {
-            if (!car.IsActiveAndEnabled)
+            if (!car.Exists() || !car.IsActiveAndEnabled)
                 continue;
             // The body holds the car's outline, wheels in its arches; its shadow and flares lie beyond it on the ground.
             MeshRenderer body = car.bodyRenderer;
-            int rank = body.IsActiveAndEnabled ? cameras.FindLastIndex(camera => (camera.Sees & body.Owner.Layer) != 0) : -1;
+            int rank = body.IsActiveAndEnabled ? InterfaceSight.LastSeeing(cameras, body.Owner) : -1;
             if (rank >= 0 && OnScreen(cameras[rank], body.WorldBounds) is { } area)
                 taken.Add(area);
         }

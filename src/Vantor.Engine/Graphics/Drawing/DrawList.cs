@@ -77,24 +77,26 @@ public sealed class DrawList(Func<Material, bool> isOpaque)
     }
 
     /// <summary>
-    /// Whether the camera draws a renderer of a layer that it sees, at the renderer's level of detail and in its view.
+    /// Whether a camera at the eye draws a renderer of a layer that it sees, at the renderer's level of detail and in its
+    /// view, and how far from the eye the renderer's box lies.
     /// </summary>
-    internal static bool MaySee(Camera camera, in Frustum frustum, Renderer renderer, Bounds box)
+    internal static bool MaySee(in Frustum frustum, Vector3 eye, Renderer renderer, Bounds box, out float gap)
     {
-        Vector3 eye = camera.Owner.Position;
-        float gap = Vector3.Distance(eye, Vector3.Clamp(eye, box.Min, box.Max));
+        gap = Vector3.Distance(eye, Vector3.Clamp(eye, box.Min, box.Max));
         return gap >= renderer.VisibleRange.Near && gap < renderer.VisibleRange.Far && frustum.MaySee(box);
     }
 
-    /// <summary>Where a blended renderer comes in the camera's order: later ones are drawn over earlier ones.</summary>
-    internal static (int Order, float Depth, long Serial) BlendedKey(Camera camera, Renderer renderer, Bounds box) =>
-        (renderer.SortingOrder, -MathF.Round(Vector3.Dot(box.Center - camera.Owner.Position, camera.Owner.Forward), 2),
-            renderer.Rank.Serial);
+    /// <summary>Where a blended renderer comes in the order of a camera at the eye: later ones are drawn over earlier ones.</summary>
+    internal static (int Order, float Depth, long Serial) BlendedKey(Vector3 eye, Vector3 ahead, Renderer renderer, Bounds box) =>
+        (renderer.SortingOrder, BlendedDepth(eye, ahead, box), renderer.Rank.Serial);
+
+    private static float BlendedDepth(Vector3 eye, Vector3 ahead, Bounds box) => -MathF.Round(Vector3.Dot(box.Center - eye, ahead), 2);
 
     private void FindVisible()
     {
         var frustum = new Frustum(camera.View * camera.Projection);
         Vector3 eye = camera.Owner.Position;
+        Vector3 ahead = camera.Owner.Forward;
         foreach (Renderer renderer in World.Current.Renderers)
         {
             if ((renderer.Owner.Layer & camera.Sees) == 0)
@@ -103,14 +105,12 @@ public sealed class DrawList(Func<Material, bool> isOpaque)
             }
 
             Bounds box = renderer.WorldBounds;
-            if (MaySee(camera, frustum, renderer, box))
+            if (MaySee(frustum, eye, renderer, box, out float gap))
             {
                 // Opaque meshes go from near to far, so that hidden pixels are never shaded.
                 bool isBlended = renderer is FlatRenderer || !isOpaque(renderer.Material);
-                (int order, float depth, long serial) = isBlended
-                    ? BlendedKey(camera, renderer, box)
-                    : (renderer.SortingOrder, Vector3.Distance(eye, Vector3.Clamp(eye, box.Min, box.Max)), renderer.Rank.Serial);
-                visible.Add((renderer, (isBlended, order, depth, serial)));
+                float depth = isBlended ? BlendedDepth(eye, ahead, box) : gap;
+                visible.Add((renderer, (isBlended, renderer.SortingOrder, depth, renderer.Rank.Serial)));
             }
         }
     }

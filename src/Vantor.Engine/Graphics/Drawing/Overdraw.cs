@@ -84,12 +84,14 @@ public sealed class Overdraw
         for (int rank = LastDrawing(other, cameras.Count); rank >= 0; rank = LastDrawing(other, rank))
         {
             Bounds box = other.WorldBounds;
-            Rect area = OnScreen(cameras[rank], box);
+            Camera camera = cameras[rank];
+            (Vector3 eye, Vector3 ahead) = (camera.Owner.Position, camera.Owner.Forward);
+            Rect area = OnScreen(camera, box);
             foreach ((Renderer renderer, int ownRank, Rect ownArea) in drawn)
             {
                 bool isLater = rank > ownRank || (rank == ownRank && IsBlended(other) && IsBlended(renderer)
-                    && DrawList.BlendedKey(cameras[rank], other, box)
-                        .CompareTo(DrawList.BlendedKey(cameras[rank], renderer, renderer.WorldBounds)) > 0);
+                    && DrawList.BlendedKey(eye, ahead, other, box)
+                        .CompareTo(DrawList.BlendedKey(eye, ahead, renderer, renderer.WorldBounds)) > 0);
                 if (isLater && Overlaps(area, ownArea))
                 {
                     return true;
@@ -110,7 +112,7 @@ public sealed class Overdraw
         {
             Camera camera = cameras[rank];
             if (camera.Target is null && (renderer.Owner.Layer & camera.Sees) != 0
-                && DrawList.MaySee(camera, views[rank], renderer, renderer.WorldBounds))
+                && DrawList.MaySee(views[rank], camera.Owner.Position, renderer, renderer.WorldBounds, out _))
             {
                 return rank;
             }

@@ -65,9 +65,16 @@ public sealed partial class MenuControl
         }
 
         paneStack.Pop();
+
+        // Back to a screen that lies below is back down to it: a second copy of the hub over the map would take the next back
+        // key to the map, and never ask about quitting.
         if ((TakeForcedPane() ?? paneToBackTo) is { } next)
         {
-            paneStack.Push(panes[next]);
+            int below = paneStack.FindLastIndex(pane => pane.type == next);
+            if (below >= 0)
+                paneStack.RemoveRange(below + 1, paneStack.Count - below - 1);
+            else
+                paneStack.Push(panes[next]);
         }
 
         top.Hide();

@@ -30,6 +30,7 @@ public sealed class SaveFailureNotice : Component
 
     private readonly Overdraw overdraw = new();
     private SaveFailure toldCause;
+    private int toldFailures;
     private float secondsLeft;
 
     // Minimised, or behind another program's window, the game is out of the player's sight, though it may run on.
@@ -44,12 +45,21 @@ public sealed class SaveFailureNotice : Component
 
     public static void Create() => CreationHelper.SpawnLocal<SaveFailureNotice>(TemplatePath, PersistentAnchor.Get(), Place);
 
+    // Last of the late updates, so that what the others show or move there (a hint, a window's growing well) is in place when
+    // the notice looks at what lies under it.
+    protected override int UpdateOrder => int.MaxValue;
+
     // After the frame's updates, so that a window or popup opened in them is in place when the notice looks at what covers it.
     protected override void OnLateUpdate()
     {
+        // A failure that began anew is told anew, though a good write between two frames left its cause as it was.
+        int failures = Preferences.FailuresBegun;
         SaveFailure cause = Preferences.Failure;
-        if (cause != toldCause)
+        if (cause != toldCause || failures != toldFailures)
+        {
+            toldFailures = failures;
             Tell(cause);
+        }
 
         bool mayShow = secondsLeft > 0 && RaceControl.Instance is null && tryPlace();
         if (message.IsActive != mayShow)

@@ -1,10 +1,14 @@
+using System.Buffers;
 using System.Globalization;
+using System.Text;
 
 namespace Vantor.Game.Racing;
 
 /// <summary>The text file that records the cars and inputs of a finished race, from which replays are taken.</summary>
 public static class RaceLogFile
 {
+    private const int PieceBytes = 16 * 1024;
+
     /// <summary>Pays for the serialiser's slow first use now, rather than at the finish line.</summary>
     public static void WarmUp() => new SimCarReplay().ToJson(true);
 
@@ -27,12 +31,44 @@ public static class RaceLogFile
         string path = Path.Combine(App.DataFolder, FormattableString.Invariant($"race{now.Ticks}.txt"));
         try
         {
-            using var file = new StreamWriter(DataFolderFile.CreateNew(path));
-            file.Write(text.ToString());
+            using FileStream file = DataFolderFile.CreateNew(path);
+            WriteUtf8(file, text.GetStringBuilder());
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The race log {path} could not be written: {failure.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Writes the text as UTF-8 a piece at a time through a borrowed buffer: the log is written in the frame that the race
+    /// ends, and a copy of it, or a writer's buffers, would only be garbage there.
+    /// </summary>
+    private static void WriteUtf8(Stream file, StringBuilder text)
+    {
+        byte[] buffer = ArrayPool<byte>.Shared.Rent(PieceBytes);
+        try
+        {
+            Encoder encoder = Encoding.UTF8.GetEncoder();
+            foreach (ReadOnlyMemory<char> chunk in text.GetChunks())
+            {
+                ReadOnlySpan<char> chars = chunk.Span;
+                bool isDone;
+                do
+                {
+                    encoder.Convert(chars, buffer, flush: false, out int used, out int written, out isDone);
+                    file.Write(buffer, 0, written);
+                    chars = chars[used..];
+                }
+                while (!isDone);
+            }
+
+            encoder.Convert([], buffer, flush: true, out _, out int last, out _);
+            file.Write(buffer, 0, last);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
         }
     }
 

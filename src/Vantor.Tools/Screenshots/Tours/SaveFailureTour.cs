@@ -23,6 +23,10 @@ internal sealed class SaveFailureTour : Tour
     public override void Run(Playthrough game)
     {
         game.StartAfterTutorial(() => PlayerData.DebugSet(cash: 250_000, premium: 400));
+
+        // A screen that opens over the notice finds it already moved off what the screen shows.
+        SnapFailure(game, "notice-before-options", () =>
+            game.Tap("PlayerMenu/Options").Snap("notice-options-opened").Tap("InfoBar/Back").WaitSeconds(SettleSeconds));
         SnapFailure(game, "notice", () =>
         {
             SnapLongestCauses(game);
