@@ -9,7 +9,18 @@ public static class ImportCommand
     /// <param name="contentFolder">The repository's own when none is given.</param>
     public static int Run(string? contentFolder)
     {
-        using var scratch = ScratchFolder.Make();
+        ScratchFolder scratch;
+        try
+        {
+            scratch = ScratchFolder.Make();
+        }
+        catch (IOException error)
+        {
+            Console.Error.WriteLine(Printable(error.Message));
+            return 1;
+        }
+
+        using var _ = scratch;
 
         // The importers tune opponents through the car manager, which lives in a world.
         using var world = new World(new Host { DataFolder = scratch.Path, WallClock = TimeProvider.System, Seed = 0 });

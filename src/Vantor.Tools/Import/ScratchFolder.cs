@@ -6,57 +6,106 @@ namespace Vantor.Tools.Import;
 /// The data folder of the world that the import runs in: empty, of this run alone, and gone afterwards. A run that was
 /// killed leaves its folder behind, so each run first removes those whose run is over, which holds their lock no more.
 /// </summary>
+/// <remarks>
+/// Only a run that holds a folder's lock removes anything in it, and it lets go of the lock only with the folder's last
+/// entry, the lock file itself. Another run that takes a new lock file in that last moment finishes the removal.
+/// </remarks>
 internal sealed class ScratchFolder : IDisposable
 {
     private const string Prefix = "vantor-import-run-";
 
-    /// <summary>Another run's clearing may take a folder's lock in the moment between its making and its run's lock.</summary>
-    private const int Tries = 3;
+    /// <summary>Linux's error for a folder that still holds something, which the base library passes on.</summary>
+    private const int NotEmpty = 39;
 
-    private readonly FolderLock held;
+    private readonly FileStream held;
 
-    private ScratchFolder(string path, FolderLock held) => (Path, this.held) = (path, held);
+    private ScratchFolder(string path, FileStream held) => (Path, this.held) = (path, held);
 
     public string Path { get; }
 
+    /// <exception cref="IOException">No folder can be made, or locked, in the temporary folder; the message names it.</exception>
     public static ScratchFolder Make()
     {
-        foreach (var folder in Directory.EnumerateDirectories(System.IO.Path.GetTempPath(), Prefix + "*"))
-            RemoveIfOver(folder);
-
-        for (var attempt = 1; ; attempt++)
+        var temporary = System.IO.Path.GetTempPath();
+        try
         {
-            var folder = Directory.CreateTempSubdirectory(Prefix).FullName;
-            var folderLock = new FolderLock(folder);
-            if (folderLock.TryTake().Outcome == FolderLock.Outcome.Held || attempt == Tries)
-                return new ScratchFolder(folder, folderLock);
+            foreach (var folder in Directory.EnumerateDirectories(temporary, Prefix + "*"))
+                RemoveIfOver(folder);
 
-            folderLock.Dispose();
+            // Another run's clearing may take a new folder's lock before this run does, and remove the folder. Each run
+            // clears once, at its start.
+            while (true)
+            {
+                var folder = Directory.CreateTempSubdirectory(Prefix).FullName;
+                if (TryHold(folder) is { } held)
+                    return new ScratchFolder(folder, held);
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"The import can't make a folder of its own to run in, in {temporary}: {error.Message}", error);
         }
     }
 
-    public void Dispose()
-    {
-        held.Dispose();
-        Directory.Delete(Path, recursive: true);
-    }
+    public void Dispose() => RemoveHeld(Path, held);
 
-    /// <summary>A folder that another user's run left, or that is on its way out, stays as it is.</summary>
+    /// <summary>A folder that another user's run left, or that another run is removing, stays as it is.</summary>
     private static void RemoveIfOver(string folder)
     {
-        using (var left = new FolderLock(folder))
+        try
         {
-            if (left.TryTake().Outcome != FolderLock.Outcome.Held)
-                return;
+            if (TryHold(folder) is { } left)
+                RemoveHeld(folder, left);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // What can't be removed of a run that is over keeps this one from nothing; the next run tries again.
+        }
+    }
+
+    /// <summary>The folder's lock, or null when another run holds it or has removed the folder.</summary>
+    private static FileStream? TryHold(string folder)
+    {
+        try
+        {
+            return DataFolderFile.TryHold(LockOf(folder));
+        }
+        catch (FileNotFoundException) when (!Directory.Exists(folder))
+        {
+            return null;
+        }
+    }
+
+    private static string LockOf(string folder) => System.IO.Path.Combine(folder, FolderLock.FileName);
+
+    /// <summary>Removes a folder whose lock is held, the lock file last.</summary>
+    private static void RemoveHeld(string folder, FileStream folderLock)
+    {
+        try
+        {
+            foreach (var entry in new DirectoryInfo(folder).EnumerateFileSystemInfos())
+            {
+                if (entry is DirectoryInfo inside && inside.LinkTarget is null)
+                    inside.Delete(recursive: true);
+                else if (entry.Name != FolderLock.FileName)
+                    entry.Delete();
+            }
+
+            File.Delete(LockOf(folder));
+        }
+        finally
+        {
+            folderLock.Dispose();
         }
 
         try
         {
-            Directory.Delete(folder, recursive: true);
+            Directory.Delete(folder);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (IOException error) when (error is DirectoryNotFoundException || error.HResult == NotEmpty)
         {
-            // Gone already, cleared by another run between the lock and here.
+            // Nothing but another run's clearing puts a file here once the lock has gone: it took a new lock file as this
+            // run let go, and removes the folder in its turn.
         }
     }
 }
