@@ -1,26 +1,50 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Unicode;
+using Vantor.Engine.Storage;
+
 namespace Vantor.Tools.Import;
 
-/// <summary>Reads a file of the sheets, and says why not where it can't: no file, a folder, a link to nothing, or no right to read.</summary>
+/// <summary>
+/// Reads a file of the sheets, and says why not where it can't: no file, no ordinary file (a folder, a link to nothing, a
+/// pipe or a device), more bytes than a sheet can have, no right to read, or bytes that aren't UTF-8.
+/// </summary>
 internal static class SheetFile
 {
+    /// <summary>
+    /// The largest sheet takes under a hundred kilobytes, and the import holds a sheet in memory several times over, as
+    /// text, rows and records.
+    /// </summary>
+    public const long LargestBytes = 16L * 1024 * 1024;
+
+    private const int ShownLetters = 20;
+
+    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
     /// <param name="what">Begins a sentence about the file, such as "Sheet \"levels\":".</param>
     /// <param name="missing">The sentence for a file that isn't there; by default, the system's words.</param>
+    /// <param name="inCells">A sheet's places are its rows and columns; another file's, its lines and bytes.</param>
     /// <returns>The text, or a sentence naming the file.</returns>
-    public static (string? Text, string? Problem) Read(string file, string what, string? missing = null)
+    public static (string? Text, string? Problem) Read(string file, string what, string? missing = null, bool inCells = true)
     {
-        var info = new FileInfo(file);
-        if (Directory.Exists(file))
-            return (null, $"{what} {file} is a folder, where a file should be.");
-
-        if (info.LinkTarget is { } target && info.ResolveLinkTarget(returnFinalTarget: true) is not { Exists: true })
-            return (null, $"{what} {file} is a link to {target}, which isn't there.");
-
-        if (!info.Exists && missing is not null)
-            return (null, missing);
-
+        byte[] bytes;
         try
         {
-            return (File.ReadAllText(file), null);
+            // What lies there is known before it is opened, so a pipe holds nothing up, and no device is read.
+            using var stream = DataFolderFile.OpenRead(file);
+            if (stream.Length > LargestBytes)
+                return (null, $"{what} {file} has {stream.Length} bytes, more than the {LargestBytes / 1024 / 1024} MiB that a sheet can have.");
+
+            bytes = new byte[stream.Length];
+            stream.ReadExactly(bytes);
+        }
+        catch (InTheWayException inTheWay)
+        {
+            return (null, $"{what} {file} is {NotAFile(file, inTheWay.Kind)}.");
+        }
+        catch (FileNotFoundException) when (missing is not null)
+        {
+            return (null, missing);
         }
         catch (UnauthorizedAccessException)
         {
@@ -30,5 +54,42 @@ internal static class SheetFile
         {
             return (null, $"{what} {file} can't be read: {error.Message}");
         }
+
+        var (text, invalid) = Decode(bytes);
+        return text is not null ? (text, null) : (null, $"{what} {file} isn't UTF-8 text: {Place(bytes, invalid, inCells)}; save it as UTF-8.");
+    }
+
+    private static string NotAFile(string file, EntryKind kind) => kind switch
+    {
+        EntryKind.Folder => "a folder, where a file should be",
+        EntryKind.LinkToNowhere => $"a link to {new FileInfo(file).LinkTarget}, which isn't there",
+        _ when FileEntry.IsLink(file) => $"a link to {new FileInfo(file).LinkTarget}, which is {FileEntry.Describe(kind)}",
+        _ => FileEntry.Describe(kind),
+    };
+
+    /// <summary>The text, or null and the place of the first byte that isn't UTF-8. A byte order mark is no part of the text.</summary>
+    private static (string? Text, int Invalid) Decode(byte[] bytes)
+    {
+        var start = bytes.AsSpan().StartsWith(ByteOrderMark) ? ByteOrderMark.Length : 0;
+        var letters = new char[bytes.Length - start];
+        var status = Utf8.ToUtf16(bytes.AsSpan(start), letters, out var read, out var written, replaceInvalidSequences: false);
+        return status == OperationStatus.Done ? (new string(letters, 0, written), -1) : (null, start + read);
+    }
+
+    /// <summary>Where the byte is, by counting from 1, with the text of its cell, or line, before it.</summary>
+    private static string Place(byte[] bytes, int invalid, bool inCells)
+    {
+        var before = bytes.AsSpan(0, invalid);
+        var lineStart = before.LastIndexOf((byte)'\n') + 1;
+        var row = before.Count((byte)'\n') + 1;
+        var cellStart = inCells ? lineStart + before[lineStart..].LastIndexOf((byte)'\t') + 1 : lineStart;
+        var leading = Encoding.UTF8.GetString(bytes, cellStart, invalid - cellStart).TrimStart('\uFEFF');
+        var shown = leading.Length > ShownLetters ? "…" + leading[^ShownLetters..] : leading;
+
+        var place = inCells
+            ? $"row {row}, column {before[lineStart..].Count((byte)'\t') + 1}"
+            : $"line {row}, byte {invalid - lineStart + 1}";
+        var after = shown.Length > 0 ? $" after \"{shown}\"" : "";
+        return $"{place} has the byte {bytes[invalid]:X2}{after}, which UTF-8 doesn't allow there";
     }
 }

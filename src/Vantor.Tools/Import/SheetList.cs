@@ -10,7 +10,7 @@ internal static class SheetList
     public static OrderedDictionary<string, TSVFile> Read(List<string> problems)
     {
         var file = SheetResources.ListFile;
-        var (text, unreadable) = SheetFile.Read(file, "The sheet list");
+        var (text, unreadable) = SheetFile.Read(file, "The sheet list", inCells: false);
         if (unreadable is not null)
         {
             problems.Add(unreadable);

@@ -14,9 +14,18 @@ internal sealed class SheetResources : IContentModule
 
     public void Register()
     {
-        Resources.Register(TSVManager.ResourcesConfigPath, () => File.ReadAllText(ListFile));
+        Resources.Register(TSVManager.ResourcesConfigPath, () => Text(ListFile, "The sheet list", inCells: false));
         foreach (var file in Directory.EnumerateFiles(Folder, "*.tsv"))
-            Resources.Register(
-                TSVManager.GetResourcesTSVPath(Path.GetFileNameWithoutExtension(file)), () => File.ReadAllText(file));
+        {
+            var sheet = Path.GetFileNameWithoutExtension(file);
+            Resources.Register(TSVManager.GetResourcesTSVPath(sheet), () => Text(file, $"Sheet \"{sheet}\":", inCells: true));
+        }
+    }
+
+    /// <summary>Read as the check before the import read it, in case it has changed since.</summary>
+    private static string Text(string file, string what, bool inCells)
+    {
+        var (text, problem) = SheetFile.Read(file, what, inCells: inCells);
+        return text ?? throw new InvalidDataException(problem);
     }
 }
