@@ -66,14 +66,23 @@ internal sealed class ScratchFolder : IDisposable
     /// <summary>The folder's lock, or null when another run holds it or has removed the folder.</summary>
     private static FileStream? TryHold(string folder)
     {
+        FileStream? held;
         try
         {
-            return DataFolderFile.TryHold(LockOf(folder));
+            held = DataFolderFile.TryHold(LockOf(folder));
         }
         catch (FileNotFoundException) when (!Directory.Exists(folder))
         {
             return null;
         }
+
+        // A run that removes a folder takes the name from its lock file while it holds it: a lock taken on that file as
+        // the name went is no lock of the folder's.
+        if (held is null || FileEntry.NamesOf(held.SafeFileHandle) > 0)
+            return held;
+
+        held.Dispose();
+        return null;
     }
 
     private static string LockOf(string folder) => System.IO.Path.Combine(folder, FolderLock.FileName);
