@@ -34,6 +34,8 @@ public static class ImportCommand
         string[] files = [FileOf(GameData.InternalResourceDataFilePath), FileOf(MockReplaysHolder.ResourcePath)];
         try
         {
+            using var _ = OneRunAtATime.Hold(contentFolder);
+
             // First, so that neither the sheets' problems nor this run's drafts hide what an earlier run left.
             if (AllOrNothing.Recover(files) is { } recovered)
                 output.WriteLine(Printable(recovered));

@@ -37,8 +37,17 @@ internal sealed class ScratchFolder : IDisposable
             while (true)
             {
                 var folder = Directory.CreateTempSubdirectory(Prefix).FullName;
-                if (TryHold(folder) is { } held)
-                    return new ScratchFolder(folder, held);
+                try
+                {
+                    if (TryHold(folder) is { } held)
+                        return new ScratchFolder(folder, held);
+                }
+                catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+                {
+                    // On a disk without room for the lock file, a folder left would keep the next runs out as well.
+                    RemoveEmpty(folder);
+                    throw;
+                }
             }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -107,14 +116,21 @@ internal sealed class ScratchFolder : IDisposable
             folderLock.Dispose();
         }
 
+        RemoveEmpty(folder);
+    }
+
+    /// <summary>
+    /// Nothing but another run's clearing puts a file into a folder that no run holds: it took a new lock file there, and
+    /// removes the folder in its turn.
+    /// </summary>
+    private static void RemoveEmpty(string folder)
+    {
         try
         {
             Directory.Delete(folder);
         }
         catch (IOException error) when (error is DirectoryNotFoundException || error.HResult == NotEmpty)
         {
-            // Nothing but another run's clearing puts a file here once the lock has gone: it took a new lock file as this
-            // run let go, and removes the folder in its turn.
         }
     }
 }

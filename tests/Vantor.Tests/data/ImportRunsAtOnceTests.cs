@@ -13,25 +13,30 @@ public sealed class ImportRunsAtOnceTests
     private const string ScratchPrefix = "vantor-import-run-";
 
     /// <summary>
-    /// Half the runs import a whole content, and half stop at once on a sheet list of nothing, so that one run's start
-    /// often meets another's end. A disk without room has, beyond its filler, room for the folders of a few runs only.
+    /// Half the runs import a whole content, each its own or all one, and half stop at once on a sheet list of nothing,
+    /// so that one run's start often meets another's end. A disk without room has, beyond its filler, room for the folders
+    /// of a few runs only.
     /// </summary>
     [Theory]
-    [InlineData("an ordinary disk", null)]
-    [InlineData("a full disk", "size=256k,nr_inodes=8")]
-    public void Every_run_ends_in_its_documents_or_a_plain_refusal_and_leaves_no_scratch_folder(string disk, string? mountOptions)
+    [InlineData("an ordinary disk", null, false)]
+    [InlineData("a full disk", "size=256k,nr_inodes=8", false)]
+    [InlineData("an ordinary disk, into one content", null, true)]
+    public void Every_run_ends_in_its_documents_or_a_plain_refusal_and_leaves_no_scratch_folder(
+        string disk, string? mountOptions, bool oneContent)
     {
         var folder = Directory.CreateTempSubdirectory("vantor-import-").FullName;
         try
         {
             var temporary = Directory.CreateDirectory(Path.Combine(folder, "tmp")).FullName;
             var results = Directory.CreateDirectory(Path.Combine(folder, "results")).FullName;
-            var quick = ImportTests.CopySheets(Path.Combine(folder, "quick"));
-            File.WriteAllText(Path.Combine(quick, "sheets", "tsvcfg.json"), "[]");
             for (var run = 1; run <= RunsAtOnce; run += 2)
+            {
                 ImportTests.CopySheets(Path.Combine(folder, $"whole{run}"));
+                var quick = ImportTests.CopySheets(Path.Combine(folder, $"quick{run + 1}"));
+                File.WriteAllText(Path.Combine(quick, "sheets", "tsvcfg.json"), "[]");
+            }
 
-            RunRounds(folder, temporary, results, mountOptions);
+            RunRounds(folder, temporary, results, mountOptions, oneContent);
 
             var wrong = new List<string>();
             for (var round = 1; round <= Rounds; round++)
@@ -39,7 +44,7 @@ public sealed class ImportRunsAtOnceTests
                 for (var run = 1; run <= RunsAtOnce; run++)
                 {
                     var said = Said(results, round, run);
-                    if (Verdict(said, isWhole: run % 2 == 1, mayBeRefused: mountOptions is not null) is { } verdict)
+                    if (Verdict(said, isWhole: run % 2 == 1, mountOptions is not null, oneContent) is { } verdict)
                         wrong.Add($"round {round}, run {run}: {verdict}");
                 }
             }
@@ -52,7 +57,7 @@ public sealed class ImportRunsAtOnceTests
                 for (var run = 1; run <= RunsAtOnce; run += 2)
                 {
                     var written = File.ReadAllText(Path.Combine(folder, $"whole{run}", "content", document));
-                    Assert.True(written == shipped || (mountOptions is not null && written == "old"), $"whole{run}'s {document}");
+                    Assert.True(written == shipped || ((mountOptions is not null || (oneContent && run > 1)) && written == "old"), $"whole{run}'s {document}");
                 }
             }
         }
@@ -63,18 +68,19 @@ public sealed class ImportRunsAtOnceTests
     }
 
     /// <summary>Null when the run ended as it may: its documents written, or refused in one plain sentence.</summary>
-    private static string? Verdict((int Exit, string Output, string Errors) said, bool isWhole, bool mayBeRefused)
+    private static string? Verdict((int Exit, string Output, string Errors) said, bool isWhole, bool isDiskFull, bool oneContent)
     {
         var (exit, output, errors) = said;
         if (errors.Contains("Unhandled", StringComparison.Ordinal) || errors.Contains("   at ", StringComparison.Ordinal))
             return $"exit {exit}, {errors}";
 
-        var noScratch = errors.StartsWith("The import can't make a folder of its own to run in, in ", StringComparison.Ordinal);
+        var noScratch = isDiskFull && errors.StartsWith("The import can't make a folder of its own to run in, in ", StringComparison.Ordinal);
+        var another = oneContent && errors.StartsWith("Another import is writing the documents of ", StringComparison.Ordinal);
         return (exit, isWhole) switch
         {
             (0, true) when output.Contains("Wrote ", StringComparison.Ordinal) && errors == "" => null,
-            (1, false) when errors.StartsWith("The sheet list ", StringComparison.Ordinal) || (mayBeRefused && noScratch) => null,
-            (1, true) when mayBeRefused && noScratch => null,
+            (1, false) when errors.StartsWith("The sheet list ", StringComparison.Ordinal) || noScratch => null,
+            (1, true) when noScratch || another => null,
             _ => $"exit {exit}, said \"{output}\" and \"{errors}\"",
         };
     }
@@ -83,7 +89,7 @@ public sealed class ImportRunsAtOnceTests
     /// Runs the rounds in a shell, inside a mount namespace of its own where the temporary folder is a small disk, whose
     /// bytes and all but a few of whose files a filler takes.
     /// </summary>
-    private static void RunRounds(string folder, string temporary, string results, string? mountOptions)
+    private static void RunRounds(string folder, string temporary, string results, string? mountOptions, bool oneContent)
     {
         const string Script = """
             set -e
@@ -95,8 +101,8 @@ public sealed class ImportRunsAtOnceTests
             fi
             for round in $(seq "$5"); do
                 for run in $(seq "$7"); do
-                    content="$folder/quick/content"
-                    [ $((run % 2)) = 1 ] && content="$folder/whole$run/content"
+                    content="$folder/quick$run/content"
+                    [ $((run % 2)) = 1 ] && content="$folder/whole$([ "$9" = one ] && echo 1 || echo "$run")/content"
                     (
                         set +e
                         TMPDIR="$tmp" "$tool" import "$content" >"$results/$round-$run.out" 2>"$results/$round-$run.err"
@@ -108,7 +114,7 @@ public sealed class ImportRunsAtOnceTests
             ls "$tmp" | grep "^$8" >"$results/left" || true
             """;
         var tool = Path.Combine(AppContext.BaseDirectory, "Vantor.Tools");
-        string[] arguments = ["sh", "-c", Script, "sh", temporary, folder, results, tool, $"{Rounds}", mountOptions ?? "", $"{RunsAtOnce}", ScratchPrefix];
+        string[] arguments = ["sh", "-c", Script, "sh", temporary, folder, results, tool, $"{Rounds}", mountOptions ?? "", $"{RunsAtOnce}", ScratchPrefix, oneContent ? "one" : "own"];
         string[] namespaces = Environment.UserName == "root" ? ["--mount"] : ["--user", "--map-root-user", "--mount"];
         using var shell = Process.Start(new ProcessStartInfo(mountOptions is null ? "sh" : "unshare", mountOptions is null ? arguments[1..] : [.. namespaces, .. arguments])
         {
