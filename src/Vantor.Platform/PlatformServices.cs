@@ -23,16 +23,34 @@ public static partial class PlatformServices
             SocialJournal, EngineAnalyticsJournal, FirebaseAnalyticsJournal, CrashesJournal, NotificationsJournal, SharedJournal),
     ];
 
+    /// <summary>The most that each file the stand-ins read may hold, by its name in the data folder.</summary>
+    public static IReadOnlyDictionary<string, SizeLimit> SizeLimits { get; } = new Dictionary<string, SizeLimit>
+    {
+        [SettingsFile.FileName] = SettingsFile.Limit,
+
+        // The remote values of the settings file twice, as fetched and as in force. Escaped, a byte of them may take six
+        // ("<" is "\u003C"), and a megabyte is room for the names and the layout.
+        [RemoteConfigFile] = new(2 * 6 * SettingsFile.Limit.LargestBytes + SizeLimit.MiB, "a file of remote values"),
+        [ReceiptsFile] = new(16 * SizeLimit.MiB, "a file of receipts"),
+
+        // A saved snapshot is the whole career, held as base64.
+        [GameAccountFile] = new(2 * PreferenceFile.LargestBytes, "a game account"),
+        [SocialAccountFile] = new(SizeLimit.MiB, "a social account"),
+    };
+
     public static PlatformSettings Settings => field ??= SettingsFile.Load(App.DataFolder);
 
-    public static IRemoteConfig RemoteConfig => field ??= new LocalRemoteConfig(Settings, InDataFolder(RemoteConfigFile));
+    public static IRemoteConfig RemoteConfig =>
+        field ??= new LocalRemoteConfig(Settings, InDataFolder(RemoteConfigFile), SizeLimits[RemoteConfigFile]);
 
-    public static IStore Store => field ??= new LocalStore(Settings, InDataFolder(ReceiptsFile));
+    public static IStore Store => field ??= new LocalStore(Settings, InDataFolder(ReceiptsFile), SizeLimits[ReceiptsFile]);
 
-    public static IGameAccount GameAccount => field ??= new LocalGameAccount(Settings, InDataFolder(GameAccountFile));
+    public static IGameAccount GameAccount =>
+        field ??= new LocalGameAccount(Settings, InDataFolder(GameAccountFile), SizeLimits[GameAccountFile]);
 
     public static ISocialNetwork Social =>
-        field ??= new LocalSocialNetwork(Settings, InDataFolder(SocialAccountFile), Journal(SocialJournal));
+        field ??= new LocalSocialNetwork(
+            Settings, InDataFolder(SocialAccountFile), SizeLimits[SocialAccountFile], Journal(SocialJournal));
 
     public static IAdNetwork AdNetwork => field ??= new LocalAdNetwork(Settings);
 

@@ -7,6 +7,7 @@ namespace Vantor.Engine.Storage;
 /// The one way into the files that the game keeps in its data folder. What lies at a path is known to be a file or
 /// nothing before it is opened; nothing is written through a link, nor waits on a pipe; and a draft or a new file is
 /// always made anew, never through whatever stood at its name. Anything else there is an <see cref="InTheWayException"/>.
+/// No file is read past the <see cref="SizeLimit"/> of its kind.
 /// </summary>
 public static partial class DataFolderFile
 {
@@ -42,9 +43,25 @@ public static partial class DataFolderFile
     /// <summary>The draft beside a file that <see cref="Replace"/> writes.</summary>
     public static string DraftOf(string path) => path + ".new";
 
-    /// <summary>Opens a file to read, also through a link to a file elsewhere.</summary>
+    /// <summary>
+    /// The whole of a file, also through a link to a file elsewhere, when it holds no more than its limit. A larger one is
+    /// an <see cref="IOException"/> that says so, as a damaged file is, and nothing of it is read.
+    /// </summary>
     /// <exception cref="FileNotFoundException">Nothing lies there.</exception>
-    public static FileStream OpenRead(string path)
+    public static byte[] ReadAll(string path, SizeLimit limit)
+    {
+        using FileStream stream = OpenRead(path);
+        long length = stream.Length;
+        if (length > limit.LargestBytes)
+            throw new IOException(limit.Refusal(length));
+
+        // What another program adds while it is read stays unread, so that no more than the limit is ever read.
+        byte[] bytes = new byte[length];
+        int count = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        return count == bytes.Length ? bytes : bytes[..count];
+    }
+
+    private static FileStream OpenRead(string path)
     {
         EntryKind kind = FileEntry.KindOf(path);
         if (!FileEntry.HoldsAFileOrNothing(kind))
@@ -81,9 +98,14 @@ public static partial class DataFolderFile
         return Open(path, WriteOnly | Create | Exclusive, FileAccess.Write, follow: false);
     }
 
-    /// <summary>Replaces the file with the bytes in one step, through a draft beside it.</summary>
-    public static void Replace(string path, ReadOnlySpan<byte> bytes)
+    /// <summary>
+    /// Replaces the file with the bytes in one step, through a draft beside it. Bytes past the file's limit are an
+    /// <see cref="IOException"/> that says so, and the old file stays: they would be refused when read back.
+    /// </summary>
+    public static void Replace(string path, ReadOnlySpan<byte> bytes, SizeLimit limit)
     {
+        if (bytes.Length > limit.LargestBytes)
+            throw new IOException(limit.Refusal(bytes.Length));
         EntryKind kind = FileEntry.KindOf(path);
         if (!FileEntry.HoldsAFileOrNothing(kind))
             throw new InTheWayException(path, kind);

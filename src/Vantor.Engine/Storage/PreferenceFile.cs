@@ -17,7 +17,7 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
     /// A career takes a few kilobytes, and no real one comes near this. A larger file is taken for damaged, so that it is
     /// never read into memory, and no larger one is written.
     /// </summary>
-    public const long LargestBytes = 16L * 1024 * 1024;
+    public const long LargestBytes = 16 * SizeLimit.MiB;
 
     private const string SetAsideSuffix = ".damaged-";
     private const string PreviousSuffix = ".previous";
@@ -25,6 +25,12 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
 
     /// <summary>The names of the newest copy, its draft and its previous copy, in the folder.</summary>
     public static IReadOnlyList<string> FileNames { get; } = [FileName, FileName + DraftSuffix, FileName + PreviousSuffix];
+
+    /// <summary>The copies that are read, by their names in the folder; a draft never is.</summary>
+    public static IReadOnlyDictionary<string, SizeLimit> SizeLimits { get; } =
+        new Dictionary<string, SizeLimit> { [FileName] = Limit, [FileName + PreviousSuffix] = Limit };
+
+    private static SizeLimit Limit => new(LargestBytes, "a preferences file");
 
     private readonly string path = Path.Combine(folder, FileName);
 
@@ -242,8 +248,7 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
     {
         try
         {
-            using FileStream stream = DataFolderFile.OpenRead(path);
-            return Convert.ToHexString(SHA256.HashData(stream));
+            return Convert.ToHexString(SHA256.HashData(DataFolderFile.ReadAll(path, Limit)));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -262,12 +267,7 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
             return new(file, Outcome.InTheWay, null, FileEntry.Describe(kind), kind);
         try
         {
-            using FileStream stream = DataFolderFile.OpenRead(file);
-            if (stream.Length > LargestBytes)
-                return new(file, Outcome.Damaged, null, $"It is {stream.Length} bytes long, more than a preferences file ever is.");
-            byte[] bytes = new byte[stream.Length];
-            stream.ReadExactly(bytes);
-            return new(file, Outcome.Read, PreferenceFormat.Read(bytes), "");
+            return new(file, Outcome.Read, PreferenceFormat.Read(DataFolderFile.ReadAll(file, Limit)), "");
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {

@@ -8,7 +8,7 @@ namespace Vantor.Platform;
 /// What a stand-in remembers between launches. A damaged file is kept aside, and one that may not be read, or something
 /// other than a file in its place, is left alone; none is overwritten.
 /// </summary>
-internal sealed class JsonStateFile<T>(string path, JsonTypeInfo<T> format) where T : class, new()
+internal sealed class JsonStateFile<T>(string path, JsonTypeInfo<T> format, SizeLimit limit) where T : class, new()
 {
     // A file that may not be read is never written over: what it holds would be lost once it could be read again.
     private bool isRefused;
@@ -23,7 +23,7 @@ internal sealed class JsonStateFile<T>(string path, JsonTypeInfo<T> format) wher
             return false;
         try
         {
-            DataFolderFile.Replace(path, Encoding.UTF8.GetBytes(text));
+            DataFolderFile.Replace(path, Encoding.UTF8.GetBytes(text), limit);
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -38,7 +38,7 @@ internal sealed class JsonStateFile<T>(string path, JsonTypeInfo<T> format) wher
     {
         try
         {
-            using FileStream stream = DataFolderFile.OpenRead(path);
+            using var stream = new MemoryStream(DataFolderFile.ReadAll(path, limit));
             return JsonSerializer.Deserialize(stream, format) ?? new();
         }
         catch (InTheWayException inTheWay)
@@ -73,9 +73,15 @@ internal sealed class JsonStateFile<T>(string path, JsonTypeInfo<T> format) wher
         {
             File.Move(path, $"{path}.damaged-{Clock.Now.Ticks}");
         }
+        catch (FileNotFoundException)
+        {
+            // Gone since it was read: nothing is lost to a save.
+        }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Can't set {path} aside: {error.Message}");
+            // Left at its name, it would be lost to the next save.
+            Log.Warning($"Can't set {path} aside, so nothing is written over it: {error.Message}");
+            isRefused = true;
         }
     }
 }

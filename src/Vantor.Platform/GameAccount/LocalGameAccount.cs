@@ -1,9 +1,9 @@
 namespace Vantor.Platform;
 
 /// <summary>A game-services account that lives in the data folder.</summary>
-internal sealed class LocalGameAccount(PlatformSettings settings, string path) : IGameAccount
+internal sealed class LocalGameAccount(PlatformSettings settings, string path, SizeLimit limit) : IGameAccount
 {
-    private readonly JsonStateFile<GameAccountState> file = new(path, StateJson.Default.GameAccountState);
+    private readonly JsonStateFile<GameAccountState> file = new(path, StateJson.Default.GameAccountState, limit);
 
     public bool IsSignedIn { get; private set; }
 

@@ -7,9 +7,9 @@ namespace Vantor.Platform;
 /// The defaults, overlaid from the settings file. A fetch is answered at once; offline it fails, as a real one would.
 /// The last answer and the values in force are kept in the data folder, so an offline launch goes on with them.
 /// </summary>
-internal sealed class LocalRemoteConfig(PlatformSettings settings, string path) : IRemoteConfig
+internal sealed class LocalRemoteConfig(PlatformSettings settings, string path, SizeLimit limit) : IRemoteConfig
 {
-    private readonly JsonStateFile<RemoteConfigState> file = new(path, StateJson.Default.RemoteConfigState);
+    private readonly JsonStateFile<RemoteConfigState> file = new(path, StateJson.Default.RemoteConfigState, limit);
     private IReadOnlyDictionary<string, object> defaults = new Dictionary<string, object>();
 
     public bool DeveloperMode { get; set; }

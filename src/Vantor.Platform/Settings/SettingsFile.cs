@@ -7,6 +7,9 @@ public static class SettingsFile
 {
     public const string FileName = "settings.jsonc";
 
+    /// <summary>The documented file takes a few kilobytes, and an ad document in it no more than a few more.</summary>
+    public static SizeLimit Limit { get; } = new(SizeLimit.MiB, "a settings file");
+
     /// <summary>The settings in <paramref name="dataFolder"/>, or the defaults when the file can't be read.</summary>
     public static PlatformSettings Load(string dataFolder)
     {
@@ -36,7 +39,7 @@ public static class SettingsFile
     {
         try
         {
-            using var reader = new StreamReader(DataFolderFile.OpenRead(path));
+            using var reader = new StreamReader(new MemoryStream(DataFolderFile.ReadAll(path, Limit)));
             return reader.ReadToEnd();
         }
         catch (Exception missing) when (missing is FileNotFoundException or DirectoryNotFoundException)

@@ -1,12 +1,12 @@
 namespace Vantor.Platform;
 
 /// <summary>A social account that lives in the data folder. Its posts and events are lines of a journal.</summary>
-internal sealed class LocalSocialNetwork(PlatformSettings settings, string path, JsonLinesFile journal) : ISocialNetwork
+internal sealed class LocalSocialNetwork(PlatformSettings settings, string path, SizeLimit limit, JsonLinesFile journal) : ISocialNetwork
 {
     private const string OwnPath = "/me";
     private const string OwnId = "1";
 
-    private readonly JsonStateFile<SocialAccountState> file = new(path, StateJson.Default.SocialAccountState);
+    private readonly JsonStateFile<SocialAccountState> file = new(path, StateJson.Default.SocialAccountState, limit);
     private readonly LocalAnalyticsSink events = new(journal);
 
     public bool IsLoggedIn { get; private set; }

@@ -1,14 +1,14 @@
 namespace Vantor.Platform;
 
 /// <summary>A store that charges nothing: it asks for confirmation, keeps receipts and restores what is bought once.</summary>
-internal sealed class LocalStore(PlatformSettings settings, string receiptsPath) : IStore, IStoreController, IStoreExtensions
+internal sealed class LocalStore(PlatformSettings settings, string receiptsPath, SizeLimit limit) : IStore, IStoreController, IStoreExtensions
 {
     private const string CurrencyCode = "USD";
 
     // Kept with the career, so that a new career over old receipts gets its goods back, as a reinstalled game would.
     private const string DeliveredKeyPrefix = "StoreDelivered.";
 
-    private readonly JsonStateFile<List<Receipt>> receipts = new(receiptsPath, StateJson.Default.ListReceipt);
+    private readonly JsonStateFile<List<Receipt>> receipts = new(receiptsPath, StateJson.Default.ListReceipt, limit);
     private readonly Dictionary<string, Product> products = [];
     private IStoreListener listener = null!;
     private bool sheetIsOpen;

@@ -5,6 +5,12 @@ public sealed class HttpWebRequests(INetworkMonitor network) : IWebRequests
 {
     public const int MaxAnswerBytes = 2 * 1024 * 1024;
 
+    /// <summary>
+    /// The most that an answer's text takes once written as UTF-8: a byte that its encoding does not allow becomes a
+    /// character of three bytes, and two bytes of UTF-16 become at most three.
+    /// </summary>
+    public const long MaxAnswerTextBytes = 3L * MaxAnswerBytes;
+
     private static HttpClient Client => field ??= new HttpClient { Timeout = Timeout.InfiniteTimeSpan };
 
     public WebCall Send(

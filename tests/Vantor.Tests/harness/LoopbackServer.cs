@@ -11,7 +11,8 @@ public sealed class LoopbackServer : IDisposable
     private readonly CancellationTokenSource stopped = new();
     private readonly TaskCompletionSource released = new();
 
-    public LoopbackServer(string body = "", int status = 200, bool stalls = false)
+    /// <param name="bytes">The answer's bytes as they are, in place of <paramref name="body"/> in UTF-8.</param>
+    public LoopbackServer(string body = "", int status = 200, bool stalls = false, byte[]? bytes = null)
     {
         if (!stalls)
             Release();
@@ -19,7 +20,7 @@ public sealed class LoopbackServer : IDisposable
         _ = Task.Run(async () =>
         {
             while (true)
-                _ = Answer(await listener.AcceptTcpClientAsync(stopped.Token), Encoding.UTF8.GetBytes(body), status);
+                _ = Answer(await listener.AcceptTcpClientAsync(stopped.Token), bytes ?? Encoding.UTF8.GetBytes(body), status);
         });
     }
 

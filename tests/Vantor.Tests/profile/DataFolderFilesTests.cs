@@ -120,7 +120,7 @@ public sealed class DataFolderFilesTests
     /// Starts to the menu, earns and saves, goes away and back, opens the quit question and closes, all within the usual
     /// time: a game that waits on a pipe is freed, and fails the test.
     /// </summary>
-    private static (string QuitQuestion, string[] Problems, SaveFailure Failure) PlayWithin(HeadlessGame game, bool isRefused)
+    internal static (string QuitQuestion, string[] Problems, SaveFailure Failure) PlayWithin(HeadlessGame game, bool isRefused)
     {
         var playing = Task.Run(() => game.Read(player =>
         {

@@ -31,6 +31,12 @@ public sealed class AgeTagManager : Component
     /// <summary>The cache of the downloaded configuration, and its draft, by their paths in the data folder.</summary>
     public static IReadOnlyList<string> FileNames { get; } = [CacheName, DataFolderFile.DraftOf(CacheName)];
 
+    /// <summary>The cache holds a downloaded answer's text, and so is as large as one may be; its draft is never read.</summary>
+    public static IReadOnlyDictionary<string, SizeLimit> SizeLimits { get; } = new Dictionary<string, SizeLimit>
+    {
+        [CacheName] = new(HttpWebRequests.MaxAnswerTextBytes, "a cached age configuration"),
+    };
+
     private static string CachePath => Path.Combine(App.DataFolder, CacheName);
 
     public static string GetTag() => "[AgeTagManager] ";
@@ -91,7 +97,7 @@ public sealed class AgeTagManager : Component
 
         try
         {
-            using var reader = new StreamReader(DataFolderFile.OpenRead(CachePath));
+            using var reader = new StreamReader(new MemoryStream(DataFolderFile.ReadAll(CachePath, SizeLimits[CacheName])));
             return AgeTagConfig.TryParse(reader.ReadToEnd());
         }
         catch (Exception missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
@@ -112,7 +118,7 @@ public sealed class AgeTagManager : Component
         try
         {
             DataFolderFile.EnsureFolder(Path.GetDirectoryName(CachePath)!);
-            DataFolderFile.Replace(CachePath, Encoding.UTF8.GetBytes(text));
+            DataFolderFile.Replace(CachePath, Encoding.UTF8.GetBytes(text), SizeLimits[CacheName]);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -41,6 +41,9 @@ public sealed class AuthManager : MonoSingleton<AuthManager>
 
     public static string EditorKeyPath => Path.Combine(EditorAuthParamsPath, "key.bytes");
 
+    /// <summary>A service account's key, as a certificate store, takes a few kilobytes.</summary>
+    public static SizeLimit KeyLimit { get; } = new(1024 * 1024, "a key file");
+
     public AuthStatus Status { get; private set; }
 
     public AccessTokenInfo? AccessToken { get; private set; }
@@ -50,8 +53,9 @@ public sealed class AuthManager : MonoSingleton<AuthManager>
     public static JWTParams? ReadParams() => SheetSettings.Read<JWTParams>(EditorJWTParamsPath);
 
     public static byte[] ReadKey(JWTParams parameters) =>
-        File.ReadAllBytes(
-            string.IsNullOrEmpty(parameters.keyPath) ? EditorKeyPath : Path.Combine(EditorAuthParamsPath, parameters.keyPath));
+        DataFolderFile.ReadAll(
+            string.IsNullOrEmpty(parameters.keyPath) ? EditorKeyPath : Path.Combine(EditorAuthParamsPath, parameters.keyPath),
+            KeyLimit);
 
     public static long GetIssueTime() => Clock.Source.GetUtcNow().ToUnixTimeSeconds();
 

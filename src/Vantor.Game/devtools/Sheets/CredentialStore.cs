@@ -12,6 +12,9 @@ public static class CredentialStore
     private const int NonceBytes = 12;
     private const int TagBytes = 16;
 
+    /// <summary>A secret comes in an answer from a server, and so is no longer than the text of one.</summary>
+    public static SizeLimit Limit { get; } = new(HttpWebRequests.MaxAnswerTextBytes + NonceBytes + TagBytes, "a stored secret");
+
     public static string PathOf(string name) => Path.Combine(SheetSettings.Folder, name + ".secret");
 
     /// <summary>A failure is reported; the secret then lasts only for this run.</summary>
@@ -36,7 +39,7 @@ public static class CredentialStore
     {
         string secret = "";
         if (File.Exists(PathOf(name)))
-            Try(name, () => secret = Decrypt(File.ReadAllBytes(PathOf(name))));
+            Try(name, () => secret = Decrypt(DataFolderFile.ReadAll(PathOf(name), Limit)));
         return secret;
     }
 

@@ -16,6 +16,9 @@ public sealed class SheetSettings
     /// <summary>The environment variable, when set, takes its place.</summary>
     public string keyPassword = "";
 
+    /// <summary>This file and the token's parameters hold a few addresses and names.</summary>
+    public static SizeLimit Limit { get; } = new(64 * 1024, "a file of the sheet tools' settings");
+
     public static string Folder => Path.Combine(App.DataFolder, "AuthParams");
 
     public static SheetSettings Current => Read<SheetSettings>(Path.Combine(Folder, "settings.json")) ?? new();
@@ -27,7 +30,12 @@ public sealed class SheetSettings
     {
         try
         {
-            return File.Exists(path) ? JsonSerializer.Deserialize<T>(File.ReadAllText(path), Json) : null;
+            if (!File.Exists(path))
+                return null;
+
+            // Read as text, so that a mark of its encoding, as some editors leave, is no fault.
+            using var reader = new StreamReader(new MemoryStream(DataFolderFile.ReadAll(path, Limit)));
+            return JsonSerializer.Deserialize<T>(reader.ReadToEnd(), Json);
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {

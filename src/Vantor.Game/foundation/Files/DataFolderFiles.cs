@@ -15,4 +15,15 @@ public static class DataFolderFiles
         .. PlatformServices.FileNames,
         .. AgeTagManager.FileNames,
     ];
+
+    /// <summary>
+    /// The most that each file the game reads may hold, by its name among <see cref="Names"/>: a larger one is damaged,
+    /// and is handled as that file's damage is. The others are only written, or made anew.
+    /// </summary>
+    public static IReadOnlyDictionary<string, SizeLimit> SizeLimits { get; } = new Dictionary<string, SizeLimit>(
+    [
+        .. PreferenceFile.SizeLimits,
+        .. PlatformServices.SizeLimits,
+        .. AgeTagManager.SizeLimits,
+    ]);
 }

@@ -15,6 +15,12 @@ public sealed partial class TSVManager : MonoSingleton<TSVManager>
         ["content-1-0-0"] = "tsvcfg6",
     };
 
+    /// <summary>The stored sheet list names a few dozen sheets.</summary>
+    public static SizeLimit ListLimit { get; } = new(SizeLimit.MiB, "a sheet list");
+
+    /// <summary>A downloaded copy is the text of one answer, as large as one may be.</summary>
+    public static SizeLimit SheetLimit { get; } = new(HttpWebRequests.MaxAnswerTextBytes, "a downloaded sheet");
+
     private static int targetFile;
 
     public static string DefaultExternalTSVPath => Path.Combine(App.DataFolder, "Quelt", "GoogleDriveAccess", "TSV");
@@ -56,7 +62,7 @@ public sealed partial class TSVManager : MonoSingleton<TSVManager>
     /// <summary>Reads the stored sheet list, or else the packaged one. With neither, a new list is stored.</summary>
     public void Load()
     {
-        if (ReadCopy(ExternalConfigPath, ResourcesConfigPath) is { } json)
+        if (ReadCopy(ExternalConfigPath, ListLimit, ResourcesConfigPath) is { } json)
         {
             Files = TSVFileList.FromJson(json);
             return;
@@ -76,7 +82,7 @@ public sealed partial class TSVManager : MonoSingleton<TSVManager>
 
     /// <summary>The sheet's text, ready to be parsed; none when it has no copy.</summary>
     public static string? LoadText(string internalName) =>
-        ReadCopy(GetTSVPath(internalName), GetResourcesTSVPath(internalName)) is { } text
+        ReadCopy(GetTSVPath(internalName), SheetLimit, GetResourcesTSVPath(internalName)) is { } text
             ? TSVData.WithoutFinalLineBreak(text)
             : null;
 
@@ -100,6 +106,8 @@ public sealed partial class TSVManager : MonoSingleton<TSVManager>
         Load();
     }
 
-    private static string? ReadCopy(string downloadedPath, string resourcePath) =>
-        FileHelper.DoesFileExist(downloadedPath) ? FileHelper.ReadAllText(downloadedPath) : Resources.Load<string>(resourcePath);
+    private static string? ReadCopy(string downloadedPath, SizeLimit limit, string resourcePath) =>
+        FileHelper.DoesFileExist(downloadedPath)
+            ? new StreamReader(new MemoryStream(DataFolderFile.ReadAll(downloadedPath, limit))).ReadToEnd()
+            : Resources.Load<string>(resourcePath);
 }
