@@ -14,9 +14,6 @@ internal sealed class ScratchFolder : IDisposable
 {
     private const string Prefix = "vantor-import-run-";
 
-    /// <summary>Linux's error for a folder that still holds something, which the base library passes on.</summary>
-    private const int NotEmpty = 39;
-
     private readonly FileStream held;
 
     private ScratchFolder(string path, FileStream held) => (Path, this.held) = (path, held);
@@ -123,14 +120,18 @@ internal sealed class ScratchFolder : IDisposable
     /// Nothing but another run's clearing puts a file into a folder that no run holds: it took a new lock file there, and
     /// removes the folder in its turn.
     /// </summary>
+    /// <remarks>Each system has its own code for a folder that isn't empty, so the folder itself is asked.</remarks>
     private static void RemoveEmpty(string folder)
     {
         try
         {
             Directory.Delete(folder);
         }
-        catch (IOException error) when (error is DirectoryNotFoundException || error.HResult == NotEmpty)
+        catch (IOException error) when (error is DirectoryNotFoundException || IsGoneOrInUse(folder))
         {
         }
     }
+
+    private static bool IsGoneOrInUse(string folder) =>
+        !Directory.Exists(folder) || Directory.EnumerateFileSystemEntries(folder).Any();
 }

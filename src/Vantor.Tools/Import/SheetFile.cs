@@ -13,9 +13,9 @@ internal static class SheetFile
 {
     /// <summary>
     /// The largest sheet takes under a hundred kilobytes, and the import holds a sheet in memory several times over, as
-    /// text, rows and records.
+    /// text, rows and records. The sheet list is held to the same.
     /// </summary>
-    public const long LargestBytes = 16L * 1024 * 1024;
+    public static SizeLimit Limit { get; } = new(16 * SizeLimit.MiB, "a sheet");
 
     private const int ShownLetters = 20;
 
@@ -31,12 +31,7 @@ internal static class SheetFile
         try
         {
             // What lies there is known before it is opened, so a pipe holds nothing up, and no device is read.
-            using var stream = DataFolderFile.OpenRead(file);
-            if (stream.Length > LargestBytes)
-                return (null, $"{what} {file} has {stream.Length} bytes, more than the {LargestBytes / 1024 / 1024} MiB that a sheet can have.");
-
-            bytes = new byte[stream.Length];
-            stream.ReadExactly(bytes);
+            bytes = DataFolderFile.ReadAll(file, Limit);
         }
         catch (InTheWayException inTheWay)
         {

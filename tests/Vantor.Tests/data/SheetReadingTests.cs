@@ -27,7 +27,7 @@ public sealed class SheetReadingTests
                 var (row, column, cell) = FirstDataCell(shipped, entry.descriptorRow);
                 (string Case, Action Spoil, string Message)[] cases =
                 [
-                    ("too large", () => Grow(file, shipped, SheetFile.LargestBytes + 1), $"has {SheetFile.LargestBytes + 1} bytes, more than the 16 MiB"),
+                    ("too large", () => Grow(file, shipped, SheetFile.Limit.LargestBytes + 1), $"can't be read: {SheetFile.Limit.Refusal(SheetFile.Limit.LargestBytes + 1)}"),
                     ("Latin-1", () => File.WriteAllBytes(file, Insert(shipped, cell, [(byte)'J', (byte)'o', (byte)'s', 0xE9])), $"isn't UTF-8 text: row {row}, column {column} has the byte E9 after \"Jos\""),
                     ("a lone surrogate", () => File.WriteAllBytes(file, Insert(shipped, cell, [0xED, 0xA0, 0x80])), $"isn't UTF-8 text: row {row}, column {column} has the byte ED"),
                     ("a pipe", () => Mkfifo(file), "is a special file, such as a pipe or a device, not an ordinary file."),
