@@ -62,13 +62,21 @@ internal static class SheetFile
         _ => FileEntry.Describe(kind),
     };
 
-    /// <summary>The text, or null and the place of the first byte that isn't UTF-8. A byte order mark is no part of the text.</summary>
+    /// <summary>
+    /// The text, or null and the place of the first byte that isn't UTF-8 text. A byte order mark is no part of the text. A
+    /// zero byte is UTF-8 but no text: it comes of UTF-16 without its mark, which has one beside every Latin letter, or of
+    /// a file padded with zeros, whose cell a refusal would otherwise quote whole.
+    /// </summary>
     private static (string? Text, int Invalid) Decode(byte[] bytes)
     {
         var start = bytes.AsSpan().StartsWith(ByteOrderMark) ? ByteOrderMark.Length : 0;
-        var letters = new char[bytes.Length - start];
-        var status = Utf8.ToUtf16(bytes.AsSpan(start), letters, out var read, out var written, replaceInvalidSequences: false);
-        return status == OperationStatus.Done ? (new string(letters, 0, written), -1) : (null, start + read);
+        var zero = bytes.AsSpan(start).IndexOf((byte)0);
+        var text = bytes.AsSpan(start, zero < 0 ? bytes.Length - start : zero);
+        var letters = new char[text.Length];
+        var status = Utf8.ToUtf16(text, letters, out var read, out var written, replaceInvalidSequences: false);
+        return status != OperationStatus.Done ? (null, start + read)
+            : zero >= 0 ? (null, start + zero)
+            : (new string(letters, 0, written), -1);
     }
 
     /// <summary>Where the byte is, by counting from 1, with the text of its cell, or line, before it.</summary>
@@ -85,6 +93,7 @@ internal static class SheetFile
             ? $"row {row}, column {before[lineStart..].Count((byte)'\t') + 1}"
             : $"line {row}, byte {invalid - lineStart + 1}";
         var after = shown.Length > 0 ? $" after \"{shown}\"" : "";
-        return $"{place} has the byte {bytes[invalid]:X2}{after}, which UTF-8 doesn't allow there";
+        var why = bytes[invalid] == 0 ? "which no text holds" : "which UTF-8 doesn't allow there";
+        return $"{place} has the byte {bytes[invalid]:X2}{after}, {why}";
     }
 }
