@@ -55,11 +55,16 @@ internal sealed class ScratchFolder : IDisposable
 
     public void Dispose() => RemoveHeld(Path, held);
 
-    /// <summary>A folder that another user's run left, or that another run is removing, stays as it is.</summary>
+    /// <summary>
+    /// A folder that another user's run left, or that another run is removing, stays as it is. So does a link of a scratch
+    /// folder's name: no run makes one, and clearing it would empty the folder it leads to.
+    /// </summary>
     private static void RemoveIfOver(string folder)
     {
         try
         {
+            if (FileEntry.IsLink(folder))
+                return;
             if (TryHold(folder) is { } left)
                 RemoveHeld(folder, left);
         }

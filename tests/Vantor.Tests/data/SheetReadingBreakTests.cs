@@ -73,6 +73,7 @@ public sealed class SheetReadingBreakTests
         // Runs beside each other, and their temporary folders.
         new("16 imports at once in one temporary folder", _ => { }, null, Run: fixture => AtOnce(fixture, 16, ownContent: true)),
         new("a run killed holding its folder, then eight at once into one content", _ => { }, null, Run: KilledThenEight),
+        new("a link named as a scratch folder, to a folder elsewhere", _ => { }, null, Run: LinkNamedAsScratch),
         new("eight runs into one content from two temporary folders", _ => { }, null, Run: fixture => AtOnce(fixture, 8, ownContent: false, twoTemporaryFolders: true)),
         Imported("no TMPDIR", _ => { }, Temporary: null),
         Imported("a relative TMPDIR", _ => { }, Temporary: Relative),
@@ -179,6 +180,23 @@ public sealed class SheetReadingBreakTests
         }
 
         return AtOnce(fixture, 8, ownContent: false);
+    }
+
+    /// <summary>The folder that the link leads to keeps what it holds, and the link stays.</summary>
+    private static Said[] LinkNamedAsScratch(Fixture fixture)
+    {
+        var elsewhere = Directory.CreateDirectory(Path.Combine(fixture.Folder, "elsewhere", "inside")).Parent!.FullName;
+        File.WriteAllText(Path.Combine(elsewhere, "kept.txt"), "kept");
+        var link = Path.Combine(fixture.Temporary!, ScratchPrefix + "link");
+        Directory.CreateSymbolicLink(link, elsewhere);
+
+        var said = fixture.Import(fixture.Content, fixture.Temporary);
+
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(elsewhere, "kept.txt")));
+        Assert.True(Directory.Exists(Path.Combine(elsewhere, "inside")));
+        Assert.Equal(elsewhere, new DirectoryInfo(link).LinkTarget);
+        File.Delete(link);
+        return [said];
     }
 
     private static string SheetOf(string sheets) => Path.Combine(sheets, Sheet + ".tsv");
