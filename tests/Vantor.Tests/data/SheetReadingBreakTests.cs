@@ -72,7 +72,10 @@ public sealed class SheetReadingBreakTests
 
         // Runs beside each other, and their temporary folders.
         new("16 imports at once in one temporary folder", _ => { }, null, Run: fixture => AtOnce(fixture, 16, ownContent: true)),
-        new("a run killed holding its folder, then eight at once into one content", _ => { }, null, Run: KilledThenEight),
+        new("a run killed holding its folder, then eight at once into its content", _ => { }, null,
+            Run: fixture => KilledThenEight(fixture, () => Directory.GetDirectories(fixture.Temporary!, ScratchPrefix + "*").Length > 0)),
+        new("a run killed with a draft written, then eight at once into its content", _ => { }, null,
+            Run: fixture => KilledThenEight(fixture, () => File.Exists(Path.Combine(fixture.Content, ImportTests.Documents[0] + ".new")))),
         new("a link named as a scratch folder, to a folder elsewhere", _ => { }, null, Run: LinkNamedAsScratch),
         new("eight runs into one content from two temporary folders", _ => { }, null, Run: fixture => AtOnce(fixture, 8, ownContent: false, twoTemporaryFolders: true)),
         Imported("no TMPDIR", _ => { }, Temporary: null),
@@ -168,18 +171,27 @@ public sealed class SheetReadingBreakTests
         return said;
     }
 
-    /// <summary>The run is killed once its scratch folder is there, which it holds; the eight after it clear it.</summary>
-    private static Said[] KilledThenEight(Fixture fixture)
+    /// <summary>
+    /// The run is killed once it has come so far; the eight after it clear its scratch folder, and one of them ends what it
+    /// began and writes the documents.
+    /// </summary>
+    private static Said[] KilledThenEight(Fixture fixture, Func<bool> isFarEnough)
     {
         using (var killed = fixture.Start(fixture.Content, fixture.Temporary))
         {
-            while (Directory.GetDirectories(fixture.Temporary!, ScratchPrefix + "*").Length == 0 && !killed.HasExited)
+            while (!isFarEnough() && !killed.HasExited)
                 Thread.Yield();
             killed.Kill();
             killed.WaitForExit();
+            Assert.True(killed.ExitCode == 128 + 9, $"The run to be killed ended by itself: {killed.ExitCode}.");
         }
 
-        return AtOnce(fixture, 8, ownContent: false);
+        var said = AtOnce(fixture, 8, ownContent: false);
+        Assert.All(ImportTests.Documents, document => Assert.Equal(
+            File.ReadAllText(Path.Combine(App.ContentFolder, document)), File.ReadAllText(Path.Combine(fixture.Content, document))));
+        Assert.Equal([], Directory.GetFiles(fixture.Content, "*", SearchOption.AllDirectories)
+            .Where(file => !file.StartsWith(fixture.Sheets, StringComparison.Ordinal) && !ImportTests.Documents.Any(document => file.EndsWith(document, StringComparison.Ordinal))));
+        return said;
     }
 
     /// <summary>The folder that the link leads to keeps what it holds, and the link stays.</summary>
