@@ -80,6 +80,13 @@ internal static class SheetFile
     }
 
     /// <summary>Where the byte is, by counting from 1, with the text of its cell, or line, before it.</summary>
+    /// <summary>Where the last letters begin, whole: a letter beyond the first plane takes two.</summary>
+    private static int FirstShown(string leading)
+    {
+        var first = leading.Length - ShownLetters;
+        return char.IsLowSurrogate(leading[first]) ? first + 1 : first;
+    }
+
     private static string Place(byte[] bytes, int invalid, bool inCells)
     {
         var before = bytes.AsSpan(0, invalid);
@@ -87,7 +94,7 @@ internal static class SheetFile
         var row = before.Count((byte)'\n') + 1;
         var cellStart = inCells ? lineStart + before[lineStart..].LastIndexOf((byte)'\t') + 1 : lineStart;
         var leading = Encoding.UTF8.GetString(bytes, cellStart, invalid - cellStart).TrimStart('\uFEFF');
-        var shown = leading.Length > ShownLetters ? "…" + leading[^ShownLetters..] : leading;
+        var shown = leading.Length > ShownLetters ? "…" + leading[FirstShown(leading)..] : leading;
 
         var place = inCells
             ? $"row {row}, column {before[lineStart..].Count((byte)'\t') + 1}"

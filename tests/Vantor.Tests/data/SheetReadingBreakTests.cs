@@ -29,6 +29,8 @@ public sealed class SheetReadingBreakTests
         Refused("the byte FF", Append("Jos\xFF\n"), "row 63, column 1 has the byte FF after \"Jos\""),
         Refused("a letter cut at the end of the file", Append("Ren\xC3"), "row 63, column 1 has the byte C3 after \"Ren\""),
         Refused("a letter cut at the end of a row", Append("Ren\xE2\x82\nAda\n"), "row 63, column 1 has the byte E2 after \"Ren\""),
+        Refused("a bad byte after letters beyond the first plane", Append(string.Concat(Enumerable.Repeat("\xF0\x9F\x98\x80", 15)) + "b\xFF\n"),
+            "row 63, column 1 has the byte FF after \"…(😀){9}b\""),
         Refused("a letter cut inside a quoted cell", Append("x\t\"ab\xE2\x82\"\n"), "row 63, column 2 has the byte E2 after \"\"ab\""),
         Refused("Latin-1 in the sheet list", sheets => AppendTo(Path.Combine(sheets, "tsvcfg.json"), [0x0A, 0x4A, 0xE9]),
             @"The sheet list .*tsvcfg\.json isn't UTF-8 text: line \d+, byte 2 has the byte E9"),
