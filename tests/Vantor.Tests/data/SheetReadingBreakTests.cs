@@ -70,6 +70,10 @@ public sealed class SheetReadingBreakTests
             @"The sheet list .*tsvcfg\.json is a special file"),
         Refused("the sheet list naming a sheet above its folder", RenameInList("../names"), "names the sheet \"../names\", which can't be the name of a file"),
         Refused("the sheet list naming a sheet by an absolute path", RenameInList("/etc/passwd"), "names the sheet \"/etc/passwd\", which can't be the name of a file"),
+        Refused("a pipe at the name of an interrupted import's journal", sheets => Mkfifo(JournalOf(sheets)),
+            @"The journal .*gamedata\.xml\.journal of an import cut short can't be read: .* is a special file"),
+        Refused("a link to /dev/zero at the name of an interrupted import's journal", sheets => File.CreateSymbolicLink(JournalOf(sheets), "/dev/zero"),
+            @"The journal .*gamedata\.xml\.journal of an import cut short can't be read: .* is a special file"),
         new("a sheet that grows while it is read", _ => { }, null, Run: GrowingWhileRead),
 
         // Runs beside each other, and their temporary folders.
@@ -212,6 +216,8 @@ public sealed class SheetReadingBreakTests
         File.Delete(link);
         return [said];
     }
+
+    private static string JournalOf(string sheets) => Path.Combine(Path.GetDirectoryName(sheets)!, ImportTests.Documents[0] + ".journal");
 
     private static string SheetOf(string sheets) => Path.Combine(sheets, Sheet + ".tsv");
 
