@@ -62,8 +62,9 @@ public static class ImportCommand
 
     private static GameData Build()
     {
-        Reject(SheetCheck.Run());
-        new SheetResources().Register();
+        var texts = new SheetTexts();
+        Reject(SheetCheck.Run(texts));
+        new SheetResources(texts).Register();
 
         // Tuning an opponent runs its car, so the cars are checked before any race is read.
         var data = GameData.instance = new GameData { replayHolder = new MockReplaysHolder() };

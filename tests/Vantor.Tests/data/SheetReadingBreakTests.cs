@@ -74,6 +74,7 @@ public sealed class SheetReadingBreakTests
             @"The journal .*gamedata\.xml\.journal of an import cut short can't be read: .* is a special file"),
         Refused("a link to /dev/zero at the name of an interrupted import's journal", sheets => File.CreateSymbolicLink(JournalOf(sheets), "/dev/zero"),
             @"The journal .*gamedata\.xml\.journal of an import cut short can't be read: .* is a special file"),
+        new("a sheet saved again and again, with a name twice and without, while eight imports run", _ => { }, null, Run: SavedWhileRunning),
         new("a sheet that grows while it is read", _ => { }, null, Run: GrowingWhileRead),
 
         // Runs beside each other, and their temporary folders.
@@ -161,6 +162,46 @@ public sealed class SheetReadingBreakTests
         stop.Cancel();
         writer.Wait();
         return [said];
+    }
+
+    /// <summary>
+    /// A designer's tool saves the sheet by replacing it, each time with or without a row that repeats a name. A run that
+    /// checked the one and imported the other would write a name twice; each must refuse it or write the shipped names.
+    /// </summary>
+    private static Said[] SavedWhileRunning(Fixture fixture)
+    {
+        var sheet = SheetOf(fixture.Sheets);
+        var shipped = File.ReadAllText(sheet);
+        var repeated = shipped + shipped.Split('\n')[2] + "\n";
+        using var stop = new CancellationTokenSource();
+        var saver = Task.Run(() =>
+        {
+            for (var save = 0; !stop.IsCancellationRequested; save++)
+            {
+                File.WriteAllText(sheet + ".saving", save % 2 == 0 ? repeated : shipped);
+                File.Move(sheet + ".saving", sheet, overwrite: true);
+            }
+        });
+        var contents = Enumerable.Range(0, 8).Select(run => ImportTests.CopySheets(Path.Combine(fixture.Folder, $"run{run}"))).ToArray();
+        foreach (var content in contents)
+        {
+            File.Delete(Path.Combine(content, "sheets", Sheet + ".tsv"));
+            File.CreateSymbolicLink(Path.Combine(content, "sheets", Sheet + ".tsv"), sheet);
+        }
+
+        var said = contents.Select(content => Task.Run(() => fixture.Import(content, fixture.Temporary))).ToArray().Select(run => run.Result).ToArray();
+        stop.Cancel();
+        saver.Wait();
+
+        var names = File.ReadAllText(Path.Combine(App.ContentFolder, ImportTests.Documents[0]));
+        for (var run = 0; run < contents.Length; run++)
+        {
+            var written = File.ReadAllText(Path.Combine(contents[run], ImportTests.Documents[0]));
+            Assert.True(said[run].Exit == 0 ? written == names : said[run].Errors.Contains("which takes one row", StringComparison.Ordinal),
+                $"run {run}: exit {said[run].Exit}, {said[run].Errors}, {(written == names ? "the shipped names" : written == "old" ? "nothing" : "other names")} written");
+        }
+
+        return said;
     }
 
     private static Said[] AtOnce(Fixture fixture, int count, bool ownContent, bool twoTemporaryFolders = false)
