@@ -380,6 +380,8 @@ public sealed class SheetReadingBreakTests
                 command = ["setpriv", "--reuid=65534", "--regid=65534", "--clear-groups", .. command];
             var start = new ProcessStartInfo(command[0], command[1..])
             {
+                // A pipe, whatever the tests' own input is, so that /dev/stdin is never an ordinary file.
+                RedirectStandardInput = true,
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
                 WorkingDirectory = Folder,
