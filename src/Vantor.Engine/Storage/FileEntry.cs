@@ -94,7 +94,7 @@ public static partial class FileEntry
     /// How many names an open file has: a file with a second name elsewhere, made with a hard link, is written wherever
     /// it lies when it is written here. One where no call tells it.
     /// </summary>
-    internal static int NamesOf(SafeFileHandle handle)
+    public static int NamesOf(SafeFileHandle handle)
     {
         if (!hasStatx)
             return 1;

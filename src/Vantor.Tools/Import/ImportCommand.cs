@@ -10,7 +10,18 @@ public static class ImportCommand
     /// <param name="contentFolder">The repository's own when none is given.</param>
     public static int Run(string? contentFolder)
     {
-        using var scratch = ScratchFolder.Make();
+        ScratchFolder scratch;
+        try
+        {
+            scratch = ScratchFolder.Make();
+        }
+        catch (IOException error)
+        {
+            Console.Error.WriteLine(Printable(error.Message));
+            return 1;
+        }
+
+        using var _ = scratch;
 
         // The importers tune opponents through the car manager, which lives in a world.
         using var world = new World(new Host { DataFolder = scratch.Path, WallClock = TimeProvider.System, Seed = 0 });
@@ -30,6 +41,8 @@ public static class ImportCommand
         string[] files = [FileOf(GameData.InternalResourceDataFilePath), FileOf(MockReplaysHolder.ResourcePath)];
         try
         {
+            using var _ = OneRunAtATime.Hold(contentFolder);
+
             // First, so that neither the sheets' problems nor this run's drafts hide what an earlier run left.
             if (AllOrNothing.Recover(files) is { } recovered)
                 output.WriteLine(Printable(recovered));
@@ -56,8 +69,9 @@ public static class ImportCommand
 
     private static GameData Build()
     {
-        Reject(SheetCheck.Run());
-        new SheetResources().Register();
+        var texts = new SheetTexts();
+        Reject(SheetCheck.Run(texts));
+        new SheetResources(texts).Register();
 
         // Tuning an opponent runs its car, so the cars are checked before any race is read.
         var data = GameData.instance = new GameData { replayHolder = new MockReplaysHolder() };

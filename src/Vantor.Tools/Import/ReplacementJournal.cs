@@ -1,3 +1,6 @@
+using System.Text;
+using Vantor.Engine.Storage;
+
 namespace Vantor.Tools.Import;
 
 /// <summary>
@@ -8,6 +11,12 @@ internal sealed class ReplacementJournal(IReadOnlyList<string> files)
 {
     public const string Finish = "finish";
     public const string Undo = "undo";
+
+    /// <summary>
+    /// A journal names a way and a few files, so a larger one was never written by an import; nor is anything but an
+    /// ordinary file at its name, which is read from no pipe or device.
+    /// </summary>
+    public static SizeLimit Limit { get; } = new(64 * 1024, "an import's journal");
 
     public string Location { get; } = files[0] + ".journal";
 
@@ -30,7 +39,16 @@ internal sealed class ReplacementJournal(IReadOnlyList<string> files)
         if (!File.Exists(Location))
             return null;
 
-        var lines = File.ReadAllLines(Location);
+        string[] lines;
+        try
+        {
+            lines = Lines(Encoding.UTF8.GetString(DataFolderFile.ReadAll(Location, Limit)));
+        }
+        catch (IOException error) when (error is not FileNotFoundException)
+        {
+            throw new IOException($"The journal {Location} of an import cut short can't be read: {error.Message}", error);
+        }
+
         if (lines is not [Finish or Undo, ..])
             throw Unreadable(1, lines.FirstOrDefault() ?? "", $"it should be \"{Finish}\" or \"{Undo}\"");
 
@@ -48,6 +66,15 @@ internal sealed class ReplacementJournal(IReadOnlyList<string> files)
     public void DiscardDraft() => AllOrNothing.Discard(Draft);
 
     public void Delete() => AllOrNothing.Discard(Location);
+
+    private static string[] Lines(string text)
+    {
+        using var reader = new StringReader(text);
+        List<string> lines = [];
+        while (reader.ReadLine() is { } line)
+            lines.Add(line);
+        return [.. lines];
+    }
 
     private InvalidDataException Unreadable(int line, string text, string rule) => new(
         $"The journal {Location} of an import cut short can't be read: line {line} is \"{text}\", and {rule}. Nothing is " +

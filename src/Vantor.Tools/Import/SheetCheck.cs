@@ -9,15 +9,19 @@ namespace Vantor.Tools.Import;
 /// </summary>
 internal sealed class SheetCheck
 {
+    private readonly SheetTexts texts;
     private readonly List<string> problems = [];
     private readonly List<string> withoutRows = [];
     private readonly OrderedDictionary<string, TSVData> sheets = [];
 
+    private SheetCheck(SheetTexts texts) => this.texts = texts;
+
     /// <summary>One sentence for each problem, naming its sheet and row.</summary>
-    public static List<string> Run()
+    /// <param name="texts">Keeps what the check reads, for the importers to read the same.</param>
+    public static List<string> Run(SheetTexts texts)
     {
-        var check = new SheetCheck();
-        foreach (var (name, entry) in SheetList.Read(check.problems))
+        var check = new SheetCheck(texts);
+        foreach (var (name, entry) in SheetList.Read(texts, check.problems))
             check.Read(name, entry.descriptorRow);
 
         // A sheet without rows explains much of what follows, and is left out of the other checks: every car that another
@@ -58,7 +62,7 @@ internal sealed class SheetCheck
     private void Read(string sheet, int headerRow)
     {
         var file = SheetResources.FileOf(sheet);
-        var (whole, problem) = SheetFile.Read(file, $"Sheet \"{sheet}\":", $"Sheet \"{sheet}\" is missing: there is no {file}.");
+        var (whole, problem) = texts.Read(file, $"Sheet \"{sheet}\":", $"Sheet \"{sheet}\" is missing: there is no {file}.");
         if (problem is not null)
         {
             problems.Add(problem);

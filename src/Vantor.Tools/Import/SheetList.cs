@@ -7,10 +7,10 @@ namespace Vantor.Tools.Import;
 internal static class SheetList
 {
     /// <summary>The sheets that can be read. Each problem is one sentence, naming the list.</summary>
-    public static OrderedDictionary<string, TSVFile> Read(List<string> problems)
+    public static OrderedDictionary<string, TSVFile> Read(SheetTexts texts, List<string> problems)
     {
         var file = SheetResources.ListFile;
-        var (text, unreadable) = SheetFile.Read(file, "The sheet list");
+        var (text, unreadable) = texts.Read(file, "The sheet list", inCells: false);
         if (unreadable is not null)
         {
             problems.Add(unreadable);

@@ -67,7 +67,7 @@ public sealed class ImportBreakTests
             One(List, text => "\uFEFF" + text.Replace("\n", "\r\n"))),
         Same("carriage returns, and a last row of tabs", "zone",
             One("zone", text => (Lines(text).Aggregate("", (sheet, line) => sheet + line + "\r\n")) + new string('\t', 18) + "\r\n")),
-        Same("UTF-16 with its byte-order mark", "engine", Utf16("engine")),
+        Refused("UTF-16 with its byte-order mark", "engine", Utf16("engine"), "isn't UTF-8 text: row 1, column 1 has the byte FF"),
 
         // Amounts at their tops.
         Imported("every amount of every row at its top at once", EveryAmountAtItsTop()),

@@ -6,7 +6,7 @@ namespace Vantor.Tests;
 
 public sealed class ImportTests
 {
-    private static readonly string[] Documents = ["XML/Stats/gamedata.xml", "MockReplays.xml"];
+    internal static readonly string[] Documents = ["XML/Stats/gamedata.xml", "MockReplays.xml"];
 
     /// <summary>The screens that show what the sheets hold: cars, stages, looks, the career, the shop and the calendar.</summary>
     private static readonly PaneType[] ScreensOfTheSheets =
