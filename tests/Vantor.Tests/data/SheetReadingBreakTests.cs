@@ -224,13 +224,18 @@ public sealed class SheetReadingBreakTests
     /// </summary>
     private static Said[] KilledThenEight(Fixture fixture, Func<bool> isFarEnough)
     {
-        using (var killed = fixture.Start(fixture.Content, fixture.Temporary))
+        // The moment to kill a run in is short, and a run that gets past it ends as it should: then another is started.
+        const int Tries = 50;
+        for (int attempt = 1; ; attempt++)
         {
+            using var killed = fixture.Start(fixture.Content, fixture.Temporary);
             while (!isFarEnough() && !killed.HasExited)
                 Thread.Yield();
             killed.Kill();
             killed.WaitForExit();
-            Assert.True(killed.ExitCode == 128 + 9, $"The run to be killed ended by itself: {killed.ExitCode}.");
+            if (killed.ExitCode == 128 + 9)
+                break;
+            Assert.True(killed.ExitCode == 0 && attempt < Tries, $"The run to be killed ended by itself {attempt} times, the last with {killed.ExitCode}.");
         }
 
         var said = AtOnce(fixture, 8, ownContent: false);
