@@ -74,9 +74,9 @@ public sealed partial class EndingSignals
     /// <summary>
     /// From 1 to the last real-time signal, each whose default ends a process. The C library keeps the first real-time
     /// numbers, below the lowest that it hands out, for its threads (a cancel, and a change of user across all of
-    /// them), and refuses a handler there. The runtime takes the lowest it hands out to stop a thread in its tracks, for
-    /// the collector and the debugger: a handler of ours would come between, so the game's real-time signals begin
-    /// above it.
+    /// them), and refuses a handler there. The runtime takes the lowest that it hands out to interrupt a thread where it
+    /// runs, so that the collector or the debugger can stop it: a handler of ours would come between, so the game's
+    /// real-time signals begin above it.
     /// </summary>
     private static PosixSignal[] OthersOnLinux()
     {
