@@ -9,7 +9,8 @@ namespace Vantor.Tests;
 /// </summary>
 internal sealed class ClaimedPrize
 {
-    private const string ClaimButton = "DailyCalendarPane/Claim";
+    public const string ClaimButton = "DailyCalendarPane/Claim";
+
     private const string Claimed = "\"calendar_day_1_claimed\"";
 
     // Written as the hub opens the calendar by itself, and stored with the next save.
@@ -27,24 +28,28 @@ internal sealed class ClaimedPrize
     public ClaimedPrize(VirtualDisplay display)
         : this(display, under: null) => Claim();
 
+    /// <summary>
+    /// Starts the game on a career made beforehand, which games on several displays can share, and claims its prize as
+    /// <see cref="ClaimedPrize(VirtualDisplay)"/> does.
+    /// </summary>
+    public ClaimedPrize(VirtualDisplay display, WaitingPrize prize)
+        : this(display, prize, under: null, beforeStart: null) => Claim();
+
     /// <summary>Starts the game on the career whose prize waits, and leaves the claim to <see cref="Claim"/>.</summary>
     /// <param name="under">A command that the game is started under, as in <see cref="VirtualDisplay.StartAsOrdinaryUser"/>.</param>
     /// <param name="beforeStart">Changes the data folder before the game starts on it.</param>
     public ClaimedPrize(VirtualDisplay display, string[]? under, Action? beforeStart = null)
+        : this(display, prize: null, under, beforeStart)
+    {
+    }
+
+    private ClaimedPrize(VirtualDisplay display, WaitingPrize? prize, string[]? under, Action? beforeStart)
     {
         this.display = display;
-        using var prepared = new HeadlessGame(new() { StartTime = DateTimeOffset.UtcNow });
-        prepared.Play(player =>
-        {
-            player.StartAfterTutorial();
-            SaveManager.Instance.SetString(DailyCalendarPane.NextPrizeTimeKey, $"{Clock.Now.AddMinutes(-1).Ticks}");
-        });
-        (claim, CashBefore) = prepared.Restart().Read(player => (player.WaitForTarget(ClaimButton), PlayerData.Cash));
-        prepared.Close();
-        Directory.CreateDirectory(display.DataFolder);
-        foreach (string file in Directory.GetFiles(prepared.DataFolder))
-            File.Copy(file, Path.Combine(display.DataFolder, Path.GetFileName(file)));
-        File.Delete(Path.Combine(display.DataFolder, FolderLock.FileName));
+        using WaitingPrize? own = prize is null ? new() : null;
+        prize ??= own!;
+        (claim, CashBefore) = (prize.Claim, prize.CashBefore);
+        prize.CopyTo(display.DataFolder);
         shownBefore = SavedCareer.Records(display.DataFolder)[AutoShownKey];
 
         beforeStart?.Invoke();
