@@ -42,7 +42,7 @@ public sealed class TextFieldTests
             field.ToggleKeyboard(false);
         }
 
-        Assert.Empty(wrong);
+        Assert.True(wrong.Count == 0, string.Join('\n', wrong));
     });
 
     [Theory]
