@@ -82,6 +82,22 @@ public sealed class TextFieldTests
         Assert.Equal(chosen, game.Restart().Read(_ => PlayerData.Name));
     }
 
+    /// <summary>Texts that a field is given, against what it keeps of them with room for sixteen characters.</summary>
+    public static TheoryData<string, string> Held => new()
+    {
+        { "Ro\uD800bin\uDC00", "Robin" },
+        { "Robin\u2028Kai\u0085Lee", "Robin Kai Lee" },
+        { "Z" + new string('\u0301', 40), "Z" + new string('\u0301', 30) },
+        { " \u00A0\u3000", "" },
+        { "\u00AD\u034F\uFE0F\u180B\U000E0041", "" },
+        { "\u200BRobin", "\u200BRobin" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Held), DisableDiscoveryEnumeration = true)]
+    public void A_field_keeps_no_half_pair_and_no_line_break_and_nothing_of_a_text_that_shows_nothing(string given, string kept) =>
+        Assert.Equal(kept, FieldText.Hold(given, 16));
+
     [Fact]
     public void A_prompt_longer_than_a_name_shows_whole_and_confirming_it_chooses_nothing() => HeadlessGame.Run(
         game =>
