@@ -3,7 +3,7 @@ namespace Vantor.Game.Menu;
 /// <summary>A line of text that the player edits by typing; whatever text it is given is kept as <see cref="FieldText"/> says.</summary>
 public sealed class OnScreenKeyboardField : Component
 {
-    public string text = "";
+    public string text { get; private set; } = "";
 
     /// <summary>The longest text accepted; 0 or less for no limit.</summary>
     public int maxLength;
