@@ -17,7 +17,7 @@ public static class WholeCharacters
     /// <summary>The length in UTF-16 units of the character that the text begins with; 0 for an empty text.</summary>
     public static int LengthOfFirst(ReadOnlySpan<char> text) => StringInfo.GetNextTextElementLength(text);
 
-    /// <summary>How much of a character is kept: the whole of it, or its first <see cref="MostCodePoints"/> code points.</summary>
+    /// <summary>How much of a character is kept: all of it, or its first <see cref="MostCodePoints"/> code points.</summary>
     public static int KeptLength(ReadOnlySpan<char> character)
     {
         int length = 0;
@@ -43,7 +43,7 @@ public static class WholeCharacters
         return count;
     }
 
-    /// <summary>The text's first characters, at most <paramref name="count"/> of them; the text itself when it has no more.</summary>
+    /// <summary>The text's first <paramref name="count"/> characters; the text itself when it has no more.</summary>
     public static string First(string text, int count)
     {
         int end = 0;

@@ -63,7 +63,7 @@ public sealed class HelperTests
         { "👨‍👩‍👧‍👦Robin Fairweather", "👨‍👩‍👧‍👦Robin Fa..." },
         { "🏁🏁🏁🏁🏁🏁🏁", "🏁🏁🏁🏁🏁🏁🏁" },
         { "🇫🇷🇩🇪🇪🇸🇮🇹🇵🇱🇷🇺🇯🇵🇰🇷🇹🇷🇳🇱🇭🇺🇻🇳🇸🇪", "🇫🇷🇩🇪🇪🇸🇮🇹🇵🇱🇷🇺🇯🇵🇰🇷🇹🇷..." },
-        { "❤\uFE0F❤\uFE0F❤\uFE0F❤\uFE0F❤\uFE0F❤\uFE0F❤\uFE0F❤\uFE0F❤\uFE0F❤\uFE0F❤\uFE0F❤\uFE0F", "❤\uFE0F❤\uFE0F❤\uFE0F❤\uFE0F❤\uFE0F❤\uFE0F❤\uFE0F❤\uFE0F❤\uFE0F❤\uFE0F❤\uFE0F❤\uFE0F" },
+        { string.Concat(Enumerable.Repeat("❤\uFE0F", 12)), string.Concat(Enumerable.Repeat("❤\uFE0F", 12)) },
         { "Z" + new string('\u0301', 200), "Z" + new string('\u0301', 30) + "..." },
         { "Robin " + "Z" + new string('\u0301', 200) + "!", "Robin " + "Z" + new string('\u0301', 30) + "!..." },
     };

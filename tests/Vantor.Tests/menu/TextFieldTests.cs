@@ -7,7 +7,8 @@ public sealed class TextFieldTests
     /// <summary>One character of each kind that is more than one UTF-16 unit, or more than one code point.</summary>
     private static readonly string[] Characters =
     [
-        "😀", "E\u0301", Family, "🇫🇷", "❤\uFE0F", "Z\u0301\u0308\u0323", "🏴\U000E0067\U000E0062\U000E0073\U000E0063\U000E0074\U000E007F",
+        "😀", "E\u0301", Family, "🇫🇷", "❤\uFE0F", "Z\u0301\u0308\u0323",
+        "🏴\U000E0067\U000E0062\U000E0073\U000E0063\U000E0074\U000E007F",
     ];
 
     [Fact]
@@ -95,7 +96,7 @@ public sealed class TextFieldTests
 
     [Theory]
     [MemberData(nameof(Held), DisableDiscoveryEnumeration = true)]
-    public void A_field_keeps_no_half_pair_and_no_line_break_and_nothing_of_a_text_that_shows_nothing(string given, string kept) =>
+    public void A_field_keeps_no_half_pair_no_line_break_and_nothing_of_a_text_that_shows_nothing(string given, string kept) =>
         Assert.Equal(kept, FieldText.Hold(given, 16));
 
     [Fact]

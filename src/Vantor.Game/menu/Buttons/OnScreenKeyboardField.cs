@@ -1,6 +1,6 @@
 namespace Vantor.Game.Menu;
 
-/// <summary>A line of text that the player edits by typing; whatever text it is given is kept as <see cref="FieldText"/> says.</summary>
+/// <summary>A line of text that the player edits by typing, which keeps what <see cref="FieldText"/> holds.</summary>
 public sealed class OnScreenKeyboardField : Component
 {
     public string text { get; private set; } = "";

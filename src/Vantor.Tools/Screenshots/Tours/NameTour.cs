@@ -2,7 +2,7 @@ using Vantor.Tools.Playtest;
 
 namespace Vantor.Tools.Screenshots;
 
-/// <summary>The window in which a new player chooses a name, and in it an account's name too long for it or on two lines.</summary>
+/// <summary>The window in which a new player chooses a name, with an account's name too long for it or on two lines.</summary>
 internal sealed class NameTour : Tour
 {
     public override PlaythroughOptions Options =>
