@@ -100,6 +100,16 @@ public sealed class TextFieldTests
         Assert.Equal(kept, FieldText.Hold(given, 16));
 
     [Fact]
+    public void A_name_that_a_save_kept_past_the_field_is_read_as_the_field_holds_it() => HeadlessGame.Run(player =>
+    {
+        player.StartAfterTutorial();
+        SaveManager.Instance.SetString(PlayerData.NamePrefsKey, "Robin\nFairweather-Longbottom " + Family);
+        PlayerData.Load();
+
+        Assert.Equal("Robin Fairweathe", PlayerData.Name);
+    });
+
+    [Fact]
     public void A_prompt_longer_than_a_name_shows_whole_and_confirming_it_chooses_nothing() => HeadlessGame.Run(
         game =>
         {
