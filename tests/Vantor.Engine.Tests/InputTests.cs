@@ -54,6 +54,17 @@ public sealed class InputTests : WorldTest
     }
 
     [Fact]
+    public void Typing_stops_at_the_limit_with_the_last_character_whole()
+    {
+        TextEntry entry = TextEntry.Open("Rob", maxLength: 5);
+        World.Input.Type("i👨\u200D👩x");
+        World.Input.Type("\u0301y");
+
+        Step();
+        Assert.Equal("Robi👨\u200D👩\u0301", entry.Text);
+    }
+
+    [Fact]
     public void A_ray_finds_the_nearest_collider_then_the_youngest_and_never_a_clipped_one()
     {
         var root = new SceneObject("root") { Layer = Layers.Interface };

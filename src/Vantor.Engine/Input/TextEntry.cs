@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Vantor.Engine.Input;
 
-/// <summary>A line being typed. Enter ends it as done and Escape as cancelled; it stays active for that one frame.</summary>
+/// <summary>
+/// A line being typed, at most so many whole characters long. Enter ends it as done and Escape as cancelled; it stays active
+/// for that one frame.
+/// </summary>
 public sealed class TextEntry
 {
     private readonly int maxLength;
@@ -33,9 +36,9 @@ public sealed class TextEntry
 
     internal void Type(string typed)
     {
-        if (Status == TextEntryStatus.Typing && Text.Length < maxLength)
+        if (Status == TextEntryStatus.Typing)
         {
-            Text += typed[..Math.Min(typed.Length, maxLength - Text.Length)];
+            Text = WholeCharacters.First(Text + typed, maxLength);
         }
     }
 

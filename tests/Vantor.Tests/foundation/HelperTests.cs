@@ -52,11 +52,24 @@ public sealed class HelperTests
         Assert.Equal(60, DateTimeUtils.GetSecondsUntilMidnight(eve));
     }
 
+    /// <summary>Names against what twelve characters of room keep of them.</summary>
+    public static TheoryData<string, string> Shortened => new()
+    {
+        { "Robin Fairweather", "Robin Fai..." },
+        { "Robin", "Robin" },
+        { "Robin Fa🏁🏁!", "Robin Fa🏁🏁!" },
+        { "Robin Coo\u0308rtes-Kai", "Robin Coo\u0308..." },
+        { "👨‍👩‍👧‍👦Robin", "👨‍👩‍👧‍👦Robin" },
+        { "👨‍👩‍👧‍👦Robin Fairweather", "👨‍👩‍👧‍👦Robin Fa..." },
+        { "🏁🏁🏁🏁🏁🏁🏁", "🏁🏁🏁🏁🏁🏁🏁" },
+        { "🇫🇷🇩🇪🇪🇸🇮🇹🇵🇱🇷🇺🇯🇵🇰🇷🇹🇷🇳🇱🇭🇺🇻🇳🇸🇪", "🇫🇷🇩🇪🇪🇸🇮🇹🇵🇱🇷🇺🇯🇵🇰🇷🇹🇷..." },
+        { string.Concat(Enumerable.Repeat("❤\uFE0F", 12)), string.Concat(Enumerable.Repeat("❤\uFE0F", 12)) },
+        { "Z" + new string('\u0301', 200), "Z" + new string('\u0301', 30) + "..." },
+        { "Robin " + "Z" + new string('\u0301', 200) + "!", "Robin " + "Z" + new string('\u0301', 30) + "!..." },
+    };
+
     [Theory]
-    [InlineData("Robin Fairweather", "Robin Fai...")]
-    [InlineData("Robin", "Robin")]
-    [InlineData("Robin Fa🏁🏁!", "Robin Fa...")]
-    [InlineData("Robin Coo\u0308rtes", "Robin Co...")]
+    [MemberData(nameof(Shortened))]
     public void A_shortened_name_keeps_whole_characters_before_its_ellipsis(string name, string shortened) =>
         Assert.Equal(shortened, name.ShortenTo(12));
 

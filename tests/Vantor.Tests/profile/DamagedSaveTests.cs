@@ -99,6 +99,29 @@ public sealed class DamagedSaveTests
     }
 
     [Fact]
+    public void The_window_of_a_damaged_career_tells_its_own_words_after_it_told_of_a_locked_one()
+    {
+        using var game = new HeadlessGame();
+        string file = Path.Combine(game.DataFolder, PreferenceFile.FileName);
+        File.WriteAllText(file, CutShort);
+        File.WriteAllText(file + ".previous", "");
+
+        game.Play(player =>
+        {
+            player.Start().WaitUntil(() => SystemDialog.Current is CareerSetAsideWindow, "the notice");
+            var window = Assert.IsType<CareerSetAsideWindow>(SystemDialog.Current);
+            window.ShowLocked(file);
+            window.Show(file);
+            player.Step();
+
+            Assert.Equal(
+                (true, true, false, false),
+                (player.Shows("nothing was deleted"), player.Shows("Start anew"), player.Shows("can't be read"),
+                    player.Shows("Play without saving")));
+        });
+    }
+
+    [Fact]
     public void A_game_closed_or_ended_on_the_notice_saves_nothing_and_tells_of_the_same_file_at_its_next_start()
     {
         using var game = new HeadlessGame();

@@ -3,7 +3,7 @@ namespace Vantor.Content.Career;
 /// <summary>The profile: the driver's card on the left, the records of the five tiers on the right.</summary>
 internal static class ProfileLayout
 {
-    public const int MaxNameLength = 16;
+    public const int MaxNameLength = PlayerData.LongestName;
 
     private const int Tiers = 5;
 

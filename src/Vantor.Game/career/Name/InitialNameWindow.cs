@@ -48,7 +48,7 @@ public sealed class InitialNameWindow : Window, IEscapeBackable
 
     public void ConfirmAction()
     {
-        if (nameField.text != initialName)
+        if (!nameField.ShowsPrompt)
         {
             Choose(nameField.text is "" or OldPrompt ? DefaultName : nameField.text);
         }
@@ -97,7 +97,7 @@ public sealed class InitialNameWindow : Window, IEscapeBackable
     protected override void OnStart()
     {
         initialName = LocalizationManager.GetText(PromptId);
-        nameField.SetText(initialName);
+        nameField.ShowPrompt(initialName);
         if (GameServices.IsPlayerAuthenticated())
         {
             GameServicesSignedIn();

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 
 namespace Vantor.Game.Foundation;
@@ -8,17 +7,24 @@ public static class StringExtensions
 {
     private const string Ellipsis = "...";
 
-    /// <summary>Cuts before the character that would pass the length, so that no emoji or letter with its accents is halved.</summary>
+    /// <summary>
+    /// Counts the length in whole characters, and keeps as many of them as fit before the ellipsis: no emoji or letter with
+    /// its accents is halved. A character with more marks than any script needs keeps only its first ones.
+    /// </summary>
     public static string ShortenTo(this string stringToShorten, int shortenedLength)
     {
-        if (stringToShorten.Length <= shortenedLength)
+        if (Fits(stringToShorten, shortenedLength))
             return stringToShorten;
-        int room = shortenedLength - Ellipsis.Length, kept = 0;
-        for (int next; kept < room && kept + (next = StringInfo.GetNextTextElementLength(stringToShorten, kept)) <= room; kept += next)
+        var kept = new StringBuilder();
+        ReadOnlySpan<char> rest = stringToShorten;
+        for (int count = 0; count < shortenedLength - Ellipsis.Length && !rest.IsEmpty; count++)
         {
+            int length = WholeCharacters.LengthOfFirst(rest);
+            kept.Append(rest[..WholeCharacters.KeptLength(rest[..length])]);
+            rest = rest[length..];
         }
 
-        return stringToShorten[..kept] + Ellipsis;
+        return kept.Append(Ellipsis).ToString();
     }
 
     /// <summary>Breaks lines at blanks, and hyphenates a word that is longer than a line.</summary>
@@ -36,6 +42,19 @@ public static class StringExtensions
         }
 
         return text.ToString();
+    }
+
+    private static bool Fits(ReadOnlySpan<char> text, int shortenedLength)
+    {
+        for (int count = 0; !text.IsEmpty; count++)
+        {
+            int length = WholeCharacters.LengthOfFirst(text);
+            if (count == shortenedLength || WholeCharacters.KeptLength(text[..length]) < length)
+                return false;
+            text = text[length..];
+        }
+
+        return true;
     }
 
     private static int BreakLine(StringBuilder text, int limit, int lastBreak)

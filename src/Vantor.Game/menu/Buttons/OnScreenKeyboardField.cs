@@ -1,9 +1,9 @@
 namespace Vantor.Game.Menu;
 
-/// <summary>A line of text that the player edits by typing.</summary>
+/// <summary>A line of text that the player edits by typing, which keeps what <see cref="FieldText"/> holds.</summary>
 public sealed class OnScreenKeyboardField : Component
 {
-    public string text = "";
+    public string text { get; private set; } = "";
 
     /// <summary>The longest text accepted; 0 or less for no limit.</summary>
     public int maxLength;
@@ -18,11 +18,25 @@ public sealed class OnScreenKeyboardField : Component
 
     public bool IsTyping => tsk is not null;
 
+    /// <summary>Whether the labels show a prompt in place of the text, which is empty until it is set or typed.</summary>
+    public bool ShowsPrompt { get; private set; }
+
+    /// <summary>Keeps of the text what the field holds, from the start, and shows it.</summary>
     public void SetText(string text)
     {
-        this.text = text;
-        tsk?.Text = text;
+        this.text = FieldText.Hold(text, maxLength);
+        tsk?.Text = this.text;
+        ShowsPrompt = false;
         RefreshLabels();
+    }
+
+    /// <summary>Empties the field and shows words that ask for a text, whole, however long the field's own text may be.</summary>
+    public void ShowPrompt(string prompt)
+    {
+        SetText("");
+        ShowsPrompt = true;
+        display?.Text = prompt;
+        displayPro?.Text = prompt;
     }
 
     public void ToggleKeyboard(bool active)
@@ -40,10 +54,14 @@ public sealed class OnScreenKeyboardField : Component
     {
         if (tsk is not null)
         {
-            text = tsk.Text = maxLength > 0 && tsk.Text.Length > maxLength ? tsk.Text[..maxLength] : tsk.Text;
+            text = tsk.Text = FieldText.Hold(tsk.Text, maxLength);
+            ShowsPrompt = false;
         }
 
-        RefreshLabels();
+        if (!ShowsPrompt)
+        {
+            RefreshLabels();
+        }
     }
 
     public void InputDone() => onDoneCallback?.Invoke();

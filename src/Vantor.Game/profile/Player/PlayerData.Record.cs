@@ -99,7 +99,7 @@ public static partial class PlayerData
     private static void ReadNameAndNoAds()
     {
         SaveManager saves = SaveManager.Instance;
-        Name = saves.GetString(NamePrefsKey, "");
+        Name = FieldText.Hold(saves.GetString(NamePrefsKey, ""), LongestName);
         if (saves.GetString(NoAdsKey) is null)
             Quelt.Ads.AdHelper.currentAppVersionNoAds = false;
         else

@@ -27,7 +27,10 @@ public static partial class PlayerData
 
     public static bool ReceivedRewardForFacebook { get; set; }
 
-    public static string Name { get; set; } = "";
+    /// <summary>The most characters that a player's name keeps.</summary>
+    public const int LongestName = 16;
+
+    public static string Name { get; private set; } = "";
 
     public static float LevelProgress => Math.Clamp((float)Xp / NextLevelXP(), 0, MaxLevelProgress);
 
@@ -186,9 +189,10 @@ public static partial class PlayerData
 
     public static bool IsPremium() => PremiumMode;
 
+    /// <summary>Keeps the name as the name field would hold it, wherever it comes from.</summary>
     public static void SetName(string name)
     {
-        Name = name;
+        Name = FieldText.Hold(name, LongestName);
         Save();
     }
 

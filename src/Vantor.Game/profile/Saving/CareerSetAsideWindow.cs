@@ -13,12 +13,8 @@ public sealed class CareerSetAsideWindow : SystemDialog
 
     public bool IsAcknowledged { get; private set; }
 
-    /// <summary>For a file that was damaged, and has been set aside.</summary>
-    public void Show(string file)
-    {
-        fileText.Text = file;
-        parent.SetActive(true);
-    }
+    /// <summary>For a file that was damaged, and has been set aside; in its own words, whatever the window told before.</summary>
+    public void Show(string file) => Tell(file, "career_set_aside_title", "career_set_aside_body", "career_set_aside_ok");
 
     /// <summary>For a file that could not be opened for want of permission: it lies as it was, and nothing is saved.</summary>
     public void ShowLocked(string file) => ShowRefused(file, "career_locked_body");
@@ -42,12 +38,15 @@ public sealed class CareerSetAsideWindow : SystemDialog
         _ => "career_in_the_way_special_file_body",
     });
 
-    private void ShowRefused(string place, string bodyKey)
+    private void ShowRefused(string place, string bodyKey) => Tell(place, "career_locked_title", bodyKey, "career_locked_ok");
+
+    private void Tell(string place, string titleId, string bodyId, string answerId)
     {
-        title.Refresh("career_locked_title");
-        body.Refresh(bodyKey);
-        answer.Refresh("career_locked_ok");
-        Show(place);
+        title.Refresh(titleId);
+        body.Refresh(bodyId);
+        answer.Refresh(answerId);
+        fileText.Text = place;
+        parent.SetActive(true);
     }
 
     /// <summary>The button's action.</summary>

@@ -2,7 +2,10 @@ using Vantor.Tools.Playtest;
 
 namespace Vantor.Tools.Screenshots.Tours;
 
-/// <summary>The career map with each kind of race, a locked district, the ladder and the quick upgrades.</summary>
+/// <summary>
+/// The career map with each kind of race, a locked district, the ladder with a family emoji in the player's name, and the
+/// quick upgrades.
+/// </summary>
 internal sealed class MapTour : Tour
 {
     public override PlaythroughOptions Options =>
@@ -12,6 +15,8 @@ internal sealed class MapTour : Tour
     {
         game.StartAfterTutorial().Tap("MainPane/Race").WaitSeconds(0.5f).Snap("boss");
         game.Tap("Tier1/RaceZone").WaitSeconds(0.3f).Snap("street");
+        // The player's own row keeps an emoji sequence whole.
+        PlayerData.SetName("👨‍👩‍👧‍👦Robin");
         game.Tap("Tier1/RaceInfluence").Tap("Standings").WaitSeconds(0.3f).Snap("standings").Tap("RankingWindow/Continue");
         game.Tap("NextTier").WaitSeconds(1).Snap("locked");
 
