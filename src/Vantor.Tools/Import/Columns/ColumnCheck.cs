@@ -71,13 +71,15 @@ internal static class ColumnCheck
 
         var read = column.Reading.Read(cell);
         var where = $"has \"{cell}\" in column \"{column.Name}\"";
+
+        // Text is read as it stands, and so would carry the character into the documents, whose format can't write it;
+        // told before a misreading, which it would otherwise seem to be the whole of.
+        if (DocumentCharacters.FirstUnwritable(cell) is { } unwritable)
+            return $"{where}, which holds {unwritable.Kind} U+{unwritable.Code:X4}: the game data can't hold it, and a player "
+                + "would see it as nothing or a box; delete it";
+
         if (!read.AsWritten)
             return $"{where}, which the import would read as {read.ReadAs}; write {column.Reading.Form}";
-
-        // Text is read as it stands, and so would carry the character into the documents, whose format can't write it.
-        if (DocumentCharacters.FirstUnwritable(cell) is { } unwritable)
-            return $"{where}, which holds {unwritable.Kind} U+{unwritable.Code:X4}: the game data can't hold it, and a player would see it as "
-                + "nothing or a box; delete it";
 
         if (read.Numbers.Any(number => !column.Range.Hold(number)))
             return $"{where}, read as {read.ReadAs}, but the game needs {column.Range} there ({column.Meaning})";
