@@ -72,14 +72,15 @@ internal static class ColumnCheck
         var read = column.Reading.Read(cell);
         var where = $"has \"{cell}\" in column \"{column.Name}\"";
 
-        // Text is read as it stands, and so would carry the character into the documents, whose format can't write it;
-        // told before a misreading, which it would otherwise seem to be the whole of.
-        if (DocumentCharacters.FirstUnwritable(cell) is { } unwritable)
-            return $"{where}, which holds {unwritable.Kind} U+{unwritable.Code:X4}: the game data can't hold it, and a player "
-                + "would see it as nothing or a box; delete it";
-
-        if (!read.AsWritten)
+        // Text is read as it stands, and so would carry the character into the documents, whose format can't write it; a
+        // blank or a break at its end would seem the whole of it. A number that it spoils is simply misread.
+        var unwritable = DocumentCharacters.FirstUnwritable(cell);
+        if (!read.AsWritten && (unwritable is null || column.Reading.Kind is not ("text" or "id")))
             return $"{where}, which the import would read as {read.ReadAs}; write {column.Reading.Form}";
+
+        if (unwritable is { } character)
+            return $"{where}, which holds {character.Kind} U+{character.Code:X4}: the game data can't hold it, and a player "
+                + "would see it as nothing or a box; delete it";
 
         if (read.Numbers.Any(number => !column.Range.Hold(number)))
             return $"{where}, read as {read.ReadAs}, but the game needs {column.Range} there ({column.Meaning})";
