@@ -32,7 +32,7 @@ public sealed class SheetCharactersTests
             var places = PlacesOf(content, shown);
             var carried = Run(content, places, Plain) is (0, _, { } plainly) ? places.Where(place => plainly.Has(place, Plain)).ToList() : [];
             if (shown)
-                Assert.True(carried.Count * 2 > places.Count, $"Only {carried.Count} of {places.Count} cells reached the documents.");
+                Assert.True(carried.Count == places.Count, $"Not in the documents: {string.Join(", ", places.Except(carried))}.");
 
             foreach (var (kind, sample) in Samples())
             {
@@ -262,8 +262,9 @@ public sealed class SheetCharactersTests
 
     private static bool IsText(Column column) => column.Reading == Reading.Text || column.Reading == Reading.Shown || column.Reading == Reading.Id;
 
-    private static string Codes(string text) =>
-        string.Join(" ", text.EnumerateRunes().Select(rune => $"U+{rune.Value:X4}"));
+    private static string Codes(string text) => string.Join(" ", Enumerable.Range(0, text.Length)
+        .Where(index => !char.IsLowSurrogate(text[index]) || index == 0 || !char.IsHighSurrogate(text[index - 1]))
+        .Select(index => $"U+{(char.IsSurrogatePair(text, index) ? char.ConvertToUtf32(text, index) : text[index]):X4}"));
 
     /// <param name="Index">The column's place among the cells of a line.</param>
     /// <param name="Shipped">The cell as the shipped sheet has it.</param>
