@@ -1,4 +1,3 @@
-using System.Text;
 using Vantor.Engine.Storage;
 
 namespace Vantor.Tools.Import;
@@ -49,13 +48,14 @@ internal sealed class ReplacementJournal(IReadOnlyList<string> files)
             throw new IOException($"The journal {Location} of an import cut short can't be read: {error.Message}", error);
         }
 
-        // An import writes its journal as plain UTF-8, so anything else was written by another hand, which meant who knows what.
+        // An import writes its journal as plain UTF-8: a mark or a byte of another encoding shows that another hand wrote it.
         if (bytes.AsSpan().StartsWith(SheetFile.ByteOrderMark))
             throw Unreadable("line 1 begins with a byte order mark, which no import writes");
-        if (SheetFile.Decode(bytes, inCells: false) is (null, { } place))
+        var (text, place) = SheetFile.Decode(bytes, inCells: false);
+        if (text is null)
             throw Unreadable($"it isn't UTF-8 text: {place}");
 
-        var lines = Lines(Encoding.UTF8.GetString(bytes));
+        var lines = Lines(text);
         if (lines is not [Finish or Undo, ..])
             throw Unreadable(1, lines.FirstOrDefault() ?? "", $"it should be \"{Finish}\" or \"{Undo}\"");
 

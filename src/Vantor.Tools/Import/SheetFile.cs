@@ -68,7 +68,6 @@ internal static class SheetFile
     /// a file padded with zeros, whose cell a refusal would otherwise quote whole.
     /// </summary>
     /// <param name="inCells">As in <see cref="Read"/>.</param>
-    /// <returns>The text, or null and the place, in words.</returns>
     public static (string? Text, string? Place) Decode(byte[] bytes, bool inCells)
     {
         var (text, invalid) = Decode(bytes);
