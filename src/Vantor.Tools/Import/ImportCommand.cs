@@ -1,6 +1,8 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 using Vantor.Content;
+using Vantor.Tools.Import.Columns;
 
 namespace Vantor.Tools.Import;
 
@@ -17,7 +19,7 @@ public static class ImportCommand
         }
         catch (IOException error)
         {
-            Console.Error.WriteLine(Printable(error.Message));
+            Tell(Console.Error, error.Message);
             return 1;
         }
 
@@ -45,7 +47,7 @@ public static class ImportCommand
 
             // First, so that neither the sheets' problems nor this run's drafts hide what an earlier run left.
             if (AllOrNothing.Recover(files) is { } recovered)
-                output.WriteLine(Printable(recovered));
+                Tell(output, recovered, errors);
 
             var data = Build();
             (string File, string Text)[] documents =
@@ -56,13 +58,13 @@ public static class ImportCommand
 
             AllOrNothing.Write(documents);
             foreach (var (file, _) in documents)
-                output.WriteLine(Printable($"Wrote {file}"));
+                Tell(output, $"Wrote {file}", errors);
 
             return 0;
         }
         catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine(Printable(error.Message));
+            Tell(errors, error.Message);
             return 1;
         }
     }
@@ -92,29 +94,47 @@ public static class ImportCommand
     }
 
     /// <summary>
+    /// What the run did is done whether or not it can be told: a full disk or a closed terminal under the output changes
+    /// neither the documents nor the exit code. So the output's failure goes to <paramref name="otherwise"/>, if that can be
+    /// written.
+    /// </summary>
+    private static void Tell(TextWriter stream, string message, TextWriter? otherwise = null)
+    {
+        try
+        {
+            stream.WriteLine(Printable(message));
+        }
+        catch (IOException error)
+        {
+            if (otherwise is not null)
+                Tell(otherwise, $"The import's output can't be written: {error.Message}");
+        }
+    }
+
+    /// <summary>
     /// A message quotes cells and paths as they stand, and a carriage return or an escape in one would move the terminal's
-    /// cursor over the message. So each control character is shown as its code; the line breaks between messages stay.
+    /// cursor over the message. So each character that the documents can't hold either is shown as its code; the line
+    /// breaks between messages stay.
     /// </summary>
     private static string Printable(string message)
     {
-        if (!message.Any(IsHidden))
-            return message;
-
         var shown = new StringBuilder(message.Length);
-        foreach (var letter in message)
+        for (var index = 0; index < message.Length; index++)
         {
-            if (!IsHidden(letter))
-                shown.Append(letter);
-            else if (letter == '\r')
+            var whole = Rune.DecodeFromUtf16(message.AsSpan(index), out var rune, out var length) == OperationStatus.Done;
+            var code = whole ? rune.Value : message[index];
+            if (whole && (code == '\n' || DocumentCharacters.KindOf(code) is null))
+                shown.Append(message, index, length);
+            else if (code == '\r')
                 shown.Append(@"\r");
             else
-                shown.Append(CultureInfo.InvariantCulture, $@"\u{(int)letter:X4}");
+                shown.Append(CultureInfo.InvariantCulture, $@"\u{code:X4}");
+
+            index += whole ? length - 1 : 0;
         }
 
         return shown.ToString();
     }
-
-    private static bool IsHidden(char letter) => char.IsControl(letter) && letter != '\n';
 
     private static string FileOf(string resourcePath) => Path.Combine(App.ContentFolder, resourcePath + ".xml");
 

@@ -1,4 +1,3 @@
-using System.Text;
 using Vantor.Engine.Storage;
 
 namespace Vantor.Tools.Import;
@@ -39,16 +38,24 @@ internal sealed class ReplacementJournal(IReadOnlyList<string> files)
         if (!File.Exists(Location))
             return null;
 
-        string[] lines;
+        byte[] bytes;
         try
         {
-            lines = Lines(Encoding.UTF8.GetString(DataFolderFile.ReadAll(Location, Limit)));
+            bytes = DataFolderFile.ReadAll(Location, Limit);
         }
         catch (IOException error) when (error is not FileNotFoundException)
         {
             throw new IOException($"The journal {Location} of an import cut short can't be read: {error.Message}", error);
         }
 
+        // An import writes its journal as plain UTF-8: a mark or a byte of another encoding shows that another hand wrote it.
+        if (bytes.AsSpan().StartsWith(SheetFile.ByteOrderMark))
+            throw Unreadable("line 1 begins with a byte order mark, which no import writes");
+        var (text, place) = SheetFile.Decode(bytes, inCells: false);
+        if (text is null)
+            throw Unreadable($"it isn't UTF-8 text: {place}");
+
+        var lines = Lines(text);
         if (lines is not [Finish or Undo, ..])
             throw Unreadable(1, lines.FirstOrDefault() ?? "", $"it should be \"{Finish}\" or \"{Undo}\"");
 
@@ -76,7 +83,10 @@ internal sealed class ReplacementJournal(IReadOnlyList<string> files)
         return [.. lines];
     }
 
-    private InvalidDataException Unreadable(int line, string text, string rule) => new(
-        $"The journal {Location} of an import cut short can't be read: line {line} is \"{text}\", and {rule}. Nothing is " +
-        "changed: see which files beside it to keep, and delete it.");
+    private InvalidDataException Unreadable(int line, string text, string rule) =>
+        Unreadable($"line {line} is \"{text}\", and {rule}");
+
+    private InvalidDataException Unreadable(string why) => new(
+        $"The journal {Location} of an import cut short can't be read: {why}. Nothing is changed: see which files beside it "
+        + "to keep, and delete it.");
 }

@@ -19,7 +19,7 @@ internal static class SheetFile
 
     private const int ShownLetters = 20;
 
-    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
+    public static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
     /// <param name="what">Begins a sentence about the file, such as "Sheet \"levels\":".</param>
     /// <param name="missing">The sentence for a file that isn't there; by default, the system's words.</param>
@@ -50,8 +50,8 @@ internal static class SheetFile
             return (null, $"{what} {file} can't be read: {error.Message}");
         }
 
-        var (text, invalid) = Decode(bytes);
-        return text is not null ? (text, null) : (null, $"{what} {file} isn't UTF-8 text: {Place(bytes, invalid, inCells)}; save it as UTF-8.");
+        var (text, place) = Decode(bytes, inCells);
+        return text is not null ? (text, null) : (null, $"{what} {file} isn't UTF-8 text: {place}; save it as UTF-8.");
     }
 
     private static string NotAFile(string file, EntryKind kind) => kind switch
@@ -67,6 +67,13 @@ internal static class SheetFile
     /// zero byte is UTF-8 but no text: it comes of UTF-16 without its mark, which has one beside every Latin letter, or of
     /// a file padded with zeros, whose cell a refusal would otherwise quote whole.
     /// </summary>
+    /// <param name="inCells">As in <see cref="Read"/>.</param>
+    public static (string? Text, string? Place) Decode(byte[] bytes, bool inCells)
+    {
+        var (text, invalid) = Decode(bytes);
+        return text is not null ? (text, null) : (null, Place(bytes, invalid, inCells));
+    }
+
     private static (string? Text, int Invalid) Decode(byte[] bytes)
     {
         var start = bytes.AsSpan().StartsWith(ByteOrderMark) ? ByteOrderMark.Length : 0;

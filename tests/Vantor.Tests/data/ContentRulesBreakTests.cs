@@ -69,6 +69,16 @@ public sealed class ContentRulesBreakTests
         new("a starter pack's cash picture that the game lacks", [Cell("starter_packs", ("id", "starterpack_6"), "soft_pic_id", "cash_9")],
             new("starter_packs", "soft_pic_id", ("id", "starterpack_6"), "no picture for its cash")),
 
+        // What a purchase, an advert or a stage gives.
+        new("a pack that gives its bonus alone", [Cell("shop_iap", ("shop_item_id", "cash_2"), "item_amount", "C:0")], null),
+        new("tier 1's default offer that holds no currency", [Cell("special_iap", ("id", "offer_1"), "item_amount", "C:0 G:0")],
+            new("special_iap", "item_amount", ("id", "offer_1"), "give nothing but a full tank")),
+        new("an advert that gives no fuel", [Cell("shop_fuel", ("shop_item_type", "fuel_per_vidad"), "item_amount", "0")],
+            new("shop_fuel", "item_amount", ("shop_item_type", "fuel_per_vidad"), "gives 0 fuel: a player who watched one")),
+        new("car 1's engine stage 3 rated under stage 2", [EngineStage3Rating("5")],
+            new("upgrades", "rating", ("desc_id", "upgrade_grade_3"), "rates 5, below the 6 of stage 2: the car's rating would fall")),
+        new("car 1's engine stage 3 rated as stage 2", [EngineStage3Rating("6")], null),
+
         // The difficulty labels.
         new("a challenging bound equal to the easy one", [Cell("diff", ("tier", "2"), "med", "350")],
             new("diff", "med", ("tier", "2"), "would ever be labelled \"Challenging\"")),
@@ -126,6 +136,10 @@ public sealed class ContentRulesBreakTests
 
     private static (string Sheet, Func<string, string> Change) Cell(string sheet, (string Column, string Value) key, string column, string cell) =>
         (sheet, text => Change(text, sheet, key, column, _ => cell));
+
+    /// <summary>The first car's engine stage 3, which is the sheet's first row of a stage 3.</summary>
+    private static (string Sheet, Func<string, string> Change) EngineStage3Rating(string rating) => ("upgrades", text => EachRow(
+        text, "upgrades", (row, cells) => row["car_id"] == "1" && row["type"] == "ENGINE" && row["level"] == "3" ? Set(cells, text, "rating", rating) : cells));
 
     /// <summary>Puts a copy of the game's texts in place of the link to them, with one more sheet of texts.</summary>
     private static void AddTexts(string content, string row)

@@ -95,6 +95,56 @@ public sealed class ImportRulesTests
         Assert.Matches($"of kind [A-Z ]*{Regex.Escape(other["shop_item_type"])}.*, not [A-Z ]*{Regex.Escape(kind)}: buying it would", said);
     });
 
+    /// <summary>The sheets of products whose amounts of currency are what they give, as the sheets' own table declares them.</summary>
+    public static TheoryData<string> AmountSheets =>
+        [.. TheSheets.Declared.Where(sheet => sheet.Columns.Any(column => column.Reading == Reading.Amounts)).Select(sheet => sheet.Sheet)];
+
+    /// <summary>The conditions on a balance, as the sheets' own table declares them.</summary>
+    public static TheoryData<string, string> ConditionColumns
+    {
+        get
+        {
+            var columns = new TheoryData<string, string>();
+            foreach (var sheet in TheSheets.Declared)
+            {
+                foreach (var column in sheet.Columns.Where(column => column.Reading == Reading.Condition))
+                    columns.Add(sheet.Sheet, column.Name);
+            }
+
+            return columns;
+        }
+    }
+
+    /// <remarks>Every amount of the row is nothing, the bonus on top too; the refusal is at the one that the product holds.</remarks>
+    [Theory]
+    [MemberData(nameof(AmountSheets))]
+    public void A_product_that_gives_no_currency_is_refused_at_its_row(string sheet) => HeadlessGame.Run(player =>
+    {
+        var content = WholeContent(player);
+        var declared = SheetColumns.Of(sheet)!;
+        var amounts = declared.Columns.Where(column => column.Reading == Reading.Amounts).ToList();
+        var row = declared.Rows(Rows(sheet)).First(row => amounts.All(column => column.ReadIn(row)));
+
+        var (exit, said) = Import(content, sheet, text => EachRow(text, sheet, (each, cells) =>
+            each.Line == row.Line ? amounts.Aggregate(cells, (cells, column) => Set(cells, text, column.Name, "C:0")) : cells));
+
+        var start = $"Sheet \"{sheet}\": row {row.Line}, column \"item_amount\": ";
+        Assert.True(exit == 1 && said.Split('\n').Any(told => told.StartsWith(start, StringComparison.Ordinal) && told.Contains("holds no cash, gold or tokens", StringComparison.Ordinal)),
+            $"exit {exit}, no \"{start}\" in:\n{said}");
+    });
+
+    [Theory]
+    [MemberData(nameof(ConditionColumns))]
+    public void A_condition_that_no_balance_meets_is_refused_and_one_that_an_empty_balance_meets_is_imported(string sheet, string column) =>
+        HeadlessGame.Run(player =>
+        {
+            var content = WholeContent(player);
+            var row = SheetColumns.Of(sheet)!.Rows(Rows(sheet)).First(row => row[column] is { Length: > 0 });
+
+            Assert.Matches("which no balance ever is: the shop would never show it", Refused(content, sheet, row.Line, column, "<0"));
+            Assert.Equal(0, Import(content, sheet, text => ImportColumnsTests.WithCell(text, row.Line, column, "<=0")).Exit);
+        });
+
     /// <remarks>
     /// The tank is the game's own, as every player starts with it. The row is the sheet's last, past the tutorial, whose races
     /// share one tank.

@@ -32,6 +32,8 @@ public sealed class SheetReadingBreakTests
         Refused("a bad byte after letters beyond the first plane", Append(string.Concat(Enumerable.Repeat("\xF0\x9F\x98\x80", 15)) + "b\xFF\n"),
             "row 63, column 1 has the byte FF after \"…(😀){9}b\""),
         Refused("a letter cut inside a quoted cell", Append("x\t\"ab\xE2\x82\"\n"), "row 63, column 2 has the byte E2 after \"\"ab\""),
+        Refused("a non-character in a name", Append("Jo\xEF\xBF\xBE\n"),
+            @"row 63 has ""Jo\\uFFFE"" in column ""name"", which holds the non-character U\+FFFE: the game data can't hold it"),
         Refused("Latin-1 in the sheet list", sheets => AppendTo(Path.Combine(sheets, "tsvcfg.json"), [0x0A, 0x4A, 0xE9]),
             @"The sheet list .*tsvcfg\.json isn't UTF-8 text: line \d+, byte 2 has the byte E9"),
 
@@ -74,8 +76,18 @@ public sealed class SheetReadingBreakTests
             @"The journal .*gamedata\.xml\.journal of an import cut short can't be read: .* is a special file"),
         Refused("a link to /dev/zero at the name of an interrupted import's journal", sheets => File.CreateSymbolicLink(JournalOf(sheets), "/dev/zero"),
             @"The journal .*gamedata\.xml\.journal of an import cut short can't be read: .* is a special file"),
+        Refused("a byte order mark before an interrupted import's journal",
+            sheets => File.WriteAllBytes(JournalOf(sheets), [0xEF, 0xBB, 0xBF, .. "finish\n"u8]),
+            @"The journal .*gamedata\.xml\.journal of an import cut short can't be read: line 1 begins with a byte order mark"),
+        Refused("Latin-1 in an interrupted import's journal",
+            sheets => File.WriteAllBytes(JournalOf(sheets), Encoding.Latin1.GetBytes("finish\ngamedata\xE9.xml\n")),
+            @"The journal .*gamedata\.xml\.journal of an import cut short can't be read: it isn't UTF-8 text: line 2, byte 9 has the byte E9 after ""gamedata"""),
         new("a sheet saved again and again, with a name twice and without, while eight imports run", _ => { }, null, Run: SavedWhileRunning),
         new("a sheet that grows while it is read", _ => { }, null, Run: GrowingWhileRead),
+
+        // Streams that can't be written: what the run did stands, and its exit says so.
+        new("its output a full disk", _ => { }, null, Run: OutputFull),
+        new("its error stream a full disk, on a refusal", _ => { }, null, Run: ErrorsFull),
 
         // Runs beside each other, and their temporary folders.
         new("16 imports at once in one temporary folder", _ => { }, null, Run: fixture => AtOnce(fixture, 16, ownContent: true)),
@@ -143,6 +155,30 @@ public sealed class SheetReadingBreakTests
             && (!refusal.Contains("row ", StringComparison.Ordinal) || said.Errors.Contains($"Sheet \"{Sheet}\": ", StringComparison.Ordinal))
             ? null
             : $"exit {said.Exit}, said \"{said.Output}\" and \"{said.Errors}\"";
+    }
+
+    /// <summary>The documents are written, and the exit says so, though not one line of the output could be.</summary>
+    private static Said[] OutputFull(Fixture fixture)
+    {
+        var said = fixture.Import(fixture.Content, fixture.Temporary, redirect: ">/dev/full");
+
+        Assert.True(said.Exit == 0 && said.Errors.Contains("The import's output can't be written", StringComparison.Ordinal),
+            $"exit {said.Exit}, said \"{said.Errors}\"");
+        Assert.All(ImportTests.Documents, document => Assert.Equal(
+            File.ReadAllText(Path.Combine(App.ContentFolder, document)), File.ReadAllText(Path.Combine(fixture.Content, document))));
+        return [];
+    }
+
+    /// <summary>A refusal that nobody can read still fails the run, and leaves the old documents.</summary>
+    private static Said[] ErrorsFull(Fixture fixture)
+    {
+        Append("Jos\xE9\n")(fixture.Sheets);
+
+        var said = fixture.Import(fixture.Content, fixture.Temporary, redirect: "2>/dev/full");
+
+        Assert.True(said.Exit == 1 && said.Output == "", $"exit {said.Exit}, said \"{said.Output}\"");
+        Assert.All(ImportTests.Documents, document => Assert.Equal("old", File.ReadAllText(Path.Combine(fixture.Content, document))));
+        return [];
     }
 
     /// <summary>A writer adds names to the sheet until the run has ended.</summary>
@@ -378,11 +414,14 @@ public sealed class SheetReadingBreakTests
 
         public string? Temporary { get; }
 
-        public Process Start(string content, string? temporary)
+        /// <param name="redirect">A redirection of the shell, such as "&gt;/dev/full", in place of the test's own pipe.</param>
+        public Process Start(string content, string? temporary, string? redirect = null)
         {
             string[] command = [Path.Combine(AppContext.BaseDirectory, "Vantor.Tools"), "import", content];
             if (row.AsOrdinaryUser && Environment.UserName == "root")
                 command = ["setpriv", "--reuid=65534", "--regid=65534", "--clear-groups", .. command];
+            if (redirect is not null)
+                command = ["/bin/sh", "-c", $"exec \"$0\" \"$@\" {redirect}", .. command];
             var start = new ProcessStartInfo(command[0], command[1..])
             {
                 // A pipe, whatever the tests' own input is, so that /dev/stdin is never an ordinary file.
@@ -397,9 +436,10 @@ public sealed class SheetReadingBreakTests
             return Process.Start(start)!;
         }
 
-        public Said Import(string content, string? temporary)
+        /// <inheritdoc cref="Start"/>
+        public Said Import(string content, string? temporary, string? redirect = null)
         {
-            using var run = Start(content, temporary);
+            using var run = Start(content, temporary, redirect);
             var output = run.StandardOutput.ReadToEndAsync();
             var errors = run.StandardError.ReadToEndAsync();
             if (!run.WaitForExit(TimeSpan.FromMinutes(2)))

@@ -71,12 +71,15 @@ internal static class ColumnCheck
 
         var read = column.Reading.Read(cell);
         var where = $"has \"{cell}\" in column \"{column.Name}\"";
-        if (!read.AsWritten)
+
+        // Text is read as it stands, and so would carry the character into the documents, whose format can't write it; a
+        // blank or a break at its end would seem the whole of it. A number that it spoils is simply misread.
+        var unwritable = DocumentCharacters.FirstUnwritable(cell);
+        if (!read.AsWritten && (unwritable is null || column.Reading.Kind is not ("text" or "id")))
             return $"{where}, which the import would read as {read.ReadAs}; write {column.Reading.Form}";
 
-        // Text is read as it stands, and so would carry the character into the documents, whose format can't write it.
-        if (ControlIn(cell) is { } hidden)
-            return $"{where}, which holds the control character U+{(int)hidden:X4}: the game data can't hold it, and a player "
+        if (unwritable is { } character)
+            return $"{where}, which holds {character.Kind} U+{character.Code:X4}: the game data can't hold it, and a player "
                 + "would see it as nothing or a box; delete it";
 
         if (read.Numbers.Any(number => !column.Range.Hold(number)))
@@ -105,18 +108,6 @@ internal static class ColumnCheck
     }
 
     private static string Say(double number) => number.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>A line break or an escape that an editor left in a cell; the documents' format has no way to write one.</summary>
-    private static char? ControlIn(string cell)
-    {
-        foreach (var letter in cell)
-        {
-            if (char.IsControl(letter))
-                return letter;
-        }
-
-        return null;
-    }
 
     /// <summary>
     /// A header that differs from a column's name in case or blanks alone is a slip, not a note of the designers: a blank for an

@@ -95,6 +95,41 @@ public static partial class ContentRules
             $"states a top rating of {car.ratingMax}, but its stages in \"upgrades\" add up to {staged}: the dealer would "
             + "promise a rating that the car never reaches");
 
+    /// <summary>The sheet's word for each kind of upgrade, as the importer reads it.</summary>
+    private static readonly string[] UpgradeWords = ["ENGINE", "TURBO", "INTAKE", "NITROUS", "BODY", "TIRES", "GEAR BOX"];
+
+    /// <summary>
+    /// A stage's rating is the whole that its kind adds to the car, so each stage rates at least what the one before it does:
+    /// else the car's rating would fall as the player pays for the next stage.
+    /// </summary>
+    private static IEnumerable<ContentProblem> Stages(GameData data)
+    {
+        foreach (var car in data.cars)
+        {
+            foreach (var group in car.upgradeGroupsRaw)
+            {
+                var word = Array.Find(UpgradeWords, word => GameData.ParseUpgradeType(word) == group.type) ?? $"{group.type}";
+                Upgrade? before = null;
+                var beforeStage = 0;
+                foreach (var (stage, upgrade) in group.upgrades.Index())
+                {
+                    if (upgrade is null)
+                        continue;
+
+                    if (before is not null && upgrade.rankModifier < before.rankModifier)
+                    {
+                        yield return new ContentProblem("upgrades", "rating", $"car {car.id}'s {word} stage {stage}",
+                            [.. By("car_id", car.id), .. By("type", word), .. By("level", stage)],
+                            $"rates {upgrade.rankModifier}, below the {before.rankModifier} of stage {beforeStage}: the car's rating "
+                            + "would fall as the player pays for it");
+                    }
+
+                    (before, beforeStage) = (upgrade, stage);
+                }
+            }
+        }
+    }
+
     /// <summary>
     /// The race's label is the first of easy, challenging and difficult whose bound the player's lead on the target time
     /// passes, else impossible; so each bound must lie below the one before, or a label never shows.

@@ -21,10 +21,12 @@ public static partial class ContentRules
             .. NamedCars(data),
             .. TierCars(data),
             .. Ratings(data),
+            .. Stages(data),
             .. Difficulty(data),
             .. Products(data),
             .. Offers(data),
             .. StarterPacks(data),
+            .. Goods(data),
             .. LookedUp.SelectMany(lookup => lookup.Missing(data)),
         ];
     }
