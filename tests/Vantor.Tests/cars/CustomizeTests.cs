@@ -123,13 +123,19 @@ public sealed class CustomizeTests
         });
     }
 
-    /// <summary>The plate is opened on the text that the car carries, rewritten as typed, and bought.</summary>
+    /// <summary>
+    /// The plate is opened on the text that the car carries, rewritten as typed, and bought. A Greek or Cyrillic capital
+    /// that the lettering paints as the Latin one paints the same plate.
+    /// </summary>
     [Theory]
     [InlineData(null, null, 0)]
     [InlineData("HARBOURS", null, 0)]
     [InlineData("HARBOURS", "harbours", 0)]
     [InlineData("HARBOURS", "DOCKS", 10)]
     [InlineData(null, "DOCKS", 10)]
+    [InlineData("DOCKS", "D\u039fCKS", 0)]
+    [InlineData("DOCKS", "D\u041eCKS", 0)]
+    [InlineData("DOCKS", "DOC\u039aS", 0)]
     public void A_plate_costs_gold_only_when_it_changes_what_the_car_carries(string? carried, string? typed, int cost) =>
         HeadlessGame.Run(player =>
         {
