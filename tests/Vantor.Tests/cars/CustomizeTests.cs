@@ -198,14 +198,16 @@ public sealed class CustomizeTests
         });
 
     /// <summary>
-    /// Two plates that differ only in what the lettering lacks paint the same plate: the window shows the letters that the
-    /// car paints, without a framed code, before and after typing, and asks no gold for what the car already carries.
+    /// Two plates that differ only in what the lettering lacks, or in an accent with no letter to carry it, paint the same
+    /// plate: the window shows the letters that the car paints, without a framed code, before and after typing, and asks
+    /// no gold for what the car already carries.
     /// </summary>
     [Theory]
     [InlineData("DOCKS\U0001F600", "DOCKS\U0001F697", "DOCKS")]
     [InlineData("\ue000", "\ue001", "DH 237")]
     [InlineData("١٢٣", "٤٥٦", "DH 237")]
     [InlineData("東京", "大阪", "DH 237")]
+    [InlineData("DOCKS", "\u0301DOCKS", "DOCKS")]
     public void A_plate_the_car_paints_as_before_shows_so_in_the_window_and_costs_nothing(string carried, string typed, string letters) =>
         HeadlessGame.Run(player =>
         {

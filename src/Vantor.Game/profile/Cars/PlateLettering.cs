@@ -14,8 +14,8 @@ public static class PlateLettering
     /// <summary>The room of a plate, in characters: a letter with its marks, or an emoji, is one.</summary>
     public const int MaxCharacters = 8;
 
-    public const int Width = 256;
-    public const int Height = 64;
+    private const int Width = 256;
+    private const int Height = 64;
     private const int BandWidth = 24;
 
     /// <summary>The letters of a plate with this text: one that letters nothing shows the car's registration.</summary>
@@ -79,20 +79,26 @@ public static class PlateLettering
 
     private static string Of(string? text, Font lettering) => Painted(text ?? "", lettering).Trim().ToUpperInvariant();
 
-    /// <summary>The text without the characters that the plate can't paint; the same string when it has none.</summary>
+    /// <summary>
+    /// The text without the characters that the plate can't paint; the same string when it has none. A mark is painted over
+    /// the letter before it, so one with no letter to carry it, first or after a blank, is left out too.
+    /// </summary>
     private static string Painted(string text, Font lettering)
     {
         StringBuilder? kept = null;
+        bool carries = false;
         for (int index = 0; index < text.Length;)
         {
             OperationStatus status = Rune.DecodeFromUtf16(text.AsSpan(index), out Rune character, out int length);
-            if (status != OperationStatus.Done || !Paints(character, lettering))
+            CharacterKind kind = TextCharacters.KindOf(Rune.ToUpperInvariant(character), lettering);
+            if (status != OperationStatus.Done || !Paints(character, lettering) || (kind == CharacterKind.Combining && !carries))
             {
                 kept ??= new StringBuilder(text, 0, index, text.Length);
             }
             else
             {
                 kept?.Append(text, index, length);
+                carries = kind != CharacterKind.Blank;
             }
 
             index += length;
