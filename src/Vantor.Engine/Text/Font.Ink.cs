@@ -21,29 +21,4 @@ public sealed partial class Font
         float advance = measurer.MeasureText(units[..character.EncodeToUtf16(units)], out SKRect ink);
         return advance == 0 && ink.IsEmpty;
     }
-
-    /// <summary>
-    /// The text without the characters that this font paints as nothing; the same string when it has none. A half of a
-    /// pair stays as it is.
-    /// </summary>
-    public string WithoutBlanks(string text)
-    {
-        StringBuilder? kept = null;
-        int index = 0;
-        foreach (Rune character in text.EnumerateRunes())
-        {
-            if (PaintsNothing(character))
-            {
-                kept ??= new StringBuilder(text, 0, index, text.Length);
-            }
-            else
-            {
-                kept?.Append(text, index, character.Utf16SequenceLength);
-            }
-
-            index += character.Utf16SequenceLength;
-        }
-
-        return kept?.ToString() ?? text;
-    }
 }

@@ -31,10 +31,15 @@ public static class TextCharacters
         return (CharacterKind)(known - 1);
     }
 
+    /// <summary>
+    /// A default-ignorable character draws nothing whether the font has it or not, be it a format character, a variation
+    /// selector or a filler; a format character outside that set, such as a number sign that spans the digits after it,
+    /// is drawn.
+    /// </summary>
     private static CharacterKind Sorted(Rune character, Font font) => Rune.GetUnicodeCategory(character) switch
     {
+        _ when IgnorableCharacters.Contains(character.Value) => CharacterKind.Invisible,
         UnicodeCategory.Control or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator => CharacterKind.Control,
-        UnicodeCategory.Format => CharacterKind.Invisible,
         UnicodeCategory.SpaceSeparator => CharacterKind.Blank,
         _ when !font.Has(character) => CharacterKind.Missing,
         UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark =>

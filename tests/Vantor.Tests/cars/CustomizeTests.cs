@@ -123,13 +123,19 @@ public sealed class CustomizeTests
         });
     }
 
-    /// <summary>The plate is opened on the text that the car carries, rewritten as typed, and bought.</summary>
+    /// <summary>
+    /// The plate is opened on the text that the car carries, rewritten as typed, and bought. A Greek or Cyrillic capital
+    /// that the lettering paints as the Latin one paints the same plate.
+    /// </summary>
     [Theory]
     [InlineData(null, null, 0)]
     [InlineData("HARBOURS", null, 0)]
     [InlineData("HARBOURS", "harbours", 0)]
     [InlineData("HARBOURS", "DOCKS", 10)]
     [InlineData(null, "DOCKS", 10)]
+    [InlineData("DOCKS", "D\u039fCKS", 0)]
+    [InlineData("DOCKS", "D\u041eCKS", 0)]
+    [InlineData("DOCKS", "DOC\u039aS", 0)]
     public void A_plate_costs_gold_only_when_it_changes_what_the_car_carries(string? carried, string? typed, int cost) =>
         HeadlessGame.Run(player =>
         {
@@ -147,31 +153,77 @@ public sealed class CustomizeTests
         });
 
     /// <summary>
-    /// Every character of the whole range that the plate's lettering paints as nothing, before, inside and after the letters
-    /// that the car carries, leaves the plate as it is, free of charge. A format character that the lettering does paint is
-    /// a new plate.
+    /// Every character, typed inside the letters that the car carries, is either painted on the plate and makes a new plate
+    /// that costs gold, or refused as it is typed and leaves the plate as it is, free of charge: one that the lettering
+    /// lacks, paints as nothing, or that a text shows as nothing, such as a soft hyphen.
     /// </summary>
     [Fact]
-    public void A_plate_typed_with_characters_that_paint_nothing_is_the_plate_that_the_car_carries() =>
+    public void Every_character_is_painted_on_the_plate_as_typed_or_refused_free_of_charge() =>
         HeadlessGame.Run(player =>
         {
             const string Carried = "DOCKS";
+            const string Lacking = "DO\ue000CKS";
             player.StartAfterTutorial(() => (PlayerData.PremiumCurrency, Car.customPlateText) = (100, Carried));
             Font lettering = MenuControl.Current.carPane.plateWindow.plateTextDisplay.Font;
-            Rune[] characters = [.. Enumerable.Range(0, 0x110000).Where(Rune.IsValid).Select(value => new Rune(value))];
-            string[] blanks = [.. characters.Where(lettering.PaintsNothing).Select(blank => blank.ToString())];
-            Rune painted = characters.First(character =>
-                Rune.GetUnicodeCategory(character) == UnicodeCategory.Format && !lettering.PaintsNothing(character));
-
-            Assert.NotEmpty(blanks);
-            foreach (string typed in blanks.SelectMany(blank => new[] { blank + Carried, "DO" + blank + "CKS", Carried + blank }))
+            List<string> faults = [];
+            List<Rune> painted = [];
+            foreach (Rune character in Enumerable.Range(0, 0x110000).Where(Rune.IsValid).Select(value => new Rune(value)))
             {
-                BuyPlate(player, typed);
-                Assert.Equal((100, Carried), (PlayerData.PremiumCurrency, Car.customPlateText));
+                string typed = $"DO{character}CKS";
+                bool paints = PlateLettering.Paints(character, lettering);
+                (string kept, bool free) = (PlateLettering.Typed(typed, lettering), Goods.Plate(Car, typed, lettering).GivesNothing);
+                if (paints ? kept != typed || free : kept != Carried || !free)
+                {
+                    faults.Add($"{character.Value:X4}: kept as \"{kept}\", {(free ? "free" : "charged")}");
+                }
+                else if (paints && PlateLettering.PaintsAlike(PlateLettering.Shown(Car, typed, lettering), Lacking, lettering))
+                {
+                    faults.Add($"{character.Value:X4}: kept, and painted as a character that the lettering lacks");
+                }
+
+                if (paints)
+                {
+                    painted.Add(character);
+                }
             }
 
-            BuyPlate(player, Carried + painted);
-            Assert.Equal((90, Carried + painted), (PlayerData.PremiumCurrency, Car.customPlateText));
+            Assert.True(faults.Count == 0, string.Join('\n', faults.Take(20)));
+            Assert.Empty("ABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789 -ÅÉÑØ".EnumerateRunes().Except(painted));
+
+            BuyPlate(player, "DO\u00adCKS\u2764\ufe0f");
+            Assert.Equal((100, Carried), (PlayerData.PremiumCurrency, Car.customPlateText));
+            string other = Carried + painted.Last();
+            BuyPlate(player, other);
+            Assert.Equal((90, other), (PlayerData.PremiumCurrency, Car.customPlateText));
+        });
+
+    /// <summary>
+    /// Two plates that differ only in what the lettering lacks, or in an accent with no letter to carry it, paint the same
+    /// plate: the window shows the letters that the car paints, without a framed code, before and after typing, and asks
+    /// no gold for what the car already carries.
+    /// </summary>
+    [Theory]
+    [InlineData("DOCKS\U0001F600", "DOCKS\U0001F697", "DOCKS")]
+    [InlineData("\ue000", "\ue001", "DH 237")]
+    [InlineData("١٢٣", "٤٥٦", "DH 237")]
+    [InlineData("東京", "大阪", "DH 237")]
+    [InlineData("DOCKS", "\u0301DOCKS", "DOCKS")]
+    public void A_plate_the_car_paints_as_before_shows_so_in_the_window_and_costs_nothing(string carried, string typed, string letters) =>
+        HeadlessGame.Run(player =>
+        {
+            player.StartAfterTutorial(() => (PlayerData.PremiumCurrency, Car.customPlateText) = (15, carried));
+            player.Tap("MainPane/Customize").Tap("CustomizeCarPane/Plate").Settle();
+            byte[] before = PlateOf(OnShow);
+            TextRenderer display = MenuControl.Current.carPane.plateWindow.plateTextDisplay;
+            Assert.Equal(letters, string.Concat(display.ShownCharacters().Select(character => character.Written)));
+
+            Array.ForEach([.. carried], _ => player.Press(Key.Backspace));
+            player.Type(typed).Settle();
+            Assert.Equal(letters, string.Concat(display.ShownCharacters().Select(character => character.Written)));
+            player.Press(Key.Enter).Tap("BuyPlate").Settle();
+
+            Assert.Equal((15, carried), (PlayerData.PremiumCurrency, Car.customPlateText));
+            Assert.Equal(before, PlateOf(OnShow));
         });
 
     private static void BuyPlate(Playthrough player, string typed)
@@ -180,6 +232,9 @@ public sealed class CustomizeTests
         Array.ForEach([.. Car.customPlateText ?? ""], _ => player.Press(Key.Backspace));
         player.Type(typed).Press(Key.Enter).Tap("BuyPlate").Tap("InfoBar/Back");
     }
+
+    private static byte[] PlateOf(CarModelColorDecal car) =>
+        [.. car.Owner.GetAllInChildren<MeshRenderer>().Single(plate => plate.Owner.Name == "Plate").Material.MainTexture!.Pixels];
 
     private static string LookOf(CarModelColorDecal car)
     {

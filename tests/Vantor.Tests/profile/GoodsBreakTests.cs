@@ -49,10 +49,12 @@ public sealed class GoodsBreakTests
         ["plate, spaces around the letters"] = Plate(Carried, "  " + Carried + " "),
         ["plate, a no-break space after the letters"] = Plate(Carried, Carried + "\u00A0"),
 
-        // Eight characters, whole: a pair of halves or a letter with its mark is one.
-        ["plate, an emoji as the eighth character"] = Plate("DOCKSAB", "DOCKSAB😀", kept: "DOCKSAB😀"),
+        // Eight characters, whole: a letter with its mark is one. An emoji, which the lettering lacks, is refused and takes
+        // no room.
+        ["plate, an emoji as the eighth character"] = Plate("DOCKSAB", "DOCKSAB😀", kept: "DOCKSAB"),
         ["plate, an emoji after eight letters"] = Plate("DOCKSABC", "DOCKSABC😀", kept: "DOCKSABC"),
-        ["plate, nine emoji"] = Plate(Carried, Flags(9), kept: Flags(8)),
+        ["plate, nine emoji"] = Plate(Carried, Flags(9), kept: ""),
+        ["plate, an emoji before the eighth letter"] = Plate(Carried, "DOCKSAB😀C", kept: "DOCKSABC"),
         ["plate, an accent typed apart on the eighth letter"] = Plate("DOCKSABE", "DOCKSABE\u0301", kept: "DOCKSABE\u0301"),
 
         // Store packs at the top of the wallet.

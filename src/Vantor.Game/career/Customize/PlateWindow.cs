@@ -9,10 +9,13 @@ public sealed class PlateWindow : Component
     public SceneObject confirmationWindow = null!;
 
     private TextEntry? tsk;
+    private string? displayed;
 
+    /// <summary>A plate carried from before holds only what the plate paints, as if it were typed now.</summary>
     public void OpenWithText(string? text)
     {
-        plateText = text ?? "";
+        plateText = PlateLettering.Typed(text ?? "", plateTextDisplay.Font);
+        displayed = null;
         Toggle(true);
     }
 
@@ -37,12 +40,17 @@ public sealed class PlateWindow : Component
     {
         if (tsk != null && tsk.Text != plateText)
         {
-            // What the plate can't show is no part of it, and takes none of its room.
+            // What the plate can't paint is refused as it is typed, and takes none of its room.
             tsk.Text = PlateLettering.Typed(tsk.Text, plateTextDisplay.Font);
             plateText = tsk.Text;
         }
 
-        plateTextDisplay.Text = plateText;
+        // The letters that the car will paint, its registration when they are none.
+        if (!ReferenceEquals(plateText, displayed))
+        {
+            displayed = plateText;
+            plateTextDisplay.Text = PlateLettering.Shown(CarManager.Instance.CurrentPlayerCar, plateText, plateTextDisplay.Font);
+        }
     }
 
     public void PlateTextInputFinished()

@@ -1,15 +1,22 @@
+using System.Buffers;
 using System.Globalization;
+using System.Text;
+using SkiaSharp;
 
 namespace Vantor.Game.Profile;
 
 /// <summary>
-/// How a number plate letters its text: in capitals, centred, without the characters that its lettering paints as nothing
-/// or the blanks around the letters. Two texts with the same lettering paint the same plate, to the pixel.
+/// How a number plate letters its text: in capitals, centred, with only the characters that its lettering paints as
+/// themselves and without the blanks around them. The car paints its plate here, and the plate window shows these letters.
 /// </summary>
 public static class PlateLettering
 {
     /// <summary>The room of a plate, in characters: a letter with its marks, or an emoji, is one.</summary>
     public const int MaxCharacters = 8;
+
+    private const int Width = 256;
+    private const int Height = 64;
+    private const int BandWidth = 24;
 
     /// <summary>The letters of a plate with this text: one that letters nothing shows the car's registration.</summary>
     public static string Shown(string? text, string registration, Font lettering) =>
@@ -25,12 +32,22 @@ public static class PlateLettering
     public static string Registration(int modelNumber, bool isRival) =>
         string.Create(CultureInfo.InvariantCulture, $"DH {100 + (modelNumber * 137 + (isRival ? 451 : 0)) % 900}");
 
-    private static string Of(string? text, Font lettering) => lettering.WithoutBlanks(text ?? "").Trim().ToUpperInvariant();
+    /// <summary>
+    /// Whether the plate paints the character as itself, in its capital: the lettering has it, it leaves ink or room, and
+    /// a text shows it as it is. What the lettering lacks would be painted as the font's empty box, and what only steers
+    /// a text as nothing, so the plate takes neither.
+    /// </summary>
+    public static bool Paints(Rune character, Font lettering)
+    {
+        Rune capital = Rune.ToUpperInvariant(character);
+        return lettering.Has(capital) && !lettering.PaintsNothing(capital)
+            && TextCharacters.KindOf(capital, lettering) is not (CharacterKind.Control or CharacterKind.Invisible);
+    }
 
-    /// <summary>What the player typed, without what the lettering can't show, cut to the plate's room.</summary>
+    /// <summary>What the player typed, without what the plate can't paint, cut to the plate's room.</summary>
     public static string Typed(string text, Font lettering)
     {
-        string letters = lettering.WithoutBlanks(text);
+        string letters = Painted(text, lettering);
         int end = 0;
         for (int count = 0; count < MaxCharacters && end < letters.Length; count++)
         {
@@ -38,5 +55,55 @@ public static class PlateLettering
         }
 
         return letters[..end];
+    }
+
+    /// <summary>Whether two plates' letters paint the same plate, to the pixel: capitals that look alike do.</summary>
+    public static bool PaintsAlike(string letters, string others, Font lettering) =>
+        letters == others || Lettered(letters, lettering).Pixels.AsSpan().SequenceEqual(Lettered(others, lettering).Pixels);
+
+    /// <summary>The plate's picture, with the letters as <see cref="Shown(string?, string, Font)"/> gives them.</summary>
+    public static Texture Lettered(string letters, Font lettering) =>
+        new Texture(Width, Height) { HasMipmaps = true }.Paint(canvas => Paint(canvas, letters, lettering));
+
+    private static void Paint(SKCanvas canvas, string letters, Font lettering)
+    {
+        using SKPaint paint = new() { IsAntialias = true, Color = new SKColor(0xFF1F55E0) };
+        using SKFont font = new(lettering.Typeface, 56);
+        canvas.Clear(new SKColor(0xFFF4F7FC));
+        canvas.DrawRect(0, 0, BandWidth, Height, paint);
+        paint.Color = new SKColor(0xFF070B16);
+        font.ScaleX = MathF.Min(1, (Width - 2 * BandWidth) / font.MeasureText(letters));
+        canvas.DrawText(
+            letters, (Width + BandWidth) / 2, (Height + font.Size * Font.CapHeight) / 2, SKTextAlign.Center, font, paint);
+    }
+
+    private static string Of(string? text, Font lettering) => Painted(text ?? "", lettering).Trim().ToUpperInvariant();
+
+    /// <summary>
+    /// The text without the characters that the plate can't paint; the same string when it has none. A mark is painted over
+    /// the letter before it, so one with no letter to carry it, first or after a blank, is left out too.
+    /// </summary>
+    private static string Painted(string text, Font lettering)
+    {
+        StringBuilder? kept = null;
+        bool carries = false;
+        for (int index = 0; index < text.Length;)
+        {
+            OperationStatus status = Rune.DecodeFromUtf16(text.AsSpan(index), out Rune character, out int length);
+            CharacterKind kind = TextCharacters.KindOf(Rune.ToUpperInvariant(character), lettering);
+            if (status != OperationStatus.Done || !Paints(character, lettering) || (kind == CharacterKind.Combining && !carries))
+            {
+                kept ??= new StringBuilder(text, 0, index, text.Length);
+            }
+            else
+            {
+                kept?.Append(text, index, length);
+                carries = kind != CharacterKind.Blank;
+            }
+
+            index += length;
+        }
+
+        return kept?.ToString() ?? text;
     }
 }

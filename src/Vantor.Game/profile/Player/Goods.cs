@@ -60,13 +60,14 @@ public sealed class Goods
         new($"part group {partGroupId} of car {car.carId}", () => car.IsPartGroupOwned(partGroupId));
 
     /// <summary>
-    /// A plate whose lettering is the one that the car shows gives nothing: a change of case alone, of the spaces around the
-    /// letters, or of the characters that the lettering paints as nothing, changes nothing on it; nor does typing the
+    /// A plate that paints the plate the car shows, to the pixel, gives nothing: a change of case alone, of the spaces around
+    /// the letters, or of the characters that the plate can't paint, changes nothing on it; nor does typing the
     /// registration that a car with no plate of its own carries, or clearing a plate that reads as it, or only blanks.
     /// </summary>
     public static Goods Plate(PlayerCar? car, string text, Font lettering) => new(
         "plate",
-        () => PlateLettering.Shown(car, text, lettering) == PlateLettering.Shown(car, car?.customPlateText, lettering));
+        () => PlateLettering.PaintsAlike(
+            PlateLettering.Shown(car, text, lettering), PlateLettering.Shown(car, car?.customPlateText, lettering), lettering));
 
     /// <summary>
     /// What a product of the store grants. Currency always gives something, while the wallet has room for it; a car, the

@@ -16,6 +16,12 @@ internal sealed class CustomizeTour : Tour
         game.Tap("CustomizeCarPane/Plate").Type("HARBOUR").WaitSeconds(0.5f).Snap("plate");
         game.Tap("PlateWindow/Confirm").WaitSeconds(0.5f).Snap("plate-price").Tap("PlateWindow/close");
 
+        // What the plate can't paint is refused as it is typed, and the car carries what the window showed.
+        PlayerData.PremiumCurrency = 100;
+        game.Tap("CustomizeCarPane/Plate").Type("DOCKS\U0001F600\u6771\u2764\ufe0f").WaitSeconds(0.5f).Snap("plate-refused");
+        game.Press(Key.Enter).Tap("BuyPlate").WaitSeconds(1);
+        game.Drag(new Vector2(640, 420), new Vector2(-420, 0)).WaitSeconds(0.3f).Snap("plate-on-car");
+
         Customize(game, carId: "21").Tap("BodyKit/Previous").WaitSeconds(0.5f).Snap("kit");
         Customize(game, carId: "4").Snap("locked");
     }

@@ -18,6 +18,10 @@ internal sealed class HubTour : Tour
         game.WaitSeconds(SettleSeconds).Snap("main");
         game.Press(Key.Escape).WaitSeconds(SettleSeconds).Snap("quit").Tap("quit_cancel");
         game.Tap("MainPane/Profile").Tap("TextField").WaitSeconds(SettleSeconds).Snap("profile").Tap("InfoBar/Back");
+
+        // A name with emoji that the fonts lack, each with the selector that asks for its picture: the selectors draw nothing.
+        PlayerData.Name = "Robin ❤️ 🏎️";
+        game.Tap("MainPane/Profile").WaitSeconds(SettleSeconds).Snap("profile-emoji").Tap("InfoBar/Back");
         game.Tap("MainPane/Options").WaitSeconds(SettleSeconds).Snap("options");
         game.Tap("options_credits").WaitSeconds(SettleSeconds).Snap("credits");
         game.Drag("CreditsWindow/View", new Vector2(0, 340)).WaitSeconds(2).Snap("credits_end");
