@@ -14,6 +14,9 @@ public static class TextCharacters
     private static readonly ulong[] Asked = new ulong[1024];
     private static readonly ulong[] Changing = new ulong[1024];
 
+    /// <summary>Whether Unicode calls the character default-ignorable: it only steers the text around it, and draws nothing.</summary>
+    public static bool IsIgnorable(Rune character) => IgnorableCharacters.Contains(character.Value);
+
     /// <summary>What a character is in a font; kept for the 16-bit plane, as every text asks it of each character.</summary>
     public static CharacterKind KindOf(Rune character, Font font)
     {

@@ -96,7 +96,5 @@ public static class FieldText
 
     /// <summary>A format character, or one that Unicode says a text should ignore when it can't show it.</summary>
     private static bool IsInvisible(Rune character) =>
-        Rune.GetUnicodeCategory(character) == UnicodeCategory.Format || character.Value is 0x34F or 0x115F or 0x1160
-            or 0x17B4 or 0x17B5 or (>= 0x180B and <= 0x180F) or 0x3164 or (>= 0xFE00 and <= 0xFE0F) or 0xFFA0
-            or (>= 0xFFF0 and <= 0xFFF8) or (>= 0xE0000 and <= 0xE0FFF);
+        Rune.GetUnicodeCategory(character) == UnicodeCategory.Format || TextCharacters.IsIgnorable(character);
 }

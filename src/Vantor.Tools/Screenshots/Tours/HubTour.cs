@@ -20,7 +20,7 @@ internal sealed class HubTour : Tour
         game.Tap("MainPane/Profile").Tap("TextField").WaitSeconds(SettleSeconds).Snap("profile").Tap("InfoBar/Back");
 
         // A name with emoji that the fonts lack, each with the selector that asks for its picture: the selectors draw nothing.
-        PlayerData.Name = "Robin ❤️ 🏎️";
+        PlayerData.SetName("Robin ❤️ 🏎️");
         game.Tap("MainPane/Profile").WaitSeconds(SettleSeconds).Snap("profile-emoji").Tap("InfoBar/Back");
         game.Tap("MainPane/Options").WaitSeconds(SettleSeconds).Snap("options");
         game.Tap("options_credits").WaitSeconds(SettleSeconds).Snap("credits");
