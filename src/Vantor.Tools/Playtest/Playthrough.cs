@@ -187,6 +187,7 @@ public sealed partial class Playthrough : IDisposable
     private Host HostFor(PlaythroughOptions options, Painter? painter) => new()
     {
         DataFolder = DataFolder,
+        DamageOf = SaveDocument.DamageOf,
         WallClock = clock,
         Seed = options.Seed,
         SystemLocale = options.Locale,

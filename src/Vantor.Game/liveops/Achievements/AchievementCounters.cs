@@ -19,6 +19,16 @@ public sealed class AchievementCounters
     public DateTime dayStart;
     public int racesWonInDay;
 
+    /// <summary>Throws when the text lacks a total that <see cref="ToString"/> writes, or holds one that is no number.</summary>
+    public static void Check(string text)
+    {
+        if (text.Length == 0)
+            return;
+        var values = Helper.ParseStringToDictionary(text, Separator);
+        foreach (var key in Helper.ParseStringToDictionary(new AchievementCounters().ToString(), Separator).Keys)
+            RecordText.ToLong(values[key]);
+    }
+
     /// <summary>Reads the saved form. A total that is missing or damaged starts again at 0.</summary>
     public static AchievementCounters Parse(string text)
     {

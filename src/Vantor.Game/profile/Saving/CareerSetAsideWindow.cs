@@ -20,6 +20,14 @@ public sealed class CareerSetAsideWindow : SystemDialog
         parent.SetActive(true);
     }
 
+    /// <summary>For a newest file that was damaged, and has been set aside, while its previous copy is played.</summary>
+    public void ShowPrevious(string file)
+    {
+        body.Refresh("career_set_aside_previous_body");
+        answer.Refresh("career_set_aside_previous_ok");
+        Show(file);
+    }
+
     /// <summary>For a file that could not be opened for want of permission: it lies as it was, and nothing is saved.</summary>
     public void ShowLocked(string file) => ShowRefused(file, "career_locked_body");
 
