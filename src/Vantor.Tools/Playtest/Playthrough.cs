@@ -32,7 +32,7 @@ public sealed partial class Playthrough : IDisposable
         {
             string file = Path.Combine(DataFolder, PreferenceFile.FileName);
             File.WriteAllText(file, options.Preferences);
-            File.WriteAllText(file + ".previous", options.Preferences);
+            File.WriteAllText(file + ".previous", options.PreviousPreferences ?? options.Preferences);
         }
 
         if (options.ArePreferencesUnreadable)

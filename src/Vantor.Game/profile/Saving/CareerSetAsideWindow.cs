@@ -23,6 +23,7 @@ public sealed class CareerSetAsideWindow : SystemDialog
     /// <summary>For a newest file that was damaged, and has been set aside, while its previous copy is played.</summary>
     public void ShowPrevious(string file)
     {
+        title.Refresh("career_set_aside_previous_title");
         body.Refresh("career_set_aside_previous_body");
         answer.Refresh("career_set_aside_previous_ok");
         Show(file);
