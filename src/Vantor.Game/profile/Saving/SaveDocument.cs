@@ -37,8 +37,15 @@ public static class SaveDocument
     {
         if (!preferences.TryGetValue(SaveManager.PrefsKey, out object? value))
             return null;
-        if (value is not string text)
-            return $"The record \"{SaveManager.PrefsKey}\" is not a text.";
+        return value is string text ? DamageOf(text) : $"The record \"{SaveManager.PrefsKey}\" is not a text.";
+    }
+
+    /// <summary>
+    /// Why a save, in its stored form, can't be read whole: it is not a document, or a record of it can't be read by its
+    /// owner. Null when it reads whole, or is empty, which is no save.
+    /// </summary>
+    public static string? DamageOf(string text)
+    {
         if (text.Length == 0)
             return null;
 
