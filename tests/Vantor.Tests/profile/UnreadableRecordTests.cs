@@ -175,7 +175,8 @@ public sealed partial class UnreadableRecordTests
         string? spoiled = way switch
         {
             Spoil.WrongShape => "[]",
-            Spoil.PastItsType => Digits().Matches(text).MaxBy(run => run.Length) is { } run
+            // The last of the longest numbers, which is never a version that goes unread.
+            Spoil.PastItsType => Digits().Matches(text).OrderBy(run => run.Length).LastOrDefault() is { } run
                 ? text.Remove(run.Index, run.Length).Insert(run.Index, "1e309")
                 : null,
             Spoil.FieldMissing => text.IndexOfAny(Separators.ToCharArray()) is > 0 and var end ? text[..end] : null,
@@ -225,8 +226,21 @@ public sealed partial class UnreadableRecordTests
         ProfileData.RaceCompleted(RaceDistance.Half, 24100, 1, "1");
         RaceManager.Instance.GetTierData(1).RaceFinished(RaceVariant.Boss, hasWon: true);
         RaceManager.Instance.TotalRacesCompleted = 25;
+        RaceManager.Instance.Save();
+        PlayerData.SetReceivedFacebookReward(true);
+        CarManager.Instance.CurrentPlayerCar!.SetCustomPlateText("ROBIN");
+        CarManager.Instance.RecordPreRaceUpgrades();
+        VersusManager.Instance.SetCarId(1, "1");
+        VersusManager.Instance.ChangeVersusPoints(1, 40);
+        GameData.instance.BoughtUS_or_RUCar();
+        Global.update_1_09_afterTutorialGameplays = 3;
         GameSessionInfo.Save();
         StoreManager.Save();
+
+        // As the calendar and the level popup write them.
+        SaveManager.Instance.SetInt(DailyCalendarPane.CollectedKey, 4);
+        SaveManager.Instance.SetString("calendarAutoShow", $"{Clock.Now.Ticks}");
+        SaveManager.Instance.SetInt(PopupLevel.OwedLevelKey, 2);
     }
 
     private static Dictionary<string, string> SavedDocument()
