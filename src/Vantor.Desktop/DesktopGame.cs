@@ -44,6 +44,7 @@ public static class DesktopGame
     private static Host HostFor(GameWindow window, Painter painter, string dataFolder) => new()
     {
         DataFolder = dataFolder,
+        DamageOf = Game.Profile.SaveDocument.DamageOf,
         WallClock = TimeProvider.System,
         Seed = Random.Shared.Next(),
         SystemLocale = SystemServices.Locale,

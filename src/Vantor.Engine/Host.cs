@@ -11,6 +11,12 @@ public sealed record Host
     /// </summary>
     public FolderLock? FolderLock { get; init; }
 
+    /// <summary>
+    /// Why a copy of the preferences, read whole as a file, holds a value that the game could not read; null when every
+    /// value reads. Such a copy is damaged, as one that is no preferences file at all is.
+    /// </summary>
+    public Func<IReadOnlyDictionary<string, object>, string?> DamageOf { get; init; } = _ => null;
+
     public required TimeProvider WallClock { get; init; }
 
     public required int Seed { get; init; }

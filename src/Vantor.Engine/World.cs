@@ -15,7 +15,7 @@ public sealed class World : IDisposable
         Clock.Source = host.WallClock;
         Rng.Seed(host.Seed);
         Resize(host.ScreenWidth, host.ScreenHeight);
-        Preferences.Store = new PreferenceStore(new PreferenceFile(host.DataFolder, host.FolderLock));
+        Preferences.Store = new PreferenceStore(new PreferenceFile(host.DataFolder, host.FolderLock, host.DamageOf));
         Scenes = new SceneDirector();
     }
 

@@ -9,7 +9,12 @@ namespace Vantor.Engine.Storage;
 /// <param name="folderLock">
 /// The lock of the folder, when other copies of the game may use it; no write goes ahead until it is held.
 /// </param>
-public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
+/// <param name="damageOf">
+/// Why a copy that reads as a preferences file holds a value that can't be read, or null when it reads whole: a copy
+/// with such a value is damaged, as a file that can't be read at all is.
+/// </param>
+public sealed class PreferenceFile(
+    string folder, FolderLock? folderLock = null, Func<IReadOnlyDictionary<string, object>, string?>? damageOf = null)
 {
     public const string FileName = "preferences.json";
 
@@ -70,6 +75,12 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
     public string? SetAsideFile { get; private set; }
 
     /// <summary>
+    /// Where the newest file now lies, when the last <see cref="Read"/> could not read it and read the previous copy in its
+    /// place; null otherwise.
+    /// </summary>
+    public string? SetAsideNewestFile { get; private set; }
+
+    /// <summary>
     /// Where the copy lies that the last <see cref="Read"/> was refused, when the career would have come from it: the
     /// newest, or the previous one when the newest was missing or damaged. Nothing was moved then, and no write goes
     /// over either in this run.
@@ -109,7 +120,7 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
     /// </summary>
     public ImmutableDictionary<string, object> Read()
     {
-        (SetAsideFile, LockedFile, LockedFolder, Obstruction) = (null, null, null, null);
+        (SetAsideFile, SetAsideNewestFile, LockedFile, LockedFolder, Obstruction) = (null, null, null, null, null);
         ImmutableDictionary<string, object> values = ReadCopies();
         if (folderLock is { IsHeld: false })
             startFingerprint = Fingerprint();
@@ -333,14 +344,17 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
     /// Opens the file rather than asking whether it exists, since a folder that may not be searched hides its files
     /// as if there were none.
     /// </summary>
-    private static Copy TryRead(string file)
+    private Copy TryRead(string file)
     {
         EntryKind kind = FileEntry.KindOf(file);
         if (!FileEntry.HoldsAFileOrNothing(kind))
             return new(file, Outcome.InTheWay, null, FileEntry.Describe(kind), kind);
         try
         {
-            return new(file, Outcome.Read, PreferenceFormat.Read(DataFolderFile.ReadAll(file, Limit)), "");
+            ImmutableDictionary<string, object> values = PreferenceFormat.Read(DataFolderFile.ReadAll(file, Limit));
+            return damageOf?.Invoke(values) is { } damage
+                ? new(file, Outcome.Damaged, null, damage)
+                : new(file, Outcome.Read, values, "");
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -410,7 +424,7 @@ public sealed class PreferenceFile(string folder, FolderLock? folderLock = null)
     private ImmutableDictionary<string, object> SetAsideAndPlay(Copy damaged, ImmutableDictionary<string, object> values)
     {
         // A file that can't be read is never left where the next write would go over it.
-        SetAside(damaged);
+        SetAsideNewestFile = SetAside(damaged);
         return values;
     }
 

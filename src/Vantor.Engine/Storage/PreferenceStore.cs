@@ -28,6 +28,8 @@ internal sealed class PreferenceStore
 
     public string? SetAsideFile => file?.SetAsideFile;
 
+    public string? SetAsideNewestFile => file?.SetAsideNewestFile;
+
     public string? LockedFile => file?.LockedFile;
 
     public string? LockedFolder => file?.LockedFolder;

@@ -26,6 +26,12 @@ public static class Preferences
     public static string? SetAsideFile => Store.SetAsideFile;
 
     /// <summary>
+    /// Where the newest file lies, when it could not be read at the start and its previous copy gave this run's values in
+    /// its place; null otherwise.
+    /// </summary>
+    public static string? SetAsideNewestFile => Store.SetAsideNewestFile;
+
+    /// <summary>
     /// Where the file of this run's values lies, when it could not be read at the start for want of permission, or it
     /// was missing or damaged and its previous copy could not: both are left as they are, and nothing is written over
     /// them in this run; null otherwise.

@@ -11,6 +11,8 @@ public sealed partial class GameData
 
     private const string SpecialCarsChanceKey = "currentSpecialCarsChance";
 
+    internal static SavedRecord SavedRecord { get; } = SavedRecord.Fraction(SpecialCarsChanceKey);
+
     /// <summary>Record types that the document may hold in place of a declared one.</summary>
     public static readonly Type[] extraSerializationTypes = [typeof(GearboxUpgrade)];
 

@@ -32,7 +32,7 @@ public sealed partial class Playthrough : IDisposable
         {
             string file = Path.Combine(DataFolder, PreferenceFile.FileName);
             File.WriteAllText(file, options.Preferences);
-            File.WriteAllText(file + ".previous", options.Preferences);
+            File.WriteAllText(file + ".previous", options.PreviousPreferences ?? options.Preferences);
         }
 
         if (options.ArePreferencesUnreadable)
@@ -187,6 +187,7 @@ public sealed partial class Playthrough : IDisposable
     private Host HostFor(PlaythroughOptions options, Painter? painter) => new()
     {
         DataFolder = DataFolder,
+        DamageOf = SaveDocument.DamageOf,
         WallClock = clock,
         Seed = options.Seed,
         SystemLocale = options.Locale,

@@ -27,6 +27,9 @@ public sealed record PlaythroughOptions
     /// </summary>
     public string? Preferences { get; init; }
 
+    /// <summary>The text of the previous copy alone, in place of <see cref="Preferences"/>; null leaves it to that.</summary>
+    public string? PreviousPreferences { get; init; }
+
     /// <summary>Makes the preferences file and its previous copy refuse to be read for the whole launch.</summary>
     public bool ArePreferencesUnreadable { get; init; }
 

@@ -45,7 +45,9 @@ public sealed class DamagedSaveTests
         game.Kill().Play(player =>
         {
             player.StartToMenu().WaitSeconds(3);
-            Assert.Contains(player.Problems, line => line.Contains("\"player\" is damaged"));
+            // Each record of the newest copy is damaged, so the previous copy is played, and the newest is set aside.
+            Assert.Contains(player.Problems, line => line.Contains("could not be read") && line.Contains("is damaged"));
+            Assert.NotNull(Preferences.SetAsideNewestFile);
             Assert.Equal(2, CarManager.Instance.GetPlayerCarCount());
             Assert.Equal(7, PlayerData.Fuel);
         });
@@ -384,14 +386,16 @@ public sealed class DamagedSaveTests
     public void Damaged_stages_to_put_back_after_a_race_are_kept_and_leave_the_car_as_it_is(string record)
     {
         using var game = HeadlessGame.AfterTutorial();
-        game.Play(_ =>
-        {
-            CarManager.Instance.CurrentPlayerCar!.SetAllUpgrades(1);
-            SaveManager.Instance.SetString(CarManager.PreRacePrefsKey, record);
-        });
+        game.Play(_ => CarManager.Instance.CurrentPlayerCar!.SetAllUpgrades(1)).Close();
 
-        game.Restart().Play(player =>
+        game.Play(player =>
         {
+            // Handed to the game in memory, as a cloud copy is, past the reading of the file: the car manager meets it.
+            Dictionary<string, string> records = SaveDocument.Read(Preferences.GetString(SaveManager.PrefsKey));
+            records[CarManager.PreRacePrefsKey] = record;
+            Preferences.SetString(SaveManager.PrefsKey, SaveDocument.Write(records));
+            player.StartToMenu().WaitSeconds(1);
+
             Assert.Contains(player.Problems, line => line.Contains($"\"{CarManager.PreRacePrefsKey}\" is damaged"));
             Assert.Equal(record, Preferences.GetString($"Damaged.{CarManager.PreRacePrefsKey}.1"));
             Assert.Equal(

@@ -92,6 +92,31 @@ public sealed class SaveConflictTests
     }
 
     [Theory]
+    [InlineData("""{ "player": "1.1e309.5.1.0.0.0.10.0.0.0.0", "totalraces": "14" }""")]
+    [InlineData("""{ "RM": "[]", "totalraces": "14" }""")]
+    [InlineData("""{ "Versus": "{\"streakEndDate", "totalraces": "14" }""")]
+    public void A_cloud_save_with_a_record_that_can_not_be_read_is_refused_and_the_current_career_stays(string main)
+    {
+        using var game = HeadlessGame.AfterTutorial();
+        game.Play(player =>
+        {
+            PlayerData.AddReward(new Reward(300, 0, 0, 0));
+            Arrive(player, Conflict(JsonDocument.Parse(main).RootElement));
+        });
+
+        game.Restart().Play(player =>
+        {
+            Assert.True(player.Shows("with 14 races. " + Question));
+            player.Tap("popup_yes").WaitSeconds(1);
+            AssertPlaying("Robin", 300, 0, ["1"]);
+            Assert.False(DistributedPrefs.SaveConflictExists());
+            Assert.Contains(player.Problems, line => line.Contains("\"SaveConflict\" is damaged") && line.Contains("record"));
+        });
+
+        game.Restart().Play(_ => AssertPlaying("Robin", 300, 0, ["1"]));
+    }
+
+    [Theory]
     [InlineData("""{ "Main": { "playerlevel": "7", "totalraces": "4""")]
     [InlineData("""{ "Main": 42 }""")]
     [InlineData("""{ "Main": null }""")]

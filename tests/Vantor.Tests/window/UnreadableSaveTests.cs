@@ -43,7 +43,7 @@ public sealed class UnreadableSaveTests : IDisposable
     }
 
     [Fact]
-    public void A_save_past_the_largest_size_is_set_aside_unread_and_the_career_goes_on_from_its_previous_copy()
+    public void A_save_past_the_largest_size_is_set_aside_unread_told_and_the_career_goes_on_from_its_previous_copy()
     {
         using (var prepared = new HeadlessGame(new() { StartTime = DateTimeOffset.UtcNow }))
         {
@@ -64,8 +64,10 @@ public sealed class UnreadableSaveTests : IDisposable
         using (var main = new FileStream(Main, FileMode.Append))
             main.Write(Enumerable.Repeat((byte)' ', (int)(PreferenceFile.LargestBytes + 1 - main.Length)).ToArray());
 
-        Process game = display.Start(VirtualDisplay.GameExecutable);
-        display.WaitForMotion(display.WaitForWindow(), "the hub");
+        Vector2 playOn = PlaceOfAcknowledge(display.DataFolder);
+        Process game = StartOnTheNotice(out string window);
+        display.Do($"mousemove --window {window} {playOn.X:0} {WindowHeight - playOn.Y:0} click 1");
+        display.WaitForMotion(window, "the hub");
         (int exitCode, string errors) = display.Close(game);
 
         Assert.Equal(0, exitCode);
@@ -82,6 +84,15 @@ public sealed class UnreadableSaveTests : IDisposable
     {
         using var headless = new HeadlessGame();
         File.WriteAllText(Path.Combine(headless.DataFolder, PreferenceFile.FileName), CutShort);
+        return headless.Read(player => player.Start().WaitForTarget("CareerSetAsideWindow/Acknowledge"));
+    }
+
+    /// <summary>Where the notice's button lies in the window, as a headless start on a copy of that folder finds it.</summary>
+    private static Vector2 PlaceOfAcknowledge(string dataFolder)
+    {
+        using var headless = new HeadlessGame();
+        foreach (string file in Directory.GetFiles(dataFolder))
+            File.Copy(file, Path.Combine(headless.DataFolder, Path.GetFileName(file)));
         return headless.Read(player => player.Start().WaitForTarget("CareerSetAsideWindow/Acknowledge"));
     }
 

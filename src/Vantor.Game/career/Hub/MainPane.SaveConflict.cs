@@ -34,12 +34,21 @@ public sealed partial class MainPane
             PopupButtonParams.Orange("popup_yes", OverwriteCurrentSave));
     }
 
-    /// <summary>Replaces this device's career by the cloud's, unless the conflict holds no save to replace it with.</summary>
+    /// <summary>
+    /// Replaces this device's career by the cloud's, unless the conflict holds no save to replace it with, or one with a
+    /// record that can't be read, which would cost the player what that record holds.
+    /// </summary>
     public void OverwriteCurrentSave()
     {
         if (DistributedPrefs.PendingSaveDocument() is not { } save)
         {
             SetAsideConflict("It holds no save.");
+            return;
+        }
+
+        if (SaveDocument.DamageOf(save) is { } damage)
+        {
+            SetAsideConflict(damage);
             return;
         }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml.Serialization;
 
 namespace Vantor.Game.Data;
@@ -90,6 +91,21 @@ public sealed class RaceTier
 
         foreach (var (group, saved) in SavedGroups.Zip(fields))
             group.LoadFromString(saved);
+    }
+
+    /// <summary>Reads a tier's progress as <see cref="Load"/> does, without a tier to take it over.</summary>
+    /// <exception cref="FormatException">The text is not what <see cref="GetSaveString"/> writes.</exception>
+    public static void Check(string saveString)
+    {
+        var fields = saveString.Split(SaveSeparator);
+        if (fields.Length < FewestSavedGroups)
+            throw new FormatException($"\"{saveString}\" is not the progress of a tier.");
+        foreach (var saved in fields)
+        {
+            // As a group reads its number of races won.
+            if (saved.Length > 0)
+                _ = int.Parse(saved, NumberStyles.None, CultureInfo.InvariantCulture);
+        }
     }
 
     private void SetAllUnlocked(bool unlocked)

@@ -4,6 +4,8 @@ public static partial class Global
 {
     private const string RacesAfterTutorialKey = "update_1_09_afterTutorialGameplays";
 
+    internal static SavedRecord SavedRecord { get; } = SavedRecord.WholeNumber(RacesAfterTutorialKey);
+
     public static string contentSwitch = FirebaseHelper.ContentVariant;
 
     private static int? afterTutorialGameplays;

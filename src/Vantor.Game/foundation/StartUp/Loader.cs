@@ -134,6 +134,8 @@ public sealed partial class Loader : Component
         EscapeButtonListener.Create();
         if (Preferences.SetAsideFile is { } file)
             CareerSetAsideWindow.Show(file);
+        else if (Preferences.SetAsideNewestFile is { } newest)
+            CareerSetAsideWindow.ShowPrevious(newest);
         else if (Preferences.LockedFile is { } locked)
             CareerSetAsideWindow.ShowLocked(locked);
         else if (Preferences.LockedFolder is { } folder)

@@ -25,6 +25,15 @@ public sealed class Achievement(string id) : IAppendable
         };
     }
 
+    /// <summary>Throws when the text is not the id and the two flags that <see cref="AppendTo"/> writes.</summary>
+    public static void Check(string text)
+    {
+        var fields = text.Split(SaveSeparator);
+        RecordText.Require(
+            fields.Length == 3 && StoredText.TryParse(fields[0], out int _) && fields[1] is "0" or "1" && fields[2] is "0" or "1",
+            $"\"{text}\" is not an achievement's id and flags.");
+    }
+
     public void Unlock()
     {
         unlocked = true;

@@ -5,6 +5,12 @@ public sealed class AchievementCounters
 {
     private const char Separator = AchievementManager.SaveSeparator;
 
+    private static readonly Dictionary<string, string> OlderKeys = new()
+    {
+        ["idealLanding"] = "idealShifts",
+        ["idealLandingStreak"] = "idealShiftStreak",
+    };
+
     public int idealLanding;
     public int idealStarts;
     public int idealLoadingStreak;
@@ -18,6 +24,29 @@ public sealed class AchievementCounters
     public bool dayActive;
     public DateTime dayStart;
     public int racesWonInDay;
+
+    /// <summary>
+    /// Throws when the text lacks a total that <see cref="ToString"/> writes, under its name or the one that older records
+    /// gave it, or holds one that can't be read. An empty text is no record.
+    /// </summary>
+    public static void Check(string text)
+    {
+        if (text.Length == 0)
+            return;
+        var values = Helper.ParseStringToDictionary(text, Separator);
+        foreach (var key in Helper.ParseStringToDictionary(new AchievementCounters().ToString(), Separator).Keys)
+        {
+            var value = values.GetValueOrDefault(key) ?? values[OlderKeys.GetValueOrDefault(key, key)];
+            RecordText.Require(
+                key switch
+                {
+                    "dayActive" => value is "0" or "1",
+                    "dayStart" => StoredText.TryParse(value, out DateTime _),
+                    _ => StoredText.TryParse(value, out int _),
+                },
+                $"Its \"{key}\" can't be read.");
+        }
+    }
 
     /// <summary>Reads the saved form. A total that is missing or damaged starts again at 0.</summary>
     public static AchievementCounters Parse(string text)

@@ -9,6 +9,10 @@ public sealed partial class AchievementManager : Component
     public const string AchievsPrefsKey = "Achievs";
     public const string AchievDataPrefsKey = "AchievData";
 
+    /// <summary>Empty records are none, and start every achievement and counter afresh.</summary>
+    internal static IReadOnlyList<SavedRecord> SavedRecords { get; } =
+        [new(AchievsPrefsKey, CheckAchievements), new(AchievDataPrefsKey, AchievementCounters.Check)];
+
     private const string MinutesKey = "MinutesPlayedToday";
     private const string DayKey = "SavedDay";
     private const string MonthKey = "SavedMonth";
@@ -64,6 +68,14 @@ public sealed partial class AchievementManager : Component
             if (achievements.ContainsKey(record.id))
                 achievements[record.id] = record;
         }
+    }
+
+    private static void CheckAchievements(string text)
+    {
+        if (text.Length == 0)
+            return;
+        foreach (var record in text.Split(SaveSeparator))
+            Achievement.Check(record);
     }
 
     public void Setup()

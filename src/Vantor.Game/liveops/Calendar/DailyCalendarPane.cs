@@ -10,6 +10,9 @@ public sealed partial class DailyCalendarPane : Pane
     private const int LastDay = DayCount - 1;
     private const string AutoShowKey = "calendarAutoShow";
 
+    internal static IReadOnlyList<SavedRecord> SavedRecords { get; } =
+        [new(NextPrizeTimeKey, CheckMoment), SavedRecord.WholeNumber(CollectedKey), new(AutoShowKey, CheckMoment)];
+
     private static bool shownThisSession;
 
     public DisableableMenuButton claimButton = null!;
@@ -120,6 +123,9 @@ public sealed partial class DailyCalendarPane : Pane
 
     private static DateTime LoadDate(string key) =>
         StoredText.TryParse(SaveManager.Instance.GetString(key, "0"), out DateTime date) ? date : Clock.Now;
+
+    private static void CheckMoment(string text) =>
+        RecordText.Require(StoredText.TryParse(text, out DateTime _), $"\"{text}\" is not a moment.");
 
     private static void SaveDate(string key, DateTime time) => SaveManager.Instance.SetString(key, StoredText.Of(time));
 

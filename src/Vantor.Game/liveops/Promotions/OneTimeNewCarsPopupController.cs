@@ -4,6 +4,9 @@ namespace Vantor.Game.LiveOps;
 public static class OneTimeNewCarsPopupController
 {
     private const string ShownKey = "update_1_09_carspopup_already_shown";
+
+    /// <summary>Any text says that the popup was shown.</summary>
+    internal static SavedRecord SavedRecord { get; } = SavedRecord.Text(ShownKey);
     private const string FirstCarId = "77";
     private const string SecondCarId = "78";
 

@@ -11,6 +11,8 @@ public sealed partial class PromotionManager
     private const char EntrySeparator = '|';
     private const string NoDate = "0";
 
+    internal static IReadOnlyList<SavedRecord> SavedRecords { get; } = [new(PrefsKey, Check)];
+
     public void Load()
     {
         var record = Helper.ParseStringToDictionary(SaveManager.Instance.GetString(PrefsKey, ""), EntrySeparator);
@@ -44,6 +46,27 @@ public sealed partial class PromotionManager
         };
         SaveManager.Instance.SetString(PrefsKey, Helper.DictionaryToString(record, EntrySeparator));
     }
+
+    /// <summary>
+    /// Throws when the text lacks an entry that <see cref="Save"/> writes, or holds a moment, tier, count or flag that
+    /// can't be read. An empty text is no record.
+    /// </summary>
+    private static void Check(string text)
+    {
+        if (text.Length == 0)
+            return;
+        var record = Helper.ParseStringToDictionary(text, EntrySeparator);
+        _ = (record["version"], record["main"], record["special"]);
+        RecordText.Require(IsMomentOrNone(record["date"]), "Its date is not a moment.");
+        RecordText.Require(record["boss"].Length == 0 || StoredText.TryParse(record["boss"], out int _), "Its boss tier is no number.");
+        RecordText.Require(record["freefuel"] is "0" or "1", "Its free refill is no flag.");
+        RecordText.Require(
+            record["starterpacks"].Split(FieldSeparator) is [var counter, _, _, var end, "0" or "1"]
+                && StoredText.TryParse(counter, out int _) && IsMomentOrNone(end),
+            "Its starter packs can't be read.");
+    }
+
+    private static bool IsMomentOrNone(string text) => text == NoDate || StoredText.TryParse(text, out DateTime _);
 
     private static List<string> SplitIds(string text) => [.. text.Split(FieldSeparator, StringSplitOptions.RemoveEmptyEntries)];
 

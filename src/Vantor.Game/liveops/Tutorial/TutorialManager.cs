@@ -4,6 +4,9 @@ namespace Vantor.Game.LiveOps;
 public sealed partial class TutorialManager : Component
 {
     public const string PrefsKey = "Tut";
+
+    /// <summary>An empty record is none, and starts the tutorial.</summary>
+    internal static IReadOnlyList<SavedRecord> SavedRecords { get; } = [new(PrefsKey, TutorialRecord.Check)];
     public const int InitialCarCash = 76_000;
 
     private const string WonContestKey = "hasWonContestRace";

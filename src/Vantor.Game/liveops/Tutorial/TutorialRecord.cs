@@ -9,6 +9,7 @@ public readonly record struct TutorialRecord(
     NitroTutorialStep NitroStep = default)
 {
     private const char Separator = '.';
+    private const int TrackCount = 5;
 
     /// <summary>
     /// Reads a record; one without a main step is none. A side track that is missing or damaged starts again, which costs the
@@ -29,6 +30,20 @@ public readonly record struct TutorialRecord(
             (MechanicTutorialStep)Track(2),
             (CustomizeTutorialStep)Track(3),
             (NitroTutorialStep)Track(4));
+    }
+
+    /// <summary>
+    /// Throws when the text is not the five tracks that <see cref="ToString"/> writes: reading it would start a track
+    /// again. An empty text is no record.
+    /// </summary>
+    public static void Check(string text)
+    {
+        if (text.Length == 0)
+            return;
+        var fields = text.Split(Separator);
+        RecordText.Require(fields.Length == TrackCount, $"It has {fields.Length} of {TrackCount} tracks.");
+        foreach (var field in fields)
+            RecordText.ToInt(field);
     }
 
     public override string ToString() =>

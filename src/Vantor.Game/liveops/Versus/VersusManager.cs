@@ -8,6 +8,9 @@ public sealed partial class VersusManager : MonoSingleton<VersusManager>
 {
     public const string PrefsKey = "Versus";
 
+    internal static SavedRecord SavedRecord { get; } =
+        new(PrefsKey, text => _ = JsonSerializer.Deserialize(text, VersusJson.Default.VersusSave));
+
     private List<TierProgress> tierProgresses = [];
     private DateTime dailyStreakEnd;
 

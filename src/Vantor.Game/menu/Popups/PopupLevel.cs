@@ -9,6 +9,8 @@ public sealed class PopupLevel : Component, IEscapeBackable
     /// <summary>The save's record of a level whose popup is showing, so that a game ended meanwhile still pays it.</summary>
     public const string OwedLevelKey = "levelRewardOwed";
 
+    internal static SavedRecord SavedRecord { get; } = SavedRecord.WholeNumber(OwedLevelKey);
+
     private const string CutoffName = "_CutoffY";
     private const float CutoffFade = 20;
     private const float GlowTurnSeconds = 5;

@@ -16,6 +16,16 @@ public sealed partial class RaceManager
     public const int SaveVersion = 1;
 
     private const int HeaderFields = 2;
+    private const int CareerTiers = 5;
+
+    internal static IReadOnlyList<SavedRecord> SavedRecords { get; } =
+    [
+        new(PrefsKey, Check),
+        SavedRecord.WholeNumber(TotalRacesPrefsKey),
+        SavedRecord.WholeNumber(TotalStreetRacesPrefsKey),
+        SavedRecord.WholeNumber(TotalModifiedRacesPrefsKey),
+        SavedRecord.WholeNumber(UnlockedTierPrefsKey),
+    ];
 
     public void Load()
     {
@@ -60,6 +70,16 @@ public sealed partial class RaceManager
         RecordText.Require(UnlockedTier >= 1 && !text.Contains('-'), "A tier or a step is out of range.");
         RecordText.Require(fields.Length - HeaderFields <= tiers.Length, "It has more tiers than the career.");
         LoadTiers(fields[HeaderFields..]);
+    }
+
+    /// <summary>Reads what <see cref="Read"/> does, without the tiers of the game data to take it over.</summary>
+    private static void Check(string text)
+    {
+        string[] fields = RecordText.Split(text, SaveSeparator, HeaderFields);
+        RecordText.Require(RecordText.ToInt(fields[1]) >= 1 && !text.Contains('-'), "A tier or a step is out of range.");
+        RecordText.Require(fields.Length - HeaderFields <= CareerTiers, "It has more tiers than the career.");
+        foreach (string tier in fields[HeaderFields..])
+            RaceTier.Check(tier);
     }
 
     private void LoadTiers(string[] progress)

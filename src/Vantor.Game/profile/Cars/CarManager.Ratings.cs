@@ -83,6 +83,21 @@ public sealed partial class CarManager
         ClearPreRaceUpgrades();
     }
 
+    /// <summary>
+    /// The list of owned cars and the selected one are ids, which the cars' own records are read against. An empty record
+    /// of stages to put back is none.
+    /// </summary>
+    internal static IReadOnlyList<SavedRecord> SavedRecords { get; } =
+    [
+        SavedRecord.Text(PrefsKey),
+        SavedRecord.Text(CurrentCarPrefsKey),
+        new(PreRacePrefsKey, text =>
+        {
+            if (text.Length > 0)
+                _ = PreRaceUpgradesOf(text);
+        }),
+    ];
+
     public void ClearPreRaceUpgrades()
     {
         (preRacePlayerUpgrades, preRaceCar) = (null, null);
@@ -105,9 +120,14 @@ public sealed partial class CarManager
 
     private void ReadPreRaceUpgrades(string text)
     {
+        (string carId, UpgradeVals fitted, UpgradeVals arrived) = PreRaceUpgradesOf(text);
+        (preRacePlayerUpgrades, preRaceCar) = (fitted, (carId, arrived));
+    }
+
+    private static (string CarId, UpgradeVals Fitted, UpgradeVals Arrived) PreRaceUpgradesOf(string text)
+    {
         string[] fields = RecordText.Split(text, PreRaceSeparator, 3);
-        (UpgradeVals fitted, UpgradeVals arrived) = (UpgradeVals.FromShortString(fields[1]), UpgradeVals.FromShortString(fields[2]));
-        (preRacePlayerUpgrades, preRaceCar) = (fitted, (fields[0], arrived));
+        return (fields[0], UpgradeVals.FromShortString(fields[1]), UpgradeVals.FromShortString(fields[2]));
     }
 
     private void SavePreRaceUpgrades()

@@ -16,6 +16,13 @@ public sealed partial class PlayerCar
     {
     }
 
+    /// <summary>Each owned car's record, and the text on its plate.</summary>
+    internal static IReadOnlyList<SavedRecord> SavedRecords { get; } =
+    [
+        new(BasePrefsKey, (key, text) => Read(key[BasePrefsKey.Length..], text), IsKeyPrefix: true),
+        SavedRecord.Text(PlateKeyPrefix, isKeyPrefix: true),
+    ];
+
     /// <summary>The car of a record, which throws when it is damaged; without a record, a stock car of that id.</summary>
     public PlayerCar(string? saveString, string id = "") => LoadFromString(saveString, id);
 
@@ -25,15 +32,18 @@ public sealed partial class PlayerCar
     public static PlayerCar Load(string id)
     {
         var car = new PlayerCar(null, id);
-        SaveManager.Instance.ReadRecord(GetPrefsKey(id), text =>
-        {
-            RecordText.Require(text.Length > 0, "It is empty.");
-            var saved = new PlayerCar(text, id);
-            RecordText.Require(saved.carId == id, $"It describes car {saved.carId}.");
-            car = saved;
-        });
+        SaveManager.Instance.ReadRecord(GetPrefsKey(id), text => car = Read(id, text));
         car.customPlateText = SaveManager.Instance.GetString(PlateKeyPrefix + id);
         return car;
+    }
+
+    /// <summary>The car of a record, which throws when the record is empty, damaged or of another car.</summary>
+    private static PlayerCar Read(string id, string text)
+    {
+        RecordText.Require(text.Length > 0, "It is empty.");
+        var saved = new PlayerCar(text, id);
+        RecordText.Require(saved.carId == id, $"It describes car {saved.carId}.");
+        return saved;
     }
 
     public string GetPrefsKey() => GetPrefsKey(carId);

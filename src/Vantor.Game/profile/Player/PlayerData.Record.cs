@@ -15,6 +15,16 @@ public static partial class PlayerData
 
     private static bool hasProfile;
 
+    internal static IReadOnlyList<SavedRecord> SavedRecords { get; } =
+    [
+        new(PrefsKey, text => RecordText.Require(
+            Array.ConvertAll(text.Split(Separator), RecordText.ToInt).Length >= RequiredFields, $"It has too few of {RequiredFields} fields.")),
+        SavedRecord.WholeNumber(LevelPrefsKey),
+        SavedRecord.Text(NamePrefsKey),
+        new(NoAdsKey, text => bool.Parse(text)),
+        SavedRecord.WholeNumber(SignInRewardKey),
+    ];
+
     public static void Save()
     {
         SaveManager saves = SaveManager.Instance;

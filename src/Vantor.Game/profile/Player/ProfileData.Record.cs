@@ -27,6 +27,9 @@ public static partial class ProfileData
         ("totalUpgradePremium", () => TotalUpgradePremium, value => TotalUpgradePremium = value),
     ];
 
+    /// <summary>An empty record is none, and starts the statistics afresh.</summary>
+    internal static IReadOnlyList<SavedRecord> SavedRecords { get; } = [new(PrefsKey, Check)];
+
     public static void Save() => SaveManager.Instance.SetString(PrefsKey, GetSaveString());
 
     public static string GetSaveString()
@@ -86,6 +89,25 @@ public static partial class ProfileData
         {
             if (values.TryGetValue(total.Key, out string? value))
                 total.Set(RecordText.ToLong(value));
+        }
+    }
+
+    /// <summary>Reads what <see cref="Read"/> does, without taking it over.</summary>
+    private static void Check(string text)
+    {
+        if (text.Length == 0)
+            return;
+        var values = Helper.ParseStringToDictionary(text, SaveSeparator);
+        RecordText.Require(
+            float.IsFinite(float.Parse(values[DistanceKey], NumberStyles.Float, CultureInfo.InvariantCulture)),
+            "Its distance is too large.");
+        _ = (RecordText.ToLong(values[CashKey]), RecordText.ToLong(values[PremiumKey]), new BestTimePair(values[OverallBestKey]));
+        for (int index = 0; index < TierCount; index++)
+            _ = new BestTimePair(values[TierBestKey(index)]);
+        foreach (var total in LaterTotals)
+        {
+            if (values.TryGetValue(total.Key, out string? value))
+                RecordText.ToLong(value);
         }
     }
 

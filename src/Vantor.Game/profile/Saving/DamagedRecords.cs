@@ -36,6 +36,6 @@ public static class DamagedRecords
         Log.Warning($"The saved record \"{key}\" is damaged: {reason} Its text is kept as \"{asideKey}\".");
     }
 
-    private static bool IsCausedByBadText(Exception error) => error is FormatException or OverflowException or JsonException
+    internal static bool IsCausedByBadText(Exception error) => error is FormatException or OverflowException or JsonException
         or ArgumentException or IndexOutOfRangeException or KeyNotFoundException or InvalidOperationException;
 }

@@ -18,6 +18,9 @@ public sealed class SaveManager : Component
 
     private static SaveManager? instance;
 
+    /// <summary>The document's version, which loading does not look at.</summary>
+    internal static SavedRecord SavedRecord { get; } = SavedRecord.Text(VersionKey);
+
     private Dictionary<string, string> save = [];
     private float timeUntilSave = Idle;
     private bool hasChanges;

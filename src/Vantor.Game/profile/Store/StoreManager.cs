@@ -7,6 +7,9 @@ public sealed partial class StoreManager : MonoSingleton<StoreManager>
 {
     public const string TotalPurchasedPrefsKey = "iaptotal";
     public const string TotalPurchasedCountPrefsKey = "iaptotalcount";
+
+    internal static IReadOnlyList<SavedRecord> SavedRecords { get; } =
+        [SavedRecord.Fraction(TotalPurchasedPrefsKey), SavedRecord.WholeNumber(TotalPurchasedCountPrefsKey)];
     public const decimal FallbackRefPrice = 3.5m;
     public const string RefCurrencyCode = "USD";
 

@@ -10,6 +10,16 @@ public static class GameSessionInfo
     public const string Fuel_ad_PrefsKey = "Fuel_Ad_Count";
     public const string LastRacePrefsKey = "LastRace_ID";
 
+    internal static IReadOnlyList<SavedRecord> SavedRecords { get; } =
+    [
+        SavedRecord.WholeNumber(PrefsKey),
+        SavedRecord.WholeNumber(RaceCountPrefsKey),
+        SavedRecord.WholeNumber(LastThreeRacesWinPrefsKey),
+        SavedRecord.WholeNumber(LastThreeRacesLosePrefsKey),
+        SavedRecord.WholeNumber(Fuel_ad_PrefsKey),
+        SavedRecord.Text(LastRacePrefsKey),
+    ];
+
     private const int RecentRaces = 3;
     private const int RememberedResults = 10;
 
