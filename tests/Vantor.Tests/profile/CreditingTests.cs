@@ -116,15 +116,15 @@ public sealed class CreditingTests
         way.Leave?.Invoke();
         PopupManager.ClearAll();
 
-        Amounts room = Amounts.Room(before);
-        Amounts expected = Amounts.Least(offered, room);
-        if (credited.Only(way.Into) != expected.Only(way.Into))
-            return $"offered {offered}, credited {credited}, where {expected} has room ({Race.current?.raceData.winReward})";
-        if (told.Only(way.Into) != credited.Only(way.Into))
+        (offered, told, credited) = (offered.Only(way.Into), told.Only(way.Into), credited.Only(way.Into));
+        Amounts expected = Amounts.Least(offered, Amounts.Room(before)).Only(way.Into);
+        if (credited != expected)
+            return $"offered {offered}, credited {credited}, where {expected} has room";
+        if (told != credited)
             return $"told {told}, credited {credited}";
 
-        (long, long) received = (credited.Only(way.Into).Cash, credited.Only(way.Into).Gold);
-        return counted == received ? null : $"credited {credited}, counted {counted.Cash} cash and {counted.Gold} gold";
+        return counted == (credited.Cash, credited.Gold) ? null
+            : $"credited {credited}, counted {counted.Cash} cash and {counted.Gold} gold";
     }
 
     private static void Fill(Into into, Level level)
@@ -460,6 +460,14 @@ public sealed class CreditingTests
             Fuel = Math.Min(a.Fuel, b.Fuel), Mechanic = Math.Min(a.Mechanic, b.Mechanic),
             Decals = Math.Min(a.Decals, b.Decals), Xp = Math.Min(a.Xp, b.Xp),
         };
+
+        public override string ToString()
+        {
+            (string Name, int Value)[] parts =
+                [("cash", Cash), ("gold", Gold), ("fuel", Fuel), ("mechanic races", Mechanic), ("decal tokens", Decals), ("xp", Xp)];
+            string shown = string.Join(", ", parts.Where(part => part.Value != 0).Select(part => $"{part.Value} {part.Name}"));
+            return shown.Length == 0 ? "nothing" : shown;
+        }
 
         public Amounts Only(Into into) => new(into.HasFlag(Into.Cash) ? Cash : 0, into.HasFlag(Into.Gold) ? Gold : 0)
         {
