@@ -204,7 +204,8 @@ public sealed class CreditingTests
 
         IAPData goldPack = GameData.instance.shopData.iaps.First(iap =>
             iap.type == ShopItemType.Currency && GameData.instance.shopData.CurrencyOf(iap).PremiumCurrency > 0);
-        Reward raceReward = new(4_000, 3, 0, 0);
+        // More than a float holds to the unit, which the totals counted up through.
+        Reward raceReward = new(123_456_789, 3, 0, 0);
         NewRaterController rater = MenuControl.Current.rater2Window;
         AppRaterController.LoadValues(new Dictionary<string, string>
         {
