@@ -15,6 +15,9 @@ public sealed partial class ResultsPane : Pane
     private Race race = null!;
 
     private bool isPlayerBest;
+
+    /// <summary>What the wallet took of the race's reward, and the reward, for telling a shortfall after the presentation.</summary>
+    private (Reward Credited, Reward Offered)? prize;
     private ExitType analytics_postgame_exit_type;
 
     private enum ExitType
@@ -120,7 +123,8 @@ public sealed partial class ResultsPane : Pane
         ProfileData.AddShifts(result.earlyShifts, result.perfectJumps, result.lateShifts);
 
         // Without the change event, the top bar keeps the old balances until the presentation ends.
-        Reward credited = Crediting.Receive(RewardSource.RacePrize, total, refresh: false);
+        Reward credited = Crediting.Credit(RewardSource.RacePrize, total, refresh: false);
+        prize = (credited, total);
         if (credited.VersusCurrency > 0)
         {
             VersusManager.Instance.ChangeVersusPoints(data.Tier, credited.VersusCurrency);

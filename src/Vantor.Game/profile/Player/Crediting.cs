@@ -14,12 +14,18 @@ public static class Crediting
     public static Reward Receive(RewardSource source, Reward offered, bool refresh = true)
     {
         Reward credited = Credit(source, offered, refresh);
-        if (IsShort(credited, offered) && Stage.ActiveScene.Name == MenuScene)
-            PopupManager.CreateWalletShortPopup(credited, offered);
+        TellShortfall(credited, offered);
         return credited;
     }
 
-    /// <summary>Credits the reward and counts it, for a caller that tells the player what went in itself.</summary>
+    /// <summary>Tells what went in of a reward that the wallet could not take whole; nothing for one that it took whole.</summary>
+    public static void TellShortfall(Reward credited, Reward offered)
+    {
+        if (IsShort(credited, offered) && Stage.ActiveScene.Name == MenuScene)
+            PopupManager.CreateWalletShortPopup(credited, offered);
+    }
+
+    /// <summary>Credits the reward and counts it, for a caller that tells the player what went in by itself.</summary>
     public static Reward Credit(RewardSource source, Reward offered, bool refresh = true)
     {
         Reward credited = PlayerData.AddReward(offered, refresh);
