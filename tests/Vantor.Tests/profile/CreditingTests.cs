@@ -27,7 +27,7 @@ public sealed class CreditingTests
     private static readonly string[] Received = [nameof(ProfileData.TotalCash), nameof(ProfileData.TotalPremium)];
 
     [Flags]
-    private enum Into { Cash = 1, Gold = 2, Fuel = 4, Mechanic = 8, Decals = 16, Xp = 32 }
+    private enum Into { Cash = 1, Gold = 2, Money = Cash | Gold, Fuel = 4, Mechanic = 8, Decals = 16, Xp = 32 }
 
     private enum Level { Empty, UnderTheTop, AtTheTop }
 
@@ -56,7 +56,7 @@ public sealed class CreditingTests
             before = raisers.Count;
             raisers.UnionWith(calls
                 .Where(call => raisers.Contains(call.Callee) && IsOwnedBy(call.Caller, keepers)
-                    && !TakesOrLoads.Contains(call.Caller.Name) && !call.Caller.Name.StartsWith('<'))
+                    && !TakesOrLoads.Contains(call.Caller.Name))
                 .Select(call => call.Caller));
         }
 
@@ -87,7 +87,7 @@ public sealed class CreditingTests
             {
                 string? fault = Try(player, way, level);
                 if (fault is not null)
-                    wrong.Add($"{way.Name} with {way.Into} {level}: {fault}");
+                    wrong.Add($"{way.Source} into {way.Into} {level}: {fault}");
             }
         }
 
@@ -108,19 +108,17 @@ public sealed class CreditingTests
         // A level that the experience reached has taken its share of it.
         for (int reached = levelBefore; reached < PlayerData.Level; reached++)
             credited = credited with { Xp = credited.Xp + Math.Max(GameData.instance.GetLevelData(reached).xpToNextLevel, 1) };
-        Amounts told = (TellsOfWallet() ?? way.Told?.Invoke() ?? offered) with
-        {
-            Fuel = credited.Fuel, Mechanic = credited.Mechanic, Decals = credited.Decals, Xp = credited.Xp,
-        };
+        Amounts told = TellsOfWallet() ?? way.Told?.Invoke() ?? offered;
         (long Cash, long Gold) counted = (ProfileData.TotalCash - cash, ProfileData.TotalPremium - gold);
         way.Leave?.Invoke();
         PopupManager.ClearAll();
 
-        (offered, told, credited) = (offered.Only(way.Into), told.Only(way.Into), credited.Only(way.Into));
+        // Only money is told: fuel, races, tokens and experience show in their own bars.
+        (offered, told, credited) = (offered.Only(way.Into), told.Only(way.Into & Into.Money), credited.Only(way.Into));
         Amounts expected = Amounts.Least(offered, Amounts.Room(before)).Only(way.Into);
         if (credited != expected)
             return $"offered {offered}, credited {credited}, where {expected} has room";
-        if (told != credited)
+        if (told != credited.Only(Into.Money))
             return $"told {told}, credited {credited}";
 
         return counted == (credited.Cash, credited.Gold) ? null
@@ -178,8 +176,8 @@ public sealed class CreditingTests
             {
                 AwardType.Soft => new(quantity, 0),
                 AwardType.Hard => new(0, quantity),
-                AwardType.EngineBoost => new(0, 0) { Mechanic = quantity },
-                _ => new(0, 0) { Decals = quantity },
+                AwardType.EngineBoost => new(0, 0, Mechanic: quantity),
+                _ => new(0, 0, Decals: quantity),
             };
         }
 
@@ -193,13 +191,13 @@ public sealed class CreditingTests
                 MenuControl.Current.levelPopup.CollectRewardAction();
             else
                 MenuControl.Current.levelPopup.EscapeButtonAction();
-            return collect ? new(0, completed.reward) : new(0, 0) { Fuel = completed.refillFuel ? PlayerData.MaxFuel : 0 };
+            return collect ? new(0, completed.reward) : new(0, 0, Fuel: completed.refillFuel ? PlayerData.MaxFuel : 0);
         }
 
         Amounts FillsTank(Action fill)
         {
             fill();
-            return new(0, 0) { Fuel = PlayerData.MaxFuel };
+            return new(0, 0, Fuel: PlayerData.MaxFuel);
         }
 
         IAPData goldPack = GameData.instance.shopData.iaps.First(iap =>
@@ -226,14 +224,14 @@ public sealed class CreditingTests
             new(RewardSource.Calendar, Into.Gold, () => Claim(AwardType.Hard, 7)),
             new(RewardSource.Calendar, Into.Mechanic, () => Claim(AwardType.EngineBoost, 3)),
             new(RewardSource.Calendar, Into.Decals, () => Claim(AwardType.Decal, 2)),
-            new(RewardSource.SpecialGift, Into.Cash | Into.Gold, () =>
+            new(RewardSource.SpecialGift, Into.Money, () =>
             {
                 SpecialGiftWindow gift = SpecialGiftSetter.instance.specialGiftWindow;
                 gift.Show();
                 gift.ClaimRewards();
                 return new(Global.soft_amount, Global.hard_amount);
             }),
-            new(RewardSource.Rating, Into.Cash | Into.Gold, () =>
+            new(RewardSource.Rating, Into.Money, () =>
             {
                 rater.Owner.SetActive(true);
                 Set(rater, "claimed", false);
@@ -264,7 +262,7 @@ public sealed class CreditingTests
                 int races = PlayerData.MechanicRaces == 0 ? GameData.instance.mechanic.boosts[0].raceCount : 0;
                 PlayerData.PremiumCurrency = 1_000_000;
                 Call(MenuControl.Current.mechanicPane, "BuyMechanic");
-                return new(0, 0) { Mechanic = races };
+                return new(0, 0, Mechanic: races);
             }),
             new(RewardSource.FreeRefill, Into.Fuel, () => FillsTank(() => Call(typeof(MainPane), "FillTankForFree"))),
             new(RewardSource.TutorialGrant, Into.Cash, () =>
@@ -293,25 +291,25 @@ public sealed class CreditingTests
             new(RewardSource.RewardedVideo, Into.Fuel, () =>
             {
                 Call(typeof(AdManager), "RewardedVideoClosed");
-                return new(0, 0) { Fuel = GameData.instance.mechanic.fuelPerVidAd };
+                return new(0, 0, Fuel: GameData.instance.mechanic.fuelPerVidAd);
             }),
             new(RewardSource.FreeFuelTimer, Into.Fuel, () =>
             {
                 player.MoveClock(TimeSpan.FromDays(1));
                 Call(FreeFuelTimer.Instance, "TimerFinished");
-                return new(0, 0) { Fuel = PlayerData.MaxFuel };
+                return new(0, 0, Fuel: PlayerData.MaxFuel);
             }),
             new(RewardSource.FriendsFuel, Into.Fuel, () =>
             {
                 Set(Social, "prevFuelCnt", 1);
                 FriendsPane().UseFuel();
-                return new(0, 0) { Fuel = 1 };
+                return new(0, 0, Fuel: 1);
             }),
             new(RewardSource.FriendsMechanic, Into.Mechanic, () =>
             {
                 Set(Social, "prevPowerBoostCnt", 1);
                 FriendsPane().UsePowerBoost();
-                return new(0, 0) { Mechanic = 1 };
+                return new(0, 0, Mechanic: 1);
             }),
             new(RewardSource.SocialDailyTask, Into.Cash, () =>
             {
@@ -326,7 +324,7 @@ public sealed class CreditingTests
                 Call(Social, "FBLoginSuccess");
                 return new(0, GameData.instance.facebookLoginReward);
             }),
-            new(RewardSource.SocialShare, Into.Cash | Into.Gold, () =>
+            new(RewardSource.SocialShare, Into.Money, () =>
             {
                 Share share = new("", "", "", 4, 900) { shareType = Share.ShareType.Facebook };
                 Set(typeof(SocialMedia), "currentShare", share);
@@ -338,7 +336,7 @@ public sealed class CreditingTests
             {
                 Preferences.SetInt("TWFollowed", 0);
                 Social.FollowOnTwitter();
-                return new(0, 0) { Fuel = 10 };
+                return new(0, 0, Fuel: 10);
             }),
             new(RewardSource.CarExperience, Into.Xp, () =>
             {
@@ -346,7 +344,7 @@ public sealed class CreditingTests
                 Set(MenuControl.Current.dealerPane, "<currentCar>k__BackingField", car);
                 int xp = car.xpForBuying;
                 Call(MenuControl.Current.dealerPane, "FinalizePurchase");
-                return new(0, 0) { Xp = xp };
+                return new(0, 0, Xp: xp);
             })
             {
                 Leave = CloseLevels,
@@ -354,12 +352,12 @@ public sealed class CreditingTests
             new(RewardSource.UpgradeExperience, Into.Xp, () =>
             {
                 Call(typeof(UpgradePane), "Celebrate", new Upgrade { xp = 250 });
-                return new(0, 0) { Xp = 250 };
+                return new(0, 0, Xp: 250);
             })
             {
                 Leave = CloseLevels,
             },
-            new(RewardSource.RacePrize, Into.Cash | Into.Gold, () =>
+            new(RewardSource.RacePrize, Into.Money, () =>
             {
                 RaceData race = FirstTier.zoneRaceGroup.GetCurrentRace();
                 (race.winReward, race.idealStartCashBonus, race.idealShiftCashBonus) = (raceReward, 100, 50);
@@ -425,42 +423,24 @@ public sealed class CreditingTests
         public Func<Amounts>? Told { get; init; }
 
         public Action? Leave { get; init; }
-
-        public string Name => Source.ToString();
     }
 
-    private readonly record struct Amounts(int Cash, int Gold)
+    private readonly record struct Amounts(int Cash, int Gold, int Fuel = 0, int Mechanic = 0, int Decals = 0, int Xp = 0)
     {
-        public int Fuel { get; init; }
+        public static Amounts Now => new(
+            PlayerData.Cash, PlayerData.PremiumCurrency, PlayerData.Fuel, PlayerData.MechanicRaces, PlayerData.FreeDecalTokens,
+            PlayerData.Xp);
 
-        public int Mechanic { get; init; }
-
-        public int Decals { get; init; }
-
-        public int Xp { get; init; }
-
-        public static Amounts Now => new(PlayerData.Cash, PlayerData.PremiumCurrency)
-        {
-            Fuel = PlayerData.Fuel, Mechanic = PlayerData.MechanicRaces, Decals = PlayerData.FreeDecalTokens, Xp = PlayerData.Xp,
-        };
-
-        public static Amounts operator -(Amounts a, Amounts b) => new(a.Cash - b.Cash, a.Gold - b.Gold)
-        {
-            Fuel = a.Fuel - b.Fuel, Mechanic = a.Mechanic - b.Mechanic, Decals = a.Decals - b.Decals, Xp = a.Xp - b.Xp,
-        };
+        public static Amounts operator -(Amounts a, Amounts b) => new(
+            a.Cash - b.Cash, a.Gold - b.Gold, a.Fuel - b.Fuel, a.Mechanic - b.Mechanic, a.Decals - b.Decals, a.Xp - b.Xp);
 
         /// <summary>What each balance can still take; the tank's top is the one it has after the reward.</summary>
-        public static Amounts Room(Amounts held) => new(int.MaxValue - held.Cash, int.MaxValue - held.Gold)
-        {
-            Fuel = PlayerData.MaxFuel - held.Fuel, Mechanic = int.MaxValue - held.Mechanic,
-            Decals = int.MaxValue - held.Decals, Xp = int.MaxValue - held.Xp,
-        };
+        public static Amounts Room(Amounts held) => new Amounts(int.MaxValue, int.MaxValue, PlayerData.MaxFuel, int.MaxValue,
+            int.MaxValue, int.MaxValue) - held;
 
-        public static Amounts Least(Amounts a, Amounts b) => new(Math.Min(a.Cash, b.Cash), Math.Min(a.Gold, b.Gold))
-        {
-            Fuel = Math.Min(a.Fuel, b.Fuel), Mechanic = Math.Min(a.Mechanic, b.Mechanic),
-            Decals = Math.Min(a.Decals, b.Decals), Xp = Math.Min(a.Xp, b.Xp),
-        };
+        public static Amounts Least(Amounts a, Amounts b) => new(
+            Math.Min(a.Cash, b.Cash), Math.Min(a.Gold, b.Gold), Math.Min(a.Fuel, b.Fuel), Math.Min(a.Mechanic, b.Mechanic),
+            Math.Min(a.Decals, b.Decals), Math.Min(a.Xp, b.Xp));
 
         public override string ToString()
         {
@@ -470,10 +450,8 @@ public sealed class CreditingTests
             return shown.Length == 0 ? "nothing" : shown;
         }
 
-        public Amounts Only(Into into) => new(into.HasFlag(Into.Cash) ? Cash : 0, into.HasFlag(Into.Gold) ? Gold : 0)
-        {
-            Fuel = into.HasFlag(Into.Fuel) ? Fuel : 0, Mechanic = into.HasFlag(Into.Mechanic) ? Mechanic : 0,
-            Decals = into.HasFlag(Into.Decals) ? Decals : 0, Xp = into.HasFlag(Into.Xp) ? Xp : 0,
-        };
+        public Amounts Only(Into into) => new(
+            into.HasFlag(Into.Cash) ? Cash : 0, into.HasFlag(Into.Gold) ? Gold : 0, into.HasFlag(Into.Fuel) ? Fuel : 0,
+            into.HasFlag(Into.Mechanic) ? Mechanic : 0, into.HasFlag(Into.Decals) ? Decals : 0, into.HasFlag(Into.Xp) ? Xp : 0);
     }
 }
