@@ -33,5 +33,6 @@ public sealed class AdManager : AdManagerBase<AdManager>
         initialized = true;
     }
 
-    private static void RewardedVideoClosed() => PlayerData.AddFuel(GameData.instance.mechanic.fuelPerVidAd);
+    private static void RewardedVideoClosed() =>
+        Crediting.Fuel(RewardSource.RewardedVideo, GameData.instance.mechanic.fuelPerVidAd);
 }

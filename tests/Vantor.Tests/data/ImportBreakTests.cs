@@ -172,7 +172,7 @@ public sealed class ImportBreakTests
             case Outcome.ImportedAndClaimed:
                 Assert.True(exit == 0, said);
                 foreach (var award in GameData.instance.dailyCalendarAwards)
-                    award.AwardPlayer();
+                    award.AwardPlayer(RewardSource.Calendar);
 
                 Assert.True(PlayerData.FreeDecalTokens > 0 && PlayerData.MechanicRaces > 0,
                     $"{PlayerData.FreeDecalTokens} decal tokens and {PlayerData.MechanicRaces} boosted races after the calendar");

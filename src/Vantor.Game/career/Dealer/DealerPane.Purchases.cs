@@ -95,7 +95,7 @@ public sealed partial class DealerPane
 
     private void FinalizePurchase()
     {
-        PlayerData.AddExp(currentCar.xpForBuying);
+        Crediting.Receive(RewardSource.CarExperience, new Reward(0, 0, 0, currentCar.xpForBuying));
         MenuControl.Current.AwardPendingLevels();
 
         // The special promotion pays its bonus only while it still counts as being viewed.

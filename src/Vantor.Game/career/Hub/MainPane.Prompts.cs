@@ -23,7 +23,7 @@ public sealed partial class MainPane
         else if (isOutOfFuel && isTutorialDone && !PromotionManager.Instance.FreeFuelRefillUsed)
         {
             PromotionManager.Instance.MarkFreeFuelUsed();
-            Say(GameConstants.CharAgent, "popup_free_refill", PlayerData.RefillFuel);
+            Say(GameConstants.CharAgent, "popup_free_refill", FillTankForFree);
         }
         else if (isOutOfFuel && Notifications.CanAskForNotifs(Notifications.Place.Fuel))
         {
@@ -82,6 +82,8 @@ public sealed partial class MainPane
     private static void ShowStarterPack() => MenuControl.Current.starterPackWindow.ShowForCurrent();
 
     /// <summary>Has a character say something, which leads to <paramref name="then"/> however it is closed.</summary>
+    private static void FillTankForFree() => Crediting.FillTank(RewardSource.FreeRefill);
+
     private static void Say(string character, string bodyId, Action then)
     {
         CharacterPopup popup = PopupManager.GetCleanCharPopup();

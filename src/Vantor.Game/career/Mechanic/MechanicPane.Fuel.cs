@@ -27,7 +27,7 @@ public sealed partial class MechanicPane
         }
         else if (Checkout.TryPay(CurrencyType.Premium, Offers.fullRefillCost, Goods.Fuel))
         {
-            PlayerData.RefillFuel();
+            Crediting.FillTank(RewardSource.BoughtFuel);
             FuelBought();
             AnalyticsManager.refill_fuel();
         }

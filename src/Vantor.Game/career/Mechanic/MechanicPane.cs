@@ -151,7 +151,7 @@ public sealed partial class MechanicPane : Pane
             MenuTutorialItems.instance?.mechanicLeave.SetActive(true);
         }
 
-        PlayerData.SetMechanicRaces(Offers.boosts[selectedMechanicOption].raceCount);
+        Crediting.MechanicRaces(RewardSource.BoughtMechanic, Offers.boosts[selectedMechanicOption].raceCount);
         Refresh();
     }
 

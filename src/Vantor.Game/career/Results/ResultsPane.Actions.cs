@@ -63,7 +63,7 @@ public sealed partial class ResultsPane
         GameSessionInfo.resultsOfferClicks++;
         if (Checkout.TryPay(CurrencyType.Premium, GameData.instance.mechanic.fullRefillCost, Goods.Fuel))
         {
-            PlayerData.RefillFuel();
+            Crediting.FillTank(RewardSource.BoughtFuel);
             HideBanner();
         }
     }

@@ -13,6 +13,14 @@ public sealed partial class ResultsPane
     private void RollOutPopups()
     {
         popupsRolled = true;
+
+        // Under whatever follows: the totals have shown what went in, and this says why it is less.
+        if (prize is { } told)
+        {
+            prize = null;
+            Crediting.TellShortfall(told.Credited, told.Offered);
+        }
+
         if (PromotionManager.Instance.PendingBossCarTier is not null)
         {
             CharacterPrompt.Announce(

@@ -45,7 +45,7 @@ public sealed partial class ResultsPane
 
     public void OpponentWillHide() => MenuAudio.instance?.PlaySwish();
 
-    private void StartPresentation(Reward total)
+    private void StartPresentation(Reward credited)
     {
         popupsRolled = false;
         skippedAlready = false;
@@ -55,7 +55,7 @@ public sealed partial class ResultsPane
         rewardDisplays.SetActive(false);
         rewardDisplays.SetAnimated(
             race.GetBaseReward().Cash, race.GetIdealJumpsReward().Cash, race.GetIdealStartReward().Cash,
-            EarnsDecalBonus ? race.GetDecalReward().Cash : 0, total.PremiumCurrency, RewardRowsAtSeconds);
+            EarnsDecalBonus ? race.GetDecalReward().Cash : 0, credited, RewardRowsAtSeconds);
         bottomBarEntry = bottomBar.TweenLocalY(-BottomBarDrop, 0.5f).Relative().From()
             .Eased(Ease.OutSine).Delayed(EndAtSeconds).OnStart(BottomBarWillAppear);
         carAnim.Play();

@@ -15,6 +15,9 @@ public sealed partial class ResultsPane : Pane
     private Race race = null!;
 
     private bool isPlayerBest;
+
+    /// <summary>What the wallet took of the race's reward, and the reward, for telling a shortfall after the presentation.</summary>
+    private (Reward Credited, Reward Offered)? prize;
     private ExitType analytics_postgame_exit_type;
 
     private enum ExitType
@@ -92,8 +95,7 @@ public sealed partial class ResultsPane : Pane
         shared = false;
 
         ReportFirstBossWin();
-        Reward total = race.GetTotalReward(EarnsDecalBonus);
-        Credit(total);
+        Reward total = Credit(race.GetTotalReward(EarnsDecalBonus));
         FillPlayerResult();
         FillOpponentResult();
         ChooseBanner();
@@ -109,23 +111,27 @@ public sealed partial class ResultsPane : Pane
         }
     }
 
-    private void Credit(Reward total)
+    /// <summary>Returns what the wallet took of the race's reward, which is what the totals show.</summary>
+    private Reward Credit(Reward total)
     {
         Race.Result result = race.playerResult!;
         RaceData data = race.raceData;
         isPlayerBest = race.RaceVariant is not (RaceVariant.Daily or RaceVariant.Tutorial)
             && ProfileData.RaceCompleted(data.distance, result.timeMillis, data.Tier, CarManager.Instance.CurrentPlayerCarId);
 
+        // Counted before the reward, whose count saves the statistics.
+        ProfileData.AddShifts(result.earlyShifts, result.perfectJumps, result.lateShifts);
+
         // Without the change event, the top bar keeps the old balances until the presentation ends.
-        PlayerData.AddReward(total, false);
-        if (total.VersusCurrency > 0)
+        Reward credited = Crediting.Credit(RewardSource.RacePrize, total, refresh: false);
+        prize = (credited, total);
+        if (credited.VersusCurrency > 0)
         {
-            VersusManager.Instance.ChangeVersusPoints(data.Tier, total.VersusCurrency);
+            VersusManager.Instance.ChangeVersusPoints(data.Tier, credited.VersusCurrency);
         }
 
         GameSessionInfo.RaceCompleted(data, HasWon);
-        ProfileData.AddShifts(result.earlyShifts, result.perfectJumps, result.lateShifts);
-        ProfileData.AddReward(total);
+        return credited;
     }
 
     private void FillPlayerResult()

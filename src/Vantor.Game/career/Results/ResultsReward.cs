@@ -18,13 +18,14 @@ public sealed class ResultsReward : Component
 
     public int currentCount { get; private set; }
 
-    public void Set(int reward) => UpdateCount(reward);
-
-    public void UpdateCount(float count)
+    /// <summary>Takes the amount whole: a float holds whole numbers exactly only up to 16 777 216.</summary>
+    public void Set(int reward)
     {
-        currentCount = (int)count;
+        currentCount = reward;
         RefreshText();
     }
+
+    public void UpdateCount(float count) => Set((int)count);
 
     public void RefreshText() => rewardDisplay.Text = currentCount.AsGroupedText();
 

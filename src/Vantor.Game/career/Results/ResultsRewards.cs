@@ -1,6 +1,9 @@
 namespace Vantor.Game.Career;
 
-/// <summary>The four parts of a race's cash reward, and its totals.</summary>
+/// <summary>
+/// The four parts of a race's cash reward, and its totals: what the wallet took, which is less than the parts when a
+/// balance is at the top of what it holds.
+/// </summary>
 public sealed class ResultsRewards : Component
 {
     private const float RowGapSeconds = 0.1f;
@@ -21,25 +24,25 @@ public sealed class ResultsRewards : Component
 
     private int total;
 
-    public void SetRewards(int finish, int jumps, int start, int decal, int premium)
+    public void SetRewards(int finish, int jumps, int start, int decal, Reward credited)
     {
-        SetTotals(finish + jumps + start + decal, premium);
+        SetTotals(credited.Cash, credited.PremiumCurrency);
         raceFinishReward.Set(finish);
         idealJumpsReward.Set(jumps);
         idealStartReward.Set(start);
         bonusDecalsReward.Set(decal);
     }
 
-    public void SetAnimated(int finish, int jumps, int start, int decal, int premium, float delay)
+    public void SetAnimated(int finish, int jumps, int start, int decal, Reward credited, float delay)
     {
         raceFinishReward.SetAnimated(finish, delay);
         idealJumpsReward.SetAnimated(jumps, delay + RowGapSeconds);
         idealStartReward.SetAnimated(start, delay + 2 * RowGapSeconds);
         bonusDecalsReward.SetAnimated(decal, delay + 3 * RowGapSeconds);
 
-        SetTotals(finish + jumps + start + decal, premium);
+        SetTotals(credited.Cash, credited.PremiumCurrency);
         totalCashReward.SetAnimated(total, delay + TotalAfterSeconds);
-        totalPremiumReward.SetAnimated(premium, delay + TotalAfterSeconds + RowGapSeconds);
+        totalPremiumReward.SetAnimated(credited.PremiumCurrency, delay + TotalAfterSeconds + RowGapSeconds);
         this.Reinvoke(PlaySound, delay + TotalAfterSeconds);
     }
 

@@ -146,7 +146,7 @@ public sealed partial class UpgradePane
 
     private static void Celebrate(Upgrade bought)
     {
-        PlayerData.AddExp(bought.xp);
+        Crediting.Receive(RewardSource.UpgradeExperience, new Reward(0, 0, 0, bought.xp));
         MenuControl.Current.AwardPendingLevels();
         MenuAudio.instance?.PlayShopGratification();
     }

@@ -14,24 +14,24 @@ public sealed class DailyCalendarAward : IAward
 
     public int quantity = 1;
 
-    public void AwardPlayer()
+    public void AwardPlayer(RewardSource source)
     {
         switch (awardType)
         {
             case AwardType.Soft:
-                PlayerData.AddCurrency(CurrencyType.Cash, quantity);
+                Crediting.Receive(source, Reward.WithCash(quantity));
                 break;
             case AwardType.Hard:
-                PlayerData.AddCurrency(CurrencyType.Premium, quantity);
+                Crediting.Receive(source, Reward.WithPremium(quantity));
                 break;
             case AwardType.EngineBoost:
-                PlayerData.SetMechanicRaces(Reward.Sum(PlayerData.MechanicRaces, quantity));
+                Crediting.MechanicRaces(source, quantity);
                 break;
             case AwardType.Car when !CarManager.Instance.IsCarOwned(specialID):
                 CarManager.Instance.BuyCar(specialID, skipDelivery: true, GiftCarColorId, setAsUsedIfSkipped: false);
                 break;
             case AwardType.Decal:
-                PlayerData.AddFreeDecalsTokens(quantity);
+                Crediting.DecalTokens(source, quantity);
                 break;
         }
     }

@@ -46,7 +46,7 @@ public readonly struct Reward(int cash, int premiumCurrency, int versusCurrency,
         _ => default,
     };
 
-    public void AwardPlayer() => PlayerData.AddReward(this, true);
+    public void AwardPlayer(RewardSource source) => Crediting.Receive(source, this);
 
     public override string ToString() =>
         $"[Reward: Cash={Cash}, PremiumCurrency={PremiumCurrency}, VersusCurrency={VersusCurrency}, Xp={Xp}]";

@@ -132,9 +132,9 @@ public sealed partial class DailyCalendarPane : Pane
     private void Grant(DailyCalendarAward award)
     {
         if (award.awardType == AwardType.Car && SwitchLastDayCarToCash())
-            PlayerData.AddCurrency(CurrencyType.Cash, award.quantity);
+            Crediting.Receive(RewardSource.Calendar, Reward.WithCash(award.quantity));
         else
-            award.AwardPlayer();
+            award.AwardPlayer(RewardSource.Calendar);
     }
 
     private void RestartFinishedSeries()

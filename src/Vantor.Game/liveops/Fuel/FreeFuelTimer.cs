@@ -137,7 +137,7 @@ public sealed class FreeFuelTimer : Component
         currentRefillTime = GetRefillTime(fuel + due);
         NextRefillSeconds = (int)(currentRefillTime - Math.Max(elapsed, 0));
         if (due > 0)
-            PlayerData.AddFuel(due);
+            Crediting.Fuel(RewardSource.FreeFuelTimer, due);
 
         RefreshTimer();
         Save();

@@ -55,8 +55,7 @@ public sealed class SpecialGiftWindow : Window, IEscapeBackable
         if (!IsActive())
             return;
 
-        PlayerData.AddCurrency(CurrencyType.Cash, Global.soft_amount);
-        PlayerData.AddCurrency(CurrencyType.Premium, Global.hard_amount);
+        Crediting.Receive(RewardSource.SpecialGift, new Reward(Global.soft_amount, Global.hard_amount, 0, 0));
         if (CarId() is var carId and not NoCar)
             CarManager.Instance.BuyCar(carId, skipDelivery: true, colorId: 0, setAsUsedIfSkipped: true);
 

@@ -66,7 +66,7 @@ public sealed partial class PromotionManager : Component
         }
 
         if (IsViewingSpecialPromo && FindSpecialPromoCar(car.id) == car.id)
-            PlayerData.AddCurrency(CurrencyType.Cash, GetCurrentSpecialPromoBonus());
+            Crediting.Receive(RewardSource.SpecialPromotion, Reward.WithCash(GetCurrentSpecialPromoBonus()));
 
         if (specialPromotions.Contains(car.id))
             RemoveSpecialPromotionCar(car.id);

@@ -73,8 +73,7 @@ public sealed class NewRaterController : Window, IEscapeBackable
     {
         if (!claimed)
         {
-            PlayerData.AddCurrency(CurrencyType.Cash, Rating.RateRewardSoft);
-            PlayerData.AddCurrency(CurrencyType.Premium, Rating.RateRewardHard);
+            Crediting.Receive(RewardSource.Rating, new Reward(Rating.RateRewardSoft, Rating.RateRewardHard, 0, 0));
 
             // The answer is stored already, and the question never comes again.
             SaveManager.Instance.ForceSave();

@@ -66,7 +66,7 @@ public sealed partial class SocialMedia
     private void DailyTaskCompleted()
     {
         if (!IsDailyTaskDone)
-            PlayerData.AddCurrency(CurrencyType.Cash, dailyReward);
+            Crediting.Receive(RewardSource.SocialDailyTask, Reward.WithCash(dailyReward));
         Preferences.SetInt(TaskDoneKey, 1);
         SocialRewardsPane.instance.OrNull()?.DailyCompleted();
     }

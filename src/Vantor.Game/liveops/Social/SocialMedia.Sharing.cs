@@ -42,8 +42,9 @@ public sealed partial class SocialMedia
         if (isSharing && currentShare is { shareType: Share.ShareType.Facebook } share)
         {
             // What the catalogue calls fuel is paid in gold.
-            PlayerData.AddCurrency(CurrencyType.Premium, share.reward[Share.RewardType.Fuel]);
-            PlayerData.AddCurrency(CurrencyType.Cash, share.reward[Share.RewardType.Silver]);
+            Crediting.Receive(
+                RewardSource.SocialShare,
+                new Reward(share.reward[Share.RewardType.Silver], share.reward[Share.RewardType.Fuel], 0, 0));
             currentShare = null;
         }
         else if (!isSharing && !string.IsNullOrEmpty(url))
@@ -89,7 +90,7 @@ public sealed partial class SocialMedia
             return;
 
         SocialMediaUtils.StoreNow(FollowedKey, 1);
-        PlayerData.AddFuel(FollowRewardFuel);
+        Crediting.Fuel(RewardSource.SocialFollow, FollowRewardFuel);
         PlatformServices.Addresses.Open(PlatformServices.Settings.Addresses.FollowPage);
     }
 

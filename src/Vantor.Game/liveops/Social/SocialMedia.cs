@@ -95,7 +95,7 @@ public sealed partial class SocialMedia : Component
         if (PlayerData.ReceivedRewardForFacebook)
             return;
 
-        PlayerData.AddCurrency(CurrencyType.Premium, GameData.instance.facebookLoginReward);
+        Crediting.Receive(RewardSource.SocialSignIn, Reward.WithPremium(GameData.instance.facebookLoginReward));
         PlayerData.SetReceivedFacebookReward(true);
     }
 

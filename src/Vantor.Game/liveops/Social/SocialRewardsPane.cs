@@ -82,7 +82,7 @@ public sealed partial class SocialRewardsPane : Pane
         if (Social.GetFuelCountInt() <= 0)
             return;
 
-        PlayerData.AddFuel(1);
+        Crediting.Fuel(RewardSource.FriendsFuel, 1);
         Social.UseFuel();
         RefreshCounters();
     }
@@ -92,7 +92,7 @@ public sealed partial class SocialRewardsPane : Pane
         if (Social.GetPowerBoostsCountInt() <= 0)
             return;
 
-        PlayerData.SetMechanicRaces(PlayerData.MechanicRaces + 1);
+        Crediting.MechanicRaces(RewardSource.FriendsMechanic, 1);
         Social.UsePowerBoost();
         RefreshCounters();
     }

@@ -34,8 +34,7 @@ public sealed partial class TutorialManager
     {
         if (Step != TutorialStep.BuyCarReceivedMoney)
         {
-            PlayerData.AddCurrency(CurrencyType.Cash, InitialCarCash);
-            ProfileData.AddCash(InitialCarCash);
+            Crediting.Receive(RewardSource.TutorialGrant, Reward.WithCash(InitialCarCash));
             Step = TutorialStep.BuyCarReceivedMoney;
         }
 

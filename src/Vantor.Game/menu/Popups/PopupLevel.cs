@@ -43,7 +43,9 @@ public sealed class PopupLevel : Component, IEscapeBackable
         reward = levelData.reward;
         oldLevelDisplay.Text = Digits(level - 1);
         newLevelDisplay.Text = Digits(level);
-        rewardDisplay.RefreshParams(["+" + Digits(reward)]);
+
+        // What the wallet can take: the collection tells the rest, if it fills meanwhile.
+        rewardDisplay.RefreshParams(["+" + Digits(Crediting.RoomFor(Reward.WithPremium(reward)).PremiumCurrency)]);
         this.onCloseAction = onCloseAction;
         EscapeButtonHandler.Register(this);
 
@@ -88,8 +90,7 @@ public sealed class PopupLevel : Component, IEscapeBackable
             AnalyticsManager.ok_lvl_up_tutorial();
         }
 
-        PlayerData.AddCurrency(CurrencyType.Premium, reward);
-        ProfileData.AddPremium(reward);
+        Crediting.Receive(RewardSource.LevelUp, Reward.WithPremium(reward));
         SaveManager.Instance.SetInt(OwedLevelKey, 0);
         Close();
     }

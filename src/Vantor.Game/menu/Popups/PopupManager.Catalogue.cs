@@ -102,6 +102,26 @@ public static partial class PopupManager
         }
     }
 
+    /// <summary>
+    /// A reward that the wallet could take only a part of, because a balance is at the top of what it holds: tells what
+    /// went in, in each currency that the reward pays.
+    /// </summary>
+    public static void CreateWalletShortPopup(Reward credited, Reward offered)
+    {
+        if (offered.Cash > 0 && offered.PremiumCurrency > 0)
+        {
+            Plain("popup_wallet_full_label", "popup_wallet_short_both", [Grouped(credited.Cash), Grouped(credited.PremiumCurrency)])
+                .SetButtons(Ok);
+        }
+        else
+        {
+            (CurrencyType currency, int amount) = offered.Cash > 0
+                ? (CurrencyType.Cash, credited.Cash)
+                : (CurrencyType.Premium, credited.PremiumCurrency);
+            Plain("popup_wallet_full_label", "popup_wallet_short", [Symbol(currency), Grouped(amount)]).SetButtons(Ok);
+        }
+    }
+
     public static Popup CreateNoNetPopup()
     {
         Popup popup = Plain("popup_no_net_label", "popup_no_net", []);

@@ -60,10 +60,10 @@ public static partial class PlayerData
         return true;
     }
 
-    public static void RefillFuel()
+    public static void RefillFuel(bool refresh = true)
     {
         Fuel = MaxFuel;
-        Commit();
+        Commit(refresh);
     }
 
     public static void SetTankExtended()
@@ -80,8 +80,7 @@ public static partial class PlayerData
 
     private static void FillBoughtTank(EventExtensions.EventDelegate? boughtEvent)
     {
-        Fuel = MaxFuel;
-        Save();
+        Crediting.FillTank(RewardSource.BoughtTank, refresh: false);
         boughtEvent?.Invoke();
         Refresh();
     }

@@ -144,7 +144,7 @@ public static partial class PlayerData
         Xp -= NextLevelXP();
         Level++;
         if (completed.refillFuel)
-            RefillFuel();
+            Crediting.FillTank(RewardSource.LevelUpFuel);
         Commit();
         return completed;
     }

@@ -27,7 +27,7 @@ public sealed partial class StoreManager
         if (Stage.ActiveScene.Name == MenuScene)
             PopupManager.CreateIAPSuccessPopup(credited, reward);
         if (extra?.Contains(ExtraRefillId) == true)
-            PlayerData.RefillFuel();
+            Crediting.FillTank(RewardSource.Store);
     }
 
     /// <summary>
@@ -36,9 +36,7 @@ public sealed partial class StoreManager
     /// </summary>
     private static Reward Credit(Reward reward)
     {
-        Reward credited = PlayerData.AddReward(reward, refresh: true);
-        ProfileData.AddReward(credited);
-        return credited;
+        return Crediting.Credit(RewardSource.Store, reward);
     }
 
     private static void GrantCar(string carId) =>

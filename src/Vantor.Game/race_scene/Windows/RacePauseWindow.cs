@@ -128,7 +128,7 @@ public sealed class RacePauseWindow : Component
         bool isPaid = PlayerData.TrySpendingCurrency(CurrencyType.Premium, GameData.instance.mechanic.fullRefillCost, Goods.Fuel);
         if (isPaid)
         {
-            PlayerData.RefillFuel();
+            Crediting.FillTank(RewardSource.BoughtFuel);
         }
 
         ShowGroup(isPaid ? confirmRestartGroup : confirmShopGroup);

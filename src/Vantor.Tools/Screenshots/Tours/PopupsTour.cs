@@ -25,6 +25,8 @@ internal sealed class PopupsTour : Tour
         ("bought_tank", PopupManager.CreateIAPTankSuccessPopup),
         ("bought_pack", () => PopupManager.CreateIAPSuccessPopup(BoughtPack, BoughtPack)),
         ("wallet_full", PopupManager.CreateWalletFullPopup),
+        ("wallet_short", () => PopupManager.CreateWalletShortPopup(Reward.WithCash(1), Reward.WithCash(4_200))),
+        ("wallet_short_both", () => PopupManager.CreateWalletShortPopup(Reward.WithCash(1), new Reward(4_200, 3, 0, 0))),
         ("offline", () => PopupManager.CreateNoNetPopup()),
         ("no_video", PopupManager.CreateNoVideoPopup),
         ("upgrade_advice", () =>
