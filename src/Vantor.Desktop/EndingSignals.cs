@@ -36,6 +36,20 @@ public sealed partial class EndingSignals
     // The C library keeps 32 and 33, or 32 to 34, and the runtime takes the next.
     private const int MostKeptRealTime = 35;
 
+    // A set of signals in glibc's size, the largest of the C libraries', and how each system asks to unblock one.
+    private const int SignalSetBytes = 128;
+    private const int UnblockOnLinux = 1;
+    private const int UnblockOnMacOS = 2;
+
+    // The named signals, whose values in the enumeration are not the system's numbers.
+    private static readonly Dictionary<PosixSignal, int> Named = new()
+    {
+        [PosixSignal.SIGHUP] = 1,
+        [PosixSignal.SIGINT] = 2,
+        [PosixSignal.SIGQUIT] = 3,
+        [PosixSignal.SIGTERM] = 15,
+    };
+
     private static EndingSignals? taken;
 
     private readonly Lock asking = new();
@@ -43,11 +57,15 @@ public sealed partial class EndingSignals
     private World? world;
     private bool isAsked;
 
-    private EndingSignals() => registrations =
-    [
-        .. All.Select(signal => PosixSignalRegistration.Create(signal, Ask)),
-        .. Withstood.Select(signal => PosixSignalRegistration.Create(signal, context => context.Cancel = true)),
-    ];
+    private EndingSignals()
+    {
+        registrations =
+        [
+            .. All.Select(signal => PosixSignalRegistration.Create(signal, Ask)),
+            .. Withstood.Select(signal => PosixSignalRegistration.Create(signal, context => context.Cancel = true)),
+        ];
+        LetThrough(All);
+    }
 
     /// <summary>
     /// Taken before the world exists and kept for as long as the process runs, so that no signal ends a start, a close,
@@ -117,6 +135,25 @@ public sealed partial class EndingSignals
         }
     }
 
+    /// <summary>
+    /// Unblocks the signals on the thread that takes them, which the game's own threads inherit. A launcher's mask
+    /// outlives its exec: a signal that it left blocked would wait unseen until a shutdown killed the game with nothing
+    /// saved. One that it ignores stays ignored, as a game started to outlive its terminal asks, and the runtime leaves
+    /// it so. A signal that waited comes once its handler is in place, so that it closes the game as any other does.
+    /// </summary>
+    private static void LetThrough(IReadOnlyList<PosixSignal> signals)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
+            return;
+        Span<byte> set = stackalloc byte[SignalSetBytes];
+        _ = EmptySet(ref set[0]);
+        foreach (PosixSignal signal in signals)
+            _ = AddToSet(ref set[0], Named.TryGetValue(signal, out int number) ? number : (int)signal);
+        int error = SetThreadMask(OperatingSystem.IsLinux() ? UnblockOnLinux : UnblockOnMacOS, ref set[0], 0);
+        if (error != 0)
+            Log.Warning($"The ending signals could not be unblocked: error {error}.");
+    }
+
     // A second signal while the game closes asks for what is already under way.
     private void Ask(PosixSignalContext context)
     {
@@ -125,6 +162,15 @@ public sealed partial class EndingSignals
         isAsked = true;
         world?.RequestQuit();
     }
+
+    [LibraryImport("libc", EntryPoint = "sigemptyset")]
+    private static partial int EmptySet(ref byte set);
+
+    [LibraryImport("libc", EntryPoint = "sigaddset")]
+    private static partial int AddToSet(ref byte set, int signal);
+
+    [LibraryImport("libc", EntryPoint = "pthread_sigmask")]
+    private static partial int SetThreadMask(int how, ref byte set, nint old);
 
     [LibraryImport("libc", EntryPoint = "__libc_current_sigrtmin")]
     private static partial int LowestRealTime();
