@@ -5,7 +5,8 @@ namespace Vantor.Tests;
 
 /// <summary>
 /// The real executable, run as an ordinary user on a career whose day's prize waits, with the prize claimed in its window.
-/// The game would store the claim two seconds after it; until then it lies in memory only.
+/// The game would store the claim two seconds after it; until then it lies in memory only. It starts with every signal
+/// as the system leaves it by default, so that the signals sent to it do what they would to a player's game.
 /// </summary>
 internal sealed class ClaimedPrize
 {
@@ -53,7 +54,7 @@ internal sealed class ClaimedPrize
         shownBefore = SavedCareer.Records(display.DataFolder)[AutoShownKey];
 
         beforeStart?.Invoke();
-        Game = display.StartAsOrdinaryUser(VirtualDisplay.GameExecutable, under);
+        Game = display.StartAsOrdinaryUser(VirtualDisplay.GameExecutable, under, withDefaultSignals: true);
     }
 
     public Process Game { get; }

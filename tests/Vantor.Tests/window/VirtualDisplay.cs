@@ -86,9 +86,15 @@ internal sealed class VirtualDisplay : IDisposable
     /// </summary>
     /// <param name="under">A command that the program is started under, with the program and its user as its last arguments.</param>
     /// <param name="afterHandOver">Runs once the home is that user's, before the program starts: to give some of it back.</param>
-    public Process StartAsOrdinaryUser(string program, string[]? under = null, Action? afterHandOver = null)
+    /// <param name="withDefaultSignals">
+    /// Starts the program with every signal as the system leaves it by default, whatever this test run inherited: a run
+    /// started in the background, or under a command that outlives its terminal, ignores an interrupt or a hang-up, and so
+    /// would the program.
+    /// </param>
+    public Process StartAsOrdinaryUser(
+        string program, string[]? under = null, Action? afterHandOver = null, bool withDefaultSignals = false)
     {
-        under ??= [];
+        under = withDefaultSignals ? ["env", "--default-signal", .. under ?? []] : under ?? [];
         if (Environment.UserName != "root")
             return under.Length == 0 ? Start(program) : Start(under[0], [.. under[1..], program]);
         string[] asUser = ["setpriv", $"--reuid={OrdinaryUser}", $"--regid={OrdinaryUser}", "--clear-groups"];
