@@ -9,6 +9,7 @@ internal static class GivenStreams
 {
     private const int Output = 1;
     private const int Errors = 2;
+    private const string Descriptors = "/proc/self/fd";
 
     /// <summary>Read before anything writes to either, which would open the console's own copies of them.</summary>
     public static (TextWriter Output, TextWriter Errors) Open() =>
@@ -32,8 +33,6 @@ internal static class GivenStreams
         return !(ends.Contains(FileAccess.Read) && ends.Contains(FileAccess.Write));
     }
 
-    private const string Descriptors = "/proc/self/fd";
-
     private static int? Number(string path) => int.TryParse(Path.GetFileName(path), out var number) ? number : null;
 
     private static string? Target(int descriptor)
@@ -53,7 +52,8 @@ internal static class GivenStreams
     {
         try
         {
-            var flags = File.ReadLines($"/proc/self/fdinfo/{descriptor}").FirstOrDefault(line => line.StartsWith("flags:", StringComparison.Ordinal));
+            var flags = File.ReadLines($"/proc/self/fdinfo/{descriptor}")
+                .FirstOrDefault(line => line.StartsWith("flags:", StringComparison.Ordinal));
             return flags is null ? null : (Convert.ToInt32(flags["flags:".Length..].Trim(), 8) & 3) switch
             {
                 0 => FileAccess.Read,

@@ -80,12 +80,14 @@ public sealed class ImportRefusalBreakTests
         // Output and error streams.
         Imported("its output closed", [], Redirect: ">&-"),
         Imported("its output and error streams closed", [], Redirect: ">&- 2>&-"),
+        Imported("its input and output closed", [], Redirect: "<&- >&-"),
         Imported("its output opened only for reading", [], Redirect: "1</dev/null"),
         Imported("its output a pipe whose reader has gone", [], Redirect: ReaderGone(1)),
         Refused("its error stream closed, on a refusal", Unwritable, null, Redirect: "2>&-"),
         Refused("its error stream opened only for reading, on a refusal", Unwritable, null, Redirect: "2</dev/null"),
         Refused("its output a full disk and its error stream closed, on a refusal", Unwritable, null, Redirect: ">/dev/full 2>&-"),
         Refused("its error stream a pipe whose reader has gone, on a refusal", Unwritable, null, Redirect: ReaderGone(2)),
+        Refused("all three of its streams closed, on a refusal", Unwritable, null, Redirect: "<&- >&- 2>&-"),
 
         // The journal of an import cut short.
         Imported("a journal with a carriage return before its line break", [], Prepare: Journal("finish\r\n")),
