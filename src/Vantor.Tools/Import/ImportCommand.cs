@@ -12,6 +12,7 @@ public static class ImportCommand
     /// <param name="contentFolder">The repository's own when none is given.</param>
     public static int Run(string? contentFolder)
     {
+        var (output, errors) = GivenStreams.Open();
         ScratchFolder scratch;
         try
         {
@@ -19,7 +20,7 @@ public static class ImportCommand
         }
         catch (IOException error)
         {
-            Tell(Console.Error, error.Message);
+            Tell(errors, error.Message);
             return 1;
         }
 
@@ -33,7 +34,7 @@ public static class ImportCommand
         if (ContentRules.HasWholeContent)
             GameContent.Register();
 
-        return Import(App.ContentFolder, Console.Out, Console.Error);
+        return Import(App.ContentFolder, output, errors);
     }
 
     /// <summary>Imports in the running world, and gives the exit code.</summary>
@@ -104,8 +105,9 @@ public static class ImportCommand
         {
             stream.WriteLine(Printable(message));
         }
-        catch (IOException error)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
+            // A stream opened only for reading refuses as a file without permission does.
             if (otherwise is not null)
                 Tell(otherwise, $"The import's output can't be written: {error.Message}");
         }

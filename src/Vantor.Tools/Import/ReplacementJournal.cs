@@ -1,3 +1,4 @@
+using Quelt.GoogleDriveAccess;
 using Vantor.Engine.Storage;
 
 namespace Vantor.Tools.Import;
@@ -74,13 +75,14 @@ internal sealed class ReplacementJournal(IReadOnlyList<string> files)
 
     public void Delete() => AllOrNothing.Discard(Location);
 
+    /// <summary>
+    /// Cut where a sheet's rows are, so that a carriage return alone stays in its line, as in a cell: no import writes one,
+    /// and a journal that "undo" and a name follow after it would otherwise remove that file.
+    /// </summary>
     private static string[] Lines(string text)
     {
-        using var reader = new StringReader(text);
-        List<string> lines = [];
-        while (reader.ReadLine() is { } line)
-            lines.Add(line);
-        return [.. lines];
+        var lines = TSVData.CutIntoLines(text);
+        return text.EndsWith('\n') ? lines[..^1] : lines;
     }
 
     private InvalidDataException Unreadable(int line, string text, string rule) =>

@@ -46,16 +46,17 @@ public sealed class SheetCharactersTests
     });
 
     /// <summary>
-    /// A cell that the check of cells passes over is one that no importer reads: a note, a column or a row that the game
-    /// leaves out. With a character in each that the documents can't hold, the documents come out as from the shipped sheets.
+    /// A cell that the check of its row passes over, a note, a column that the row doesn't use or a row that the game leaves
+    /// out, may still be copied into the documents by an importer that reads it as it stands. With a character in each that
+    /// the documents can't hold, each is refused with its place, and the old documents stay.
     /// </summary>
     [Fact]
-    public void A_cell_that_the_check_passes_over_never_reaches_the_documents() => HeadlessGame.Run(player =>
+    public void A_cell_that_the_check_of_its_row_passes_over_is_refused_with_its_place() => HeadlessGame.Run(player =>
     {
         var content = ImportRulesTests.WholeContent(player);
         var sheets = Path.Combine(content, "sheets");
         var list = TSVFileList.FromJson(File.ReadAllText(Path.Combine(sheets, "tsvcfg.json"))).tsvs;
-        var spoiled = 0;
+        List<string> places = [];
         foreach (var (sheet, entry) in list)
         {
             var file = Path.Combine(sheets, sheet + ".tsv");
@@ -70,8 +71,12 @@ public sealed class SheetCharactersTests
                 foreach (var (index, key) in rows.keys.Index().Where(pair => pair.Index < cells.Length))
                 {
                     var read = checkedRows.Contains(row) && declared!.Columns.Any(column => column.Name == key && column.ReadIn(row));
-                    if (!read && cells[index] != "")
-                        (cells[index], spoiled) = (cells[index] + "\uFFFE", spoiled + 1);
+                    if (declared is null || read || cells[index] == "")
+                        continue;
+
+                    cells[index] += "\uFFFE";
+                    places.Add($"Sheet \"{sheet}\": row {row.Line} has \"{cells[index][..^1]}\\uFFFE\" in column \"{key}\", "
+                        + "which holds the non-character U+FFFE");
                 }
 
                 lines[row.Line - 1] = string.Join('\t', cells);
@@ -81,9 +86,9 @@ public sealed class SheetCharactersTests
         }
 
         var errors = new StringWriter();
-        Assert.True(spoiled > 0 && ImportCommand.Import(content, TextWriter.Null, errors) == 0, $"{spoiled} cells spoiled:\n{errors}");
-        Assert.All(ImportTests.Documents, document => Assert.Equal(
-            File.ReadAllBytes(Path.Combine(App.ContentFolder, document)), File.ReadAllBytes(Path.Combine(content, document))));
+        Assert.True(places.Count > 0 && ImportCommand.Import(content, TextWriter.Null, errors) == 1, $"{places.Count} cells spoiled:\n{errors}");
+        Assert.All(places, place => Assert.Contains(place, errors.ToString(), StringComparison.Ordinal));
+        Assert.All(ImportTests.Documents, document => Assert.Equal("old", File.ReadAllText(Path.Combine(content, document))));
     });
 
     /// <summary>Null when the run ended as it must; else what went wrong.</summary>

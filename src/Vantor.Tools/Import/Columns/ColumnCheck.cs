@@ -62,6 +62,28 @@ internal static class ColumnCheck
                     yield return $"Sheet \"{declared.Sheet}\": row {row.Line} {problem}.";
             }
         }
+
+        foreach (var problem in PassedOver(declared, rows))
+            yield return problem;
+    }
+
+    /// <summary>
+    /// The cells that the checks above pass over, in rows that they don't read or columns that a row doesn't use, still reach
+    /// the documents wherever an importer copies them as they stand; so none may hold a character that the documents can't.
+    /// </summary>
+    private static IEnumerable<string> PassedOver(SheetColumns declared, TSVData rows)
+    {
+        var read = declared.Rows(rows).Select(row => row.Line).ToHashSet();
+        foreach (var row in rows)
+        {
+            foreach (var (name, cell) in row)
+            {
+                var checkedAbove = read.Contains(row.Line)
+                    && declared.Columns.Any(column => column.Name == name && column.ReadIn(row));
+                if (cell is not null && !checkedAbove && Unwritable($"has \"{cell}\" in column \"{name}\"", cell) is { } problem)
+                    yield return $"Sheet \"{declared.Sheet}\": row {row.Line} {problem}.";
+            }
+        }
     }
 
     private static string? Problem(Column column, string cell, KnownNames known)
@@ -78,9 +100,8 @@ internal static class ColumnCheck
         if (!read.AsWritten && (unwritable is null || column.Reading.Kind is not ("text" or "id")))
             return $"{where}, which the import would read as {read.ReadAs}; write {column.Reading.Form}";
 
-        if (unwritable is { } character)
-            return $"{where}, which holds {character.Kind} U+{character.Code:X4}: the game data can't hold it, and a player "
-                + "would see it as nothing or a box; delete it";
+        if (unwritable is not null)
+            return Unwritable(where, cell);
 
         if (read.Numbers.Any(number => !column.Range.Hold(number)))
             return $"{where}, read as {read.ReadAs}, but the game needs {column.Range} there ({column.Meaning})";
@@ -90,6 +111,11 @@ internal static class ColumnCheck
 
         return column.Among(known) is { } names && !names.Has(cell) ? $"{where}, {names.Absent}" : null;
     }
+
+    private static string? Unwritable(string where, string cell) => DocumentCharacters.FirstUnwritable(cell) is { } character
+        ? $"{where}, which holds {character.Kind} U+{character.Code:X4}: the game data can't hold it, and a player would see "
+            + "it as nothing or a box; delete it"
+        : null;
 
     /// <summary>The ends of a range the other way round, in one cell or in two of the row; the game's test of it never holds.</summary>
     private static string? Reversed(Column column, string cell, TSVData.Row row)

@@ -37,12 +37,21 @@ public static partial class ContentRules
             }
         }
 
+        foreach (var pack in data.shopData.starterPacks.Where(GivesNothing))
+        {
+            yield return new ContentProblem("starter_packs", "soft_amount", $"the starter pack {pack.id}", By("id", pack.id),
+                "holds no car, cash, gold or endless fuel: the store would charge for it and give nothing");
+        }
+
         if (data.mechanic is { fuelPerVidAd: <= 0 } mechanic)
         {
             yield return new ContentProblem("shop_fuel", "item_amount", "an advert", By("shop_item_type", "fuel_per_vidad"),
                 $"gives {mechanic.fuelPerVidAd} fuel: a player who watched one for fuel would get none");
         }
     }
+
+    private static bool GivesNothing(StarterPackData pack) =>
+        !pack.HasCar() && !pack.hasUnlimitedFuel && pack.currency1 is null or { amount: 0 } && pack.currency2 is null or { amount: 0 };
 
     private static bool GivesNothing(Reward reward) => reward is { Cash: 0, PremiumCurrency: 0, VersusCurrency: 0 };
 

@@ -27,6 +27,7 @@ public static partial class ContentRules
             .. Offers(data),
             .. StarterPacks(data),
             .. Goods(data),
+            .. CalendarDays(data),
             .. LookedUp.SelectMany(lookup => lookup.Missing(data)),
         ];
     }
