@@ -3,12 +3,26 @@ namespace Vantor.Desktop.Rendering;
 /// <summary>The driver's copies of the game's meshes or textures. One that goes unused for a while is given back.</summary>
 internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> make) : IDisposable
     where TSource : notnull
-    where TCopy : IDisposable
+    where TCopy : IGpuCopy
 {
     private readonly Dictionary<TSource, TCopy> copies = [];
     private readonly HashSet<TSource> usedSinceSweep = [];
 
     public int Count => copies.Count;
+
+    public long Bytes
+    {
+        get
+        {
+            long bytes = 0;
+            foreach (TCopy copy in copies.Values)
+            {
+                bytes += copy.Bytes;
+            }
+
+            return bytes;
+        }
+    }
 
     public TCopy this[TSource source]
     {

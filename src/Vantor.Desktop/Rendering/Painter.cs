@@ -1,6 +1,7 @@
 using Silk.NET.OpenGL;
 using SkiaSharp;
 using Vantor.Desktop.Windowing;
+using Vantor.Engine.Diagnostics;
 
 namespace Vantor.Desktop.Rendering;
 
@@ -45,6 +46,13 @@ public sealed class Painter : IDisposable
 
     /// <inheritdoc cref="DrawList.GlyphPagesMade"/>
     public int GlyphPagesMade => runner.GlyphPagesMade;
+
+    /// <summary>Adds what the painter and the driver hold to a reading of memory.</summary>
+    public void AddTo(MemoryReading reading)
+    {
+        runner.AddTo(reading);
+        reading.Add("view_buffers", viewBuffers.Count);
+    }
 
     public void DrawFrame(PictureArea area)
     {

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
+using Vantor.Engine.Diagnostics;
 
 namespace Vantor.Engine.Graphics;
 
@@ -12,7 +13,22 @@ public class Texture
     {
     }
 
-    private protected Texture(int width, int height, byte[] pixels) => (Width, Height, Pixels) = (width, height, pixels);
+    private protected Texture(int width, int height, byte[] pixels)
+        : this(width, height, pixels, ResourceKind.Texture, null)
+    {
+    }
+
+    /// <summary>A texture that the engine makes for a sprite or for text, counted as such.</summary>
+    private protected Texture(int width, int height, byte[] pixels, ResourceKind kind, string? maker)
+    {
+        (Width, Height, Pixels) = (width, height, pixels);
+        ResourceCensus.Made(this, kind, pixels.Length, maker);
+    }
+
+    internal Texture(int width, int height, ResourceKind kind, string maker)
+        : this(width, height, new byte[width * height * 4], kind, maker)
+    {
+    }
 
     public static Texture White { get; } = Generate(1, 1, static (_, _) => Color.White);
 

@@ -1,3 +1,5 @@
+using Vantor.Engine.Diagnostics;
+
 namespace Vantor.Engine.Scenes;
 
 /// <summary>A named node of a scene, with a place in space, children and components.</summary>
@@ -16,6 +18,7 @@ public sealed partial class SceneObject : SceneElement
         Parent.children.Add(this);
         IsActiveInScene = Parent.IsActiveInScene;
         this.localPosition = localPosition;
+        ResourceCensus.Made(this, ResourceKind.SceneObject, 0);
     }
 
     private SceneObject(string name)

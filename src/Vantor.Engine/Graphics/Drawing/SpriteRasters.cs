@@ -22,6 +22,8 @@ internal sealed class SpriteRasters
     /// <summary>The pixels that the kept textures hold.</summary>
     public long Bytes => bytes;
 
+    public int Count => rasters.Count;
+
     /// <summary>The texture, and the width of its clear margin in the sprite's units.</summary>
     public (Texture, Vector2 Margin) Get(Sprite sprite, Vector2 pixelsPerUnit)
     {
