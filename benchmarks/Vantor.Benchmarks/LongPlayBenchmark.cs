@@ -8,14 +8,14 @@ namespace Vantor.Benchmarks;
 /// <summary>
 /// An evening's play, for "--minutes=20" of real time: every screen and a race in an order drawn from a seed, random play
 /// between them, the window resized each round. It reads what the game holds at the start, after "--warm-up-minutes=5",
-/// and at the end, and how much each figure grew a minute after the warm-up. Each minute's reading goes to the error
+/// and at the end, and how much each figure grew a minute after the warm-up. It draws a picture every
+/// "--frames-between-pictures=4" frames. Each minute's reading goes to the error
 /// stream, with what the makers that grew most since the warm-up hold at the end.
 /// </summary>
 internal sealed class LongPlayBenchmark : Benchmark
 {
     private const int Seed = 50;
     private const int Tier = 3;
-    private const int FramesBetweenPictures = 30;
     private const float RandomSecondsEachRound = 60;
     private const int MakersShown = 15;
     private const int FaultsInARowAllowed = 5;
@@ -24,6 +24,7 @@ internal sealed class LongPlayBenchmark : Benchmark
     {
         double minutes = Option("minutes", 20);
         double warmUpMinutes = Option("warm-up-minutes", Math.Min(5, minutes / 4));
+        int framesBetweenPictures = (int)Option("frames-between-pictures", 4);
         ResourceCensus.IsOn = true;
         InWindow(new PlaythroughOptions { Seed = Seed }, (game, meter, window) =>
         {
@@ -31,7 +32,7 @@ internal sealed class LongPlayBenchmark : Benchmark
             int frames = 0;
             game.Stepped += () =>
             {
-                if (++frames % FramesBetweenPictures == 0)
+                if (++frames % framesBetweenPictures == 0)
                 {
                     meter.Draw();
                 }

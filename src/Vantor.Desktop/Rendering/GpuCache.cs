@@ -1,23 +1,28 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Desktop.Rendering;
 
-/// <summary>The driver's copies of the game's meshes or textures. One that goes unused for a while is given back.</summary>
+/// <summary>
+/// The driver's copies of the game's meshes or textures. A copy holds its source only weakly, so that one which the
+/// game has dropped is given back at the next sweep; one that goes unused for a while is given back too.
+/// </summary>
 internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> make) : IDisposable
-    where TSource : notnull
+    where TSource : class
     where TCopy : IGpuCopy
 {
-    private readonly Dictionary<TSource, TCopy> copies = [];
-    private readonly HashSet<TSource> usedSinceSweep = [];
+    private readonly ConditionalWeakTable<TSource, Entry> bySource = [];
+    private readonly List<Entry> entries = [];
 
-    public int Count => copies.Count;
+    public int Count => entries.Count;
 
     public long Bytes
     {
         get
         {
             long bytes = 0;
-            foreach (TCopy copy in copies.Values)
+            foreach (Entry entry in entries)
             {
-                bytes += copy.Bytes;
+                bytes += entry.Copy.Bytes;
             }
 
             return bytes;
@@ -28,33 +33,57 @@ internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> make) : IDis
     {
         get
         {
-            if (!copies.TryGetValue(source, out TCopy? copy))
+            if (!bySource.TryGetValue(source, out Entry? entry))
             {
-                copies[source] = copy = make(source);
+                entry = new Entry(new WeakReference<TSource>(source), make(source));
+                bySource.Add(source, entry);
+                entries.Add(entry);
             }
 
-            usedSinceSweep.Add(source);
-            return copy;
+            entry.IsUsed = true;
+            return entry.Copy;
         }
     }
 
+    /// <summary>Gives back the copies of sources that are gone, and of those not used since the last sweep.</summary>
     public void Sweep()
     {
-        foreach ((TSource source, TCopy copy) in copies)
+        for (int i = entries.Count - 1; i >= 0; i--)
         {
-            if (!usedSinceSweep.Contains(source))
+            Entry entry = entries[i];
+            bool isAlive = entry.Source.TryGetTarget(out TSource? source);
+            if (isAlive && entry.IsUsed)
             {
-                copies.Remove(source);
-                copy.Dispose();
+                entry.IsUsed = false;
+                continue;
             }
-        }
 
-        usedSinceSweep.Clear();
+            if (isAlive)
+            {
+                bySource.Remove(source!);
+            }
+
+            entry.Copy.Dispose();
+            entries.RemoveAt(i);
+        }
     }
 
     public void Dispose()
     {
-        usedSinceSweep.Clear();
+        foreach (Entry entry in entries)
+        {
+            entry.IsUsed = false;
+        }
+
         Sweep();
+    }
+
+    private sealed class Entry(WeakReference<TSource> source, TCopy copy)
+    {
+        public WeakReference<TSource> Source { get; } = source;
+
+        public TCopy Copy { get; } = copy;
+
+        public bool IsUsed { get; set; }
     }
 }

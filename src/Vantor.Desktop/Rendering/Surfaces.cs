@@ -11,8 +11,7 @@ internal sealed class Surfaces(GL gl) : IDisposable
 {
     private readonly ConditionalWeakTable<RenderTexture, Surface> byTexture = [];
     private readonly List<(WeakReference Texture, Surface Surface)> all = [];
-    private readonly GpuCache<(uint Width, uint Height, uint Samples), SampledBuffers> sampled =
-        new(size => new SampledBuffers(gl, size.Width, size.Height, size.Samples));
+    private readonly SampledBufferCache sampled = new(size => new SampledBuffers(gl, size.Width, size.Height, size.Samples));
 
     public int Count => all.Count;
 

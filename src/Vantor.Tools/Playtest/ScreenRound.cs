@@ -9,7 +9,6 @@ namespace Vantor.Tools.Playtest;
 public sealed class ScreenRound(Playthrough game, int seed)
 {
     private const float SettleSeconds = 1.5f;
-    private const int ControlsTried = 3;
     private const int ResultsSteps = 10;
 
     /// <summary>The sizes that a player's window takes, at 16:9 and 4:3, small to large.</summary>
@@ -18,6 +17,12 @@ public sealed class ScreenRound(Playthrough game, int seed)
 
     private readonly Random dice = new(seed);
     private readonly Monkey wayBack = new(game, seed);
+
+    /// <summary>The screen size to play at; unless it is set, one is drawn from the seed.</summary>
+    public (int Width, int Height)? Size { get; init; }
+
+    /// <summary>How many of each screen's controls it taps, drawn at random; none keeps a round from changing the career.</summary>
+    public int ControlsTried { get; init; } = 3;
 
     /// <summary>Resizes the game's screen; in a real window, the window as well.</summary>
     public Action<int, int>? Resize { get; init; }
@@ -29,6 +34,7 @@ public sealed class ScreenRound(Playthrough game, int seed)
     {
         wayBack.ReturnToHub();
         (int width, int height) = WindowSizes[dice.Next(WindowSizes.Length)];
+        (width, height) = Size ?? (width, height);
         if (Resize is null)
         {
             game.Resize(width, height);
@@ -39,7 +45,8 @@ public sealed class ScreenRound(Playthrough game, int seed)
         }
 
         game.WaitSeconds(SettleSeconds);
-        List<SceneObject> doors = HubDoors();
+        List<string> doors = HubDoors().ConvertAll(door => door.Name);
+        doors.Sort(StringComparer.Ordinal);
         dice.Shuffle(CollectionsMarshal.AsSpan(doors));
         int raceAt = dice.Next(doors.Count + 1);
         for (int i = 0; i <= doors.Count; i++)
@@ -56,18 +63,19 @@ public sealed class ScreenRound(Playthrough game, int seed)
         }
     }
 
-    /// <summary>The hub's own buttons, but for the race, which <see cref="Race"/> drives.</summary>
+    /// <summary>The hub's own buttons within reach, but for the race, which <see cref="Race"/> drives.</summary>
     private List<SceneObject> HubDoors() => game.Targets.ConvertAll(found => found.Target).FindAll(target =>
-        target.Parent?.Name == "MainPane" && target.Name != "Race");
+        target.IsWithin(MenuControl.Current.mainPane.Owner) && target.Get<MenuButton>() is not null && target.Name != "Race");
 
-    private void Visit(SceneObject door)
+    /// <summary>Looks for the door anew: a race brings a new hub.</summary>
+    private void Visit(string name)
     {
-        if (!door.Exists() || !game.CanTap(door))
+        if (HubDoors().Find(door => door.Name == name) is not { } door)
         {
             return;
         }
 
-        Opened.Add(door.Name);
+        Opened.Add(name);
         game.Tap(door).WaitSeconds(SettleSeconds);
         for (int i = 0; i < ControlsTried; i++)
         {
