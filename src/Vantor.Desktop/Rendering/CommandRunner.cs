@@ -28,7 +28,7 @@ internal sealed class CommandRunner : IDisposable
     {
         this.gl = gl;
         meshes = new(_ => new GpuMesh(gl));
-        textures = new(_ => new GpuTexture(gl));
+        textures = new(_ => new GpuTexture(gl), static texture => texture.IsDiscarded);
         quads = new GpuMesh(gl);
         Surfaces = new Surfaces(gl);
         list = new DrawList(material => ProgramOf(material)?.Source.Blend == BlendMode.Opaque);
@@ -127,6 +127,9 @@ internal sealed class CommandRunner : IDisposable
         textures.Sweep();
         Surfaces.Sweep();
     }
+
+    /// <inheritdoc cref="GpuCache{TSource, TCopy}.DropDiscarded"/>
+    public void DropDiscarded() => textures.DropDiscarded();
 
     public void Dispose()
     {

@@ -4,9 +4,11 @@ namespace Vantor.Desktop.Rendering;
 
 /// <summary>
 /// The driver's copies of the game's meshes or textures. A copy holds its source only weakly, so that one which the
-/// game has dropped is given back at the next sweep; one that goes unused for a while is given back too.
+/// game has dropped is given back at the next sweep, and one that it has discarded sooner; one that goes unused for a
+/// while is given back too.
 /// </summary>
-internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> make) : IDisposable
+/// <param name="isDiscarded">Whether the game will never draw a source again.</param>
+internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> make, Func<TSource, bool>? isDiscarded = null) : IDisposable
     where TSource : class
     where TCopy : IGpuCopy
 {
@@ -65,6 +67,25 @@ internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> make) : IDis
 
             entry.Copy.Dispose();
             entries.RemoveAt(i);
+        }
+    }
+
+    /// <summary>Gives back the copies of what the game has discarded; cheap enough to run often.</summary>
+    public void DropDiscarded()
+    {
+        if (isDiscarded is null)
+        {
+            return;
+        }
+
+        for (int i = entries.Count - 1; i >= 0; i--)
+        {
+            if (entries[i].Source.TryGetTarget(out TSource? source) && isDiscarded(source))
+            {
+                bySource.Remove(source);
+                entries[i].Copy.Dispose();
+                entries.RemoveAt(i);
+            }
         }
     }
 

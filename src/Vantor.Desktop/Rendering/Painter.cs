@@ -15,6 +15,7 @@ public sealed class Painter : IDisposable
     private const uint Samples = 4;
     private const float SoftwareViewHeight = 600;
     private const float SecondsBetweenSweeps = 20;
+    private const float SecondsBetweenDrops = 1;
 
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "SwiftShader", "Basic Render", "Software"];
 
@@ -25,6 +26,7 @@ public sealed class Painter : IDisposable
     private readonly Dictionary<(int Width, int Height), RenderTexture> viewBuffers = [];
     private PictureArea lastArea;
     private float nextSweepAt = SecondsBetweenSweeps;
+    private float nextDropAt;
 
     /// <param name="gl">The window's context.</param>
     /// <param name="bestQuality">Leaves nothing out, however slow the renderer.</param>
@@ -158,6 +160,12 @@ public sealed class Painter : IDisposable
             }
 
             viewBuffers.Clear();
+        }
+
+        if (Time.RealNow >= nextDropAt)
+        {
+            nextDropAt = Time.RealNow + SecondsBetweenDrops;
+            runner.DropDiscarded();
         }
 
         if (Time.RealNow >= nextSweepAt)

@@ -47,6 +47,9 @@ public class Texture
     /// <summary>Grows with each change, so that the host knows when to upload again.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Set by the engine when it will never draw the texture again, so that the host may give back its copy at once.</summary>
+    public bool IsDiscarded { get; private set; }
+
     /// <summary>Stores the function's four channels as they are, for each pixel's centre in texture coordinates.</summary>
     public static Texture Generate(int width, int height, Func<float, float, Color> colorAt)
     {
@@ -81,6 +84,8 @@ public class Texture
         MarkChanged();
         return this;
     }
+
+    internal void Discard() => IsDiscarded = true;
 
     private void MarkChanged() => Version++;
 }

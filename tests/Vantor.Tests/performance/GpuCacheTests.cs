@@ -26,6 +26,20 @@ public sealed class GpuCacheTests
         GC.KeepAlive(held);
     }
 
+    [Fact]
+    public void A_copy_of_what_the_game_discarded_goes_before_the_next_sweep_though_the_source_is_still_held()
+    {
+        HashSet<object> discarded = [];
+        var cache = new GpuCache<object, Copy>(_ => new Copy(), discarded.Contains);
+        (object shown, object forgotten) = (new(), new());
+        (Copy shownCopy, Copy forgottenCopy) = (cache[shown], cache[forgotten]);
+
+        discarded.Add(forgotten);
+        cache.DropDiscarded();
+        Assert.Equal((false, true), (shownCopy.IsDisposed, forgottenCopy.IsDisposed));
+        Assert.NotSame(forgottenCopy, cache[forgotten]);
+    }
+
     // Made apart, so that nothing on the test's stack holds the source.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static (WeakReference, Copy) UseOnce(GpuCache<object, Copy> cache)

@@ -112,6 +112,7 @@ internal sealed class SpriteRasters
     {
         rasters.Remove(key);
         bytes -= raster.Texture!.Pixels.Length;
+        raster.Texture.Discard();
     }
 
     /// <summary>A sprite's picture at one size, with the last frame that showed it and the screen size it was shown on.</summary>
