@@ -22,11 +22,15 @@ internal abstract class Benchmark
     public abstract void Run();
 
     /// <summary>The number in an option such as "--minutes=5", or the default.</summary>
-    protected static double Option(string name, double otherwise)
+    protected static double Option(string name, double otherwise) =>
+        OptionText(name) is { } given ? double.Parse(given, CultureInfo.InvariantCulture) : otherwise;
+
+    /// <summary>What follows the "=" of an option such as "--data-folder=/tmp/career", or null.</summary>
+    protected static string? OptionText(string name)
     {
         string prefix = $"--{name}=";
         string? given = Array.Find(Options, option => option.StartsWith(prefix, StringComparison.Ordinal));
-        return given is null ? otherwise : double.Parse(given[prefix.Length..], CultureInfo.InvariantCulture);
+        return given?[prefix.Length..];
     }
 
     /// <summary>Plays in the real window at a player's quality. Frames are drawn only while a meter measures them.</summary>

@@ -9,8 +9,8 @@ namespace Vantor.Benchmarks;
 /// An evening's play, for "--minutes=20" of real time: every screen and a race in an order drawn from a seed, random play
 /// between them, the window resized each round. It reads what the game holds at the start, after "--warm-up-minutes=5",
 /// and at the end, and how much each figure grew a minute after the warm-up. It draws a picture every
-/// "--frames-between-pictures=4" frames. Each minute's reading goes to the error
-/// stream, with what the makers that grew most since the warm-up hold at the end.
+/// "--frames-between-pictures=4" frames, and keeps its career in "--data-folder=", or in a temporary folder. Each
+/// minute's reading goes to the error stream, with the makers that grew most since the warm-up.
 /// </summary>
 internal sealed class LongPlayBenchmark : Benchmark
 {
@@ -26,7 +26,7 @@ internal sealed class LongPlayBenchmark : Benchmark
         double warmUpMinutes = Option("warm-up-minutes", Math.Min(5, minutes / 4));
         int framesBetweenPictures = (int)Option("frames-between-pictures", 4);
         ResourceCensus.IsOn = true;
-        InWindow(new PlaythroughOptions { Seed = Seed }, (game, meter, window) =>
+        InWindow(new PlaythroughOptions { Seed = Seed, DataFolder = OptionText("data-folder") }, (game, meter, window) =>
         {
             game.StartAfterTutorial(WellIntoCareer);
             int frames = 0;
