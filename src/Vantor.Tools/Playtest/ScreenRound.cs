@@ -33,6 +33,7 @@ public sealed class ScreenRound(Playthrough game, int seed)
     public void Play()
     {
         wayBack.ReturnToHub();
+        // Drawn even when the size is given, so that a seed opens the screens in one order at every size.
         (int width, int height) = WindowSizes[dice.Next(WindowSizes.Length)];
         (width, height) = Size ?? (width, height);
         if (Resize is null)
