@@ -18,6 +18,7 @@ public static class DesktopGame
         try
         {
             using FolderLock folderLock = DataFolder.Lock(dataFolder);
+            MemoryLog? memoryLog = MemoryLog.FromEnvironment(errors);
             _ = Task.Run(SvgArt.WarmUp);
             using var window = new GameWindow();
             using var painter = new Painter(window.Graphics, bestQuality: false);
@@ -26,7 +27,7 @@ public static class DesktopGame
             using SoundDevice? sound = SoundDevice.TryOpen(world.Mixer);
             signals.Close(world);
             start();
-            Loop(world, window, painter, sound);
+            Loop(world, window, painter, sound, memoryLog);
             world.Quit();
             return world.ExitCode;
         }
@@ -55,7 +56,7 @@ public static class DesktopGame
         DrawNow = painter.DrawToTarget,
     };
 
-    private static void Loop(World world, GameWindow window, Painter painter, SoundDevice? sound)
+    private static void Loop(World world, GameWindow window, Painter painter, SoundDevice? sound, MemoryLog? memoryLog)
     {
         var events = new EventPump(window, world);
         var pacer = new FramePacer();
@@ -80,6 +81,7 @@ public static class DesktopGame
             }
 
             window.Present(world.Input.IsTyping);
+            memoryLog?.WriteIfDue(painter);
         }
     }
 

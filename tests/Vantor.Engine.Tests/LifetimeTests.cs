@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Engine.Tests;
 
 public sealed class LifetimeTests : WorldTest
@@ -132,4 +134,24 @@ public sealed class LifetimeTests : WorldTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.NotEqual(0, list.Commands.Length);
     }
+
+    [Fact]
+    public void A_reference_that_outlives_a_destroyed_object_keeps_neither_its_siblings_nor_their_children()
+    {
+        var root = new SceneObject("root");
+        Probe kept = AddProbe("kept", new SceneObject("above", root));
+        WeakReference sibling = AddSibling(root);
+        root.Destroy();
+        Step();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(sibling.IsAlive, "The destroyed tree is still whole in memory");
+        Assert.EndsWith("root/above/kept", kept.Owner.Path, StringComparison.Ordinal);
+    }
+
+    // Made apart, so that nothing on the test's stack holds the sibling.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference AddSibling(SceneObject root) =>
+        new(new SceneObject("sibling", root).AddChild("nephew"));
 }

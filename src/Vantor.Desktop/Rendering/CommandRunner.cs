@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
+using Vantor.Engine.Diagnostics;
 using static Vantor.Desktop.Rendering.ShaderSource;
 using Texture = Vantor.Engine.Graphics.Texture;
 
@@ -27,7 +28,7 @@ internal sealed class CommandRunner : IDisposable
     {
         this.gl = gl;
         meshes = new(_ => new GpuMesh(gl));
-        textures = new(_ => new GpuTexture(gl));
+        textures = new(_ => new GpuTexture(gl), static texture => texture.IsDiscarded);
         quads = new GpuMesh(gl);
         Surfaces = new Surfaces(gl);
         list = new DrawList(material => ProgramOf(material)?.Source.Blend == BlendMode.Opaque);
@@ -44,6 +45,22 @@ internal sealed class CommandRunner : IDisposable
     public long SpriteRasterBytes => list.SpriteRasterBytes;
 
     public int GlyphPagesMade => list.GlyphPagesMade;
+
+    /// <summary>Adds the driver's copies, and the pictures that the draw list keeps for sprites, to a reading.</summary>
+    public void AddTo(MemoryReading reading)
+    {
+        reading.Add("gpu_meshes", meshes.Count);
+        reading.Add("gpu_mesh_mb", meshes.Bytes / 1024.0 / 1024);
+        reading.Add("gpu_textures", textures.Count);
+        reading.Add("gpu_texture_mb", textures.Bytes / 1024.0 / 1024);
+        reading.Add("gpu_surfaces", Surfaces.Count);
+        reading.Add("gpu_sampled_buffers", Surfaces.SampledCount);
+        reading.Add("gpu_surface_mb", Surfaces.Bytes / 1024.0 / 1024);
+        reading.Add("gpu_programs", programs.Count);
+        reading.Add("sprite_raster_cache_entries", list.SpriteRasterCount);
+        reading.Add("sprite_raster_cache_mb", list.SpriteRasterBytes / 1024.0 / 1024);
+        reading.Add("glyph_pages_made", list.GlyphPagesMade);
+    }
 
     /// <param name="camera">Whose view to draw.</param>
     /// <param name="viewport">The framebuffer's pixels that the camera's picture fills.</param>
@@ -110,6 +127,9 @@ internal sealed class CommandRunner : IDisposable
         textures.Sweep();
         Surfaces.Sweep();
     }
+
+    /// <inheritdoc cref="GpuCache{TSource, TCopy}.DropDiscarded"/>
+    public void DropDiscarded() => textures.DropDiscarded();
 
     public void Dispose()
     {

@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 namespace Vantor.Desktop.Rendering;
 
 /// <summary>Vertices and indices in the driver's buffers.</summary>
-internal sealed unsafe class GpuMesh : IDisposable
+internal sealed unsafe class GpuMesh : IGpuCopy
 {
     /// <summary>The floats in each member of a <see cref="Vertex"/>.</summary>
     private static readonly int[] AttributeSizes = [3, 3, 2, 4, 2];
@@ -31,8 +31,11 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
     }
 
+    public long Bytes { get; private set; }
+
     public void Upload(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, BufferUsageARB usage)
     {
+        Bytes = (long)vertices.Length * sizeof(Vertex) + (long)indices.Length * sizeof(int);
         gl.BindVertexArray(array);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
         gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, usage);

@@ -4,7 +4,7 @@ using Texture = Vantor.Engine.Graphics.Texture;
 namespace Vantor.Desktop.Rendering;
 
 /// <summary>A texture in the driver's memory.</summary>
-internal sealed unsafe class GpuTexture(GL gl) : IDisposable
+internal sealed unsafe class GpuTexture(GL gl) : IGpuCopy
 {
     private const TextureTarget Flat = TextureTarget.Texture2D;
     private const float Anisotropy = 8;
@@ -12,6 +12,8 @@ internal sealed unsafe class GpuTexture(GL gl) : IDisposable
     private int? version;
 
     public uint Handle { get; } = gl.GenTexture();
+
+    public long Bytes { get; private set; }
 
     /// <summary>Puts the texture that this is the copy of, as it is now, on the active unit.</summary>
     public void Bind(Texture texture)
@@ -34,6 +36,7 @@ internal sealed unsafe class GpuTexture(GL gl) : IDisposable
                 PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
         }
 
+        Bytes = texture.Width * texture.Height * 4L * (texture.HasMipmaps ? 4 : 3) / 3;
         GLEnum wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
         GLEnum mipmapped = GraphicsQuality.IsLow ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear;
         gl.TexParameter(Flat, TextureParameterName.TextureWrapS, (int)wrap);

@@ -1,6 +1,7 @@
 using Silk.NET.OpenGL;
 using SkiaSharp;
 using Vantor.Desktop.Windowing;
+using Vantor.Engine.Diagnostics;
 
 namespace Vantor.Desktop.Rendering;
 
@@ -14,6 +15,7 @@ public sealed class Painter : IDisposable
     private const uint Samples = 4;
     private const float SoftwareViewHeight = 600;
     private const float SecondsBetweenSweeps = 20;
+    private const float SecondsBetweenDrops = 1;
 
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "SwiftShader", "Basic Render", "Software"];
 
@@ -24,6 +26,7 @@ public sealed class Painter : IDisposable
     private readonly Dictionary<(int Width, int Height), RenderTexture> viewBuffers = [];
     private PictureArea lastArea;
     private float nextSweepAt = SecondsBetweenSweeps;
+    private float nextDropAt;
 
     /// <param name="gl">The window's context.</param>
     /// <param name="bestQuality">Leaves nothing out, however slow the renderer.</param>
@@ -45,6 +48,13 @@ public sealed class Painter : IDisposable
 
     /// <inheritdoc cref="DrawList.GlyphPagesMade"/>
     public int GlyphPagesMade => runner.GlyphPagesMade;
+
+    /// <summary>Adds what the painter and the driver hold to a reading of memory.</summary>
+    public void AddTo(MemoryReading reading)
+    {
+        runner.AddTo(reading);
+        reading.Add("view_buffers", viewBuffers.Count);
+    }
 
     public void DrawFrame(PictureArea area)
     {
@@ -150,6 +160,12 @@ public sealed class Painter : IDisposable
             }
 
             viewBuffers.Clear();
+        }
+
+        if (Time.RealNow >= nextDropAt)
+        {
+            nextDropAt = Time.RealNow + SecondsBetweenDrops;
+            runner.DropDiscarded();
         }
 
         if (Time.RealNow >= nextSweepAt)

@@ -6,7 +6,7 @@ namespace Vantor.Desktop.Rendering;
 /// Anti-aliased colour and depth to draw in before a surface resolves into its texture. What they hold matters only
 /// until then, so all surfaces of one size share them.
 /// </summary>
-internal sealed class SampledBuffers : IDisposable
+internal sealed class SampledBuffers : IGpuCopy
 {
     private readonly GL gl;
     private readonly uint[] buffers;
@@ -14,6 +14,7 @@ internal sealed class SampledBuffers : IDisposable
     public SampledBuffers(GL gl, uint width, uint height, uint samples)
     {
         this.gl = gl;
+        Bytes = width * height * Math.Max(samples, 1) * 8L;
         Framebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
         buffers =
@@ -24,6 +25,9 @@ internal sealed class SampledBuffers : IDisposable
     }
 
     public uint Framebuffer { get; }
+
+    /// <summary>Four bytes of colour and four of depth for each sample.</summary>
+    public long Bytes { get; }
 
     /// <summary>The surface that drew here last, whose leftovers another must not find.</summary>
     public Surface? LastUser { get; set; }

@@ -11,10 +11,26 @@ internal sealed class Surfaces(GL gl) : IDisposable
 {
     private readonly ConditionalWeakTable<RenderTexture, Surface> byTexture = [];
     private readonly List<(WeakReference Texture, Surface Surface)> all = [];
-    private readonly GpuCache<(uint Width, uint Height, uint Samples), SampledBuffers> sampled =
-        new(size => new SampledBuffers(gl, size.Width, size.Height, size.Samples));
+    private readonly SampledBufferCache sampled = new(size => new SampledBuffers(gl, size.Width, size.Height, size.Samples));
 
     public int Count => all.Count;
+
+    public int SampledCount => sampled.Count;
+
+    /// <summary>The surfaces' colour and depth, and the anti-aliased buffers that they draw through.</summary>
+    public long Bytes
+    {
+        get
+        {
+            long bytes = sampled.Bytes;
+            foreach ((_, Surface surface) in all)
+            {
+                bytes += surface.Width * surface.Height * (surface.Samples == 0 ? 8L : 4L);
+            }
+
+            return bytes;
+        }
+    }
 
     /// <summary>The surface to draw into now, then to resolve. The number of samples counts only at first use.</summary>
     public Surface Of(RenderTexture texture, uint samples = 0)

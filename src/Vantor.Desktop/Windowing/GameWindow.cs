@@ -78,6 +78,13 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal void Minimise() => SDL_MinimizeWindow(window);
 
+    /// <summary>Sets the window's size, as a player dragging its border would, and waits until the system has done it.</summary>
+    public void Resize(int width, int height)
+    {
+        SDL_SetWindowSize(window, width, height);
+        SDL_SyncWindow(window);
+    }
+
     /// <summary>From the mouse's coordinates to the game's pixels.</summary>
     internal Vector2 PointToPicture(float x, float y) => PixelToPicture(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
 

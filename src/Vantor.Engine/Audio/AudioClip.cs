@@ -1,3 +1,5 @@
+using Vantor.Engine.Diagnostics;
+
 namespace Vantor.Engine.Audio;
 
 /// <summary>A sound at the mixer's sample rate: mono, or stereo with left and right interleaved.</summary>
@@ -6,13 +8,17 @@ public sealed class AudioClip
     private readonly Lazy<Task>? making;
     private volatile float[]? samples;
 
-    public AudioClip(float[] samples, int channels = 1) =>
+    public AudioClip(float[] samples, int channels = 1)
+    {
         (this.samples, Channels, FrameCount) = (samples, channels, samples.Length / channels);
+        ResourceCensus.Made(this, ResourceKind.Sound, samples.LongLength * sizeof(float));
+    }
 
     /// <summary>A clip that is made on another thread when someone is about to hear it: it never stalls a frame.</summary>
     public AudioClip(int frameCount, int channels, Func<float[]> make)
     {
         (FrameCount, Channels) = (frameCount, channels);
+        ResourceCensus.Made(this, ResourceKind.Sound, (long)frameCount * channels * sizeof(float));
         making = new(() => Task.Run(() => Log.Guard(make, maker => samples = maker())));
     }
 

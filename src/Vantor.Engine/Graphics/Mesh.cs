@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using Vantor.Engine.Diagnostics;
+
 namespace Vantor.Engine.Graphics;
 
 /// <summary>Triangles. Seen from its front a triangle a, b, c runs clockwise, and faces along cross(b - a, c - a).</summary>
@@ -14,6 +17,7 @@ public sealed class Mesh
         this.vertices = vertices;
         this.indices = indices;
         MarkChanged(vertices.Length, indices.Length);
+        ResourceCensus.Made(this, ResourceKind.Mesh, (long)vertices.Length * Unsafe.SizeOf<Vertex>() + indices.Length * sizeof(int));
     }
 
     /// <summary>A unit square in the xy plane, facing -z.</summary>

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Vantor.Engine.Diagnostics;
 
 namespace Vantor.Engine.Graphics;
 
@@ -50,7 +51,7 @@ public sealed class Sprite
     }
 
     internal Texture Rasterise(int width, int height, int margin) =>
-        new Texture(width + 2 * margin, height + 2 * margin).Paint(canvas =>
+        new Texture(width + 2 * margin, height + 2 * margin, ResourceKind.SpriteRaster, $"{Name} {width}x{height}").Paint(canvas =>
         {
             canvas.Translate(margin, margin);
             canvas.Scale(width / Size.X, height / Size.Y);

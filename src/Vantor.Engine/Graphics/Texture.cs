@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
+using Vantor.Engine.Diagnostics;
 
 namespace Vantor.Engine.Graphics;
 
@@ -12,7 +13,22 @@ public class Texture
     {
     }
 
-    private protected Texture(int width, int height, byte[] pixels) => (Width, Height, Pixels) = (width, height, pixels);
+    private protected Texture(int width, int height, byte[] pixels)
+        : this(width, height, pixels, ResourceKind.Texture, null)
+    {
+    }
+
+    /// <summary>A texture that the engine makes for a sprite or for text, counted as such.</summary>
+    private protected Texture(int width, int height, byte[] pixels, ResourceKind kind, string? maker)
+    {
+        (Width, Height, Pixels) = (width, height, pixels);
+        ResourceCensus.Made(this, kind, pixels.Length, maker);
+    }
+
+    internal Texture(int width, int height, ResourceKind kind, string maker)
+        : this(width, height, new byte[width * height * 4], kind, maker)
+    {
+    }
 
     public static Texture White { get; } = Generate(1, 1, static (_, _) => Color.White);
 
@@ -30,6 +46,9 @@ public class Texture
 
     /// <summary>Grows with each change, so that the host knows when to upload again.</summary>
     public int Version { get; private set; }
+
+    /// <summary>Set by the engine when it will never draw the texture again, so that the host may give back its copy at once.</summary>
+    public bool IsDiscarded { get; private set; }
 
     /// <summary>Stores the function's four channels as they are, for each pixel's centre in texture coordinates.</summary>
     public static Texture Generate(int width, int height, Func<float, float, Color> colorAt)
@@ -65,6 +84,8 @@ public class Texture
         MarkChanged();
         return this;
     }
+
+    internal void Discard() => IsDiscarded = true;
 
     private void MarkChanged() => Version++;
 }

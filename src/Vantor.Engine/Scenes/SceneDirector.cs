@@ -18,6 +18,21 @@ internal sealed class SceneDirector
 
     public IEnumerable<SceneObject> Roots => Loaded.Prepend(Persistent).Select(scene => scene.Root);
 
+    /// <summary>Every object of every loaded scene, asleep or awake.</summary>
+    public int ObjectCount
+    {
+        get
+        {
+            int count = 0;
+            foreach (SceneObject root in Roots)
+            {
+                count += CountUnder(root);
+            }
+
+            return count;
+        }
+    }
+
     public List<Component> ActiveComponents() => [.. Roots.SelectMany(root => root.GetAllInChildren<Component>())];
 
     public SceneLoad Enqueue(SceneLoad load)
@@ -70,5 +85,16 @@ internal sealed class SceneDirector
         {
             Log.Guard(scene.Root, _ => listener(scene, load.Mode));
         }
+    }
+
+    private static int CountUnder(SceneObject parent)
+    {
+        int count = 1;
+        foreach (SceneObject child in parent.Children)
+        {
+            count += CountUnder(child);
+        }
+
+        return count;
     }
 }

@@ -1,3 +1,5 @@
+using Vantor.Engine.Diagnostics;
+
 namespace Vantor.Engine.Scenes;
 
 /// <summary>A named node of a scene, with a place in space, children and components.</summary>
@@ -16,6 +18,7 @@ public sealed partial class SceneObject : SceneElement
         Parent.children.Add(this);
         IsActiveInScene = Parent.IsActiveInScene;
         this.localPosition = localPosition;
+        ResourceCensus.Made(this, ResourceKind.SceneObject, 0);
     }
 
     private SceneObject(string name)
@@ -118,6 +121,7 @@ public sealed partial class SceneObject : SceneElement
         doomed.ForEach(component => component.RunDestroyCallback());
         Parent?.children.Remove(this);
         MarkDestroyed();
+        LetGoOfChildren();
     }
 
     public override string ToString() => Path;
@@ -142,6 +146,20 @@ public sealed partial class SceneObject : SceneElement
     }
 
     internal void Detach(Component component) => components.Remove(component);
+
+    /// <summary>
+    /// A destroyed tree comes apart, so that a reference that outlives one of its objects keeps only that object and those
+    /// above it in memory, not its whole scene.
+    /// </summary>
+    private void LetGoOfChildren()
+    {
+        foreach (SceneObject child in children)
+        {
+            child.LetGoOfChildren();
+        }
+
+        children.Clear();
+    }
 
     private void MarkDestroyed()
     {

@@ -1,5 +1,6 @@
 using System.Text;
 using SkiaSharp;
+using Vantor.Engine.Diagnostics;
 
 namespace Vantor.Engine.Text;
 
@@ -102,7 +103,7 @@ internal sealed class GlyphAtlas
                 glyphs.Clear();
             }
 
-            (page, x, y, rowHeight) = (new Texture(PageSize, PageSize), 0, 0, 0);
+            (page, x, y, rowHeight) = (new Texture(PageSize, PageSize, ResourceKind.GlyphPage, "glyph atlas"), 0, 0, 0);
         }
 
         return page;

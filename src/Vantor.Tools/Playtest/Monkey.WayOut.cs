@@ -37,6 +37,15 @@ public sealed partial class Monkey
         }
     }
 
+    /// <summary>Goes back to the hub by the ways that a player would take, unless it is there already.</summary>
+    public void ReturnToHub()
+    {
+        if (!IsAtHub)
+        {
+            GoBackToHub();
+        }
+    }
+
     private void GoBackToHub()
     {
         Note("back to the hub");

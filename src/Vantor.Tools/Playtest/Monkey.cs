@@ -8,12 +8,17 @@ public sealed partial class Monkey(Playthrough game, int seed)
 {
     private const int RecalledMoves = 12;
 
+    private const string QuitConfirmation = "quit_confirm";
+
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
 
     private readonly Random dice = new(seed);
     private readonly Queue<string> lastMoves = [];
     private MonkeyRound round;
     private RaceControl? lastFinished;
+
+    /// <summary>Never confirms the quit question, for a long play that one launch must last.</summary>
+    public bool StaysInGame { get; init; }
 
     /// <summary>Plays for that much game time, or until the game asks to close.</summary>
     public MonkeyRound Play(float seconds)
@@ -55,6 +60,11 @@ public sealed partial class Monkey(Playthrough game, int seed)
 
     private Playthrough MoveAtRandom(List<(SceneObject Target, Vector2 Pixel)> targets)
     {
+        if (StaysInGame)
+        {
+            targets.RemoveAll(static found => found.Target.Name == QuitConfirmation);
+        }
+
         (SceneObject? target, Vector2 pixel) = targets.Count > 0 ? targets[dice.Next(targets.Count)] : (null!, AnyPixel());
         string name = $"{target?.Parent?.Name}/{target?.Name}";
         Key key = AllKeys[dice.Next(AllKeys.Length)];

@@ -148,6 +148,13 @@ public sealed partial class Playthrough : IDisposable
         return this;
     }
 
+    /// <summary>Gives the game a screen of another size, as a window's border dragged does, and lets a frame pass.</summary>
+    public Playthrough Resize(int width, int height)
+    {
+        World.Resize(width, height);
+        return Step();
+    }
+
     /// <summary>Minimises the window and comes back later.</summary>
     public Playthrough Minimise(TimeSpan away = default)
     {

@@ -18,8 +18,14 @@ public sealed class DrawList(Func<Material, bool> isOpaque)
 
     internal SpriteRasters Sprites { get; } = new();
 
-    /// <summary>What the pictures kept for the sprites take: a cache, which forgets nothing while it is small.</summary>
+    /// <summary>
+    /// What the pictures kept for the sprites take: a cache, which forgets nothing that the screen's size can show while
+    /// it is small, and is bounded when large.
+    /// </summary>
     public long SpriteRasterBytes => Sprites.Bytes;
+
+    /// <summary>How many pictures are kept for the sprites, one for each sprite and size.</summary>
+    public int SpriteRasterCount => Sprites.Count;
 
     /// <summary>How many pages of glyphs have been made, each of them 4 MB: a cache of at most eight at a time.</summary>
     public int GlyphPagesMade => Glyphs.PagesMade;

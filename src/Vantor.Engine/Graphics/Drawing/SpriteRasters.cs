@@ -2,25 +2,38 @@ using System.Runtime.InteropServices;
 
 namespace Vantor.Engine.Graphics;
 
-/// <summary>Keeps sprites as textures at the resolutions at which they were lately shown.</summary>
+/// <summary>
+/// Keeps sprites as textures at the resolutions at which they were lately shown. What was drawn for another size of the
+/// screen goes once it has been unused for a moment, and past a limit the longest unused goes first, so that resizes and
+/// a long game leave behind no pictures that nothing shows.
+/// </summary>
 internal sealed class SpriteRasters
 {
     private const int MaxTexels = 4096;
     private const float LargeAreaPixels = 400 * 400;
     private const int UnusedFramesKept = 600;
 
+    /// <summary>Unused this long, a picture drawn for another screen size goes: a resize shows none of them again.</summary>
+    private const int UnusedFramesKeptAfterResize = 60;
+
     /// <summary>Up to this much nothing is forgotten, so that what shows only now and then isn't drawn anew each time.</summary>
     private const long BytesAlwaysKept = 32 << 20;
+
+    /// <summary>Past this, whatever was not shown in the latest frames goes, oldest first.</summary>
+    private const long BytesMostKept = 96 << 20;
 
     /// <summary>A clear texel all round, which smooths the edges of a turned or moving sprite.</summary>
     private const int Margin = 1;
 
-    private readonly Dictionary<(Sprite, int Width, int Height), (Texture? Texture, int LastFrame)> rasters = [];
+    private readonly Dictionary<(Sprite, int Width, int Height), Raster> rasters = [];
+    private readonly List<((Sprite, int, int) Key, int LastFrame)> byAge = [];
     private int nextSweepFrame;
     private long bytes;
 
     /// <summary>The pixels that the kept textures hold.</summary>
     public long Bytes => bytes;
+
+    public int Count => rasters.Count;
 
     /// <summary>The texture, and the width of its clear margin in the sprite's units.</summary>
     public (Texture, Vector2 Margin) Get(Sprite sprite, Vector2 pixelsPerUnit)
@@ -37,20 +50,21 @@ internal sealed class SpriteRasters
 
         // A picture stretched far beyond its size, such as a gradient, would fade out visibly at a clear margin.
         int margin = width < pixels.X || height < pixels.Y ? 0 : Margin;
-        ref var raster = ref CollectionsMarshal.GetValueRefOrAddDefault(rasters, (sprite, width, height), out _);
-        if (raster.Texture is null)
+        ref Raster raster = ref CollectionsMarshal.GetValueRefOrAddDefault(rasters, (sprite, width, height), out _);
+        if (raster.Texture is not { } picture)
         {
-            raster.Texture = sprite.Rasterise(width, height, margin);
-            bytes += raster.Texture.Pixels.Length;
+            picture = sprite.Rasterise(width, height, margin);
+            raster = new Raster(picture, 0, (Screen.Width, Screen.Height));
+            bytes += picture.Pixels.Length;
         }
 
-        raster.LastFrame = Time.FrameCount;
-        return (raster.Texture, (raster.Texture.Width - width) / 2 * sprite.Size / new Vector2(width, height));
+        (raster.LastFrame, raster.Screen) = (Time.FrameCount, (Screen.Width, Screen.Height));
+        return (picture, (picture.Width - width) / 2 * sprite.Size / new Vector2(width, height));
     }
 
     public void ForgetUnused()
     {
-        if (Time.FrameCount < nextSweepFrame || bytes <= BytesAlwaysKept)
+        if (Time.FrameCount < nextSweepFrame)
         {
             return;
         }
@@ -58,11 +72,56 @@ internal sealed class SpriteRasters
         nextSweepFrame = Time.FrameCount + UnusedFramesKept / 4;
         foreach (var (key, raster) in rasters)
         {
-            if (Time.FrameCount - raster.LastFrame > UnusedFramesKept)
+            int unusedFrames = Time.FrameCount - raster.LastFrame;
+            bool isForAnotherScreen = raster.Screen != (Screen.Width, Screen.Height);
+            if ((isForAnotherScreen && unusedFrames > UnusedFramesKeptAfterResize)
+                || (bytes > BytesAlwaysKept && unusedFrames > UnusedFramesKept))
             {
-                rasters.Remove(key);
-                bytes -= raster.Texture!.Pixels.Length;
+                Forget(key, raster);
             }
         }
+
+        if (bytes > BytesMostKept)
+        {
+            ForgetOldest();
+        }
+    }
+
+    private void ForgetOldest()
+    {
+        foreach (var (key, raster) in rasters)
+        {
+            byAge.Add((key, raster.LastFrame));
+        }
+
+        byAge.Sort(static (a, b) => a.LastFrame.CompareTo(b.LastFrame));
+        foreach (((Sprite, int, int) key, int lastFrame) in byAge)
+        {
+            if (bytes <= BytesMostKept || lastFrame >= Time.FrameCount - 1)
+            {
+                break;
+            }
+
+            Forget(key, rasters[key]);
+        }
+
+        byAge.Clear();
+    }
+
+    private void Forget((Sprite, int, int) key, Raster raster)
+    {
+        rasters.Remove(key);
+        bytes -= raster.Texture!.Pixels.Length;
+        raster.Texture.Discard();
+    }
+
+    /// <summary>A sprite's picture at one size, with the last frame that showed it and the screen size it was shown on.</summary>
+    private struct Raster(Texture? texture, int lastFrame, (int Width, int Height) screen)
+    {
+        public Texture? Texture { get; } = texture;
+
+        public int LastFrame { get; set; } = lastFrame;
+
+        public (int Width, int Height) Screen { get; set; } = screen;
     }
 }
