@@ -11,7 +11,12 @@ public sealed class FieldsBreakTests
     private const string ThirtyMarks = Marks + Marks + Marks;
     private const string Keycaps = "1\uFE0F\u20E32\uFE0F\u20E33\uFE0F\u20E34\uFE0F\u20E3";
     private const string Jamo = "\u1112\u1161\u11AB";
+    private const string Flags = "🇫🇷🇩🇪🇮🇹🇪🇸🇬🇧🇯🇵🇰🇷";
     private const string Wales = "🏴\U000E0067\U000E0062\U000E0077\U000E006C\U000E0073\U000E007F";
+
+    /// <summary>Characters typed one code point after another, each after fifteen letters.</summary>
+    private static readonly string[] TypedLast =
+        [Jamo, "क्ष", "ക്\u200Dക", "🇫🇷", "👍🏽", "#\uFE0F\u20E3", Wales, "E" + ThirtyMarks];
 
     /// <summary>The account button, the name an account gives, and the name that the window chooses of it.</summary>
     public static TheoryData<string, string, string> AccountNames => new()
@@ -27,6 +32,8 @@ public sealed class FieldsBreakTests
         { "name_choose_social", Fifteen + "\u1112\u001B\u1161\u11ABB", Fifteen + Jamo },
 
         { "name_choose_game_services", Fifteen + Jamo + "B", Fifteen + Jamo },
+        { "name_choose_social", Fifteen + "ক্ষB", Fifteen + "ক্ষ" },
+        { "name_choose_game_services", "ABCDEFGHIJKLMNस्त्रीAB", "ABCDEFGHIJKLMNस्त्रीA" },
         { "name_choose_social", "ABCDEFGHIJKLM🇫🇷🇩BC", "ABCDEFGHIJKLM🇫🇷🇩B" },
         { "name_choose_game_services", Fifteen + "#\uFE0F\u20E3B", Fifteen + "#\uFE0F\u20E3" },
         { "name_choose_social", Fifteen + "👍🏽B", Fifteen + "👍🏽" },
@@ -51,9 +58,10 @@ public sealed class FieldsBreakTests
     public static TheoryData<string, int, string> Shortened => new()
     {
         { Repeated("👍🏽", 16), 12, Repeated("👍🏽", 9) + "..." },
-        { "🇫🇷🇩🇪🇮🇹🇪🇸🇬🇧🇯🇵🇰🇷", 12, "🇫🇷🇩🇪🇮🇹🇪🇸🇬🇧🇯🇵🇰🇷" },
+        { Flags, 12, Flags },
         { Repeated(Jamo, 16), 14, Repeated(Jamo, 11) + "..." },
         { Keycaps + Fifteen, 12, Keycaps + "ABCDE..." },
+        { Repeated("శ్రీ", 13), 12, Repeated("శ్రీ", 9) + "..." },
         { "Z" + ThirtyMarks + "Robin", 20, "Z" + ThirtyMarks + "Robin" },
     };
 
@@ -102,7 +110,7 @@ public sealed class FieldsBreakTests
         player.StartAfterTutorial().Tap("MainPane/Profile").Tap("TextField");
         var field = Stage.FindComponents<OnScreenKeyboardField>().Single(field => field.IsTyping);
         var wrong = new List<string>();
-        foreach (string last in new[] { Jamo, "🇫🇷", "👍🏽", "#\uFE0F\u20E3", Wales, "E" + ThirtyMarks })
+        foreach (string last in TypedLast)
         {
             field.SetText(Fifteen);
             foreach (System.Text.Rune codePoint in (last + "B").EnumerateRunes())
