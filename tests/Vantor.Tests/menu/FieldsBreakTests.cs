@@ -1,3 +1,5 @@
+using Quelt.Rater.Controller;
+
 namespace Vantor.Tests;
 
 /// <summary>
@@ -121,6 +123,30 @@ public sealed class FieldsBreakTests
 
         Assert.True(wrong.Count == 0, string.Join('\n', wrong));
     });
+
+    [Fact]
+    public void Feedback_pasted_and_typed_past_its_limit_is_sent_as_the_field_keeps_it()
+    {
+        string pasted = "Good game\nbut slow" + new string('A', 181);
+        using var game = HeadlessGame.AfterTutorial();
+        game.Play(player =>
+        {
+            AppRaterController.LoadValues(new Dictionary<string, string>
+            {
+                ["apprater_trigger"] = "show_apprater_1",
+                ["apprater_enabled"] = "true",
+                ["apprater_kind"] = "1",
+            });
+            GameSessionInfo.sessionNumber = GameSessionInfo.totalGameCount = 9;
+            GameSessionInfo.gameBalance = GameSessionInfo.gamesWonInRow = 9;
+            player.Tap("MainPane/Race").Settle().Tap("rater_feedback");
+            player.Type(pasted).Type("क्").Type("ष").Type("B").Tap("rater_send");
+        });
+
+        string line = File.ReadLines(Path.Combine(game.DataFolder, "shared.jsonl")).Single();
+        string? sent = System.Text.Json.JsonDocument.Parse(line).RootElement.GetProperty("message").GetString();
+        Assert.Equal(Escaped(pasted.Replace('\n', ' ') + "क्ष"), Escaped(sent!));
+    }
 
     [Theory]
     [MemberData(nameof(Shortened), DisableDiscoveryEnumeration = true)]
