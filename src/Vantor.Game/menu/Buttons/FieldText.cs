@@ -15,69 +15,64 @@ public static class FieldText
     /// <param name="maxLength">The most characters kept; 0 or less for no limit.</param>
     public static string Hold(string? text, int maxLength)
     {
-        if (string.IsNullOrEmpty(text) || ShowsNothing(text))
-        {
-            return "";
-        }
-
-        int limit = maxLength > 0 ? maxLength : int.MaxValue;
-        return IsHeld(text, limit) ? text : Held(text, limit);
-    }
-
-    private static bool IsHeld(ReadOnlySpan<char> text, int limit)
-    {
-        for (int count = 0; !text.IsEmpty; count++)
-        {
-            int length = WholeCharacters.LengthOfFirst(text);
-            if (count == limit || !IsKept(text, out _) || WholeCharacters.KeptLength(text[..length]) < length)
-            {
-                return false;
-            }
-
-            text = text[length..];
-        }
-
-        return true;
-    }
-
-    private static string Held(string text, int limit)
-    {
-        var kept = new StringBuilder(text.Length);
-        int count = 0;
-        for (ReadOnlySpan<char> rest = text; !rest.IsEmpty && count < limit;)
-        {
-            int length = WholeCharacters.LengthOfFirst(rest);
-            if (IsKept(rest, out bool breaksLine))
-            {
-                kept.Append(rest[..WholeCharacters.KeptLength(rest[..length])]);
-                count++;
-            }
-            else if (breaksLine && kept.Length > 0 && kept[^1] != ' ')
-            {
-                // A line break in a line reads as the blank between two words.
-                kept.Append(' ');
-                count++;
-            }
-
-            rest = rest[length..];
-        }
-
-        string held = kept.ToString();
+        // The characters are counted only once the line is clean: what goes may join its neighbours into one character (a
+        // letter and the marks on both sides of a control, a mark that a half pair had held to a sign before it), and a
+        // text counted before that would be cut otherwise when it is held again, as it is when a save is read.
+        string held = Cut(OnOneLine(text ?? ""), maxLength > 0 ? maxLength : int.MaxValue);
         return ShowsNothing(held) ? "" : held;
     }
 
-    /// <summary>Whether the character is kept as it is; if not, it is left out, or stands for a blank when it breaks
-    /// the line or is a tab.</summary>
-    private static bool IsKept(ReadOnlySpan<char> character, out bool breaksLine)
+    /// <summary>The text without controls or halves of pairs, each line break or tab a blank between words.</summary>
+    private static string OnOneLine(string text)
     {
-        breaksLine = false;
-        if (Rune.DecodeFromUtf16(character, out Rune first, out _) != OperationStatus.Done)
+        StringBuilder? line = null;
+        for (int start = 0; start < text.Length;)
         {
-            return false;
+            bool whole = Rune.DecodeFromUtf16(text.AsSpan(start), out Rune character, out int length) == OperationStatus.Done;
+            bool breaksLine = whole && character.Value is '\n' or '\r' or '\t' or '\v' or '\f' or 0x85 or 0x2028 or 0x2029;
+            if (!whole || breaksLine || Rune.GetUnicodeCategory(character) == UnicodeCategory.Control)
+            {
+                line ??= new StringBuilder(text, 0, start, text.Length);
+                if (breaksLine && line.Length > 0 && line[^1] != ' ')
+                {
+                    line.Append(' ');
+                }
+            }
+            else
+            {
+                line?.Append(text, start, length);
+            }
+
+            start += length;
         }
 
-        breaksLine = first.Value is '\n' or '\r' or '\t' or '\v' or '\f' or 0x85 or 0x2028 or 0x2029;
-        return !breaksLine && Rune.GetUnicodeCategory(first) != UnicodeCategory.Control;
+        return line?.ToString() ?? text;
+    }
+
+    /// <summary>The first so many whole characters, each with no more code points than a character keeps.</summary>
+    private static string Cut(string text, int limit)
+    {
+        StringBuilder? kept = null;
+        for (int start = 0, count = 0; start < text.Length; count++)
+        {
+            if (count == limit)
+            {
+                return kept?.ToString() ?? text[..start];
+            }
+
+            ReadOnlySpan<char> rest = text.AsSpan(start);
+            int length = WholeCharacters.LengthOfFirst(rest);
+            int keptLength = WholeCharacters.KeptLength(rest[..length]);
+            if (keptLength < length)
+            {
+                kept ??= new StringBuilder(text, 0, start, text.Length);
+            }
+
+            kept?.Append(rest[..keptLength]);
+            start += length;
+        }
+
+        return kept?.ToString() ?? text;
     }
 
     private static bool ShowsNothing(ReadOnlySpan<char> text)
