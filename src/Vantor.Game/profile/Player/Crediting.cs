@@ -22,7 +22,7 @@ public static class Crediting
     /// <summary>Tells what went in of a reward that the wallet could not take whole; nothing for one that it took whole.</summary>
     public static void TellShortfall(Reward credited, Reward offered)
     {
-        Reward given = Given(offered);
+        Reward given = Offer(offered);
         if (IsShort(credited, given) && Stage.ActiveScene.Name == MenuScene)
             PopupManager.CreateWalletShortPopup(credited, given);
     }
@@ -30,7 +30,7 @@ public static class Crediting
     /// <summary>Credits the reward and counts it, for a caller that tells the player what went in by itself.</summary>
     public static Reward Credit(RewardSource source, Reward offered, bool refresh = true)
     {
-        Reward given = Given(offered);
+        Reward given = Offer(offered);
         if (!given.Equals(offered))
             Log.Warning($"[Crediting] {source} offered {offered}, whose amounts below nothing give nothing.");
         Reward credited = PlayerData.AddReward(given, refresh);
@@ -43,7 +43,7 @@ public static class Crediting
     /// <summary>What the balances would take of the reward now.</summary>
     public static Reward RoomFor(Reward offered)
     {
-        Reward given = Given(offered);
+        Reward given = Offer(offered);
         return new(
             Room(PlayerData.Cash, given.Cash), Room(PlayerData.PremiumCurrency, given.PremiumCurrency),
             Room(PlayerData.VersusCurrency, given.VersusCurrency), Room(PlayerData.Xp, given.Xp));
@@ -82,7 +82,8 @@ public static class Crediting
         return Took(source, "decal tokens", PlayerData.FreeDecalTokens - before, tokens);
     }
 
-    private static Reward Given(Reward offered) => new(
+    /// <summary>What a reward offers, to show before it is claimed: an amount below nothing offers nothing.</summary>
+    public static Reward Offer(Reward offered) => new(
         Math.Max(offered.Cash, 0), Math.Max(offered.PremiumCurrency, 0), Math.Max(offered.VersusCurrency, 0),
         Math.Max(offered.Xp, 0));
 
