@@ -51,9 +51,6 @@ public sealed class DailyCalendarDayButton : MenuButton
 
     private void UpdateCurrentDay() => CurrentlySelectedDay = dayNumber;
 
-    private bool ShowsCashForCar()
-    {
-        var pane = Owner.GetInParent<DailyCalendarPane>()!;
-        return pane.LatestActiveDay() < DailyCalendarPane.DayCount - 1 && pane.SwitchLastDayCarToCash();
-    }
+    /// <summary>Asks what the claim pays, so that the last day shows the cash that it credits in the place of a car owned.</summary>
+    private bool ShowsCashForCar() => Owner.GetInParent<DailyCalendarPane>()!.SwitchLastDayCarToCash();
 }

@@ -18,6 +18,8 @@ public sealed class SpecialGiftWindow : Window, IEscapeBackable
     /// <summary>The cars that the gift may give, in order.</summary>
     public List<int> idTable = [];
 
+    private static Reward Gift => new(Global.soft_amount, Global.hard_amount, 0, 0);
+
     /// <summary>The configured car, or else the next of the table that the player lacks, or else the nearest before it.</summary>
     public string CarId()
     {
@@ -55,7 +57,7 @@ public sealed class SpecialGiftWindow : Window, IEscapeBackable
         if (!IsActive())
             return;
 
-        Crediting.Receive(RewardSource.SpecialGift, new Reward(Global.soft_amount, Global.hard_amount, 0, 0));
+        Crediting.Receive(RewardSource.SpecialGift, Gift);
         if (CarId() is var carId and not NoCar)
             CarManager.Instance.BuyCar(carId, skipDelivery: true, colorId: 0, setAsUsedIfSkipped: true);
 
@@ -83,8 +85,9 @@ public sealed class SpecialGiftWindow : Window, IEscapeBackable
         carImage.Owner.SetActive(hasCar);
 
         var x = hasCar ? BesideCarX : 0;
-        ShowAmount(softCash, "<sprite=33>", Global.soft_amount, new Vector3(x, 100, -95.62309f));
-        ShowAmount(hardCash, "<sprite=47>", Global.hard_amount, new Vector3(x, 40, -95.62309f));
+        Reward offer = Crediting.Offer(Gift);
+        ShowAmount(softCash, "<sprite=33>", offer.Cash, new Vector3(x, 100, -95.62309f));
+        ShowAmount(hardCash, "<sprite=47>", offer.PremiumCurrency, new Vector3(x, 40, -95.62309f));
         claimButton.LocalPosition = new Vector3(x, -154, -96);
     }
 }

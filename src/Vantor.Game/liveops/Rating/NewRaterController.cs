@@ -19,6 +19,8 @@ public sealed class NewRaterController : Window, IEscapeBackable
 
     private static StandartAppRaterNew Rating => StandartAppRaterNew.Instance;
 
+    private static Reward Gift => new(Rating.RateRewardSoft, Rating.RateRewardHard, 0, 0);
+
     public void MainSend()
     {
         ShowView(FeedWindow);
@@ -65,15 +67,16 @@ public sealed class NewRaterController : Window, IEscapeBackable
 
     private void SetGiftText()
     {
-        giftSoftTextMain.Text = giftSoftTextClaim.Text = StoredText.Of(Rating.RateRewardSoft);
-        giftHardTextMain.Text = giftHardTextClaim.Text = StoredText.Of(Rating.RateRewardHard);
+        Reward offer = Crediting.Offer(Gift);
+        giftSoftTextMain.Text = giftSoftTextClaim.Text = StoredText.Of(offer.Cash);
+        giftHardTextMain.Text = giftHardTextClaim.Text = StoredText.Of(offer.PremiumCurrency);
     }
 
     private void GiveGifts()
     {
         if (!claimed)
         {
-            Crediting.Receive(RewardSource.Rating, new Reward(Rating.RateRewardSoft, Rating.RateRewardHard, 0, 0));
+            Crediting.Receive(RewardSource.Rating, Gift);
 
             // The answer is stored already, and the question never comes again.
             SaveManager.Instance.ForceSave();

@@ -104,7 +104,7 @@ public static partial class PopupManager
 
     /// <summary>
     /// A reward that the wallet could take only a part of, because a balance is at the top of what it holds: tells what
-    /// went in, in each currency that the reward pays.
+    /// went in, in each currency that the reward pays, or in the one that fell short.
     /// </summary>
     public static void CreateWalletShortPopup(Reward credited, Reward offered)
     {
@@ -113,12 +113,17 @@ public static partial class PopupManager
             Plain("popup_wallet_full_label", "popup_wallet_short_both", [Grouped(credited.Cash), Grouped(credited.PremiumCurrency)])
                 .SetButtons(Ok);
         }
-        else
+        else if (credited.Cash != offered.Cash || credited.PremiumCurrency != offered.PremiumCurrency)
         {
-            (CurrencyType currency, int amount) = offered.Cash > 0
+            (CurrencyType currency, int amount) = credited.Cash != offered.Cash
                 ? (CurrencyType.Cash, credited.Cash)
                 : (CurrencyType.Premium, credited.PremiumCurrency);
             Plain("popup_wallet_full_label", "popup_wallet_short", [Symbol(currency), Grouped(amount)]).SetButtons(Ok);
+        }
+        else
+        {
+            // Only the versus tokens fell short, beside any cash that went in whole.
+            Plain("popup_wallet_full_label", "popup_wallet_short_tokens", [Grouped(credited.VersusCurrency)]).SetButtons(Ok);
         }
     }
 

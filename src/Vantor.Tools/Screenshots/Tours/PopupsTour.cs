@@ -27,6 +27,7 @@ internal sealed class PopupsTour : Tour
         ("wallet_full", PopupManager.CreateWalletFullPopup),
         ("wallet_short", () => PopupManager.CreateWalletShortPopup(Reward.WithCash(1), Reward.WithCash(4_200))),
         ("wallet_short_both", () => PopupManager.CreateWalletShortPopup(Reward.WithCash(1), new Reward(4_200, 3, 0, 0))),
+        ("wallet_short_tokens", () => PopupManager.CreateWalletShortPopup(new Reward(0, 0, 3, 0), new Reward(0, 0, 40, 0))),
         ("offline", () => PopupManager.CreateNoNetPopup()),
         ("no_video", PopupManager.CreateNoVideoPopup),
         ("upgrade_advice", () =>
