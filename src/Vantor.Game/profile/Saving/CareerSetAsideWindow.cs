@@ -17,13 +17,8 @@ public sealed class CareerSetAsideWindow : SystemDialog
     public void Show(string file) => Tell(file, "career_set_aside_title", "career_set_aside_body", "career_set_aside_ok");
 
     /// <summary>For a newest file that was damaged, and has been set aside, while its previous copy is played.</summary>
-    public void ShowPrevious(string file)
-    {
-        title.Refresh("career_set_aside_previous_title");
-        body.Refresh("career_set_aside_previous_body");
-        answer.Refresh("career_set_aside_previous_ok");
-        Show(file);
-    }
+    public void ShowPrevious(string file) =>
+        Tell(file, "career_set_aside_previous_title", "career_set_aside_previous_body", "career_set_aside_previous_ok");
 
     /// <summary>For a file that could not be opened for want of permission: it lies as it was, and nothing is saved.</summary>
     public void ShowLocked(string file) => ShowRefused(file, "career_locked_body");
