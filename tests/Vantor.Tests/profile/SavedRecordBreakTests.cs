@@ -60,6 +60,7 @@ public sealed class SavedRecordBreakTests
             records => Write(records, PlayerCar.GetPrefsKey("9999"), records[PlayerCar.GetPrefsKey("30")].Replace(";30;", ";9999;", StringComparison.Ordinal)),
             Played.Newest),
         ["the owned cars listing an id that the catalogue lacks"] = new(records => Write(records, CarManager.PrefsKey, records[CarManager.PrefsKey] + ".9999"), Played.Newest),
+        ["the owned cars lacking one that has a record, which the cars' load puts back"] = new(With(CarManager.PrefsKey, "1"), Played.Newest),
         ["the selected car one that is not owned"] = new(With(CarManager.CurrentCarPrefsKey, "9999"), Played.Previous),
         ["the previous copy spoiled and the newest whole"] = new(SaveDocument.Write, Played.Newest, With(PlayerData.PrefsKey, "[]")),
         ["both copies spoiled, in different records"] = new(With(TutorialManager.PrefsKey, "9999.0.0.0.0"), Played.Neither, With(RaceManager.PrefsKey, "[]")),
