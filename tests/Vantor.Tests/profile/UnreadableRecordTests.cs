@@ -186,7 +186,7 @@ public sealed partial class UnreadableRecordTests
     }
 
     /// <summary>Puts that text under that key of the save in a preferences file; the save's own key is the whole save.</summary>
-    private static void SpoilRecord(string file, string key, string text)
+    internal static void SpoilRecord(string file, string key, string text)
     {
         JsonNode preferences = JsonNode.Parse(File.ReadAllText(file))!;
         JsonNode strings = preferences["strings"]!;
@@ -217,7 +217,7 @@ public sealed partial class UnreadableRecordTests
         ? JsonNode.Parse(File.ReadAllText(file))?["strings"]?[SaveManager.PrefsKey]?.GetValue<string>()
         : null;
 
-    private static void MidCareer()
+    internal static void MidCareer()
     {
         PlayerData.AddReward(new Reward(4200, 12, 0, 40));
         PlayerData.TrySpendingFuel(3);
@@ -243,7 +243,7 @@ public sealed partial class UnreadableRecordTests
         SaveManager.Instance.SetInt(PopupLevel.OwedLevelKey, 2);
     }
 
-    private static Dictionary<string, string> SavedDocument()
+    internal static Dictionary<string, string> SavedDocument()
     {
         SaveManager.Instance.ForceSave();
         return SaveDocument.Read(Preferences.GetString(SaveManager.PrefsKey));

@@ -12,24 +12,25 @@ public readonly record struct TutorialRecord(
     private const int TrackCount = 5;
 
     /// <summary>
-    /// Reads a record; one without a main step is none. A side track that is missing or damaged starts again, which costs the
-    /// player a hint and not the career.
+    /// Reads a record; one without a main step, or whose main step is none of the steps, is none. A side track that is
+    /// missing, damaged or at no step of its own starts again, which costs the player a hint and not the career.
     /// </summary>
     public static TutorialRecord? Parse(string text)
     {
         var fields = text.Split(Separator);
-        if (!StoredText.TryParse(fields[0], out int step))
+        if (!StoredText.TryParse(fields[0], out int number) || StepOf<TutorialStep>(number) is not { } step)
             return null;
 
-        int Track(int index) => StoredText.ToInt(fields.ElementAtOrDefault(index));
+        TTrack Track<TTrack>(int index)
+            where TTrack : struct, Enum => StepOf<TTrack>(StoredText.ToInt(fields.ElementAtOrDefault(index))) ?? default;
 
-        var upgrade = (UpgradeTutorialStep)Track(1);
+        var upgrade = Track<UpgradeTutorialStep>(1);
         return new TutorialRecord(
-            (TutorialStep)step,
+            step,
             upgrade == UpgradeTutorialStep.NotStartedCompat ? UpgradeTutorialStep.NotStarted : upgrade,
-            (MechanicTutorialStep)Track(2),
-            (CustomizeTutorialStep)Track(3),
-            (NitroTutorialStep)Track(4));
+            Track<MechanicTutorialStep>(2),
+            Track<CustomizeTutorialStep>(3),
+            Track<NitroTutorialStep>(4));
     }
 
     /// <summary>
@@ -42,8 +43,9 @@ public readonly record struct TutorialRecord(
             return;
         var fields = text.Split(Separator);
         RecordText.Require(fields.Length == TrackCount, $"It has {fields.Length} of {TrackCount} tracks.");
-        foreach (var field in fields)
-            RecordText.ToInt(field);
+        Type[] tracks = [typeof(TutorialStep), typeof(UpgradeTutorialStep), typeof(MechanicTutorialStep), typeof(CustomizeTutorialStep), typeof(NitroTutorialStep)];
+        for (int index = 0; index < TrackCount; index++)
+            RecordText.Require(Enum.IsDefined(tracks[index], RecordText.ToInt(fields[index])), $"Its track {index + 1} is at no step.");
     }
 
     public override string ToString() =>
@@ -58,4 +60,7 @@ public readonly record struct TutorialRecord(
         TutorialStep.DailyRaceExplained => TutorialStep.DailyRace,
         _ => step,
     };
+
+    private static TTrack? StepOf<TTrack>(int number)
+        where TTrack : struct, Enum => Enum.IsDefined(typeof(TTrack), number) ? (TTrack)Enum.ToObject(typeof(TTrack), number) : null;
 }

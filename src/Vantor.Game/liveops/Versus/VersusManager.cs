@@ -8,8 +8,7 @@ public sealed partial class VersusManager : MonoSingleton<VersusManager>
 {
     public const string PrefsKey = "Versus";
 
-    internal static SavedRecord SavedRecord { get; } =
-        new(PrefsKey, text => _ = JsonSerializer.Deserialize(text, VersusJson.Default.VersusSave));
+    internal static SavedRecord SavedRecord { get; } = new(PrefsKey, text => _ = Read(text));
 
     private List<TierProgress> tierProgresses = [];
     private DateTime dailyStreakEnd;
@@ -118,9 +117,13 @@ public sealed partial class VersusManager : MonoSingleton<VersusManager>
         return tierProgresses[^1];
     }
 
+    /// <summary>The saved progress, which throws for a text that is not one, a JSON null among them.</summary>
+    private static VersusSave Read(string text) =>
+        JsonSerializer.Deserialize(text, VersusJson.Default.VersusSave) ?? throw new FormatException("It holds no progress.");
+
     private void Load() => SaveManager.Instance.ReadRecord(PrefsKey, text =>
     {
-        var save = JsonSerializer.Deserialize(text, VersusJson.Default.VersusSave) ?? new VersusSave();
+        var save = Read(text);
         dailyStreakEnd = save.streakEndDate;
         tierProgresses = save.progresses ?? [];
     });

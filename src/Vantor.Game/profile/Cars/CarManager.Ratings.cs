@@ -84,13 +84,13 @@ public sealed partial class CarManager
     }
 
     /// <summary>
-    /// The list of owned cars and the selected one are ids, which the cars' own records are read against. An empty record
-    /// of stages to put back is none.
+    /// The list of owned cars and the selected one are ids, which the cars' own records are read against; the selected one
+    /// must be owned, by the list or by a car's record. An empty record of stages to put back is none.
     /// </summary>
     internal static IReadOnlyList<SavedRecord> SavedRecords { get; } =
     [
         SavedRecord.Text(PrefsKey),
-        SavedRecord.Text(CurrentCarPrefsKey),
+        SavedRecord.Text(CurrentCarPrefsKey) with { ReadAmong = CheckCurrentCar },
         new(PreRacePrefsKey, text =>
         {
             if (text.Length > 0)

@@ -167,10 +167,24 @@ public sealed partial class CarManager : Component
         SavePlayerCars();
     }
 
+    /// <summary>True when the selected car is owned, or is none while no car is.</summary>
+    private static bool NamesOwnedCar(string id, int ownedCount, Func<string, bool> isOwned) =>
+        isOwned(id) || (id.Length == 0 && ownedCount == 0);
+
+    /// <summary>Throws for a selected car that <see cref="LoadCurrentPlayerCar"/> would set aside, judged by the records alone.</summary>
+    private static void CheckCurrentCar(string id, IReadOnlyDictionary<string, string> records)
+    {
+        string[] listed = records.GetValueOrDefault(PrefsKey, "").Split(SaveSeparator, StringSplitOptions.RemoveEmptyEntries);
+        string[] withRecord = [.. records.Keys.Where(key => key.StartsWith(PlayerCar.BasePrefsKey, StringComparison.Ordinal))
+            .Select(key => key[PlayerCar.BasePrefsKey.Length..])];
+        int owned = listed.Union(withRecord).Count();
+        RecordText.Require(NamesOwnedCar(id, owned, car => listed.Contains(car) || withRecord.Contains(car)), "It names no owned car.");
+    }
+
     private void LoadCurrentPlayerCar()
     {
         currentPlayerCarId = SaveManager.Instance.GetString(CurrentCarPrefsKey);
-        if (currentPlayerCarId is null || IsCarOwned(currentPlayerCarId) || (!PlayerHasAnyCars() && playerCars.Count == 0))
+        if (currentPlayerCarId is null || NamesOwnedCar(currentPlayerCarId, playerCars.Count, IsCarOwned))
             return;
         DamagedRecords.SetAside(CurrentCarPrefsKey, currentPlayerCarId, "It names no owned car.");
         CurrentPlayerCar = playerCars.Values.OrderBy(car => car.IsBeingDelivered).FirstOrDefault();

@@ -54,7 +54,7 @@ public static class SaveDocument
             return damage;
         foreach (var (key, record) in records)
         {
-            if (RecordOf(key) is { } owned && ReadFailure(key, record, text => owned.ReadUnder(key, text)) is { } recordDamage)
+            if (RecordOf(key) is { } owned && ReadFailure(key, record, text => ReadWhole(owned, key, text, records)) is { } recordDamage)
                 return recordDamage;
         }
 
@@ -95,6 +95,12 @@ public static class SaveDocument
         return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
+    private static void ReadWhole(SavedRecord record, string key, string text, IReadOnlyDictionary<string, string> records)
+    {
+        record.ReadUnder(key, text);
+        record.ReadAmong?.Invoke(text, records);
+    }
+
     private static string? ReadFailure(string key, string text, Action<string> read)
     {
         try
@@ -119,9 +125,11 @@ public static class SaveDocument
         {
             string key = json.GetString()!;
             json.Read();
+            // A null is no text either: the game writes none, and reading it as an absent record would start that record
+            // afresh.
             if (json.TokenType == JsonTokenType.String)
                 records[key] = json.GetString()!;
-            else if (json.TokenType != JsonTokenType.Null)
+            else
                 keyWithoutText = key;
             json.Skip();
         }

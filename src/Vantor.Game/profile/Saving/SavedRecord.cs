@@ -16,6 +16,12 @@ public sealed record SavedRecord(string Key, Action<string, string> ReadUnder, b
     {
     }
 
+    /// <summary>
+    /// Reads the text against the other records of its document, and throws where its owner's load would set it aside for
+    /// what they hold; null for a record that is read alone.
+    /// </summary>
+    public Action<string, IReadOnlyDictionary<string, string>>? ReadAmong { get; init; }
+
     /// <summary>True for a record of free text, such as a name, which every text is.</summary>
     public bool IsAnyText => ReadUnder == AnyText;
 
