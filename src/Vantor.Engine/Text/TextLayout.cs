@@ -73,6 +73,13 @@ internal sealed class TextLayout
             whole = replaced;
         }
 
+        // What only steers the text draws nothing, so it is left out before composing: a grapheme joiner between a letter
+        // and its accent neither parts them nor keeps them from composing into the letter that the font draws.
+        if (!format.ShowsEveryCharacter && SteeringCount(whole) is > 0 and int steering)
+        {
+            whole = WithoutSteering(whole, steering);
+        }
+
         if (whole.IsNormalized())
         {
             return whole;
@@ -85,6 +92,29 @@ internal sealed class TextLayout
         }
 
         return whole.TryNormalize(composed, out int written) ? composed.AsSpan(0, written) : whole;
+    }
+
+    private static int SteeringCount(ReadOnlySpan<char> text)
+    {
+        int count = 0;
+        foreach (Rune character in text.EnumerateRunes())
+        {
+            count += TextCharacters.IsIgnorable(character) ? character.Utf16SequenceLength : 0;
+        }
+
+        return count;
+    }
+
+    private static char[] WithoutSteering(ReadOnlySpan<char> text, int steering)
+    {
+        char[] kept = new char[text.Length - steering];
+        int length = 0;
+        foreach (Rune character in text.EnumerateRunes())
+        {
+            length += TextCharacters.IsIgnorable(character) ? 0 : character.EncodeToUtf16(kept.AsSpan(length));
+        }
+
+        return kept;
     }
 
     private static bool HasLoneSurrogate(ReadOnlySpan<char> text)

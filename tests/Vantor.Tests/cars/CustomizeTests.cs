@@ -155,7 +155,8 @@ public sealed class CustomizeTests
     /// <summary>
     /// Every character, typed inside the letters that the car carries, is either painted on the plate and makes a new plate
     /// that costs gold, or refused as it is typed and leaves the plate as it is, free of charge: one that the lettering
-    /// lacks, paints as nothing, or that a text shows as nothing, such as a soft hyphen.
+    /// lacks, paints as nothing, or that a text shows as nothing, such as a soft hyphen. An accent may be kept with the letter
+    /// before it as the one letter that stands for both.
     /// </summary>
     [Fact]
     public void Every_character_is_painted_on_the_plate_as_typed_or_refused_free_of_charge() =>
@@ -172,7 +173,7 @@ public sealed class CustomizeTests
                 string typed = $"DO{character}CKS";
                 bool paints = PlateLettering.Paints(character, lettering);
                 (string kept, bool free) = (PlateLettering.Typed(typed, lettering), Goods.Plate(Car, typed, lettering).GivesNothing);
-                if (paints ? kept != typed || free : kept != Carried || !free)
+                if (paints ? kept.Normalize() != typed.Normalize() || free : kept != Carried || !free)
                 {
                     faults.Add($"{character.Value:X4}: kept as \"{kept}\", {(free ? "free" : "charged")}");
                 }

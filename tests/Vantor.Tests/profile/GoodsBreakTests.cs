@@ -55,7 +55,7 @@ public sealed class GoodsBreakTests
         ["plate, an emoji after eight letters"] = Plate("DOCKSABC", "DOCKSABC😀", kept: "DOCKSABC"),
         ["plate, nine emoji"] = Plate(Carried, Flags(9), kept: ""),
         ["plate, an emoji before the eighth letter"] = Plate(Carried, "DOCKSAB😀C", kept: "DOCKSABC"),
-        ["plate, an accent typed apart on the eighth letter"] = Plate("DOCKSABE", "DOCKSABE\u0301", kept: "DOCKSABE\u0301"),
+        ["plate, an accent typed apart on the eighth letter"] = Plate("DOCKSABE", "DOCKSABE\u0301", kept: "DOCKSAB\u00C9"),
 
         // Store packs at the top of the wallet.
         ["cash pack pressed in the shop, with the cash at the top"] = Shop("CashPacks", "cash_1", new(Top, 0), Refused),

@@ -42,6 +42,7 @@ internal sealed class CarTemplates : IContentModule
         car.Steer(ShowroomSteeringDegrees);
         car.BringIndoors();
         car.Looks.isGarage = true;
+        car.Looks.driver = CarDriver.Player;
         car.Looks.dayTimeSet = new(CarMaterials.GarageByDay);
         car.Looks.nightTimeSet = new(CarMaterials.GarageByNight);
         root.Add<FloorMirror>();

@@ -16,11 +16,9 @@ internal sealed class NumberPlate : Component
     protected override void OnStart()
     {
         CarModelColorDecal car = Owner.GetInParent<CarModelColorDecal>()!;
-        CarModel? model = car.Owner.Get<CarModel>();
-        string? modelId = model is { player: true } ? model.modelId : car.isGarage ? $"Car_{car.id}" : null;
-        if (modelId != null)
-            ownedCar = CarManager.Instance.GetPlayerCar(CarManager.Instance.GetCarByModel(modelId)?.id);
-        else if (model != null)
+        if (car.driver == CarDriver.Player)
+            ownedCar = CarManager.Instance.GetPlayerCar(CarManager.Instance.GetCarByModel($"Car_{car.id}")?.id);
+        else if (car.driver == CarDriver.Rival)
             registration = PlateLettering.Registration(car.id, isRival: true);
     }
 

@@ -26,7 +26,7 @@ public sealed class ResultsCarAnim : Component
         DriveIn(own, playerSlot, hasWon);
         if (race.opponent is { } opponent)
         {
-            DriveIn(Spawn(opponent.carParams, opponent.carParams.GetColor()), opponentSlot, !hasWon);
+            DriveIn(Spawn(opponent.carParams, opponent.carParams.GetColor(), player: false), opponentSlot, !hasWon);
         }
 
         cameraAnimation.Play();
@@ -44,18 +44,19 @@ public sealed class ResultsCarAnim : Component
 
     protected override void OnDisable() => garage?.SetActive(false);
 
-    private static SceneObject? SpawnPlayer(CarParams car) => Spawn(car, CarManager.Instance.GetColor(car.id, car.colorId));
+    private static SceneObject? SpawnPlayer(CarParams car) =>
+        Spawn(car, CarManager.Instance.GetColor(car.id, car.colorId), player: true);
 
-    private static SceneObject? Spawn(CarParams car, CarColorPreset paint) =>
-        Spawn(car.Data.modelId, paint, car.GetDecalId(), car.GetDecalColor());
+    private static SceneObject? Spawn(CarParams car, CarColorPreset paint, bool player) =>
+        Spawn(car.Data.modelId, player, paint, car.GetDecalId(), car.GetDecalColor());
 
     private static SceneObject? SpawnPolice(DailyRaceData race) => Spawn(
-        "Car_" + race.carModelOverride, CarManager.Instance.GetColor(race.id_color_player),
+        "Car_" + race.carModelOverride, player: true, CarManager.Instance.GetColor(race.id_color_player),
         race.id_decal_player.AsPlainText(), CarManager.Instance.GetDecalColor(race.car_decal_color_id_player));
 
-    private static SceneObject? Spawn(string modelId, CarColorPreset paint, string decalId, Color decalColor)
+    private static SceneObject? Spawn(string modelId, bool player, CarColorPreset paint, string decalId, Color decalColor)
     {
-        SceneObject? model = CarModel.SpawnSummary(modelId + ModelSuffix, false);
+        SceneObject? model = CarModel.SpawnSummary(modelId + ModelSuffix, player);
         if (model?.GetInChildren<CarModelColorDecal>() is { } looks)
         {
             looks.SetColor(paint);

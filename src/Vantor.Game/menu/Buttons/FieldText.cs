@@ -89,7 +89,9 @@ public static class FieldText
         return true;
     }
 
-    /// <summary>A format character, or one that Unicode says a text should ignore when it can't show it.</summary>
-    private static bool IsInvisible(Rune character) =>
-        Rune.GetUnicodeCategory(character) == UnicodeCategory.Format || TextCharacters.IsIgnorable(character);
+    /// <summary>
+    /// One that only steers the text and draws nothing; a format character that spans the digits after it, such as an
+    /// Arabic number sign, is drawn, and a name of it shows.
+    /// </summary>
+    private static bool IsInvisible(Rune character) => TextCharacters.IsIgnorable(character);
 }

@@ -44,17 +44,35 @@ public static class PlateLettering
             && TextCharacters.KindOf(capital, lettering) is not (CharacterKind.Control or CharacterKind.Invisible);
     }
 
-    /// <summary>What the player typed, without what the plate can't paint, cut to the plate's room.</summary>
+    /// <summary>
+    /// What the player typed, without what the plate can't paint, cut to the plate's room. The blanks before the first letter
+    /// paint nothing, so they take none of it. A letter typed apart from its accent is kept as the one letter that stands
+    /// for both, as every text shows it, when the plate paints that letter.
+    /// </summary>
     public static string Typed(string text, Font lettering)
     {
-        string letters = Painted(text, lettering);
+        string letters = Painted(text, lettering).TrimStart();
+        StringBuilder? kept = null;
         int end = 0;
         for (int count = 0; count < MaxCharacters && end < letters.Length; count++)
         {
-            end += StringInfo.GetNextTextElementLength(letters, end);
+            int length = StringInfo.GetNextTextElementLength(letters, end);
+            string written = letters.Substring(end, length);
+            string composed = written.Normalize();
+            if (composed != written && Painted(composed, lettering) == composed)
+            {
+                kept ??= new StringBuilder(letters, 0, end, letters.Length);
+                kept.Append(composed);
+            }
+            else
+            {
+                kept?.Append(written);
+            }
+
+            end += length;
         }
 
-        return letters[..end];
+        return kept?.ToString() ?? letters[..end];
     }
 
     /// <summary>Whether two plates' letters paint the same plate, to the pixel: capitals that look alike do.</summary>
@@ -77,7 +95,8 @@ public static class PlateLettering
             letters, (Width + BandWidth) / 2, (Height + font.Size * Font.CapHeight) / 2, SKTextAlign.Center, font, paint);
     }
 
-    private static string Of(string? text, Font lettering) => Painted(text ?? "", lettering).Trim().ToUpperInvariant();
+    /// <summary>A plate carried from before paints only what it would keep if typed now, as the window shows it.</summary>
+    private static string Of(string? text, Font lettering) => Typed(text ?? "", lettering).TrimEnd().ToUpperInvariant();
 
     /// <summary>
     /// The text without the characters that the plate can't paint; the same string when it has none. A mark is painted over

@@ -57,14 +57,18 @@ public sealed partial class CarModel : Component
         CarModel? model = CreationHelper.Spawn<CarModel>(RaceFolder + modelId, Vector3.Zero);
         model?.modelId = modelId;
         model?.player = player;
+        model?.Owner.Require<CarModelColorDecal>().driver = player ? CarDriver.Player : CarDriver.Rival;
         return model;
     }
 
+    /// <summary>The car that pulls up on the results, the player's or the rival's.</summary>
     public static SceneObject? SpawnSummary(string modelId, bool player)
     {
         const string Suffix = "_summary";
         string shown = WithDeveloperOverride(modelId);
-        return Resources.Load<Template>(SummaryFolder + (shown == modelId ? modelId : shown + Suffix))?.Spawn();
+        SceneObject? car = Resources.Load<Template>(SummaryFolder + (shown == modelId ? modelId : shown + Suffix))?.Spawn();
+        car?.Require<CarModelColorDecal>().driver = player ? CarDriver.Player : CarDriver.Rival;
+        return car;
     }
 
     public string GetTag() => $"[CarModel/{Owner.Name}] ";

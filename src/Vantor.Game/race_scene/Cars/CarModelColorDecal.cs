@@ -15,6 +15,9 @@ public sealed class CarModelColorDecal : Component
     public MeshRenderer? matteRenderer;
     public List<MeshRenderer> wheelRenderer = [];
     public bool isGarage;
+
+    /// <summary>Who drives the car, as whoever spawns it says: the garage, the race or the results.</summary>
+    public CarDriver driver;
     public DayTimeSet dayTimeSet = new(null);
     public DayTimeSet nightTimeSet = new(null);
     public List<ClipPlayer> animations = [];
