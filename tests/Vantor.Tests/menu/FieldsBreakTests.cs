@@ -44,7 +44,10 @@ public sealed class FieldsBreakTests
         { "name_choose_game_services", "Ro\u0000bin", "Robin" },
         { "name_choose_social", "\u202Enibor\u202C", "\u202Enibor\u202C" },
         { "name_choose_game_services", "\u3164\u115F\u1160\uFFA0\u2060", InitialNameWindow.DefaultName },
-        { "name_choose_game_services", "\u0600\u200E\uDBFF\u2061", InitialNameWindow.DefaultName },
+        { "name_choose_game_services", "\u200E\uDBFF\u2061", InitialNameWindow.DefaultName },
+
+        // The number sign draws, though it is a format character, and so is a name.
+        { "name_choose_social", "\u0600\u200E\uDBFF\u2061", "\u0600\u200E\u2061" },
     };
 
     /// <summary>A name kept in the save past what the field holds, and the name that the game reads of it.</summary>
