@@ -20,7 +20,7 @@ internal sealed class SpriteRasters
     private const long BytesAlwaysKept = 32 << 20;
 
     /// <summary>Past this, whatever was not shown in the latest frames goes, oldest first.</summary>
-    private const long BytesMostKept = 96 << 20;
+    internal const long BytesMostKept = 96 << 20;
 
     /// <summary>A clear texel all round, which smooths the edges of a turned or moving sprite.</summary>
     private const int Margin = 1;
