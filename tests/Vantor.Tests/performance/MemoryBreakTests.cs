@@ -7,8 +7,8 @@ using Vantor.Engine.Diagnostics;
 namespace Vantor.Tests;
 
 /// <summary>
-/// Each case plays one thing that a long game meets, twice, and counts what the game holds after each: no kind of
-/// resource may be counted higher after the second than after the first, beyond what a cache's limit allows.
+/// Each case plays one thing that a long game meets, twice or more, and counts what the game holds after each: no kind of
+/// resource may be counted higher after the last than after the earlier ones, beyond what a cache's limit allows.
 /// </summary>
 public sealed class MemoryBreakTests
 {
@@ -33,7 +33,9 @@ public sealed class MemoryBreakTests
     {
         ["every screen in one order"] = new(player => Screens(player, seed: 1, controls: 0)),
         ["every screen in another order with its controls tried"] = new(player => Screens(player, seed: 2, controls: 3)),
+        ["every screen at a size drawn anew each round"] = new(player => new ScreenRound(player, NextSeed()) { ControlsTried = 0 }.Play(), Rounds: 3),
         ["each screen opened and closed five times in a row"] = new(EachScreenFiveTimes),
+        ["every screen in each language"] = new(player => EachLanguage(player, () => Screens(player, seed: 3, controls: 0))),
         ["languages switched through on the hub"] = new(player => EachLanguage(player, () => player.WaitSeconds(SettleSeconds))),
         ["languages switched through in the options"] = new(LanguagesInTheOptions),
         ["a race of each group of the first tier"] = new(player => Array.ForEach(RaceManager.Instance.GetTierData(1).Groups, group => Race(player, group))),
@@ -48,6 +50,7 @@ public sealed class MemoryBreakTests
         ["the hub at sizes that no round shows again"] = new(player => Repeat(12, () => player.Resize(700 + NextSeed() * 7 % 900, 500 + NextSeed() * 3 % 700).Step(FramesBetweenPictures * 2))),
         ["each screen resized while it is open"] = new(ResizedScreens),
         ["the hub at the largest sizes a screen has"] = new(player => Array.ForEach([(3840, 2160), (5120, 2880), (7680, 4320)], size => player.Resize(size.Item1, size.Item2).Step(FramesBetweenPictures * 2))),
+        ["a name of many scripts, new each round"] = new(player => NewName(player, length: 12)),
         ["names of many characters, new each frame"] = new(NamesEachFrame),
         ["every menu sound started and stopped"] = new(MenuSounds),
         ["the garage's controls, with many cars"] = new(player => Controls(player, "MainPane/Garage", "GaragePane", 20), Prepare: BuyCars),
@@ -61,6 +64,9 @@ public sealed class MemoryBreakTests
     };
 
     private static int seeds = 100;
+
+    /// <summary>What the case draws with, for the cases that watch a cache's limit while they play.</summary>
+    private static DrawList pictures = null!;
 
     public static TheoryData<string> CaseNames => [.. Cases.Keys];
 
@@ -79,8 +85,22 @@ public sealed class MemoryBreakTests
                 played.Prepare?.Invoke();
             });
             WaitForTheCarsMeshes();
-            DrawList pictures = DrawEveryNowAndThen(player);
-            return (PlayRound(player, pictures, played.Round), PlayRound(player, pictures, played.Round));
+            pictures = DrawEveryNowAndThen(player);
+
+            // Each screen is built the first time it is shown, and kept: that is met once, before the first count.
+            Screens(player, seed: 1, controls: 0);
+            // A count that goes up and down with what the career shows levels off too: the last round is held to the
+            // highest of those before it.
+            Dictionary<string, double> highest = [];
+            for (int round = 1; round < played.Rounds; round++)
+            {
+                foreach ((string figure, double count) in PlayRound(player, pictures, played.Round))
+                {
+                    highest[figure] = Math.Max(count, highest.GetValueOrDefault(figure));
+                }
+            }
+
+            return (highest, PlayRound(player, pictures, played.Round));
         });
 
         List<string> grown = [];
@@ -96,10 +116,10 @@ public sealed class MemoryBreakTests
             }
         }
 
-        Assert.False(isAnyKindHigher, $"Counted higher after the second round: {string.Join(", ", grown.Take(FiguresShown))}");
+        Assert.False(isAnyKindHigher, $"Counted higher after the last round: {string.Join(", ", grown.Take(FiguresShown))}");
     }
 
-    /// <summary>What a kind may reach after the second round: a cache may fill up to its limit.</summary>
+    /// <summary>What a kind may reach after the last round: a cache may fill up to its limit.</summary>
     private static double Allowed(string figure, double before, Dictionary<string, double> after) => figure switch
     {
         "glyph_page_count" => Math.Max(before, GlyphPagesAtMost),
@@ -372,6 +392,16 @@ public sealed class MemoryBreakTests
         return name.ToString();
     }
 
+    private static void NewName(Playthrough player, int length)
+    {
+        var dice = new Random(NextSeed());
+        Repeat(4, () =>
+        {
+            PlayerData.SetName(ManyScripts(dice, length));
+            Screens(player, seed: 1, controls: 0);
+        });
+    }
+
     private static void NamesEachFrame(Playthrough player)
     {
         var dice = new Random(NextSeed());
@@ -417,5 +447,5 @@ public sealed class MemoryBreakTests
     }
 
     /// <summary>One round of what is played, and what the career needs before the first.</summary>
-    private sealed record Case(Action<Playthrough> Round, Action? Prepare = null);
+    private sealed record Case(Action<Playthrough> Round, Action? Prepare = null, int Rounds = 2);
 }
