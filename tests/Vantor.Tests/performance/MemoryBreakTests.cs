@@ -50,6 +50,7 @@ public sealed class MemoryBreakTests
         ["the hub at sizes that no round shows again"] = new(player => Repeat(12, () => player.Resize(700 + NextSeed() * 7 % 900, 500 + NextSeed() * 3 % 700).Step(FramesBetweenPictures * 2))),
         ["each screen resized while it is open"] = new(ResizedScreens),
         ["the hub at the largest sizes a screen has"] = new(player => Array.ForEach([(3840, 2160), (5120, 2880), (7680, 4320)], size => player.Resize(size.Item1, size.Item2).Step(FramesBetweenPictures * 2))),
+        ["the art at many sizes past the cache's limit"] = new(ArtPastTheCacheLimit),
         ["a name of many scripts, new each round"] = new(player => NewName(player, length: 12)),
         ["names of many characters, new each frame"] = new(NamesEachFrame),
         ["every menu sound started and stopped"] = new(MenuSounds),
@@ -390,6 +391,52 @@ public sealed class MemoryBreakTests
         }
 
         return name.ToString();
+    }
+
+    /// <summary>
+    /// One sprite of the hub shows each picture of the game's art in turn, at sizes from small to large, a new one each
+    /// frame. Past its limit the cache may hold only what the latest two frames showed beyond it, at every frame.
+    /// </summary>
+    private static void ArtPastTheCacheLimit(Playthrough player)
+    {
+        SpriteRenderer shown = MenuControl.Current.mainPane.Owner.GetAllInChildren<SpriteRenderer>(false)
+            .Find(renderer => renderer.Enabled && renderer.Sprite is not null)!;
+        (Sprite? sprite, Vector2 size) = (shown.Sprite, shown.Size);
+        List<Camera> cameras = [];
+        (long Latest, long Before) shownBytes = (0, 0);
+        long made = 0;
+        foreach (string path in Resources.PathsOf<Sprite>())
+        {
+            if (Resources.Load<Sprite>(path) is not { } art)
+            {
+                continue;
+            }
+
+            foreach (float scale in (float[])[0.5f, 1, 2, 4, 8])
+            {
+                (shown.Sprite, shown.Size) = (art, art.Size * scale * 100 / MathF.Max(art.Size.X, art.Size.Y));
+                player.Step();
+                Camera.CollectEnabled(cameras);
+                HashSet<Texture> textures = [];
+                cameras.ForEach(camera =>
+                {
+                    pictures.Collect(camera);
+                    foreach (DrawCommand command in pictures.Commands)
+                    {
+                        _ = command.Texture is { } texture && textures.Add(texture);
+                    }
+                });
+                shownBytes = (textures.Sum(texture => (long)texture.Pixels.Length), shownBytes.Latest);
+                made += textures.Count;
+                double allowedMb = SpriteRastersMostKeptMb + (shownBytes.Latest + shownBytes.Before) / 1024.0 / 1024;
+                Assert.True(
+                    pictures.SpriteRasterBytes / 1024.0 / 1024 <= allowedMb,
+                    $"The sprites' pictures took {pictures.SpriteRasterBytes >> 20} MB, beyond {allowedMb:F0} MB, at {path} x{scale}");
+            }
+        }
+
+        (shown.Sprite, shown.Size) = (sprite, size);
+        Assert.True(pictures.SpriteRasterBytes > 0 && made > 0);
     }
 
     private static void NewName(Playthrough player, int length)
