@@ -64,6 +64,13 @@ internal sealed class SpriteRasters
 
     public void ForgetUnused()
     {
+        // Past the most that it keeps, it gives back at once: a screen that shows new sizes each frame would otherwise
+        // add a picture a frame until the next sweep.
+        if (bytes > BytesMostKept)
+        {
+            ForgetOldest();
+        }
+
         if (Time.FrameCount < nextSweepFrame)
         {
             return;
