@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Xunit.Abstractions;
 
 namespace Vantor.Tests;
@@ -51,6 +52,12 @@ public sealed class CareerKillTests(ITestOutputHelper output) : IDisposable
             string window = display.WaitForWindow();
             DateTime mark = LeadUp(moment, game, window, taps, due);
             Thread.Sleep(mark.AddSeconds(delay) - DateTime.UtcNow is { Ticks: > 0 } wait ? wait : TimeSpan.Zero);
+
+            // The results count up the prize before the level shows, and on a busy machine that outlasts every kill's
+            // seconds: the round's last kill then waits for the new level to reach the disk, so that one kill of the round
+            // finds the new state whatever the pace.
+            if (moment == Moment.LevelUp && kill == kills - 1 && changed == 0)
+                VirtualDisplay.WaitUntil(() => game.HasExited || LevelOnDisk() > before.Level, "the new level in the save");
             if (game.HasExited)
                 Assert.Fail($"The game ended by itself: {game.StandardError.ReadToEnd()}");
             game.Kill();
@@ -243,6 +250,10 @@ public sealed class CareerKillTests(ITestOutputHelper output) : IDisposable
                 return moment == Moment.Crediting ? counted == 1 : settled.Level > before.Level;
         }
     }
+
+    /// <summary>The level in the save on disk, which the next start loads. The game replaces the file in one step.</summary>
+    private int LevelOnDisk() => int.Parse(
+        SavedCareer.Records(display.DataFolder)[PlayerData.PrefsKey].Split('.')[3], CultureInfo.InvariantCulture);
 
     private int TimesReported(string analyticsEvent)
     {
