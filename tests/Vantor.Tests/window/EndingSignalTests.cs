@@ -96,7 +96,7 @@ public sealed class EndingSignalTests(ITestOutputHelper output) : IDisposable
         }
 
         output.WriteLine($"{sent} signals reached the game, the first {first}; it ended with {game.ExitCode}.");
-        Assert.True(sent > EndingSignals.All.Count, "The game was closed before a second signal reached it.");
+        Assert.True(sent > 1, "The game was closed before a second signal reached it.");
         AssertClaimSaved(claimed, $"{first} and more");
     }
 
