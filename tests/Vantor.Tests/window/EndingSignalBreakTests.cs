@@ -153,98 +153,26 @@ public sealed class EndingSignalBreakTests(ITestOutputHelper output) : IDisposab
     }
 
     /// <summary>The game being ended, and what a row does to it.</summary>
-    private sealed class Run(VirtualDisplay display, ClaimedPrize game, Terminal? terminal)
+    private sealed class Run(VirtualDisplay display, ClaimedPrize game, Terminal? terminal) : SignalRun<Run>(display, game)
     {
-        private bool isReadOnly;
-
         public Terminal? Terminal => terminal;
 
         public Run Send(params string[] signals)
         {
             foreach (string signal in signals)
-                Assert.True(game.TrySend(signal), $"SIG{signal} could not be sent to the game.");
+                Assert.True(Game.TrySend(signal), $"SIG{signal} could not be sent to the Game.");
             return this;
         }
 
         public void SendToGroup(string signal) =>
-            Assert.True(game.TrySend(signal, toItsGroup: true), $"SIG{signal} could not be sent to the game's group.");
+            Assert.True(Game.TrySend(signal, toItsGroup: true), $"SIG{signal} could not be sent to the game's group.");
 
         public void SendUntilGone(string signal)
         {
             var sending = Stopwatch.StartNew();
-            while (game.TrySend(signal))
+            while (Game.TrySend(signal))
                 Assert.True(sending.Elapsed < Patience, $"The game did not end under a stream of SIG{signal}.");
         }
 
-        /// <summary>Lets the game write nothing more into its data folder, which it owns, as a full disk would.</summary>
-        public Run ReadOnly()
-        {
-            Assert.Equal(0, Execute("chmod", "a-w", display.DataFolder));
-            isReadOnly = true;
-            return this;
-        }
-
-        /// <summary>
-        /// Lets the game write no file larger than a kilobyte, which its career is, as its own user may limit it; the
-        /// superuser may not always.
-        /// </summary>
-        public Run LimitFileSize()
-        {
-            Assert.True(new FileInfo(Path.Combine(display.DataFolder, PreferenceFile.FileName)).Length > 1024);
-            string[] limit = ["prlimit", $"--pid={game.Game.Id}", "--fsize=1024:1024"];
-            string[] command = Environment.UserName == "root"
-                ? ["setpriv", $"--reuid={VirtualDisplay.OrdinaryUser}", $"--regid={VirtualDisplay.OrdinaryUser}", "--clear-groups", .. limit]
-                : limit;
-            Assert.Equal(0, Execute(command[0], command[1..]));
-            return this;
-        }
-
-        public void Restore()
-        {
-            if (isReadOnly)
-                Assert.Equal(0, Execute("chmod", "u+w", display.DataFolder));
-        }
-
-        public Run Minimise()
-        {
-            display.Do($"windowminimize --sync {game.Window}");
-            return this;
-        }
-
-        /// <summary>Puts the quit question up with the back key, as the hub asks it.</summary>
-        public Run AskToQuit()
-        {
-            display.WaitForSettled(game.Window, "the claim to settle");
-            display.Do("key Escape");
-            display.WaitForSettled(game.Window, "the quit question");
-            return this;
-        }
-
-        /// <summary>Waits until the game holds its data folder, which it takes before its window.</summary>
-        public Run WaitForLock()
-        {
-            VirtualDisplay.WaitUntil(
-                () => game.IsAlive && File.Exists(Path.Combine(display.DataFolder, FolderLock.FileName)), "the lock");
-            return this;
-        }
-
-        public Run WaitForWindow()
-        {
-            game.WaitForWindow();
-            return this;
-        }
-
-        public Run OnTheNotice()
-        {
-            display.OnTheNotice(game.Game, out _);
-            return this;
-        }
-
-        private static int Execute(string program, params string[] arguments)
-        {
-            using Process process = Process.Start(program, arguments);
-            process.WaitForExit();
-            return process.ExitCode;
-        }
     }
 }

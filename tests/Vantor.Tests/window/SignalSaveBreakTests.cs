@@ -153,7 +153,7 @@ public sealed class SignalSaveBreakTests(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>The game being signalled, and what a row does to it.</summary>
-    private sealed class Run(VirtualDisplay display, ClaimedPrize game, Terminal? terminal)
+    private sealed class Run(VirtualDisplay display, ClaimedPrize game, Terminal? terminal) : SignalRun<Run>(display, game)
     {
         private static readonly Dictionary<string, int> Numbers = new()
         {
@@ -164,26 +164,24 @@ public sealed class SignalSaveBreakTests(ITestOutputHelper output) : IDisposable
             ["XCPU"] = 24,
         };
 
-        private bool isReadOnly;
-
         public Terminal? Terminal => terminal;
 
-        private int Id => game.Game.Id;
+        private int Id => Game.Game.Id;
 
         public Run Send(params string[] signals)
         {
             foreach (string signal in signals)
-                Assert.True(game.TrySend(ForKill(signal)), $"SIG{signal} could not be sent to the game.");
+                Assert.True(Game.TrySend(ForKill(signal)), $"SIG{signal} could not be sent to the Game.");
             return this;
         }
 
         public void SendToGroup(string signal) =>
-            Assert.True(game.TrySend(signal, toItsGroup: true), $"SIG{signal} could not be sent to the game's group.");
+            Assert.True(Game.TrySend(signal, toItsGroup: true), $"SIG{signal} could not be sent to the game's group.");
 
         public void SendUntilGone(string signal)
         {
             var sending = Stopwatch.StartNew();
-            while (game.TrySend(ForKill(signal)))
+            while (Game.TrySend(ForKill(signal)))
                 Assert.True(sending.Elapsed < Patience, $"The game did not end under a stream of SIG{signal}.");
         }
 
@@ -220,68 +218,7 @@ public sealed class SignalSaveBreakTests(ITestOutputHelper output) : IDisposable
         /// <summary>Waits, with the game running, until it has stored the claim by itself.</summary>
         public Run UntilSaved()
         {
-            VirtualDisplay.WaitUntil(() => game.IsAlive && game.IsSaved, "the claim to be stored");
-            return this;
-        }
-
-        /// <summary>Lets the game write nothing more into its data folder, which it owns, as a full disk would.</summary>
-        public Run ReadOnly()
-        {
-            Assert.Equal(0, Execute("chmod", "a-w", display.DataFolder));
-            isReadOnly = true;
-            return this;
-        }
-
-        /// <summary>Lets the game write no file larger than a kilobyte, which its career is, as its own user may limit it.</summary>
-        public Run LimitFileSize()
-        {
-            Assert.True(new FileInfo(Path.Combine(display.DataFolder, PreferenceFile.FileName)).Length > 1024);
-            string[] limit = ["prlimit", $"--pid={Id}", "--fsize=1024:1024"];
-            string[] command = Environment.UserName == "root"
-                ? ["setpriv", $"--reuid={VirtualDisplay.OrdinaryUser}", $"--regid={VirtualDisplay.OrdinaryUser}", "--clear-groups", .. limit]
-                : limit;
-            Assert.Equal(0, Execute(command[0], command[1..]));
-            return this;
-        }
-
-        public void Restore()
-        {
-            if (isReadOnly)
-                Assert.Equal(0, Execute("chmod", "u+w", display.DataFolder));
-        }
-
-        public Run Minimise()
-        {
-            display.Do($"windowminimize --sync {game.Window}");
-            return this;
-        }
-
-        /// <summary>Puts the quit question up with the back key, as the hub asks it.</summary>
-        public Run AskToQuit()
-        {
-            display.WaitForSettled(game.Window, "the claim to settle");
-            display.Do("key Escape");
-            display.WaitForSettled(game.Window, "the quit question");
-            return this;
-        }
-
-        /// <summary>Waits until the game holds its data folder, which it takes before its window.</summary>
-        public Run WaitForLock()
-        {
-            VirtualDisplay.WaitUntil(
-                () => game.IsAlive && File.Exists(Path.Combine(display.DataFolder, FolderLock.FileName)), "the lock");
-            return this;
-        }
-
-        public Run WaitForWindow()
-        {
-            game.WaitForWindow();
-            return this;
-        }
-
-        public Run OnTheNotice()
-        {
-            display.OnTheNotice(game.Game, out _);
+            VirtualDisplay.WaitUntil(() => Game.IsAlive && Game.IsSaved, "the claim to be stored");
             return this;
         }
 
@@ -309,13 +246,6 @@ public sealed class SignalSaveBreakTests(ITestOutputHelper output) : IDisposable
 
             Assert.Fail($"No thread of the game but its main one takes signal {number}.");
             return 0;
-        }
-
-        private static int Execute(string program, params string[] arguments)
-        {
-            using Process process = Process.Start(program, arguments);
-            process.WaitForExit();
-            return process.ExitCode;
         }
 
         [DllImport("libc", EntryPoint = "sigqueue", SetLastError = true)]
