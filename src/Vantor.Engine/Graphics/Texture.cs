@@ -36,7 +36,7 @@ public unsafe class Texture
     /// A picture that the engine draws again whenever its pixels are wanted, so that it keeps none of its own: the host's
     /// copy is the only one, unless someone reads <see cref="Pixels"/>.
     /// </summary>
-    internal Texture(int width, int height, ResourceKind kind, string maker, Action<SKCanvas> drawing)
+    internal Texture(int width, int height, ResourceKind kind, string? maker, Action<SKCanvas> drawing)
     {
         (Width, Height, this.drawing) = (width, height, drawing);
         ResourceCensus.Made(this, kind, width * height * 4L, maker);
@@ -75,6 +75,13 @@ public unsafe class Texture
 
     /// <summary>Set by the engine when it will never draw the texture again, so that the host may give back its copy at once.</summary>
     public bool IsDiscarded { get; private set; }
+
+    /// <summary>
+    /// A picture that <paramref name="paint"/> draws whenever its pixels are wanted, on a transparent canvas in pixels: it
+    /// keeps none of its own, so the host's copy is the only one.
+    /// </summary>
+    public static Texture Drawn(int width, int height, Action<SKCanvas> paint, bool hasMipmaps = false) =>
+        new(width, height, ResourceKind.Texture, maker: null, paint) { HasMipmaps = hasMipmaps };
 
     /// <summary>Stores the function's four channels as they are, for each pixel's centre in texture coordinates.</summary>
     public static Texture Generate(int width, int height, Func<float, float, Color> colorAt)
