@@ -129,7 +129,7 @@ internal sealed class CommandRunner : IDisposable
     }
 
     /// <inheritdoc cref="GpuCache{TSource, TCopy}.DropDiscarded"/>
-    public void DropDiscarded() => textures.DropDiscarded();
+    public bool DropDiscarded() => textures.DropDiscarded();
 
     public void Dispose()
     {

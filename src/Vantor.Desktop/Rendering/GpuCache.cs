@@ -72,14 +72,15 @@ internal sealed class GpuCache<TSource, TCopy>(
         }
     }
 
-    /// <summary>Gives back the copies of what the game has discarded; cheap enough to run often.</summary>
-    public void DropDiscarded()
+    /// <summary>Gives back the copies of what the game has discarded; cheap enough to run often. True if there were any.</summary>
+    public bool DropDiscarded()
     {
         if (isDiscarded is null)
         {
-            return;
+            return false;
         }
 
+        int count = entries.Count;
         for (int i = entries.Count - 1; i >= 0; i--)
         {
             if (entries[i].Source.TryGetTarget(out TSource? source) && isDiscarded(source))
@@ -89,6 +90,8 @@ internal sealed class GpuCache<TSource, TCopy>(
                 entries.RemoveAt(i);
             }
         }
+
+        return entries.Count < count;
     }
 
     public void Dispose()

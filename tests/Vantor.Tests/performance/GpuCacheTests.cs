@@ -34,8 +34,9 @@ public sealed class GpuCacheTests
         (object shown, object forgotten) = (new(), new());
         (Copy shownCopy, Copy forgottenCopy) = (cache[shown], cache[forgotten]);
 
+        Assert.False(cache.DropDiscarded(), "Nothing was discarded, so there is nothing to give back to the system");
         discarded.Add(forgotten);
-        cache.DropDiscarded();
+        Assert.True(cache.DropDiscarded());
         Assert.Equal((false, true), (shownCopy.IsDisposed, forgottenCopy.IsDisposed));
         Assert.NotSame(forgottenCopy, cache[forgotten]);
     }
