@@ -28,7 +28,7 @@ internal sealed class CommandRunner : IDisposable
     {
         this.gl = gl;
         meshes = new(_ => new GpuMesh(gl));
-        textures = new(_ => new GpuTexture(gl), static texture => texture.IsDiscarded);
+        textures = new(_ => new GpuTexture(gl), static texture => texture.IsDiscarded, static texture => !texture.KeepsPixels);
         quads = new GpuMesh(gl);
         Surfaces = new Surfaces(gl);
         list = new DrawList(material => ProgramOf(material)?.Source.Blend == BlendMode.Opaque);
@@ -129,7 +129,7 @@ internal sealed class CommandRunner : IDisposable
     }
 
     /// <inheritdoc cref="GpuCache{TSource, TCopy}.DropDiscarded"/>
-    public void DropDiscarded() => textures.DropDiscarded();
+    public bool DropDiscarded() => textures.DropDiscarded();
 
     public void Dispose()
     {

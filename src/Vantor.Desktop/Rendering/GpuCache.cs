@@ -5,10 +5,12 @@ namespace Vantor.Desktop.Rendering;
 /// <summary>
 /// The driver's copies of the game's meshes or textures. A copy holds its source only weakly, so that one which the
 /// game has dropped is given back at the next sweep, and one that it has discarded sooner; one that goes unused for a
-/// while is given back too.
+/// while is given back too, unless nothing else holds what it shows.
 /// </summary>
 /// <param name="isDiscarded">Whether the game will never draw a source again.</param>
-internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> make, Func<TSource, bool>? isDiscarded = null) : IDisposable
+/// <param name="isOnlyCopy">Whether the copy is all there is of its source, which then keeps it, used or not, while it lives.</param>
+internal sealed class GpuCache<TSource, TCopy>(
+    Func<TSource, TCopy> make, Func<TSource, bool>? isDiscarded = null, Func<TSource, bool>? isOnlyCopy = null) : IDisposable
     where TSource : class
     where TCopy : IGpuCopy
 {
@@ -54,7 +56,7 @@ internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> make, Func<T
         {
             Entry entry = entries[i];
             bool isAlive = entry.Source.TryGetTarget(out TSource? source);
-            if (isAlive && entry.IsUsed)
+            if (isAlive && (entry.IsUsed || isOnlyCopy?.Invoke(source!) == true))
             {
                 entry.IsUsed = false;
                 continue;
@@ -70,14 +72,15 @@ internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> make, Func<T
         }
     }
 
-    /// <summary>Gives back the copies of what the game has discarded; cheap enough to run often.</summary>
-    public void DropDiscarded()
+    /// <summary>Gives back the copies of what the game has discarded; cheap enough to run often. True if there were any.</summary>
+    public bool DropDiscarded()
     {
         if (isDiscarded is null)
         {
-            return;
+            return false;
         }
 
+        int count = entries.Count;
         for (int i = entries.Count - 1; i >= 0; i--)
         {
             if (entries[i].Source.TryGetTarget(out TSource? source) && isDiscarded(source))
@@ -87,6 +90,8 @@ internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> make, Func<T
                 entries.RemoveAt(i);
             }
         }
+
+        return entries.Count < count;
     }
 
     public void Dispose()

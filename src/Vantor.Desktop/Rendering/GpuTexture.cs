@@ -30,11 +30,14 @@ internal sealed unsafe class GpuTexture(GL gl) : IGpuCopy
 
     private void Upload(Texture texture)
     {
-        fixed (byte* pixels = texture.Pixels)
+        texture.LendPixels((gl, texture), static (pixels, state) =>
         {
-            gl.TexImage2D(Flat, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
-                PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
-        }
+            fixed (byte* memory = pixels)
+            {
+                state.gl.TexImage2D(Flat, 0, InternalFormat.Rgba8, (uint)state.texture.Width, (uint)state.texture.Height, 0,
+                    PixelFormat.Rgba, PixelType.UnsignedByte, memory);
+            }
+        });
 
         Bytes = texture.Width * texture.Height * 4L * (texture.HasMipmaps ? 4 : 3) / 3;
         GLEnum wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;

@@ -165,7 +165,11 @@ public sealed class Painter : IDisposable
         if (Time.RealNow >= nextDropAt)
         {
             nextDropAt = Time.RealNow + SecondsBetweenDrops;
-            runner.DropDiscarded();
+            // A screen of new pictures discards many at once, and what their copies took goes back now, not at the next sweep.
+            if (runner.DropDiscarded())
+            {
+                SystemMemory.GiveBackFreed();
+            }
         }
 
         if (Time.RealNow >= nextSweepAt)

@@ -37,7 +37,10 @@ public sealed class Sprite
     /// </summary>
     public bool IsOpaque => isOpaque ??= IsMiddleOpaque();
 
-    /// <summary>The picture as a mipmapped texture for meshes.</summary>
+    /// <summary>
+    /// The picture as a mipmapped texture for meshes. It is drawn at once, on the caller's thread, so that its first showing
+    /// costs no frame; once the host has its copy, that copy is all there is.
+    /// </summary>
     internal Texture ToTexture(float pixelsPerUnit = 1)
     {
         if (FixedTexture is not null)
@@ -47,11 +50,12 @@ public sealed class Sprite
 
         Texture texture = Rasterise(Maths.CeilToInt(Size.X * pixelsPerUnit), Maths.CeilToInt(Size.Y * pixelsPerUnit), margin: 0);
         texture.HasMipmaps = true;
-        return texture;
+        return texture.DrawAhead();
     }
 
+    /// <summary>The picture at a size in pixels, inside a clear margin; it is drawn when its pixels are wanted.</summary>
     internal Texture Rasterise(int width, int height, int margin) =>
-        new Texture(width + 2 * margin, height + 2 * margin, ResourceKind.SpriteRaster, $"{Name} {width}x{height}").Paint(canvas =>
+        new(width + 2 * margin, height + 2 * margin, ResourceKind.SpriteRaster, $"{Name} {width}x{height}", canvas =>
         {
             canvas.Translate(margin, margin);
             canvas.Scale(width / Size.X, height / Size.Y);
@@ -63,12 +67,19 @@ public sealed class Sprite
     {
         Texture texture = FixedTexture
             ?? Rasterise(Math.Max(Maths.CeilToInt(Size.X), 1), Math.Max(Maths.CeilToInt(Size.Y), 1), margin: 0);
+        bool isOpaque = false;
+        texture.LendPixels(texture, (pixels, lent) => isOpaque = IsMiddleOpaque(lent, pixels));
+        return isOpaque;
+    }
 
+    private bool IsMiddleOpaque(Texture texture, ReadOnlySpan<byte> pixels)
+    {
         // A picture drawn on the device, such as a camera's, keeps no pixels here: what it shows is not known.
-        if (texture.Pixels.Length < texture.Width * texture.Height * 4)
+        if (pixels.Length < texture.Width * texture.Height * 4)
         {
             return false;
         }
+
         Vector2 perUnit = new Vector2(texture.Width, texture.Height) / Size;
         Vector4 margins = Border == Vector4.Zero ? new Vector4(Size / 4, Size.X / 4, Size.Y / 4) : Border;
         int left = (int)(margins.X * perUnit.X), top = (int)(margins.Y * perUnit.Y);
@@ -78,7 +89,7 @@ public sealed class Sprite
         {
             for (int x = Math.Min(left, texture.Width - 1); x < Math.Min(right, texture.Width); x++)
             {
-                if (texture.Pixels[(y * texture.Width + x) * 4 + 3] != FullAlpha)
+                if (pixels[(y * texture.Width + x) * 4 + 3] != FullAlpha)
                 {
                     return false;
                 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 using Vantor.Engine.Diagnostics;
@@ -5,8 +6,14 @@ using Vantor.Engine.Diagnostics;
 namespace Vantor.Engine.Graphics;
 
 /// <summary>A picture in pixels. Texture coordinates run from (0, 0) at the first pixel, the upper left, to (1, 1).</summary>
-public class Texture
+public unsafe class Texture
 {
+    private readonly Action<SKCanvas>? drawing;
+    private byte[]? pixels;
+
+    /// <summary>Pixels drawn before anyone wanted them, so that drawing costs no frame; the first loan hands them over.</summary>
+    private byte[]? drawnAhead;
+
     /// <summary>A transparent texture, to be filled through <see cref="Pixels"/> or <see cref="Paint"/>.</summary>
     public Texture(int width, int height)
         : this(width, height, new byte[width * height * 4])
@@ -21,8 +28,18 @@ public class Texture
     /// <summary>A texture that the engine makes for a sprite or for text, counted as such.</summary>
     private protected Texture(int width, int height, byte[] pixels, ResourceKind kind, string? maker)
     {
-        (Width, Height, Pixels) = (width, height, pixels);
+        (Width, Height, this.pixels) = (width, height, pixels);
         ResourceCensus.Made(this, kind, pixels.Length, maker);
+    }
+
+    /// <summary>
+    /// A picture that the engine draws again whenever its pixels are wanted, so that it keeps none of its own: the host's
+    /// copy is the only one, unless someone reads <see cref="Pixels"/>.
+    /// </summary>
+    internal Texture(int width, int height, ResourceKind kind, string? maker, Action<SKCanvas> drawing)
+    {
+        (Width, Height, this.drawing) = (width, height, drawing);
+        ResourceCensus.Made(this, kind, width * height * 4L, maker);
     }
 
     internal Texture(int width, int height, ResourceKind kind, string maker)
@@ -36,8 +53,17 @@ public class Texture
 
     public int Height { get; }
 
-    /// <summary>Red, green, blue and alpha bytes, row by row; painted colours are premultiplied by their alpha.</summary>
-    public byte[] Pixels { get; }
+    /// <summary>
+    /// Red, green, blue and alpha bytes, row by row; painted colours are premultiplied by their alpha. A picture that keeps
+    /// no pixels is drawn into new ones here, and keeps them from then on.
+    /// </summary>
+    public byte[] Pixels => pixels ??= Interlocked.Exchange(ref drawnAhead, null) ?? Drawn();
+
+    /// <summary>
+    /// False for a picture that the engine draws anew each time its pixels are lent: whoever copies it then holds the
+    /// only copy, and must keep it as long as the texture lives.
+    /// </summary>
+    public bool KeepsPixels => pixels is not null || drawing is null;
 
     public bool Repeats { get; set; }
 
@@ -49,6 +75,13 @@ public class Texture
 
     /// <summary>Set by the engine when it will never draw the texture again, so that the host may give back its copy at once.</summary>
     public bool IsDiscarded { get; private set; }
+
+    /// <summary>
+    /// A picture that <paramref name="paint"/> draws whenever its pixels are wanted, on a transparent canvas in pixels: it
+    /// keeps none of its own, so the host's copy is the only one.
+    /// </summary>
+    public static Texture Drawn(int width, int height, Action<SKCanvas> paint, bool hasMipmaps = false) =>
+        new(width, height, ResourceKind.Texture, maker: null, paint) { HasMipmaps = hasMipmaps };
 
     /// <summary>Stores the function's four channels as they are, for each pixel's centre in texture coordinates.</summary>
     public static Texture Generate(int width, int height, Func<float, float, Color> colorAt)
@@ -69,23 +102,76 @@ public class Texture
     /// <summary>Draws over the present pixels.</summary>
     public Texture Paint(Action<SKCanvas> paint)
     {
-        var pin = GCHandle.Alloc(Pixels, GCHandleType.Pinned);
-        try
+        fixed (byte* memory = Pixels)
         {
-            var layout = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using var surface = SKSurface.Create(layout, pin.AddrOfPinnedObject());
-            paint(surface.Canvas);
-        }
-        finally
-        {
-            pin.Free();
+            Draw(memory, paint);
         }
 
         MarkChanged();
         return this;
     }
 
+    /// <summary>
+    /// Hands the pixels to <paramref name="read"/> for as long as it runs. A picture that keeps none is drawn for the
+    /// purpose into memory outside the managed heap, which is given back as soon as <paramref name="read"/> returns.
+    /// </summary>
+    public void LendPixels<TState>(TState state, ReadOnlySpanAction<byte, TState> read)
+    {
+        if (pixels is not null || drawing is null)
+        {
+            read(Pixels, state);
+            return;
+        }
+
+        if (Interlocked.Exchange(ref drawnAhead, null) is { } ahead)
+        {
+            read(ahead, state);
+            return;
+        }
+
+        int length = Width * Height * 4;
+        void* memory = NativeMemory.AllocZeroed((nuint)length);
+        try
+        {
+            Draw((byte*)memory, drawing);
+            read(new ReadOnlySpan<byte>(memory, length), state);
+        }
+        finally
+        {
+            NativeMemory.Free(memory);
+        }
+    }
+
     internal void Discard() => IsDiscarded = true;
+
+    /// <summary>Draws now, on any thread, what the first loan of pixels would otherwise draw.</summary>
+    internal Texture DrawAhead()
+    {
+        if (pixels is null && drawing is not null)
+        {
+            drawnAhead ??= Drawn();
+        }
+
+        return this;
+    }
+
+    private byte[] Drawn()
+    {
+        byte[] drawn = new byte[Width * Height * 4];
+        fixed (byte* memory = drawn)
+        {
+            Draw(memory, drawing!);
+        }
+
+        return drawn;
+    }
+
+    private void Draw(byte* memory, Action<SKCanvas> paint)
+    {
+        var layout = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(layout, (nint)memory);
+        paint(surface.Canvas);
+    }
 
     private void MarkChanged() => Version++;
 }

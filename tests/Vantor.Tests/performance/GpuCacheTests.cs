@@ -34,10 +34,33 @@ public sealed class GpuCacheTests
         (object shown, object forgotten) = (new(), new());
         (Copy shownCopy, Copy forgottenCopy) = (cache[shown], cache[forgotten]);
 
+        Assert.False(cache.DropDiscarded(), "Nothing was discarded, so there is nothing to give back to the system");
         discarded.Add(forgotten);
-        cache.DropDiscarded();
+        Assert.True(cache.DropDiscarded());
         Assert.Equal((false, true), (shownCopy.IsDisposed, forgottenCopy.IsDisposed));
         Assert.NotSame(forgottenCopy, cache[forgotten]);
+    }
+
+    [Fact]
+    public void A_copy_that_is_all_there_is_of_its_source_stays_unused_while_the_source_lives_and_goes_with_it()
+    {
+        HashSet<object> discarded = [];
+        var cache = new GpuCache<object, Copy>(_ => new Copy(), discarded.Contains, isOnlyCopy: _ => true);
+        (WeakReference dropped, Copy droppedCopy) = UseOnce(cache);
+        (object unused, object forgotten) = (new(), new());
+        (Copy unusedCopy, Copy forgottenCopy) = (cache[unused], cache[forgotten]);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        cache.Sweep();
+        cache.Sweep();
+        Assert.False(dropped.IsAlive);
+        Assert.Equal((true, false), (droppedCopy.IsDisposed, unusedCopy.IsDisposed));
+
+        discarded.Add(forgotten);
+        cache.DropDiscarded();
+        Assert.True(forgottenCopy.IsDisposed);
+        GC.KeepAlive(unused);
     }
 
     // Made apart, so that nothing on the test's stack holds the source.

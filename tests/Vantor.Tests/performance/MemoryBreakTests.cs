@@ -426,7 +426,7 @@ public sealed class MemoryBreakTests
                         _ = command.Texture is { } texture && textures.Add(texture);
                     }
                 });
-                shownBytes = (textures.Sum(texture => (long)texture.Pixels.Length), shownBytes.Latest);
+                shownBytes = (textures.Sum(texture => texture.Width * texture.Height * 4L), shownBytes.Latest);
                 made += textures.Count;
                 double allowedMb = SpriteRastersMostKeptMb + (shownBytes.Latest + shownBytes.Before) / 1024.0 / 1024;
                 Assert.True(

@@ -14,7 +14,7 @@ internal static class SignAtlas
     private const uint Orange = 0xF08A00;
     private const uint Amber = 0xFFB62E;
 
-    public static Texture Texture => field ??= new Texture(Size, Size) { HasMipmaps = true }.Paint(PaintAll);
+    public static Texture Texture => field ??= Texture.Drawn(Size, Size, PaintAll, hasMipmaps: true);
 
     public static float AspectOf(Sign sign) => CellOf(sign).Width / Height;
 

@@ -55,7 +55,7 @@ internal sealed class SpriteRasters
         {
             picture = sprite.Rasterise(width, height, margin);
             raster = new Raster(picture, 0, (Screen.Width, Screen.Height));
-            bytes += picture.Pixels.Length;
+            bytes += PixelBytes(picture);
         }
 
         (raster.LastFrame, raster.Screen) = (Time.FrameCount, (Screen.Width, Screen.Height));
@@ -118,9 +118,13 @@ internal sealed class SpriteRasters
     private void Forget((Sprite, int, int) key, Raster raster)
     {
         rasters.Remove(key);
-        bytes -= raster.Texture!.Pixels.Length;
-        raster.Texture.Discard();
+        Texture picture = raster.Texture!;
+        bytes -= PixelBytes(picture);
+        picture.Discard();
     }
+
+    /// <summary>What the picture's pixels take, wherever they are held: it keeps none of its own.</summary>
+    private static long PixelBytes(Texture picture) => picture.Width * picture.Height * 4L;
 
     /// <summary>A sprite's picture at one size, with the last frame that showed it and the screen size it was shown on.</summary>
     private struct Raster(Texture? texture, int lastFrame, (int Width, int Height) screen)

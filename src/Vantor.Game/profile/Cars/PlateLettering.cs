@@ -81,7 +81,7 @@ public static class PlateLettering
 
     /// <summary>The plate's picture, with the letters as <see cref="Shown(string?, string, Font)"/> gives them.</summary>
     public static Texture Lettered(string letters, Font lettering) =>
-        new Texture(Width, Height) { HasMipmaps = true }.Paint(canvas => Paint(canvas, letters, lettering));
+        Texture.Drawn(Width, Height, canvas => Paint(canvas, letters, lettering), hasMipmaps: true);
 
     private static void Paint(SKCanvas canvas, string letters, Font lettering)
     {

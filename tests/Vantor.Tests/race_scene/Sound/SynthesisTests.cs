@@ -1,4 +1,5 @@
 using Vantor.Content.Sound;
+using Vantor.Engine.Diagnostics;
 using static Vantor.Tests.Listening;
 
 namespace Vantor.Tests;
@@ -40,7 +41,7 @@ public sealed class SynthesisTests
         Assert.All(SoundRecipe.All, recipe =>
         {
             AudioClip clip = recipe.ToClip();
-            float[] left = [.. clip.Samples.ToArray().Where((_, i) => i % 2 == 0)];
+            float[] left = [.. clip.Samples.Where((_, i) => i % 2 == 0)];
 
             Assert.Equal(clip.FrameCount, left.Length);
             Assert.True(left.All(float.IsFinite), recipe.Path);
@@ -48,6 +49,36 @@ public sealed class SynthesisTests
             float allowed = recipe.Loops ? MathF.Max(SteepestStep(left[..2000]), SteepestStep(left[^2000..])) : 0.001f;
             Assert.True(seam <= allowed, $"{recipe.Path} jumps by {seam}");
         });
+    }
+
+    [Fact]
+    public void Every_sound_is_held_in_two_bytes_a_sample_and_read_back_as_it_was_made_to_within_one_step()
+    {
+        // Louder than full scale, as no recipe is: it must come back whole, not clipped at 1.
+        float[] loud = [.. Enumerable.Range(0, 4000).Select(i => 3 * MathF.Sin(i * 0.01f))];
+        ResourceCensus.IsOn = true;
+        try
+        {
+            List<(string Name, float[] Made, AudioClip Clip)> sounds =
+                [.. SoundRecipe.All.Select(recipe => (recipe.Path, recipe.Render(), recipe.ToClip()))];
+            sounds.Add(("a stereo fixture with a peak of 3", loud, new AudioClip(loud, channels: 2)));
+
+            Assert.All(sounds, sound =>
+            {
+                float[] read = sound.Clip.Samples;
+                float step = MathF.Max(Peak(sound.Made), 1) / short.MaxValue;
+                Assert.Equal(sound.Made.Length, read.Length);
+                float worst = Peak(read.Zip(sound.Made, (heard, made) => heard - made));
+                Assert.True(worst <= step, $"{sound.Name} reads back off by {worst}, more than a step of {step}");
+            });
+            long counted = ResourceCensus.Count().Where(tally => tally.Kind == ResourceKind.Sound).Sum(tally => tally.Bytes);
+            Assert.Equal(sounds.Sum(sound => sound.Made.LongLength) * sizeof(short), counted);
+            GC.KeepAlive(sounds);
+        }
+        finally
+        {
+            ResourceCensus.IsOn = false;
+        }
     }
 
     private static float[] Run(EngineSynthesizer engine, float seconds)

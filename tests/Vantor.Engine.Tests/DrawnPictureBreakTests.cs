@@ -1,0 +1,329 @@
+using System.Reflection;
+using SkiaSharp;
+
+namespace Vantor.Engine.Tests;
+
+/// <summary>
+/// Pictures that keep no pixels must show, to the byte, what they showed when they did, whatever reads them and in what
+/// order, and must hold nothing in the managed heap once lent. What they are compared with is the sprite's own drawing,
+/// painted into a texture that keeps its pixels.
+/// </summary>
+public sealed class DrawnPictureBreakTests : WorldTest, IDisposable
+{
+    private static readonly FieldInfo PaintField =
+        typeof(Sprite).GetFields(BindingFlags.NonPublic | BindingFlags.Instance).Single(field => field.FieldType == typeof(Action<SKCanvas>));
+
+    private readonly string contentFolder = App.ContentFolder;
+
+    public DrawnPictureBreakTests()
+    {
+        App.ContentFolder = ShippedContent();
+        Resources.Clear();
+    }
+
+    public static TheoryData<string, string> Orders => new()
+    {
+        // L lends the pixels, P reads them, D paints over them. A picture for the screen, then one for meshes.
+        { "screen", "LL" }, { "screen", "PL" }, { "screen", "LPL" }, { "screen", "DL" }, { "screen", "LDL" },
+        { "screen", "PDL" }, { "screen", "LDPL" }, { "screen", "DDL" },
+        { "mesh", "LL" }, { "mesh", "PL" }, { "mesh", "LP" }, { "mesh", "DL" }, { "mesh", "LDL" }, { "mesh", "LPDL" },
+    };
+
+    [Fact]
+    public void Every_art_file_shown_on_screen_lends_and_reads_what_it_drew_when_it_kept_its_pixels_and_then_holds_none()
+    {
+        List<string> wrong = [];
+        List<string> paths = ArtPaths();
+        var rasters = new SpriteRasters();
+        foreach (string path in paths)
+        {
+            Sprite sprite = Resources.Require<Sprite>(path);
+            (Texture picture, Vector2 margin) = rasters.Get(sprite, new Vector2(1.5f));
+            byte[] expected = AsItWas(sprite, picture, margin);
+            string? fault = !Lent(picture).SequenceEqual(expected) ? "first loan"
+                : !Lent(picture).SequenceEqual(expected) ? "second loan"
+                : picture.KeepsPixels || HeldBytes(picture) > 0 ? "pixels held after loans"
+                : !picture.Pixels.SequenceEqual(expected) ? "read"
+                : null;
+            if (fault is not null)
+            {
+                wrong.Add($"{path} ({fault})");
+            }
+        }
+
+        Assert.True(paths.Count > 100, $"Only {paths.Count} art files found");
+        Assert.Empty(wrong);
+    }
+
+    [Fact]
+    public async Task Every_art_file_as_a_mesh_texture_made_on_another_thread_is_handed_over_once_and_drawn_alike_after()
+    {
+        List<string> paths = ArtPaths();
+        List<Texture> textures = await Task.Run(() => paths.ConvertAll(path => Resources.Require<Texture>(path)));
+        List<string> wrong = [];
+        for (int i = 0; i < paths.Count; i++)
+        {
+            Sprite sprite = Resources.Require<Sprite>(paths[i]);
+            Texture texture = textures[i];
+            byte[] expected = AsItWas(sprite, Maths.CeilToInt(sprite.Size.X), Maths.CeilToInt(sprite.Size.Y), 0);
+            string? fault = !texture.HasMipmaps ? "no mipmaps"
+                : !Lent(texture).SequenceEqual(expected) ? "drawn ahead"
+                : texture.KeepsPixels || HeldBytes(texture) > 0 ? "pixels held after the first loan"
+                : !Lent(texture).SequenceEqual(expected) ? "drawn again"
+                : null;
+            if (fault is not null)
+            {
+                wrong.Add($"{paths[i]} ({fault})");
+            }
+        }
+
+        Assert.Empty(wrong);
+    }
+
+    [Theory]
+    [MemberData(nameof(Orders))]
+    public void Lent_read_and_painted_over_in_any_order_a_picture_shows_what_one_that_kept_its_pixels_shows(string made, string order)
+    {
+        Sprite sprite = Fixture("order");
+        Texture picture, kept;
+        if (made == "screen")
+        {
+            (picture, Vector2 margin) = new SpriteRasters().Get(sprite, new Vector2(7, 5));
+            kept = Kept(sprite, picture, margin);
+        }
+        else
+        {
+            picture = sprite.ToTexture(pixelsPerUnit: 6);
+            kept = Kept(sprite, Maths.CeilToInt(sprite.Size.X * 6), Maths.CeilToInt(sprite.Size.Y * 6), 0);
+        }
+
+        bool isRead = false;
+        foreach ((char step, int at) in order.Select((step, at) => (step, at)))
+        {
+            int version = picture.Version;
+            byte[] seen = step switch
+            {
+                'L' => Lent(picture),
+                'P' => picture.Pixels,
+                _ => picture.Paint(PaintOver).Pixels,
+            };
+            byte[] expected = step == 'D' ? kept.Paint(PaintOver).Pixels : kept.Pixels;
+            isRead |= step != 'L';
+            Assert.True(expected.SequenceEqual(seen), $"Step {at + 1} of {order} shows other pixels");
+            Assert.True(step != 'D' || picture.Version > version, "Painted over, the picture does not tell the host to upload it again");
+            Assert.Equal(isRead, picture.KeepsPixels);
+            Assert.True(isRead || HeldBytes(picture) == 0, $"After step {at + 1} of {order}, the picture holds pixels nobody read");
+        }
+    }
+
+    [Theory]
+    [InlineData(0.05f, 0.05f, 1)]
+    [InlineData(1, 1, 1)]
+    [InlineData(3.3f, 2.1f, 1)]
+    [InlineData(60, 60, 1)]
+    [InlineData(1, 300, 1)]
+    [InlineData(2000, 2000, 0)]
+    [InlineData(0.5f, 5000, 0)]
+    public void At_every_size_and_margin_that_the_screen_asks_for_the_picture_is_drawn_as_before(float x, float y, int margin)
+    {
+        Sprite sprite = Fixture("sized");
+        (Texture picture, Vector2 marginInUnits) = new SpriteRasters().Get(sprite, new Vector2(x, y));
+        byte[] expected = AsItWas(sprite, picture, marginInUnits);
+
+        Assert.Equal(margin, picture.Width - ContentWidth(sprite, picture, marginInUnits) == 0 ? 0 : 1);
+        Assert.True(expected.SequenceEqual(Lent(picture)), $"{picture.Width}x{picture.Height} is lent with other pixels");
+        Assert.True(expected.SequenceEqual(Lent(picture)), $"{picture.Width}x{picture.Height} is lent again with other pixels");
+    }
+
+    [Fact]
+    public void Drawn_on_many_threads_at_once_the_pictures_are_all_alike()
+    {
+        Sprite sprite = Fixture("threads");
+        (Texture picture, Vector2 margin) = new SpriteRasters().Get(sprite, new Vector2(9));
+        byte[] expected = AsItWas(sprite, picture, margin);
+        byte[] meshExpected = AsItWas(sprite, Maths.CeilToInt(sprite.Size.X * 5), Maths.CeilToInt(sprite.Size.Y * 5), 0);
+
+        bool[] alike = new bool[64];
+        Parallel.For(0, alike.Length, i => alike[i] = i % 2 == 0
+            ? Lent(picture).SequenceEqual(expected)
+            : Lent(sprite.ToTexture(pixelsPerUnit: 5)).SequenceEqual(meshExpected));
+        Assert.All(alike, Assert.True);
+    }
+
+    [Fact]
+    public void A_loan_takes_no_pixels_from_the_managed_heap_and_whether_a_sprite_is_opaque_is_drawn_once()
+    {
+        int paints = 0;
+        var sprite = new Sprite("counted", new Vector2(64), canvas =>
+        {
+            paints++;
+            canvas.Clear(SKColors.White);
+        });
+        (Texture picture, _) = new SpriteRasters().Get(sprite, new Vector2(8));
+        _ = Lent(picture);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        picture.LendPixels(0, static (_, _) => { });
+        long taken = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(taken < picture.Width * picture.Height, $"A loan of {picture.Width}x{picture.Height} took {taken} managed bytes");
+        Assert.Equal(0, HeldBytes(picture));
+
+        paints = 0;
+        Assert.True(sprite.IsOpaque && sprite.IsOpaque);
+        Assert.Equal(1, paints);
+    }
+
+    [Fact]
+    public void Shown_frame_after_frame_a_picture_is_drawn_once_for_a_host_that_uploads_what_changed()
+    {
+        int paints = 0;
+        var sprite = new Sprite("steady", new Vector2(20, 10), canvas =>
+        {
+            paints++;
+            canvas.Clear(SKColors.Teal);
+        });
+        var rasters = new SpriteRasters();
+        Dictionary<Texture, int> uploaded = [];
+        for (int frame = 0; frame < 240; frame++)
+        {
+            rasters.ForgetUnused();
+            (Texture picture, _) = rasters.Get(sprite, new Vector2(4));
+            if (!uploaded.TryGetValue(picture, out int version) || version != picture.Version)
+            {
+                uploaded[picture] = picture.Version;
+                _ = Lent(picture);
+            }
+
+            Step();
+        }
+
+        Assert.Equal((1, 1), (uploaded.Count, paints));
+    }
+
+    [Theory]
+    [InlineData("throws", 10, 10)]
+    [InlineData("empty", 0, 10)]
+    [InlineData("flat", 10, 0)]
+    public void A_picture_that_cannot_be_drawn_fails_as_it_did_when_it_kept_its_pixels(string name, int width, int height)
+    {
+        Action<SKCanvas> paint = name == "throws" ? _ => throw new InvalidOperationException("broken art") : _ => { };
+        var sprite = new Sprite(name, new Vector2(width, height), paint);
+        Type? before = FailureOf(() => AsItWas(sprite, width, height, 0));
+
+        Assert.Equal(before, FailureOf(() => sprite.ToTexture()));
+        Assert.Equal(before, FailureOf(() => Lent(sprite.Rasterise(width, height, 0))));
+        Assert.Equal(before, FailureOf(() => sprite.Rasterise(width, height, 0).Pixels));
+
+        // Made on another thread, as the game warms its textures, the fault is logged and the game goes on.
+        Resources.Register($"art {name}", () => sprite);
+        Resources.Warm<Texture>($"art {name}");
+        Assert.True(before is null || SpinWait.SpinUntil(() => IsLogged($"art {name}"), TimeSpan.FromSeconds(30)), "The fault was not logged");
+        Assert.Equal(before, FailureOf(() => Resources.Load<Texture>($"art {name}")));
+        lock (Faults)
+        {
+            Faults.Clear();
+        }
+    }
+
+    public new void Dispose()
+    {
+        Resources.Clear();
+        App.ContentFolder = contentFolder;
+        base.Dispose();
+    }
+
+    private bool IsLogged(string path)
+    {
+        lock (Faults)
+        {
+            return Faults.Exists(fault => fault.Contains(path, StringComparison.Ordinal));
+        }
+    }
+
+    private static void PaintOver(SKCanvas canvas)
+    {
+        using var paint = new SKPaint { Color = new SKColor(200, 20, 40, 120), IsAntialias = true };
+        canvas.DrawCircle(canvas.DeviceClipBounds.MidX, canvas.DeviceClipBounds.MidY, canvas.DeviceClipBounds.Width / 3f, paint);
+    }
+
+    /// <summary>Antialiased, half clear and reaching past its own size, so that the clip and the margin show.</summary>
+    private static Sprite Fixture(string name) => new(name, new Vector2(10, 6), canvas =>
+    {
+        using var fill = new SKPaint { Color = new SKColor(20, 160, 230, 170), IsAntialias = true };
+        using var stroke = new SKPaint { Color = SKColors.Orange, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.3f };
+        canvas.DrawOval(5, 3, 5.5f, 2.2f, fill);
+        canvas.DrawLine(-1, 7, 11, -1, stroke);
+    });
+
+    private static Type? FailureOf(Func<object?> draw)
+    {
+        try
+        {
+            _ = draw();
+            return null;
+        }
+        catch (Exception exception)
+        {
+            return exception.GetType();
+        }
+    }
+
+    private static int ContentWidth(Sprite sprite, Texture picture, Vector2 margin) =>
+        Maths.RoundToInt(picture.Width / (1 + 2 * margin.X / sprite.Size.X));
+
+    /// <summary>The sprite drawn as the screen's picture, into a texture that keeps its pixels.</summary>
+    private static byte[] AsItWas(Sprite sprite, Texture picture, Vector2 margin) => Kept(sprite, picture, margin).Pixels;
+
+    private static byte[] AsItWas(Sprite sprite, int width, int height, int margin) => Kept(sprite, width, height, margin).Pixels;
+
+    private static Texture Kept(Sprite sprite, Texture picture, Vector2 margin)
+    {
+        int width = ContentWidth(sprite, picture, margin);
+        int edge = (picture.Width - width) / 2;
+        return Kept(sprite, width, picture.Height - 2 * edge, edge);
+    }
+
+    private static Texture Kept(Sprite sprite, int width, int height, int margin) =>
+        new Texture(width + 2 * margin, height + 2 * margin).Paint(canvas =>
+        {
+            canvas.Translate(margin, margin);
+            canvas.Scale(width / sprite.Size.X, height / sprite.Size.Y);
+            canvas.ClipRect(SKRect.Create(sprite.Size.X, sprite.Size.Y));
+            ((Action<SKCanvas>?)PaintField.GetValue(sprite))?.Invoke(canvas);
+        });
+
+    private static byte[] Lent(Texture texture)
+    {
+        byte[]? copy = null;
+        texture.LendPixels(0, (pixels, _) => copy = pixels.ToArray());
+        return copy!;
+    }
+
+    /// <summary>Every array of bytes that the texture holds, whatever it calls them.</summary>
+    private static long HeldBytes(Texture texture) =>
+        typeof(Texture).GetFields(BindingFlags.NonPublic | BindingFlags.Instance)
+            .Where(field => field.FieldType == typeof(byte[]))
+            .Sum(field => (long?)((byte[]?)field.GetValue(texture))?.Length ?? 0);
+
+    private static List<string> ArtPaths()
+    {
+        string art = Path.Combine(App.ContentFolder, "art");
+        List<string> paths = [.. Directory.EnumerateFiles(art, "*.svg", SearchOption.AllDirectories)
+            .Select(file => Path.ChangeExtension(Path.GetRelativePath(art, file), null).Replace('\\', '/'))];
+        paths.Sort(StringComparer.Ordinal);
+        return paths;
+    }
+
+    private static string ShippedContent()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (Directory.Exists(Path.Combine(folder.FullName, "content", "art")))
+            {
+                return Path.Combine(folder.FullName, "content");
+            }
+        }
+
+        throw new DirectoryNotFoundException($"No content folder above {AppContext.BaseDirectory}");
+    }
+}
