@@ -38,8 +38,8 @@ public sealed class Sprite
     public bool IsOpaque => isOpaque ??= IsMiddleOpaque();
 
     /// <summary>
-    /// The picture as a mipmapped texture for meshes. It is drawn at once, on the caller's thread, so that its first showing
-    /// costs no frame; once the host has its copy, that copy is all there is.
+    /// The picture as a mipmapped texture for meshes. It is drawn when the host first copies it, and that copy is all there
+    /// is, so a picture that is made but never shown holds no pixels.
     /// </summary>
     internal Texture ToTexture(float pixelsPerUnit = 1)
     {
@@ -50,7 +50,7 @@ public sealed class Sprite
 
         Texture texture = Rasterise(Maths.CeilToInt(Size.X * pixelsPerUnit), Maths.CeilToInt(Size.Y * pixelsPerUnit), margin: 0);
         texture.HasMipmaps = true;
-        return texture.DrawAhead();
+        return texture;
     }
 
     /// <summary>The picture at a size in pixels, inside a clear margin; it is drawn when its pixels are wanted.</summary>

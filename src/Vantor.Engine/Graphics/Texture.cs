@@ -9,10 +9,11 @@ namespace Vantor.Engine.Graphics;
 public unsafe class Texture
 {
     private readonly Action<SKCanvas>? drawing;
+    private readonly string? maker;
     private byte[]? pixels;
 
-    /// <summary>Pixels drawn before anyone wanted them, so that drawing costs no frame; the first loan hands them over.</summary>
-    private byte[]? drawnAhead;
+    /// <summary>Set once the drawing has failed: the picture stays clear from then on, and the fault is reported once.</summary>
+    private bool cannotBeDrawn;
 
     /// <summary>A transparent texture, to be filled through <see cref="Pixels"/> or <see cref="Paint"/>.</summary>
     public Texture(int width, int height)
@@ -38,7 +39,7 @@ public unsafe class Texture
     /// </summary>
     internal Texture(int width, int height, ResourceKind kind, string? maker, Action<SKCanvas> drawing)
     {
-        (Width, Height, this.drawing) = (width, height, drawing);
+        (Width, Height, this.drawing, this.maker) = (width, height, drawing, maker);
         ResourceCensus.Made(this, kind, width * height * 4L, maker);
     }
 
@@ -57,7 +58,7 @@ public unsafe class Texture
     /// Red, green, blue and alpha bytes, row by row; painted colours are premultiplied by their alpha. A picture that keeps
     /// no pixels is drawn into new ones here, and keeps them from then on.
     /// </summary>
-    public byte[] Pixels => pixels ??= Interlocked.Exchange(ref drawnAhead, null) ?? Drawn();
+    public byte[] Pixels => pixels ??= Drawn();
 
     /// <summary>
     /// False for a picture that the engine draws anew each time its pixels are lent: whoever copies it then holds the
@@ -114,6 +115,7 @@ public unsafe class Texture
     /// <summary>
     /// Hands the pixels to <paramref name="read"/> for as long as it runs. A picture that keeps none is drawn for the
     /// purpose into memory outside the managed heap, which is given back as soon as <paramref name="read"/> returns.
+    /// A drawing that fails is reported, and leaves the picture clear.
     /// </summary>
     public void LendPixels<TState>(TState state, ReadOnlySpanAction<byte, TState> read)
     {
@@ -123,17 +125,11 @@ public unsafe class Texture
             return;
         }
 
-        if (Interlocked.Exchange(ref drawnAhead, null) is { } ahead)
-        {
-            read(ahead, state);
-            return;
-        }
-
         int length = Width * Height * 4;
         void* memory = NativeMemory.AllocZeroed((nuint)length);
         try
         {
-            Draw((byte*)memory, drawing);
+            DrawPicture((byte*)memory);
             read(new ReadOnlySpan<byte>(memory, length), state);
         }
         finally
@@ -144,30 +140,48 @@ public unsafe class Texture
 
     internal void Discard() => IsDiscarded = true;
 
-    /// <summary>Draws now, on any thread, what the first loan of pixels would otherwise draw.</summary>
-    internal Texture DrawAhead()
-    {
-        if (pixels is null && drawing is not null)
-        {
-            drawnAhead ??= Drawn();
-        }
-
-        return this;
-    }
-
     private byte[] Drawn()
     {
         byte[] drawn = new byte[Width * Height * 4];
         fixed (byte* memory = drawn)
         {
-            Draw(memory, drawing!);
+            DrawPicture(memory);
         }
 
         return drawn;
     }
 
+    /// <summary>
+    /// Draws the picture from its drawing. It is drawn when a frame first shows it, where a fault would end the frame, so
+    /// a drawing that fails is reported and the picture left clear.
+    /// </summary>
+    private void DrawPicture(byte* memory)
+    {
+        if (cannotBeDrawn)
+        {
+            return;
+        }
+
+        try
+        {
+            Draw(memory, drawing!);
+        }
+        catch (Exception exception)
+        {
+            cannotBeDrawn = true;
+            NativeMemory.Clear(memory, (nuint)(Width * Height * 4));
+            Log.Fault(exception, $"The picture {maker ?? $"{Width}x{Height}"} could not be drawn, and shows nothing");
+        }
+    }
+
+    /// <summary>Paints on the pixels at <paramref name="memory"/>; a picture without pixels has nothing to paint on.</summary>
     private void Draw(byte* memory, Action<SKCanvas> paint)
     {
+        if (Width * Height == 0)
+        {
+            return;
+        }
+
         var layout = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(layout, (nint)memory);
         paint(surface.Canvas);
