@@ -5,7 +5,33 @@ namespace Vantor.Desktop.Rendering;
 /// <summary>Hands freed memory back to the system, where the C library would hold on to it.</summary>
 internal static partial class SystemMemory
 {
+    private const int MapThresholdOption = -3;
+    private const int LargeBlockBytes = 128 * 1024;
+
     private static bool isUnavailable = !OperatingSystem.IsLinux();
+
+    /// <summary>
+    /// Has the C library map every large block apart from its heap, so that the block goes back to the system as soon as it
+    /// is freed. Left to itself, glibc raises that threshold to the size of each mapped block that is freed, up to 32 MB: once
+    /// the first full-screen picture has come and gone, every smaller picture and buffer of the driver lands in the heap,
+    /// and the holes they leave are held until a trim.
+    /// </summary>
+    public static void MapLargeBlocksApart()
+    {
+        if (isUnavailable)
+        {
+            return;
+        }
+
+        try
+        {
+            _ = MallOpt(MapThresholdOption, LargeBlockBytes);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            isUnavailable = true;
+        }
+    }
 
     /// <summary>
     /// The driver frees its copies of textures and buffers as blocks of every size, and glibc keeps the holes between
@@ -32,6 +58,9 @@ internal static partial class SystemMemory
             isUnavailable = true;
         }
     }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int MallOpt(int option, int value);
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);
