@@ -115,7 +115,7 @@ public unsafe class Texture
     /// <summary>
     /// Hands the pixels to <paramref name="read"/> for as long as it runs. A picture that keeps none is drawn for the
     /// purpose into memory outside the managed heap, which is given back as soon as <paramref name="read"/> returns.
-    /// A drawing that fails is reported, and leaves the picture clear.
+    /// A drawing that fails is reported, and leaves the picture clear; one too big to hold lends no pixels at all.
     /// </summary>
     public void LendPixels<TState>(TState state, ReadOnlySpanAction<byte, TState> read)
     {
@@ -125,7 +125,12 @@ public unsafe class Texture
             return;
         }
 
-        int length = Width * Height * 4;
+        if (ByteCount() is not { } length)
+        {
+            read(default, state);
+            return;
+        }
+
         void* memory = NativeMemory.AllocZeroed((nuint)length);
         try
         {
@@ -142,7 +147,12 @@ public unsafe class Texture
 
     private byte[] Drawn()
     {
-        byte[] drawn = new byte[Width * Height * 4];
+        if (ByteCount() is not { } length)
+        {
+            return [];
+        }
+
+        byte[] drawn = new byte[length];
         fixed (byte* memory = drawn)
         {
             DrawPicture(memory);
@@ -168,10 +178,35 @@ public unsafe class Texture
         }
         catch (Exception exception)
         {
-            cannotBeDrawn = true;
             NativeMemory.Clear(memory, (nuint)(Width * Height * 4));
-            Log.Fault(exception, $"The picture {maker ?? $"{Width}x{Height}"} could not be drawn, and shows nothing");
+            CannotBeDrawn(exception);
         }
+    }
+
+    /// <summary>
+    /// The size of the pixels in bytes, or null for a picture with more than memory can hold in one piece, which is
+    /// reported as a drawing that fails and shows nothing, with no pixels at all.
+    /// </summary>
+    private int? ByteCount()
+    {
+        long length = (long)Width * Height * 4;
+        if (Width >= 0 && Height >= 0 && length <= Array.MaxLength)
+        {
+            return (int)length;
+        }
+
+        if (!cannotBeDrawn)
+        {
+            CannotBeDrawn(new InsufficientMemoryException($"{length} bytes are more than a picture can hold"));
+        }
+
+        return null;
+    }
+
+    private void CannotBeDrawn(Exception exception)
+    {
+        cannotBeDrawn = true;
+        Log.Fault(exception, $"The picture {maker ?? $"{Width}x{Height}"} could not be drawn, and shows nothing");
     }
 
     /// <summary>Paints on the pixels at <paramref name="memory"/>; a picture without pixels has nothing to paint on.</summary>
