@@ -12,8 +12,13 @@ public unsafe class Texture
     private readonly string? maker;
     private byte[]? pixels;
 
-    /// <summary>Set once the drawing has failed: the picture stays clear from then on, and the fault is reported once.</summary>
-    private bool cannotBeDrawn;
+    /// <summary>
+    /// Set once the drawing has failed: the picture stays clear from then on, and the fault is reported once, however
+    /// many threads met it at the same time.
+    /// </summary>
+    private volatile bool cannotBeDrawn;
+
+    private int isReported;
 
     /// <summary>A transparent texture, to be filled through <see cref="Pixels"/> or <see cref="Paint"/>.</summary>
     public Texture(int width, int height)
@@ -206,6 +211,11 @@ public unsafe class Texture
     private void CannotBeDrawn(Exception exception)
     {
         cannotBeDrawn = true;
+        if (Interlocked.Exchange(ref isReported, 1) == 1)
+        {
+            return;
+        }
+
         Log.Fault(exception, $"The picture {maker ?? $"{Width}x{Height}"} could not be drawn, and shows nothing");
     }
 
