@@ -61,9 +61,10 @@ public unsafe class Texture
 
     /// <summary>
     /// Red, green, blue and alpha bytes, row by row; painted colours are premultiplied by their alpha. A picture that keeps
-    /// no pixels is drawn into new ones here, and keeps them from then on.
+    /// no pixels is drawn into new ones here, and keeps them from then on: two threads that read them first at once are
+    /// given the same ones, so that neither paints on pixels that are then dropped.
     /// </summary>
-    public byte[] Pixels => pixels ??= Drawn();
+    public byte[] Pixels => pixels ?? Interlocked.CompareExchange(ref pixels, Drawn(), null) ?? pixels;
 
     /// <summary>
     /// False for a picture that the engine draws anew each time its pixels are lent: whoever copies it then holds the
