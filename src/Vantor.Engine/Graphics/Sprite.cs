@@ -74,8 +74,9 @@ public sealed class Sprite
 
     private bool IsMiddleOpaque(Texture texture, ReadOnlySpan<byte> pixels)
     {
-        // A picture drawn on the device, such as a camera's, keeps no pixels here: what it shows is not known.
-        if (pixels.Length < texture.Width * texture.Height * 4)
+        // A picture drawn on the device, such as a camera's, keeps no pixels here, nor one too big to hold: what it shows is
+        // not known.
+        if (pixels.Length < texture.Width * (long)texture.Height * 4)
         {
             return false;
         }

@@ -12,8 +12,13 @@ public unsafe class Texture
     private readonly string? maker;
     private byte[]? pixels;
 
-    /// <summary>Set once the drawing has failed: the picture stays clear from then on, and the fault is reported once.</summary>
-    private bool cannotBeDrawn;
+    /// <summary>
+    /// Set once the drawing has failed: the picture stays clear from then on, and the fault is reported once, however
+    /// many threads met it at the same time.
+    /// </summary>
+    private volatile bool cannotBeDrawn;
+
+    private int isReported;
 
     /// <summary>A transparent texture, to be filled through <see cref="Pixels"/> or <see cref="Paint"/>.</summary>
     public Texture(int width, int height)
@@ -56,9 +61,10 @@ public unsafe class Texture
 
     /// <summary>
     /// Red, green, blue and alpha bytes, row by row; painted colours are premultiplied by their alpha. A picture that keeps
-    /// no pixels is drawn into new ones here, and keeps them from then on.
+    /// no pixels is drawn into new ones here, and keeps them from then on: two threads that read them first at once are
+    /// given the same ones, so that neither paints on pixels that are then dropped.
     /// </summary>
-    public byte[] Pixels => pixels ??= Drawn();
+    public byte[] Pixels => pixels ?? Interlocked.CompareExchange(ref pixels, Drawn(), null) ?? pixels;
 
     /// <summary>
     /// False for a picture that the engine draws anew each time its pixels are lent: whoever copies it then holds the
@@ -115,7 +121,7 @@ public unsafe class Texture
     /// <summary>
     /// Hands the pixels to <paramref name="read"/> for as long as it runs. A picture that keeps none is drawn for the
     /// purpose into memory outside the managed heap, which is given back as soon as <paramref name="read"/> returns.
-    /// A drawing that fails is reported, and leaves the picture clear.
+    /// A drawing that fails is reported, and leaves the picture clear; one too big to hold lends no pixels at all.
     /// </summary>
     public void LendPixels<TState>(TState state, ReadOnlySpanAction<byte, TState> read)
     {
@@ -125,7 +131,12 @@ public unsafe class Texture
             return;
         }
 
-        int length = Width * Height * 4;
+        if (ByteCount() is not { } length)
+        {
+            read(default, state);
+            return;
+        }
+
         void* memory = NativeMemory.AllocZeroed((nuint)length);
         try
         {
@@ -142,7 +153,12 @@ public unsafe class Texture
 
     private byte[] Drawn()
     {
-        byte[] drawn = new byte[Width * Height * 4];
+        if (ByteCount() is not { } length)
+        {
+            return [];
+        }
+
+        byte[] drawn = new byte[length];
         fixed (byte* memory = drawn)
         {
             DrawPicture(memory);
@@ -168,10 +184,40 @@ public unsafe class Texture
         }
         catch (Exception exception)
         {
-            cannotBeDrawn = true;
             NativeMemory.Clear(memory, (nuint)(Width * Height * 4));
-            Log.Fault(exception, $"The picture {maker ?? $"{Width}x{Height}"} could not be drawn, and shows nothing");
+            CannotBeDrawn(exception);
         }
+    }
+
+    /// <summary>
+    /// The size of the pixels in bytes, or null for a picture with more than memory can hold in one piece, which is
+    /// reported as a drawing that fails and shows nothing, with no pixels at all.
+    /// </summary>
+    private int? ByteCount()
+    {
+        long length = (long)Width * Height * 4;
+        if (Width >= 0 && Height >= 0 && length <= Array.MaxLength)
+        {
+            return (int)length;
+        }
+
+        if (!cannotBeDrawn)
+        {
+            CannotBeDrawn(new InsufficientMemoryException($"{length} bytes are more than a picture can hold"));
+        }
+
+        return null;
+    }
+
+    private void CannotBeDrawn(Exception exception)
+    {
+        cannotBeDrawn = true;
+        if (Interlocked.Exchange(ref isReported, 1) == 1)
+        {
+            return;
+        }
+
+        Log.Fault(exception, $"The picture {maker ?? $"{Width}x{Height}"} could not be drawn, and shows nothing");
     }
 
     /// <summary>Paints on the pixels at <paramref name="memory"/>; a picture without pixels has nothing to paint on.</summary>
