@@ -45,7 +45,7 @@ public sealed class MeshArtBreakTests : WorldTest, IDisposable
     public static TheoryData<string> Orders => new() { "Ll", "Lp", "lP", "LdL", "PlDl", "lDLp", "DlPL", "ldLdp" };
 
     [Fact]
-    public void Every_art_file_warmed_as_a_mesh_texture_on_the_loading_thread_holds_no_pixels_nor_its_parsed_art()
+    public void Every_art_file_warmed_as_a_mesh_texture_on_the_loading_thread_is_read_there_and_holds_no_pixels()
     {
         List<string> paths = ArtPaths();
         Resources.Warm<Texture>(paths);
@@ -56,7 +56,7 @@ public sealed class MeshArtBreakTests : WorldTest, IDisposable
         {
             Texture texture = Resources.Require<Texture>(path);
             string? fault = texture.KeepsPixels || HeldBytes(texture) > 0 ? "pixels held"
-                : IsArtParsed(Resources.Require<Sprite>(path)) ? "art parsed, so drawn"
+                : !IsArtParsed(Resources.Require<Sprite>(path)) ? "art left to be read in a frame"
                 : null;
             if (fault is not null)
             {
