@@ -10,6 +10,9 @@ internal static partial class SystemMemory
 
     private static bool isUnavailable = !OperatingSystem.IsLinux();
 
+    /// <summary>Set while a trim waits on the thread pool: one trim gives back all that was freed before it starts.</summary>
+    private static int isTrimQueued;
+
     /// <summary>
     /// Has the C library map every large block apart from its heap, so that the block goes back to the system as soon as it
     /// is freed. Left to itself, glibc raises that threshold to the size of each mapped block that is freed, up to 32 MB: once
@@ -40,7 +43,7 @@ internal static partial class SystemMemory
     /// </summary>
     public static void GiveBackFreed()
     {
-        if (!isUnavailable)
+        if (!isUnavailable && Interlocked.Exchange(ref isTrimQueued, 1) == 0)
         {
             ThreadPool.UnsafeQueueUserWorkItem(static _ => Trim(), null);
         }
@@ -48,6 +51,8 @@ internal static partial class SystemMemory
 
     private static void Trim()
     {
+        // Cleared before the trim, so that what is freed while it runs is given back by the next.
+        Volatile.Write(ref isTrimQueued, 0);
         try
         {
             _ = MallocTrim(0);
