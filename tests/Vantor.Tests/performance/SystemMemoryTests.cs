@@ -40,6 +40,25 @@ public sealed class SystemMemoryTests
         Assert.True(givenBack > Blocks * BlockBytes / 2, $"Of {Blocks} MiB freed, {givenBack >> 20} MiB went back to the system");
     }
 
+    /// <summary>Every sweep and every drop of discarded copies asks for a trim; they must not pile up on the thread pool.</summary>
+    [Fact]
+    public void Trims_asked_for_from_many_threads_at_once_do_not_pile_up()
+    {
+        long pendingBefore = ThreadPool.PendingWorkItemCount;
+        Thread[] threads = [.. Enumerable.Range(0, 8).Select(_ => new Thread(() =>
+        {
+            for (int i = 0; i < 2000; i++)
+            {
+                SystemMemory.GiveBackFreed();
+            }
+        }))];
+        Array.ForEach(threads, thread => thread.Start());
+        Array.ForEach(threads, thread => thread.Join());
+
+        long pending = ThreadPool.PendingWorkItemCount - pendingBefore;
+        Assert.True(pending < 100, $"{pending} trims wait on the thread pool after 16000 were asked for");
+    }
+
     /// <summary>A block from the C library, written to so that it is resident.</summary>
     private static nint Touched(int bytes)
     {
