@@ -56,7 +56,7 @@ public sealed class DrawnPictureBreakTests : WorldTest, IDisposable
     }
 
     [Fact]
-    public async Task Every_art_file_as_a_mesh_texture_made_on_another_thread_is_handed_over_once_and_drawn_alike_after()
+    public async Task Every_art_file_as_a_mesh_texture_made_on_another_thread_holds_no_pixels_and_is_drawn_alike_at_each_loan()
     {
         List<string> paths = ArtPaths();
         List<Texture> textures = await Task.Run(() => paths.ConvertAll(path => Resources.Require<Texture>(path)));
@@ -67,8 +67,8 @@ public sealed class DrawnPictureBreakTests : WorldTest, IDisposable
             Texture texture = textures[i];
             byte[] expected = AsItWas(sprite, Maths.CeilToInt(sprite.Size.X), Maths.CeilToInt(sprite.Size.Y), 0);
             string? fault = !texture.HasMipmaps ? "no mipmaps"
-                : !Lent(texture).SequenceEqual(expected) ? "drawn ahead"
-                : texture.KeepsPixels || HeldBytes(texture) > 0 ? "pixels held after the first loan"
+                : !Lent(texture).SequenceEqual(expected) ? "first loan"
+                : texture.KeepsPixels || HeldBytes(texture) > 0 ? "pixels held after a loan"
                 : !Lent(texture).SequenceEqual(expected) ? "drawn again"
                 : null;
             if (fault is not null)
@@ -204,25 +204,25 @@ public sealed class DrawnPictureBreakTests : WorldTest, IDisposable
     [InlineData("throws", 10, 10)]
     [InlineData("empty", 0, 10)]
     [InlineData("flat", 10, 0)]
-    public void A_picture_that_cannot_be_drawn_fails_as_it_did_when_it_kept_its_pixels(string name, int width, int height)
+    public async Task A_picture_that_cannot_be_drawn_shows_nothing_and_is_reported_once_wherever_it_is_first_drawn(string name, int width, int height)
     {
-        Action<SKCanvas> paint = name == "throws" ? _ => throw new InvalidOperationException("broken art") : _ => { };
+        bool throws = name == "throws";
+        Action<SKCanvas> paint = throws ? _ => throw new InvalidOperationException("broken art") : _ => { };
         var sprite = new Sprite(name, new Vector2(width, height), paint);
-        Type? before = FailureOf(() => AsItWas(sprite, width, height, 0));
 
-        Assert.Equal(before, FailureOf(() => sprite.ToTexture()));
-        Assert.Equal(before, FailureOf(() => Lent(sprite.Rasterise(width, height, 0))));
-        Assert.Equal(before, FailureOf(() => sprite.Rasterise(width, height, 0).Pixels));
-
-        // Made on another thread, as the game warms its textures, the fault is logged and the game goes on.
+        // Made on another thread, as the game warms its textures: nothing is drawn there, so nothing fails there.
         Resources.Register($"art {name}", () => sprite);
-        Resources.Warm<Texture>($"art {name}");
-        Assert.True(before is null || SpinWait.SpinUntil(() => IsLogged($"art {name}"), TimeSpan.FromSeconds(30)), "The fault was not logged");
-        Assert.Equal(before, FailureOf(() => Resources.Load<Texture>($"art {name}")));
-        lock (Faults)
-        {
-            Faults.Clear();
-        }
+        Texture meshTexture = await Task.Run(() => Resources.Require<Texture>($"art {name}"));
+        Assert.Empty(TakeFaults());
+
+        Texture lentFirst = sprite.Rasterise(width, height, 0), readFirst = sprite.Rasterise(width, height, 0);
+        byte[][] seen = [Lent(meshTexture), Lent(meshTexture), Lent(lentFirst), lentFirst.Pixels, readFirst.Pixels, Lent(readFirst)];
+
+        Assert.All(seen, pixels => Assert.Equal(new byte[width * height * 4], pixels));
+        List<string> faults = TakeFaults();
+        Assert.Equal(throws ? 3 : 0, faults.Count);
+        Assert.All(faults, fault => Assert.Contains($"{name} {width}x{height}", fault, StringComparison.Ordinal));
+        Assert.All(faults, fault => Assert.Contains("broken art", fault, StringComparison.Ordinal));
     }
 
     public new void Dispose()
@@ -232,11 +232,13 @@ public sealed class DrawnPictureBreakTests : WorldTest, IDisposable
         base.Dispose();
     }
 
-    private bool IsLogged(string path)
+    private List<string> TakeFaults()
     {
         lock (Faults)
         {
-            return Faults.Exists(fault => fault.Contains(path, StringComparison.Ordinal));
+            List<string> taken = [.. Faults];
+            Faults.Clear();
+            return taken;
         }
     }
 
@@ -254,19 +256,6 @@ public sealed class DrawnPictureBreakTests : WorldTest, IDisposable
         canvas.DrawOval(5, 3, 5.5f, 2.2f, fill);
         canvas.DrawLine(-1, 7, 11, -1, stroke);
     });
-
-    private static Type? FailureOf(Func<object?> draw)
-    {
-        try
-        {
-            _ = draw();
-            return null;
-        }
-        catch (Exception exception)
-        {
-            return exception.GetType();
-        }
-    }
 
     private static int ContentWidth(Sprite sprite, Texture picture, Vector2 margin) =>
         Maths.RoundToInt(picture.Width / (1 + 2 * margin.X / sprite.Size.X));

@@ -24,13 +24,18 @@ public sealed class DrawnPictureTests : WorldTest
     }
 
     [Fact]
-    public void A_texture_for_meshes_is_drawn_ahead_and_handed_over_at_its_first_loan_then_drawn_anew()
+    public void A_texture_for_meshes_holds_no_pixels_until_the_host_copies_it_nor_after()
     {
-        Texture texture = Ring("wheel").ToTexture(pixelsPerUnit: 4);
-        byte[] drawnAhead = Lent(texture);
+        Sprite wheel = Ring("wheel");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Texture texture = wheel.ToTexture(pixelsPerUnit: 40);
+        long taken = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(taken < texture.Width * texture.Height, $"Made and not yet shown, a {texture.Width}x{texture.Height} texture took {taken} bytes");
 
-        Assert.False(texture.KeepsPixels, "The texture keeps the pixels that it drew ahead once the host has them");
-        Assert.Equal(drawnAhead, Lent(texture));
+        byte[] first = Lent(texture);
+        Assert.False(texture.KeepsPixels, "The texture keeps the pixels that it lent");
+        Assert.Equal(first, Lent(texture));
+        Assert.Contains(first, channel => channel != 0);
         Assert.True(texture.HasMipmaps);
     }
 

@@ -32,6 +32,7 @@ public sealed class Painter : IDisposable
     /// <param name="bestQuality">Leaves nothing out, however slow the renderer.</param>
     public Painter(GL gl, bool bestQuality)
     {
+        SystemMemory.MapLargeBlocksApart();
         this.gl = gl;
         string name = gl.GetStringS(StringName.Renderer);
         GraphicsQuality.IsSoftware = SoftwareRenderers.Any(name.Contains);

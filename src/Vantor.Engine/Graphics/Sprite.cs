@@ -31,6 +31,9 @@ public sealed class Sprite
 
     internal Texture? FixedTexture { get; }
 
+    /// <summary>Reads art that is read only when first drawn, such as an SVG file's, so that drawing it costs no more.</summary>
+    internal Action? ReadArt { get; init; }
+
     /// <summary>
     /// True when the middle of the picture, inside its fixed margins, lets nothing of what lies under it show through, as
     /// glass does; without margins, the middle half of each side counts.
@@ -38,8 +41,9 @@ public sealed class Sprite
     public bool IsOpaque => isOpaque ??= IsMiddleOpaque();
 
     /// <summary>
-    /// The picture as a mipmapped texture for meshes. It is drawn at once, on the caller's thread, so that its first showing
-    /// costs no frame; once the host has its copy, that copy is all there is.
+    /// The picture as a mipmapped texture for meshes. Its art is read at once, on the caller's thread, and drawn when the host
+    /// first copies it, so that its first showing costs only the drawing; the host's copy is all there is, and a picture
+    /// made but never shown holds no pixels.
     /// </summary>
     internal Texture ToTexture(float pixelsPerUnit = 1)
     {
@@ -48,9 +52,10 @@ public sealed class Sprite
             return FixedTexture;
         }
 
+        ReadArt?.Invoke();
         Texture texture = Rasterise(Maths.CeilToInt(Size.X * pixelsPerUnit), Maths.CeilToInt(Size.Y * pixelsPerUnit), margin: 0);
         texture.HasMipmaps = true;
-        return texture.DrawAhead();
+        return texture;
     }
 
     /// <summary>The picture at a size in pixels, inside a clear margin; it is drawn when its pixels are wanted.</summary>
@@ -74,8 +79,9 @@ public sealed class Sprite
 
     private bool IsMiddleOpaque(Texture texture, ReadOnlySpan<byte> pixels)
     {
-        // A picture drawn on the device, such as a camera's, keeps no pixels here: what it shows is not known.
-        if (pixels.Length < texture.Width * texture.Height * 4)
+        // A picture drawn on the device, such as a camera's, keeps no pixels here, nor one too big to hold: what it shows is
+        // not known.
+        if (pixels.Length < texture.Width * (long)texture.Height * 4)
         {
             return false;
         }

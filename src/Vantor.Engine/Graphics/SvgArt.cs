@@ -26,6 +26,7 @@ public static class SvgArt
             return new Sprite(name, size, canvas => Draw(canvas, picture.Value))
             {
                 Border = new Vector4([.. (reader["data-border"] ?? "0 0 0 0").Split(' ').Select(Number)]),
+                ReadArt = () => _ = picture.Value,
             };
         }
         catch (Exception exception) when (exception is XmlException or FormatException or ArgumentException)

@@ -9,10 +9,16 @@ namespace Vantor.Engine.Graphics;
 public unsafe class Texture
 {
     private readonly Action<SKCanvas>? drawing;
+    private readonly string? maker;
     private byte[]? pixels;
 
-    /// <summary>Pixels drawn before anyone wanted them, so that drawing costs no frame; the first loan hands them over.</summary>
-    private byte[]? drawnAhead;
+    /// <summary>
+    /// Set once the drawing has failed: the picture stays clear from then on, and the fault is reported once, however
+    /// many threads met it at the same time.
+    /// </summary>
+    private volatile bool cannotBeDrawn;
+
+    private int isReported;
 
     /// <summary>A transparent texture, to be filled through <see cref="Pixels"/> or <see cref="Paint"/>.</summary>
     public Texture(int width, int height)
@@ -38,7 +44,7 @@ public unsafe class Texture
     /// </summary>
     internal Texture(int width, int height, ResourceKind kind, string? maker, Action<SKCanvas> drawing)
     {
-        (Width, Height, this.drawing) = (width, height, drawing);
+        (Width, Height, this.drawing, this.maker) = (width, height, drawing, maker);
         ResourceCensus.Made(this, kind, width * height * 4L, maker);
     }
 
@@ -55,9 +61,10 @@ public unsafe class Texture
 
     /// <summary>
     /// Red, green, blue and alpha bytes, row by row; painted colours are premultiplied by their alpha. A picture that keeps
-    /// no pixels is drawn into new ones here, and keeps them from then on.
+    /// no pixels is drawn into new ones here, and keeps them from then on: two threads that read them first at once are
+    /// given the same ones, so that neither paints on pixels that are then dropped.
     /// </summary>
-    public byte[] Pixels => pixels ??= Interlocked.Exchange(ref drawnAhead, null) ?? Drawn();
+    public byte[] Pixels => pixels ?? Interlocked.CompareExchange(ref pixels, Drawn(), null) ?? pixels;
 
     /// <summary>
     /// False for a picture that the engine draws anew each time its pixels are lent: whoever copies it then holds the
@@ -114,6 +121,7 @@ public unsafe class Texture
     /// <summary>
     /// Hands the pixels to <paramref name="read"/> for as long as it runs. A picture that keeps none is drawn for the
     /// purpose into memory outside the managed heap, which is given back as soon as <paramref name="read"/> returns.
+    /// A drawing that fails is reported, and leaves the picture clear; one too big to hold lends no pixels at all.
     /// </summary>
     public void LendPixels<TState>(TState state, ReadOnlySpanAction<byte, TState> read)
     {
@@ -123,17 +131,16 @@ public unsafe class Texture
             return;
         }
 
-        if (Interlocked.Exchange(ref drawnAhead, null) is { } ahead)
+        if (ByteCount() is not { } length)
         {
-            read(ahead, state);
+            read(default, state);
             return;
         }
 
-        int length = Width * Height * 4;
         void* memory = NativeMemory.AllocZeroed((nuint)length);
         try
         {
-            Draw((byte*)memory, drawing);
+            DrawPicture((byte*)memory);
             read(new ReadOnlySpan<byte>(memory, length), state);
         }
         finally
@@ -144,30 +151,83 @@ public unsafe class Texture
 
     internal void Discard() => IsDiscarded = true;
 
-    /// <summary>Draws now, on any thread, what the first loan of pixels would otherwise draw.</summary>
-    internal Texture DrawAhead()
-    {
-        if (pixels is null && drawing is not null)
-        {
-            drawnAhead ??= Drawn();
-        }
-
-        return this;
-    }
-
     private byte[] Drawn()
     {
-        byte[] drawn = new byte[Width * Height * 4];
+        if (ByteCount() is not { } length)
+        {
+            return [];
+        }
+
+        byte[] drawn = new byte[length];
         fixed (byte* memory = drawn)
         {
-            Draw(memory, drawing!);
+            DrawPicture(memory);
         }
 
         return drawn;
     }
 
+    /// <summary>
+    /// Draws the picture from its drawing. It is drawn when a frame first shows it, where a fault would end the frame, so
+    /// a drawing that fails is reported and the picture left clear.
+    /// </summary>
+    private void DrawPicture(byte* memory)
+    {
+        if (cannotBeDrawn)
+        {
+            return;
+        }
+
+        try
+        {
+            Draw(memory, drawing!);
+        }
+        catch (Exception exception)
+        {
+            NativeMemory.Clear(memory, (nuint)(Width * Height * 4));
+            CannotBeDrawn(exception);
+        }
+    }
+
+    /// <summary>
+    /// The size of the pixels in bytes, or null for a picture with more than memory can hold in one piece, which is
+    /// reported as a drawing that fails and shows nothing, with no pixels at all.
+    /// </summary>
+    private int? ByteCount()
+    {
+        long length = (long)Width * Height * 4;
+        if (Width >= 0 && Height >= 0 && length <= Array.MaxLength)
+        {
+            return (int)length;
+        }
+
+        if (!cannotBeDrawn)
+        {
+            CannotBeDrawn(new InsufficientMemoryException($"{length} bytes are more than a picture can hold"));
+        }
+
+        return null;
+    }
+
+    private void CannotBeDrawn(Exception exception)
+    {
+        cannotBeDrawn = true;
+        if (Interlocked.Exchange(ref isReported, 1) == 1)
+        {
+            return;
+        }
+
+        Log.Fault(exception, $"The picture {maker ?? $"{Width}x{Height}"} could not be drawn, and shows nothing");
+    }
+
+    /// <summary>Paints on the pixels at <paramref name="memory"/>; a picture without pixels has nothing to paint on.</summary>
     private void Draw(byte* memory, Action<SKCanvas> paint)
     {
+        if (Width * Height == 0)
+        {
+            return;
+        }
+
         var layout = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(layout, (nint)memory);
         paint(surface.Canvas);

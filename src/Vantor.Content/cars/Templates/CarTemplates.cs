@@ -6,7 +6,8 @@ internal sealed class CarTemplates : IContentModule
     private const float ShowroomSteeringDegrees = -18;
 
     /// <summary>
-    /// Shapes every car and draws every decal on another thread, so that none is a hitch when it is first shown.
+    /// Shapes every car and reads every decal's art on another thread, so that none is a hitch when it is first shown; a
+    /// decal is drawn when a car first shows it.
     /// </summary>
     public static void WarmUp()
     {
