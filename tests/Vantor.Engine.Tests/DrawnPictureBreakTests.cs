@@ -1,5 +1,6 @@
 using System.Reflection;
 using SkiaSharp;
+using static Vantor.Engine.Tests.DrawnPictures;
 
 namespace Vantor.Engine.Tests;
 
@@ -10,9 +11,6 @@ namespace Vantor.Engine.Tests;
 /// </summary>
 public sealed class DrawnPictureBreakTests : WorldTest, IDisposable
 {
-    private static readonly FieldInfo PaintField =
-        typeof(Sprite).GetFields(BindingFlags.NonPublic | BindingFlags.Instance).Single(field => field.FieldType == typeof(Action<SKCanvas>));
-
     private readonly string contentFolder = App.ContentFolder;
 
     public DrawnPictureBreakTests()
@@ -89,7 +87,7 @@ public sealed class DrawnPictureBreakTests : WorldTest, IDisposable
         if (made == "screen")
         {
             (picture, Vector2 margin) = new SpriteRasters().Get(sprite, new Vector2(7, 5));
-            kept = Kept(sprite, picture, margin);
+            kept = KeptLike(sprite, picture, margin);
         }
         else
         {
@@ -242,77 +240,20 @@ public sealed class DrawnPictureBreakTests : WorldTest, IDisposable
         }
     }
 
-    private static void PaintOver(SKCanvas canvas)
-    {
-        using var paint = new SKPaint { Color = new SKColor(200, 20, 40, 120), IsAntialias = true };
-        canvas.DrawCircle(canvas.DeviceClipBounds.MidX, canvas.DeviceClipBounds.MidY, canvas.DeviceClipBounds.Width / 3f, paint);
-    }
-
-    /// <summary>Antialiased, half clear and reaching past its own size, so that the clip and the margin show.</summary>
-    private static Sprite Fixture(string name) => new(name, new Vector2(10, 6), canvas =>
-    {
-        using var fill = new SKPaint { Color = new SKColor(20, 160, 230, 170), IsAntialias = true };
-        using var stroke = new SKPaint { Color = SKColors.Orange, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.3f };
-        canvas.DrawOval(5, 3, 5.5f, 2.2f, fill);
-        canvas.DrawLine(-1, 7, 11, -1, stroke);
-    });
+    private static Sprite Fixture(string name) => new(name, new Vector2(10, 6), DrawnPictures.Fixture);
 
     private static int ContentWidth(Sprite sprite, Texture picture, Vector2 margin) =>
         Maths.RoundToInt(picture.Width / (1 + 2 * margin.X / sprite.Size.X));
 
     /// <summary>The sprite drawn as the screen's picture, into a texture that keeps its pixels.</summary>
-    private static byte[] AsItWas(Sprite sprite, Texture picture, Vector2 margin) => Kept(sprite, picture, margin).Pixels;
+    private static byte[] AsItWas(Sprite sprite, Texture picture, Vector2 margin) => KeptLike(sprite, picture, margin).Pixels;
 
     private static byte[] AsItWas(Sprite sprite, int width, int height, int margin) => Kept(sprite, width, height, margin).Pixels;
 
-    private static Texture Kept(Sprite sprite, Texture picture, Vector2 margin)
+    private static Texture KeptLike(Sprite sprite, Texture picture, Vector2 margin)
     {
         int width = ContentWidth(sprite, picture, margin);
         int edge = (picture.Width - width) / 2;
         return Kept(sprite, width, picture.Height - 2 * edge, edge);
-    }
-
-    private static Texture Kept(Sprite sprite, int width, int height, int margin) =>
-        new Texture(width + 2 * margin, height + 2 * margin).Paint(canvas =>
-        {
-            canvas.Translate(margin, margin);
-            canvas.Scale(width / sprite.Size.X, height / sprite.Size.Y);
-            canvas.ClipRect(SKRect.Create(sprite.Size.X, sprite.Size.Y));
-            ((Action<SKCanvas>?)PaintField.GetValue(sprite))?.Invoke(canvas);
-        });
-
-    private static byte[] Lent(Texture texture)
-    {
-        byte[]? copy = null;
-        texture.LendPixels(0, (pixels, _) => copy = pixels.ToArray());
-        return copy!;
-    }
-
-    /// <summary>Every array of bytes that the texture holds, whatever it calls them.</summary>
-    private static long HeldBytes(Texture texture) =>
-        typeof(Texture).GetFields(BindingFlags.NonPublic | BindingFlags.Instance)
-            .Where(field => field.FieldType == typeof(byte[]))
-            .Sum(field => (long?)((byte[]?)field.GetValue(texture))?.Length ?? 0);
-
-    private static List<string> ArtPaths()
-    {
-        string art = Path.Combine(App.ContentFolder, "art");
-        List<string> paths = [.. Directory.EnumerateFiles(art, "*.svg", SearchOption.AllDirectories)
-            .Select(file => Path.ChangeExtension(Path.GetRelativePath(art, file), null).Replace('\\', '/'))];
-        paths.Sort(StringComparer.Ordinal);
-        return paths;
-    }
-
-    private static string ShippedContent()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (Directory.Exists(Path.Combine(folder.FullName, "content", "art")))
-            {
-                return Path.Combine(folder.FullName, "content");
-            }
-        }
-
-        throw new DirectoryNotFoundException($"No content folder above {AppContext.BaseDirectory}");
     }
 }

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using static Vantor.Engine.Tests.DrawnPictures;
 
 namespace Vantor.Engine.Tests;
 
@@ -69,11 +70,4 @@ public sealed class DrawnPictureTests : WorldTest
         using var paint = new SKPaint { Color = SKColors.Orange, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.5f };
         canvas.DrawOval(5, 3, 4, 2, paint);
     });
-
-    private static byte[] Lent(Texture texture)
-    {
-        byte[]? copy = null;
-        texture.LendPixels(0, (pixels, _) => copy = pixels.ToArray());
-        return copy!;
-    }
 }

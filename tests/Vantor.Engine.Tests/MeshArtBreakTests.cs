@@ -1,5 +1,6 @@
 using System.Reflection;
 using SkiaSharp;
+using static Vantor.Engine.Tests.DrawnPictures;
 
 namespace Vantor.Engine.Tests;
 
@@ -9,9 +10,6 @@ namespace Vantor.Engine.Tests;
 /// </summary>
 public sealed class MeshArtBreakTests : WorldTest, IDisposable
 {
-    private static readonly FieldInfo PaintField =
-        typeof(Sprite).GetFields(BindingFlags.NonPublic | BindingFlags.Instance).Single(field => field.FieldType == typeof(Action<SKCanvas>));
-
     private static readonly FieldInfo EntriesField = typeof(Resources).GetField("Entries", BindingFlags.NonPublic | BindingFlags.Static)!;
 
     private readonly string contentFolder = App.ContentFolder;
@@ -300,42 +298,6 @@ public sealed class MeshArtBreakTests : WorldTest, IDisposable
         }
     }
 
-    /// <summary>Antialiased and half clear, so that any change of the drawing shows.</summary>
-    private static void Fixture(SKCanvas canvas)
-    {
-        using var fill = new SKPaint { Color = new SKColor(20, 160, 230, 170), IsAntialias = true };
-        using var stroke = new SKPaint { Color = SKColors.Orange, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.3f };
-        canvas.DrawOval(5, 3, 5.5f, 2.2f, fill);
-        canvas.DrawLine(-1, 7, 11, -1, stroke);
-    }
-
-    private static void PaintOver(SKCanvas canvas)
-    {
-        using var paint = new SKPaint { Color = new SKColor(200, 20, 40, 120), IsAntialias = true };
-        canvas.DrawCircle(canvas.DeviceClipBounds.MidX, canvas.DeviceClipBounds.MidY, canvas.DeviceClipBounds.Width / 3f, paint);
-    }
-
-    /// <summary>The sprite's own drawing, painted into a texture that keeps its pixels.</summary>
-    private static Texture Kept(Sprite sprite, int width, int height) =>
-        new Texture(width, height).Paint(canvas =>
-        {
-            canvas.Scale(width / sprite.Size.X, height / sprite.Size.Y);
-            canvas.ClipRect(SKRect.Create(sprite.Size.X, sprite.Size.Y));
-            ((Action<SKCanvas>?)PaintField.GetValue(sprite))?.Invoke(canvas);
-        });
-
-    private static byte[] Lent(Texture texture)
-    {
-        byte[]? copy = null;
-        texture.LendPixels(0, (pixels, _) => copy = pixels.ToArray());
-        return copy!;
-    }
-
-    private static long HeldBytes(Texture texture) =>
-        typeof(Texture).GetFields(BindingFlags.NonPublic | BindingFlags.Instance)
-            .Where(field => field.FieldType == typeof(byte[]))
-            .Sum(field => (long?)((byte[]?)field.GetValue(texture))?.Length ?? 0);
-
     /// <summary>Whether the warming has made the texture at the path, rather than a later read making it here.</summary>
     private static bool IsMade(string path)
     {
@@ -351,27 +313,5 @@ public sealed class MeshArtBreakTests : WorldTest, IDisposable
             .Select(field => field.GetValue(closure))
             .OfType<Lazy<SKPicture?>>()
             .Any(picture => picture.IsValueCreated);
-    }
-
-    private static List<string> ArtPaths()
-    {
-        string art = Path.Combine(App.ContentFolder, "art");
-        List<string> paths = [.. Directory.EnumerateFiles(art, "*.svg", SearchOption.AllDirectories)
-            .Select(file => Path.ChangeExtension(Path.GetRelativePath(art, file), null).Replace('\\', '/'))];
-        paths.Sort(StringComparer.Ordinal);
-        return paths;
-    }
-
-    private static string ShippedContent()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (Directory.Exists(Path.Combine(folder.FullName, "content", "art")))
-            {
-                return Path.Combine(folder.FullName, "content");
-            }
-        }
-
-        throw new DirectoryNotFoundException($"No content folder above {AppContext.BaseDirectory}");
     }
 }
