@@ -138,6 +138,22 @@ public sealed class WorkshopTests
             }
         });
 
+    /// <summary>The garage and the upgrade screen show the same car's numbers alike, thousands grouped in both.</summary>
+    [Fact]
+    public void The_garage_and_the_upgrade_screen_show_every_stat_alike() =>
+        HeadlessGame.Run(game =>
+        {
+            StartHalfUpgraded(game, cash: 100_000, gold: 0);
+            game.Tap("MainPane/Upgrades").Settle();
+            string[] upgrades = Numbers(Upgrades.statDisplay);
+            game.Press(Key.Escape).Settle().Insist("MainPane/Garage").Settle();
+            string[] garage = Numbers(MenuControl.Current.garagePane.statDisplay);
+
+            Assert.Equal(4, garage.Length);
+            Assert.Equal(upgrades, garage);
+            Assert.Contains(garage, number => number.Length > 4);
+        });
+
     [Fact]
     public void A_part_is_shown_fitted_the_moment_that_it_arrives_and_a_skip_pressed_then_charges_nothing() =>
         HeadlessGame.Run(game =>
@@ -279,4 +295,8 @@ public sealed class WorkshopTests
             Assert.Equal(!online, PopupBody == "popup_no_net");
         },
         new() { Settings = online ? null : """{ "online": false }""" });
+
+    private static string[] Numbers(StatDisplayGroup stats) =>
+        [.. typeof(StatDisplayGroup).GetFields().Where(field => field.FieldType == typeof(StatDisplay))
+            .Select(field => ((StatDisplay)field.GetValue(stats)!).valueDisplay.Text)];
 }

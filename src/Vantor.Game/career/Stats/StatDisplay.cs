@@ -1,6 +1,6 @@
 namespace Vantor.Game.Career;
 
-/// <summary>One stat of a car, as a number and a bar between two bounds.</summary>
+/// <summary>One stat of a car, as a number grouped in thousands, as every panel shows it, and a bar between two bounds.</summary>
 public class StatDisplay : Component
 {
     public TextRenderer valueDisplay = null!;
@@ -10,7 +10,7 @@ public class StatDisplay : Component
 
     public void Set(int currentValue)
     {
-        valueDisplay.Text = currentValue.AsPlainText();
+        valueDisplay.Text = currentValue.AsGroupedText();
         SetBarProgress(Helper.ProgressWithinBounds(currentValue, minValue, maxValue));
     }
 
